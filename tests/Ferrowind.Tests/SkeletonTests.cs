@@ -1,0 +1,7 @@
+namespace Ferrowind.Tests;
+
+public class SkeletonTests
+{
+    [Fact]
+    public void ProductNameIsFerrowind() => Assert.Equal("Ferrowind", Engine.EngineInfo.ProductName);
+}
