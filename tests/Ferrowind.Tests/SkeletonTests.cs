@@ -3,5 +3,5 @@ namespace Ferrowind.Tests;
 public class SkeletonTests
 {
     [Fact]
-    public void ProductNameIsFerrowind() => Assert.Equal("Ferrowind", Engine.EngineInfo.ProductName);
+    public void ProductNameIsFerrowind() => Assert.Equal("Ferrowind", global::Ferrowind.Engine.EngineInfo.ProductName);
 }

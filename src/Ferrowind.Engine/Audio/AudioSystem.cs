@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Ferrowind.Engine.Audio;
+
+/// <summary>
+/// The audio hub of a process: one backend, one mixer, the clip library and the listener.
+/// Sources register while enabled; once per frame <see cref="Update"/> moves mixer fades,
+/// re-mixes every sounding voice (group gain × source volume × distance) and ticks the backend.
+/// Headless runs get a <see cref="SilentAudioBackend"/>; the window installs its device backend.
+/// </summary>
+public sealed class AudioSystem : IDisposable
+{
+    private static AudioSystem? s_current;
+    private readonly List<IAudioVoiceOwner> _owners = new();
+
+    public AudioSystem(IAudioBackend backend, AudioMixer mixer, AudioClipLibrary? clips = null)
+    {
+        Backend = backend ?? throw new ArgumentNullException(nameof(backend));
+        Mixer = mixer ?? throw new ArgumentNullException(nameof(mixer));
+        Clips = clips ?? new AudioClipLibrary();
+    }
+
+    /// <summary>The process's audio; a silent one with the default mixer until a host installs another.</summary>
+    public static AudioSystem Current
+    {
+        get => s_current ??= CreateSilent();
+        set => s_current = value;
+    }
+
+    /// <summary>A silent system over the default mixer, for headless runs and tests.</summary>
+    public static AudioSystem CreateSilent() => new(new SilentAudioBackend(), AudioMixer.CreateDefault());
+
+    public IAudioBackend Backend { get; }
+
+    public AudioMixer Mixer { get; }
+
+    public AudioClipLibrary Clips { get; }
+
+    /// <summary>Where 3D sounds are heard from; the listener component or the camera writes it each frame.</summary>
+    public Vector3 ListenerPosition { get; set; }
+
+    /// <summary>Orientation of the listener; its right axis decides stereo pan.</summary>
+    public Quaternion ListenerRotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>Below this distance a 3D sound is at full volume.</summary>
+    public float MinDistance { get; set; } = 5f;
+
+    /// <summary>At and beyond this distance a 3D sound is silent; in between it fades linearly.</summary>
+    public float MaxDistance { get; set; } = 60f;
+
+    internal void Register(IAudioVoiceOwner owner)
+    {
+        if (!_owners.Contains(owner)) _owners.Add(owner);
+    }
+
+    internal void Unregister(IAudioVoiceOwner owner) => _owners.Remove(owner);
+
+    /// <summary>Linear gain and pan for a sound at a position, heard by the listener.</summary>
+    public (float Gain, float Pan) Spatialize(Vector3 position, float spatialBlend)
+    {
+        if (spatialBlend <= 0f) return (1f, 0f);
+        var offset = position - ListenerPosition;
+        var distance = offset.Length();
+        var range = MathF.Max(1e-3f, MaxDistance - MinDistance);
+        var attenuation = distance <= MinDistance ? 1f : Math.Clamp(1f - (distance - MinDistance) / range, 0f, 1f);
+        var pan = 0f;
+        if (distance > 1e-4f)
+        {
+            var right = Vector3.Transform(Vector3.UnitX, ListenerRotation);
+            pan = Math.Clamp(Vector3.Dot(offset / distance, right), -1f, 1f);
+        }
+        var blend = MathF.Min(1f, spatialBlend);
+        return (1f + (attenuation - 1f) * blend, pan * blend);
+    }
+
+    /// <summary>Once per frame, real time: mixer fades, voice re-mix, backend tick.</summary>
+    public void Update(float unscaledDeltaTime)
+    {
+        Mixer.Update(unscaledDeltaTime);
+        Backend.Tick(unscaledDeltaTime);
+        for (var i = _owners.Count - 1; i >= 0; i--) _owners[i].RefreshVoices(this);
+    }
+
+    public void Dispose()
+    {
+        Backend.StopAll();
+        Backend.Dispose();
+        _owners.Clear();
+        if (ReferenceEquals(s_current, this)) s_current = null;
+    }
+}
