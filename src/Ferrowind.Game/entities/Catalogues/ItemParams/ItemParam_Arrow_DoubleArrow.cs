@@ -1,0 +1,6 @@
+namespace Ferrowind.Game.Entities;
+
+/// <summary>Marks that the Arrow_DoubleArrow item effect took part in an attack; it has no values.</summary>
+public sealed class ItemParam_Arrow_DoubleArrow : ItemParam<ItemParam_Arrow_DoubleArrow>
+{
+}

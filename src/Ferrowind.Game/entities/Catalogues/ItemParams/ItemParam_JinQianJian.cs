@@ -1,0 +1,14 @@
+namespace Ferrowind.Game.Entities;
+
+/// <summary>Parameters of the JinQianJian item effect, filled from the item settings.</summary>
+public sealed class ItemParam_JinQianJian : ItemParam<ItemParam_JinQianJian>
+{
+    public float Range;
+    public float DamageRatio;
+
+    public override void Reset()
+    {
+        Range = 0;
+        DamageRatio = 0;
+    }
+}

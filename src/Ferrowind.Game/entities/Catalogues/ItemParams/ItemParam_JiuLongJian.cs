@@ -1,0 +1,12 @@
+namespace Ferrowind.Game.Entities;
+
+/// <summary>Parameters of the JiuLongJian item effect, filled from the item settings.</summary>
+public sealed class ItemParam_JiuLongJian : ItemParam<ItemParam_JiuLongJian>
+{
+    public float CriticalRatio;
+
+    public override void Reset()
+    {
+        CriticalRatio = 0;
+    }
+}

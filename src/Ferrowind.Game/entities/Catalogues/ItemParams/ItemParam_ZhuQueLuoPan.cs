@@ -1,0 +1,16 @@
+namespace Ferrowind.Game.Entities;
+
+/// <summary>Parameters of the ZhuQueLuoPan item effect, filled from the item settings.</summary>
+public sealed class ItemParam_ZhuQueLuoPan : ItemParam<ItemParam_ZhuQueLuoPan>
+{
+    public float Chance;
+    public float DamageRatio;
+    public float Duration;
+
+    public override void Reset()
+    {
+        Chance = 0;
+        DamageRatio = 0;
+        Duration = 0;
+    }
+}
