@@ -1,14 +1,4 @@
 namespace Ferrowind.Game.Entities;
 
 /// <summary>Parameters of the ShiDao_D item effect, filled from the item settings.</summary>
-public sealed class ItemParam_ShiDao_D : ItemParam<ItemParam_ShiDao_D>
-{
-    public float Chance;
-    public float HealRatio;
-
-    public override void Reset()
-    {
-        Chance = 0;
-        HealRatio = 0;
-    }
-}
+public sealed class ItemParam_ShiDao_D : HealItemParam<ItemParam_ShiDao_D>;

@@ -1,16 +1,4 @@
 namespace Ferrowind.Game.Entities;
 
 /// <summary>Parameters of the ZiWeiYuLing item effect, filled from the item settings.</summary>
-public sealed class ItemParam_ZiWeiYuLing : ItemParam<ItemParam_ZiWeiYuLing>
-{
-    public float Chance;
-    public float DamageRatio;
-    public float Duration;
-
-    public override void Reset()
-    {
-        Chance = 0;
-        DamageRatio = 0;
-        Duration = 0;
-    }
-}
+public sealed class ItemParam_ZiWeiYuLing : TimedDamageItemParam<ItemParam_ZiWeiYuLing>;
