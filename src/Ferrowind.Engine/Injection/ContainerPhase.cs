@@ -1,0 +1,9 @@
+namespace Ferrowind.Engine.Injection;
+
+internal enum ContainerPhase
+{
+    Binding,
+    Finishing,
+    Ready,
+    Disposed,
+}

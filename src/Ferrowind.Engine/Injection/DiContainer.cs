@@ -1,0 +1,496 @@
+using System.Reflection;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Ferrowind.Engine.Injection;
+
+/// <summary>
+/// The scene's container. Installers add bindings; once every installer has run, the container makes
+/// its non-lazy bindings, initialises its initialisable ones, and from then on resolves, ticks once
+/// per frame and finally disposes what it made, all in binding order. Constructor injection goes through
+/// Microsoft.Extensions.DependencyInjection's activator, with this container as the service provider, so
+/// the container alone owns the objects and nothing is disposed twice.
+/// </summary>
+public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, IDisposable
+{
+    private const int MaxDepth = 256;
+
+    private readonly List<Binding> _bindings = new();
+    private readonly Dictionary<Type, List<Binding>> _byContract = new();
+    private readonly Dictionary<Type, InstanceSlot> _singles = new();
+    private readonly HashSet<object> _injected = new(ReferenceEqualityComparer.Instance);
+    private readonly ContainerLifecycle _lifecycle = new();
+    private ContainerPhase _phase;
+    private int _installDepth;
+    private int _depth;
+
+    /// <summary>True once every installer has run and the start-up calls are done.</summary>
+    public bool IsInstalled => _phase == ContainerPhase.Ready;
+
+    public bool IsDisposed => _phase == ContainerPhase.Disposed;
+
+    /// <summary>Raised when installation has finished and the container resolves.</summary>
+    public event Action<DiContainer>? Installed;
+
+    /// <summary>Raised when the container is torn down, after every dispose handler ran.</summary>
+    public event Action<DiContainer>? Disposed;
+
+    // ---- Binding ----
+
+    /// <summary>Binds <typeparamref name="TContract"/> under its own type; pick a concrete type with To.</summary>
+    public BindingBuilder<TContract> Bind<TContract>() => new(AddBinding([typeof(TContract)], typeof(TContract)));
+
+    /// <summary>One binding answering for several types at once (one object for all of them when single).</summary>
+    public BindingBuilder<object> Bind(params Type[] contracts)
+    {
+        if (contracts.Length == 0) throw new ArgumentException("Bind needs at least one type.", nameof(contracts));
+        return new(AddBinding(contracts, contracts[0]));
+    }
+
+    /// <summary>Binds <typeparamref name="T"/> under every interface it implements, not under itself.</summary>
+    public BindingBuilder<T> BindInterfacesTo<T>() => new(AddBinding(typeof(T).GetInterfaces(), typeof(T)));
+
+    /// <summary>Binds <typeparamref name="T"/> under itself and every interface it implements: one object under all of them.</summary>
+    public BindingBuilder<T> BindInterfacesAndSelfTo<T>() =>
+        new(AddBinding([typeof(T), .. typeof(T).GetInterfaces()], typeof(T)));
+
+    /// <summary>Binds an existing object under <typeparamref name="T"/>.</summary>
+    public BindingBuilder<T> BindInstance<T>(T instance) => Bind<T>().FromInstance(instance);
+
+    /// <summary>Binds each object under its own concrete type, in list order.</summary>
+    public void BindInstances(params object[] instances)
+    {
+        foreach (object instance in instances)
+        {
+            ArgumentNullException.ThrowIfNull(instance, nameof(instances));
+            Bind(instance.GetType()).FromInstance(instance);
+        }
+    }
+
+    public FactoryBinder<TValue> BindFactory<TValue, TFactory>() where TFactory : Factory<TValue> =>
+        new(AddProductBinding(typeof(TFactory)));
+
+    public FactoryBinder<TParam1, TValue> BindFactory<TParam1, TValue, TFactory>()
+        where TFactory : Factory<TParam1, TValue> =>
+        new(AddProductBinding(typeof(TFactory)));
+
+    public FactoryBinder<TParam1, TParam2, TValue> BindFactory<TParam1, TParam2, TValue, TFactory>()
+        where TFactory : Factory<TParam1, TParam2, TValue> =>
+        new(AddProductBinding(typeof(TFactory)));
+
+    public FactoryBinder<TParam1, TParam2, TParam3, TValue> BindFactory<TParam1, TParam2, TParam3, TValue, TFactory>()
+        where TFactory : Factory<TParam1, TParam2, TParam3, TValue> =>
+        new(AddProductBinding(typeof(TFactory)));
+
+    /// <summary>Binds a pool of <typeparamref name="TValue"/> items under <typeparamref name="TPool"/>.</summary>
+    public MemoryPoolBinder<TValue> BindMemoryPool<TValue, TPool>()
+        where TValue : class
+        where TPool : MemoryPoolBase<TValue> =>
+        new(AddProductBinding(typeof(TPool)));
+
+    /// <summary>True when something is bound under <typeparamref name="T"/>.</summary>
+    public bool HasBinding<T>() => _byContract.ContainsKey(typeof(T));
+
+    // ---- Installing ----
+
+    public void Install(params IInstaller[] installers) => Install((IEnumerable<IInstaller>)installers);
+
+    /// <summary>
+    /// Runs the installers in the given order, then finishes installation. Called from inside an
+    /// installer, it only runs the nested installers.
+    /// </summary>
+    public void Install(IEnumerable<IInstaller> installers)
+    {
+        EnsureBinding();
+        _installDepth++;
+        try
+        {
+            foreach (IInstaller installer in installers) installer.Install(this);
+        }
+        finally
+        {
+            _installDepth--;
+        }
+        if (_installDepth == 0) Finish();
+    }
+
+    private void Finish()
+    {
+        Validate();
+        _phase = ContainerPhase.Finishing;
+        _lifecycle.Track(_bindings);
+
+        // Objects handed in at binding time get their injection members filled like made ones.
+        foreach (Binding binding in _bindings)
+        {
+            if (binding.Source == BindingSource.Instance) InjectOnce(binding.Instance!, []);
+        }
+        foreach (Binding binding in _bindings)
+        {
+            if (binding.IsNonLazy) GetInstance(binding);
+        }
+        _lifecycle.Start(this);
+        _phase = ContainerPhase.Ready;
+        Installed?.Invoke(this);
+    }
+
+    private void Validate()
+    {
+        foreach (Binding b in _bindings)
+        {
+            if (b.Source != BindingSource.Instance && b.Scope == BindingScope.Unset)
+            {
+                throw new InvalidOperationException(
+                    $"The binding of {b.Describe()} has no scope: add AsSingle, AsCached or AsTransient.");
+            }
+            if (b.Source == BindingSource.Constructor && (b.ConcreteType.IsAbstract || b.ConcreteType.IsInterface))
+            {
+                throw new InvalidOperationException(
+                    $"{b.ConcreteType.Name} cannot be made: it is abstract. Bind it To a concrete class, FromInstance or FromMethod.");
+            }
+            foreach (Type contract in b.Contracts)
+            {
+                if (!contract.IsAssignableFrom(b.ConcreteType))
+                {
+                    throw new InvalidOperationException($"{b.ConcreteType.Name} cannot be bound as {contract.Name}.");
+                }
+            }
+            if (b.Scope == BindingScope.Single && b.Source == BindingSource.Constructor)
+            {
+                b.Slot = SingleSlotFor(b);
+            }
+            else if (b.Scope is BindingScope.Single or BindingScope.Cached)
+            {
+                b.Slot = new InstanceSlot();
+            }
+        }
+    }
+
+    private InstanceSlot SingleSlotFor(Binding binding)
+    {
+        // Two single bindings of one class share its object, so they must agree on its arguments.
+        foreach (Binding other in _bindings)
+        {
+            if (other == binding) break;
+            if (other.Scope == BindingScope.Single && other.Source == BindingSource.Constructor
+                && other.ConcreteType == binding.ConcreteType
+                && !other.Arguments.SequenceEqual(binding.Arguments))
+            {
+                throw new InvalidOperationException(
+                    $"{binding.ConcreteType.Name} is bound single twice with different arguments.");
+            }
+        }
+        if (!_singles.TryGetValue(binding.ConcreteType, out InstanceSlot? slot))
+        {
+            slot = new InstanceSlot();
+            _singles.Add(binding.ConcreteType, slot);
+        }
+        return slot;
+    }
+
+    // ---- Resolving ----
+
+    public T Resolve<T>() => (T)Resolve(typeof(T));
+
+    public object Resolve(Type contract)
+    {
+        EnsureResolving(contract);
+        return GetService(contract)
+            ?? throw new InvalidOperationException($"Nothing is bound as {contract.Name}.");
+    }
+
+    /// <summary>The object bound as <typeparamref name="T"/>, or default when nothing is.</summary>
+    public T? TryResolve<T>()
+    {
+        EnsureResolving(typeof(T));
+        return IsService(typeof(T)) ? (T?)GetService(typeof(T)) : default;
+    }
+
+    /// <summary>Every binding of <typeparamref name="T"/>, in binding order.</summary>
+    public List<T> ResolveAll<T>()
+    {
+        EnsureResolving(typeof(T));
+        var result = new List<T>();
+        if (_byContract.TryGetValue(typeof(T), out List<Binding>? list))
+        {
+            foreach (Binding binding in list) result.Add((T)GetInstance(binding));
+        }
+        return result;
+    }
+
+    /// <summary>Makes a new <typeparamref name="T"/>: constructor arguments from <paramref name="arguments"/> by type, the rest from the container, then its injection members.</summary>
+    public T Instantiate<T>(params object[] arguments) => (T)Instantiate(typeof(T), arguments);
+
+    public object Instantiate(Type type, params object[] arguments)
+    {
+        EnsureResolving(type);
+        object made = Construct(type, arguments);
+        InjectOnce(made, arguments);
+        return made;
+    }
+
+    /// <summary>
+    /// Fills the object's [Inject] fields and properties, then calls its [Inject] methods, arguments
+    /// taken from <paramref name="arguments"/> by type first. An object is injected once per container.
+    /// </summary>
+    public void Inject(object target, params object[] arguments)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        EnsureResolving(target.GetType());
+        InjectOnce(target, arguments);
+    }
+
+    object? IServiceProvider.GetService(Type serviceType) => GetService(serviceType);
+
+    bool IServiceProviderIsService.IsService(Type serviceType) => IsService(serviceType);
+
+    private object? GetService(Type type)
+    {
+        if (type == typeof(DiContainer) || type == typeof(IServiceProvider) || type == typeof(IServiceProviderIsService))
+        {
+            return this;
+        }
+        if (_byContract.TryGetValue(type, out List<Binding>? list))
+        {
+            if (list.Count > 1)
+            {
+                throw new InvalidOperationException(
+                    $"{type.Name} has {list.Count} bindings; ask for all of them (a list or ResolveAll).");
+            }
+            return GetInstance(list[0]);
+        }
+        if (CollectionElement(type) is { } element)
+        {
+            return MakeCollection(type, element);
+        }
+        return null;
+    }
+
+    private bool IsService(Type type) =>
+        type == typeof(DiContainer) || type == typeof(IServiceProvider) || type == typeof(IServiceProviderIsService)
+        || _byContract.ContainsKey(type) || CollectionElement(type) != null;
+
+    private static Type? CollectionElement(Type type)
+    {
+        if (type.IsArray && type.GetArrayRank() == 1) return type.GetElementType();
+        if (!type.IsGenericType) return null;
+        Type definition = type.GetGenericTypeDefinition();
+        return definition == typeof(IEnumerable<>) || definition == typeof(IReadOnlyList<>)
+            || definition == typeof(IReadOnlyCollection<>) || definition == typeof(IList<>)
+            || definition == typeof(ICollection<>) || definition == typeof(List<>)
+            ? type.GetGenericArguments()[0]
+            : null;
+    }
+
+    private object MakeCollection(Type type, Type element)
+    {
+        _byContract.TryGetValue(element, out List<Binding>? list);
+        var array = Array.CreateInstance(element, list?.Count ?? 0);
+        for (int i = 0; i < array.Length; i++) array.SetValue(GetInstance(list![i]), i);
+        return type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? Activator.CreateInstance(type, array)!
+            : array;
+    }
+
+    internal object GetInstance(Binding binding)
+    {
+        if (binding.Source == BindingSource.Instance) return binding.Instance!;
+        if (binding.Scope == BindingScope.Transient)
+        {
+            object made = Make(binding);
+            if (binding.HasContract(typeof(IDisposable))) (binding.MadeTransients ??= []).Add(made);
+            Finish(binding, made);
+            return made;
+        }
+        InstanceSlot slot = binding.Slot!;
+        if (slot.HasValue) return slot.Value!;
+        if (slot.Making)
+        {
+            throw new InvalidOperationException(
+                $"{binding.ConcreteType.Name} needs itself to be made (a constructor cycle).");
+        }
+        slot.Making = true;
+        object value;
+        try
+        {
+            value = Make(binding);
+        }
+        finally
+        {
+            slot.Making = false;
+        }
+        // Stored before its members are filled, so a cycle through [Inject] members still resolves.
+        slot.Value = value;
+        slot.HasValue = true;
+        Finish(binding, value);
+        return value;
+    }
+
+    private void Finish(Binding binding, object made)
+    {
+        if (binding.Source == BindingSource.Constructor) InjectOnce(made, binding.Arguments);
+        binding.OnMade?.Invoke(this, made);
+    }
+
+    private object Make(Binding binding) =>
+        binding.Source == BindingSource.Method
+            ? Guarded(binding.ConcreteType, () => binding.Method!(this))
+            : Construct(binding.ConcreteType, binding.Arguments);
+
+    private object Construct(Type type, object[] arguments) =>
+        Guarded(type, () => ActivatorUtilities.CreateInstance(this, type, arguments));
+
+    private object Guarded(Type type, Func<object> make)
+    {
+        if (++_depth > MaxDepth)
+        {
+            _depth = 0;
+            throw new InvalidOperationException(
+                $"Making {type.Name} went {MaxDepth} levels deep: transient bindings that need each other?");
+        }
+        try
+        {
+            return make();
+        }
+        finally
+        {
+            if (_depth > 0) _depth--;
+        }
+    }
+
+    private void InjectOnce(object target, object[] arguments)
+    {
+        InjectionInfo info = InjectionInfo.For(target.GetType());
+        if (info.IsEmpty || !_injected.Add(target)) return;
+        foreach (InjectMember member in info.Members)
+        {
+            switch (member.Member)
+            {
+                case FieldInfo field:
+                    if (ValueFor(field.FieldType, member.Optional, arguments, target, field.Name, out object? f))
+                        field.SetValue(target, f);
+                    break;
+                case PropertyInfo property:
+                    if (ValueFor(property.PropertyType, member.Optional, arguments, target, property.Name, out object? p))
+                        property.SetValue(target, p);
+                    break;
+                case MethodInfo method:
+                    CallInjectMethod(target, method, member.Optional, arguments);
+                    break;
+            }
+        }
+    }
+
+    private void CallInjectMethod(object target, MethodInfo method, bool optional, object[] arguments)
+    {
+        ParameterInfo[] parameters = method.GetParameters();
+        var values = new object?[parameters.Length];
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            ParameterInfo parameter = parameters[i];
+            if (!ValueFor(parameter.ParameterType, optional || parameter.HasDefaultValue, arguments, target,
+                    $"{method.Name}({parameter.Name})", out values[i]))
+            {
+                values[i] = parameter.HasDefaultValue ? parameter.DefaultValue : null;
+            }
+        }
+        method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, values, null);
+    }
+
+    private bool ValueFor(Type type, bool optional, object[] arguments, object target, string member, out object? value)
+    {
+        foreach (object argument in arguments)
+        {
+            if (type.IsInstanceOfType(argument))
+            {
+                value = argument;
+                return true;
+            }
+        }
+        if (IsService(type))
+        {
+            value = GetService(type);
+            return true;
+        }
+        value = null;
+        if (optional) return false;
+        throw new InvalidOperationException(
+            $"Nothing is bound as {type.Name}, needed by {target.GetType().Name}.{member}.");
+    }
+
+    // ---- Per frame ----
+
+    /// <summary>Runs every tick handler once, in binding order.</summary>
+    public void Tick()
+    {
+        if (_phase == ContainerPhase.Ready) _lifecycle.Tick();
+    }
+
+    public void LateTick()
+    {
+        if (_phase == ContainerPhase.Ready) _lifecycle.LateTick();
+    }
+
+    public void FixedTick()
+    {
+        if (_phase == ContainerPhase.Ready) _lifecycle.FixedTick();
+    }
+
+    // ---- Teardown ----
+
+    /// <summary>Disposes what the disposable bindings made, in binding order, each object once; resolution ends.</summary>
+    public void Dispose()
+    {
+        if (_phase == ContainerPhase.Disposed) return;
+        _phase = ContainerPhase.Disposed;
+        _lifecycle.Dispose();
+        Disposed?.Invoke(this);
+    }
+
+    // ---- Guards ----
+
+    private Binding AddBinding(IReadOnlyList<Type> contracts, Type concrete)
+    {
+        EnsureBinding();
+        var binding = new Binding(this, _bindings.Count, contracts.Distinct().ToArray(), concrete);
+        _bindings.Add(binding);
+        foreach (Type contract in binding.Contracts)
+        {
+            if (!_byContract.TryGetValue(contract, out List<Binding>? list))
+            {
+                list = new List<Binding>();
+                _byContract.Add(contract, list);
+            }
+            list.Add(binding);
+        }
+        return binding;
+    }
+
+    private Binding AddProductBinding(Type holderType)
+    {
+        Binding binding = AddBinding([holderType], holderType);
+        binding.Scope = BindingScope.Cached;
+        return binding;
+    }
+
+    private void EnsureBinding()
+    {
+        if (_phase != ContainerPhase.Binding)
+        {
+            throw new InvalidOperationException(_phase == ContainerPhase.Disposed
+                ? "The container is disposed."
+                : "Bindings are closed: installation has finished.");
+        }
+    }
+
+    private void EnsureResolving(Type type)
+    {
+        switch (_phase)
+        {
+            case ContainerPhase.Binding:
+                throw new InvalidOperationException(
+                    $"{type.Name} was asked for before every installer ran; resolution opens when installation finishes.");
+            case ContainerPhase.Disposed:
+                throw new ObjectDisposedException(nameof(DiContainer), $"{type.Name} was asked for after the container was disposed.");
+        }
+    }
+}
