@@ -18,68 +18,31 @@ internal sealed class ContainerLifecycle
     public void Start(DiContainer container)
     {
         // Everything that must be called is made first, so an initialise handler sees its peers built.
-        List<IInitializable> initializables = Distinct<IInitializable>(container);
+        IInitializable[] initializables = Distinct<IInitializable>(container).ToArray();
         _tickables = Distinct<ITickable>(container).ToArray();
         _lateTickables = Distinct<ILateTickable>(container).ToArray();
         _fixedTickables = Distinct<IFixedTickable>(container).ToArray();
 
-        foreach (IInitializable initializable in initializables)
-        {
-            try
-            {
-                initializable.Initialize();
-            }
-            catch (Exception e)
-            {
-                InjectionLog.Exception(e, $"initialising {initializable.GetType().Name}");
-            }
-        }
+        RunEach(initializables, static i => i.Initialize(), "initialising");
     }
 
-    public void Tick()
-    {
-        ITickable[] tickables = _tickables;
-        for (int i = 0; i < tickables.Length; i++)
-        {
-            try
-            {
-                tickables[i].Tick();
-            }
-            catch (Exception e)
-            {
-                InjectionLog.Exception(e, $"ticking {tickables[i].GetType().Name}");
-            }
-        }
-    }
+    public void Tick() => RunEach(_tickables, static t => t.Tick(), "ticking");
 
-    public void LateTick()
-    {
-        ILateTickable[] tickables = _lateTickables;
-        for (int i = 0; i < tickables.Length; i++)
-        {
-            try
-            {
-                tickables[i].LateTick();
-            }
-            catch (Exception e)
-            {
-                InjectionLog.Exception(e, $"late-ticking {tickables[i].GetType().Name}");
-            }
-        }
-    }
+    public void LateTick() => RunEach(_lateTickables, static t => t.LateTick(), "late-ticking");
 
-    public void FixedTick()
+    public void FixedTick() => RunEach(_fixedTickables, static t => t.FixedTick(), "fixed-ticking");
+
+    private static void RunEach<T>(T[] handlers, Action<T> call, string doing) where T : class
     {
-        IFixedTickable[] tickables = _fixedTickables;
-        for (int i = 0; i < tickables.Length; i++)
+        for (int i = 0; i < handlers.Length; i++)
         {
             try
             {
-                tickables[i].FixedTick();
+                call(handlers[i]);
             }
             catch (Exception e)
             {
-                InjectionLog.Exception(e, $"fixed-ticking {tickables[i].GetType().Name}");
+                InjectionLog.Exception(e, $"{doing} {handlers[i].GetType().Name}");
             }
         }
     }
