@@ -1,0 +1,76 @@
+using System.Text;
+
+namespace Ferrowind.Engine.Device;
+
+/// <summary>
+/// The persistent data folder. The host passes its path (tests pass a temporary folder); the default
+/// is <c>$XDG_DATA_HOME/ferrowind</c>, else <c>~/.local/share/ferrowind</c>.
+/// </summary>
+public sealed class DataFolder : IDataFolder
+{
+    public const string FolderName = "ferrowind";
+
+    public const string LogFileName = "ferrowind.log";
+
+    public DataFolder(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        Path = System.IO.Path.GetFullPath(path);
+        Directory.CreateDirectory(Path);
+    }
+
+    public string Path { get; }
+
+    public string LogFilePath => PathOf(LogFileName);
+
+    /// <summary>The default folder for this user, from the given environment (the process's when null).</summary>
+    public static string DefaultPath(Func<string, string?>? environment = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        string? dataHome = environment("XDG_DATA_HOME");
+        // The XDG rules ignore a relative value, as if it were unset.
+        if (string.IsNullOrWhiteSpace(dataHome) || !System.IO.Path.IsPathRooted(dataHome))
+        {
+            string? home = environment("HOME");
+            if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            dataHome = System.IO.Path.Combine(home, ".local", "share");
+        }
+        return System.IO.Path.Combine(dataHome, FolderName);
+    }
+
+    public string PathOf(string fileName)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(fileName);
+        if (fileName != System.IO.Path.GetFileName(fileName) || fileName is "." or ".."
+            || fileName.IndexOfAny(System.IO.Path.GetInvalidFileNameChars()) >= 0)
+        {
+            throw new ArgumentException($"\"{fileName}\" is not a plain file name in the data folder.", nameof(fileName));
+        }
+        return System.IO.Path.Combine(Path, fileName);
+    }
+
+    public bool Exists(string fileName) => File.Exists(PathOf(fileName));
+
+    public Stream OpenRead(string fileName) => File.OpenRead(PathOf(fileName));
+
+    public Stream Create(string fileName) => File.Create(PathOf(fileName));
+
+    public void Delete(string fileName)
+    {
+        string path = PathOf(fileName);
+        if (File.Exists(path)) File.Delete(path);
+    }
+
+    public void WriteAllTextAtomically(string fileName, string text)
+    {
+        string target = PathOf(fileName);
+        string temporary = target + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            byte[] bytes = Encoding.UTF8.GetBytes(text);
+            stream.Write(bytes, 0, bytes.Length);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, target, overwrite: true);
+    }
+}

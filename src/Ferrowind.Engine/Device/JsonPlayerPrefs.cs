@@ -1,0 +1,117 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Ferrowind.Engine.Device;
+
+/// <summary>
+/// Preferences kept in one JSON object in the data folder (text values as strings, numbers as
+/// integers). Changes stay in memory until <see cref="Save"/>, which replaces the file atomically.
+/// A damaged file is copied aside before the preferences start empty, so nothing is lost unseen.
+/// </summary>
+public sealed class JsonPlayerPrefs : IPlayerPrefs
+{
+    public const string FileName = "prefs.json";
+
+    public const string DamagedFileName = "prefs.damaged.json";
+
+    private readonly IDataFolder _folder;
+    private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
+    private bool _dirty;
+
+    public JsonPlayerPrefs(IDataFolder folder, Action<string>? warn = null)
+    {
+        _folder = folder ?? throw new ArgumentNullException(nameof(folder));
+        Load(warn ?? (message => Console.Error.WriteLine($"[Device] {message}")));
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out PrefValue value) && value.IsText ? value.Text! : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, new PrefValue(value, 0));
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out PrefValue value) && !value.IsText ? value.Number : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Set(key, new PrefValue(null, value));
+    }
+
+    public void DeleteKey(string key) => _dirty |= _values.Remove(key);
+
+    public void DeleteAll()
+    {
+        _dirty |= _values.Count > 0;
+        _values.Clear();
+    }
+
+    public void Save()
+    {
+        if (!_dirty) return;
+        _folder.WriteAllTextAtomically(FileName, Serialize());
+        _dirty = false;
+    }
+
+    private void Set(string key, PrefValue value)
+    {
+        if (_values.TryGetValue(key, out PrefValue old) && old == value) return;
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    private string Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach ((string key, PrefValue value) in _values)
+            {
+                if (value.IsText) writer.WriteString(key, value.Text);
+                else writer.WriteNumber(key, value.Number);
+            }
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private void Load(Action<string> warn)
+    {
+        if (!_folder.Exists(FileName)) return;
+        string text = File.ReadAllText(_folder.PathOf(FileName));
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
+            foreach (JsonProperty property in document.RootElement.EnumerateObject())
+            {
+                if (property.Value.ValueKind == JsonValueKind.String)
+                {
+                    _values[property.Name] = new PrefValue(property.Value.GetString()!, 0);
+                }
+                else if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int number))
+                {
+                    _values[property.Name] = new PrefValue(null, number);
+                }
+                else
+                {
+                    warn($"Preference \"{property.Name}\" in {FileName} is neither text nor a whole number; it is dropped.");
+                }
+            }
+        }
+        catch (JsonException e)
+        {
+            _values.Clear();
+            _folder.WriteAllTextAtomically(DamagedFileName, text);
+            warn($"{FileName} could not be read ({e.Message}); it was copied to {DamagedFileName} and the preferences start empty.");
+        }
+    }
+}
