@@ -1,4 +1,5 @@
 using System.Reflection;
+using Ferrowind.Game.Framework.Extensions;
 
 namespace Ferrowind.Game.Entities;
 
@@ -44,11 +45,7 @@ public static class ItemTypeExtensions
         var result = new List<ItemName>();
         foreach (var value in Enum.GetValues<ItemType>().OrderBy(v => (byte)v))
         {
-            var name = Enum.GetName(value);
-            if (name is null)
-                continue;
-            var field = typeof(ItemType).GetField(name, BindingFlags.Public | BindingFlags.Static);
-            var attribute = field?.GetCustomAttribute<RNameAttribute>();
+            var attribute = value.EnumMemberInfo()?.GetCustomAttribute<RNameAttribute>();
             if (attribute is not null)
                 result.Add(new ItemName(value, attribute.Name));
         }
