@@ -32,6 +32,9 @@ internal sealed class Binding
 
     public bool IsNonLazy { get; set; }
 
+    /// <summary>Each sub-container made later gets its own copy of this binding.</summary>
+    public bool IsCopiedIntoSubContainers { get; set; }
+
     /// <summary>Set for bindings of pools and factories, whose object needs wiring once made.</summary>
     public Action<DiContainer, object>? OnMade { get; set; }
 

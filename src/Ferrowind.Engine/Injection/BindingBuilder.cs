@@ -72,6 +72,13 @@ public sealed class BindingBuilder<TContract>
         return this;
     }
 
+    /// <summary>Gives every sub-container made later its own copy of this binding (its own object when single).</summary>
+    public BindingBuilder<TContract> CopyIntoAllSubContainers()
+    {
+        _binding.IsCopiedIntoSubContainers = true;
+        return this;
+    }
+
     private BindingBuilder<TContract> WithScope(BindingScope scope)
     {
         if (_binding.Scope != BindingScope.Unset && _binding.Scope != scope)

@@ -95,7 +95,7 @@ internal sealed class ContainerLifecycle
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var result = new List<T>();
-        foreach (T item in container.ResolveAll<T>())
+        foreach (T item in container.ResolveOwn<T>())
         {
             if (seen.Add(item)) result.Add(item);
         }

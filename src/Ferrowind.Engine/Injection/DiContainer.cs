@@ -19,9 +19,27 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
     private readonly Dictionary<Type, InstanceSlot> _singles = new();
     private readonly HashSet<object> _injected = new(ReferenceEqualityComparer.Instance);
     private readonly ContainerLifecycle _lifecycle = new();
+    private readonly List<DiContainer> _children = new();
+    private readonly DiContainer? _parent;
     private ContainerPhase _phase;
     private int _installDepth;
     private int _depth;
+
+    public DiContainer()
+    {
+    }
+
+    private DiContainer(DiContainer parent)
+    {
+        _parent = parent;
+        foreach (Binding binding in parent._bindings)
+        {
+            if (binding.IsCopiedIntoSubContainers) CopyBinding(binding);
+        }
+    }
+
+    /// <summary>The container this one falls back on, or null for a scene's own container.</summary>
+    public DiContainer? Parent => _parent;
 
     /// <summary>True once every installer has run and the start-up calls are done.</summary>
     public bool IsInstalled => _phase == ContainerPhase.Ready;
@@ -87,8 +105,38 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
         where TPool : MemoryPoolBase<TValue> =>
         new(AddProductBinding(typeof(TPool)));
 
-    /// <summary>True when something is bound under <typeparamref name="T"/>.</summary>
-    public bool HasBinding<T>() => _byContract.ContainsKey(typeof(T));
+    /// <summary>True when something is bound under <typeparamref name="T"/>, here or in a parent.</summary>
+    public bool HasBinding<T>() => _byContract.ContainsKey(typeof(T)) || _parent?.HasBinding<T>() == true;
+
+    /// <summary>
+    /// A child container for a part of the scene: it resolves its own bindings first, then this
+    /// container's, and holds its own copy of every binding marked to be copied into sub-containers.
+    /// Install it like any container; it ticks with this one and is disposed before it.
+    /// </summary>
+    public DiContainer CreateSubContainer()
+    {
+        if (_phase != ContainerPhase.Ready)
+        {
+            throw new InvalidOperationException("A sub-container can only be made once this container is installed.");
+        }
+        var child = new DiContainer(this);
+        _children.Add(child);
+        child.Disposed += c => _children.Remove(c);
+        return child;
+    }
+
+    private void CopyBinding(Binding original)
+    {
+        Binding copy = AddBinding(original.Contracts, original.ConcreteType);
+        copy.Source = original.Source;
+        copy.Scope = original.Scope;
+        copy.Instance = original.Instance;
+        copy.Method = original.Method;
+        copy.Arguments = original.Arguments;
+        copy.IsNonLazy = original.IsNonLazy;
+        copy.OnMade = original.OnMade;
+        copy.IsCopiedIntoSubContainers = true;
+    }
 
     // ---- Installing ----
 
@@ -205,16 +253,30 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
         return IsService(typeof(T)) ? (T?)GetService(typeof(T)) : default;
     }
 
-    /// <summary>Every binding of <typeparamref name="T"/>, in binding order.</summary>
+    /// <summary>Every binding of <typeparamref name="T"/>, in binding order (a parent's first).</summary>
     public List<T> ResolveAll<T>()
     {
         EnsureResolving(typeof(T));
-        var result = new List<T>();
-        if (_byContract.TryGetValue(typeof(T), out List<Binding>? list))
+        var result = new List<object>();
+        CollectAll(typeof(T), result, includeParents: true);
+        return result.Cast<T>().ToList();
+    }
+
+    /// <summary>This container's own bindings of <typeparamref name="T"/>, for its lifecycle calls.</summary>
+    internal List<T> ResolveOwn<T>()
+    {
+        var result = new List<object>();
+        CollectAll(typeof(T), result, includeParents: false);
+        return result.Cast<T>().ToList();
+    }
+
+    private void CollectAll(Type contract, List<object> into, bool includeParents)
+    {
+        if (includeParents) _parent?.CollectAll(contract, into, includeParents: true);
+        if (_byContract.TryGetValue(contract, out List<Binding>? list))
         {
-            foreach (Binding binding in list) result.Add((T)GetInstance(binding));
+            foreach (Binding binding in list) into.Add(GetInstance(binding));
         }
-        return result;
     }
 
     /// <summary>Makes a new <typeparamref name="T"/>: constructor arguments from <paramref name="arguments"/> by type, the rest from the container, then its injection members.</summary>
@@ -258,6 +320,10 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
             }
             return GetInstance(list[0]);
         }
+        if (_parent?.IsService(type) == true && CollectionElement(type) == null)
+        {
+            return _parent.GetService(type);
+        }
         if (CollectionElement(type) is { } element)
         {
             return MakeCollection(type, element);
@@ -267,7 +333,7 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
 
     private bool IsService(Type type) =>
         type == typeof(DiContainer) || type == typeof(IServiceProvider) || type == typeof(IServiceProviderIsService)
-        || _byContract.ContainsKey(type) || CollectionElement(type) != null;
+        || _byContract.ContainsKey(type) || CollectionElement(type) != null || _parent?.IsService(type) == true;
 
     private static Type? CollectionElement(Type type)
     {
@@ -283,9 +349,10 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
 
     private object MakeCollection(Type type, Type element)
     {
-        _byContract.TryGetValue(element, out List<Binding>? list);
-        var array = Array.CreateInstance(element, list?.Count ?? 0);
-        for (int i = 0; i < array.Length; i++) array.SetValue(GetInstance(list![i]), i);
+        var all = new List<object>();
+        CollectAll(element, all, includeParents: true);
+        var array = Array.CreateInstance(element, all.Count);
+        for (int i = 0; i < array.Length; i++) array.SetValue(all[i], i);
         return type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
             ? Activator.CreateInstance(type, array)!
             : array;
@@ -422,17 +489,23 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
     /// <summary>Runs every tick handler once, in binding order.</summary>
     public void Tick()
     {
-        if (_phase == ContainerPhase.Ready) _lifecycle.Tick();
+        if (_phase != ContainerPhase.Ready) return;
+        _lifecycle.Tick();
+        for (int i = 0; i < _children.Count; i++) _children[i].Tick();
     }
 
     public void LateTick()
     {
-        if (_phase == ContainerPhase.Ready) _lifecycle.LateTick();
+        if (_phase != ContainerPhase.Ready) return;
+        _lifecycle.LateTick();
+        for (int i = 0; i < _children.Count; i++) _children[i].LateTick();
     }
 
     public void FixedTick()
     {
-        if (_phase == ContainerPhase.Ready) _lifecycle.FixedTick();
+        if (_phase != ContainerPhase.Ready) return;
+        _lifecycle.FixedTick();
+        for (int i = 0; i < _children.Count; i++) _children[i].FixedTick();
     }
 
     // ---- Teardown ----
@@ -441,6 +514,7 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
     public void Dispose()
     {
         if (_phase == ContainerPhase.Disposed) return;
+        for (int i = _children.Count - 1; i >= 0; i--) _children[i].Dispose();
         _phase = ContainerPhase.Disposed;
         _lifecycle.Dispose();
         Disposed?.Invoke(this);
