@@ -1,0 +1,132 @@
+using System.Text.Json;
+
+namespace Ferrowind.Engine.Physics;
+
+/// <summary>
+/// The 32 physics layers: names, masks and the collision matrix saying which layers touch.
+/// The shipped table is content/engine/physics-layers.json; <see cref="Current"/> loads it on first use.
+/// </summary>
+public sealed class PhysicsLayers
+{
+    public const int Count = 32;
+
+    /// <summary>Data file of the shipped table, relative to the executable.</summary>
+    public const string DataFile = "content/engine/physics-layers.json";
+
+    private static PhysicsLayers? s_current;
+    private readonly string[] _names = new string[Count];
+    private readonly uint[] _collides = new uint[Count];
+
+    /// <summary>Every layer unnamed, every pair touching.</summary>
+    public PhysicsLayers()
+    {
+        Array.Fill(_names, "");
+        Array.Fill(_collides, uint.MaxValue);
+    }
+
+    /// <summary>The process's table; the shipped data file when present beside the executable.</summary>
+    public static PhysicsLayers Current
+    {
+        get => s_current ??= LoadShippedOrEmpty();
+        set => s_current = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public static PhysicsLayers Create(PhysicsLayersData data, string source = "layer data")
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var layers = new PhysicsLayers();
+        foreach (var (key, name) in data.Layers)
+        {
+            if (!int.TryParse(key, out var index) || index is < 0 or >= Count)
+                throw new InvalidDataException($"{source}: layers has key \"{key}\", which is not a layer number 0–31");
+            if (string.IsNullOrWhiteSpace(name)) throw new InvalidDataException($"{source}: layers[{key}] is empty");
+            if (layers.NameToLayer(name) >= 0) throw new InvalidDataException($"{source}: layers[{key}] repeats \"{name}\"");
+            layers._names[index] = name;
+        }
+        for (var i = 0; i < data.Ignore.Count; i++)
+        {
+            var pair = data.Ignore[i];
+            if (pair is not { Length: 2 }) throw new InvalidDataException($"{source}: ignore[{i}] is not a pair of layer names");
+            var a = layers.NameToLayer(pair[0]);
+            var b = layers.NameToLayer(pair[1]);
+            if (a < 0) throw new InvalidDataException($"{source}: ignore[{i}] names unknown layer \"{pair[0]}\"");
+            if (b < 0) throw new InvalidDataException($"{source}: ignore[{i}] names unknown layer \"{pair[1]}\"");
+            layers.SetCollision(a, b, false);
+        }
+        return layers;
+    }
+
+    public static PhysicsLayers Load(string path)
+    {
+        PhysicsLayersData? data;
+        try
+        {
+            data = JsonSerializer.Deserialize<PhysicsLayersData>(File.ReadAllText(path), JsonOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+        return Create(data ?? throw new InvalidDataException($"{path}: empty"), path);
+    }
+
+    /// <summary>Layer index of a name, or −1.</summary>
+    public int NameToLayer(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return -1;
+        for (var i = 0; i < Count; i++)
+            if (string.Equals(_names[i], name, StringComparison.Ordinal)) return i;
+        return -1;
+    }
+
+    /// <summary>Name of a layer, or the empty string.</summary>
+    public string LayerToName(int layer) => layer is >= 0 and < Count ? _names[layer] : "";
+
+    /// <summary>Mask with the bit of every named layer set; unknown names add nothing.</summary>
+    public int GetMask(params ReadOnlySpan<string> names)
+    {
+        var mask = 0;
+        foreach (var n in names)
+        {
+            var layer = NameToLayer(n);
+            if (layer >= 0) mask |= 1 << layer;
+        }
+        return mask;
+    }
+
+    /// <summary>Whether colliders on the two layers touch (layers are taken modulo 32).</summary>
+    public bool CanCollide(int a, int b) => (_collides[a & 31] & (1u << (b & 31))) != 0;
+
+    /// <summary>Mask of the layers a layer touches.</summary>
+    public int CollisionMask(int layer) => unchecked((int)_collides[layer & 31]);
+
+    /// <summary>Switches a pair on or off, both ways.</summary>
+    public void SetCollision(int a, int b, bool collide)
+    {
+        a &= 31;
+        b &= 31;
+        if (collide)
+        {
+            _collides[a] |= 1u << b;
+            _collides[b] |= 1u << a;
+        }
+        else
+        {
+            _collides[a] &= ~(1u << b);
+            _collides[b] &= ~(1u << a);
+        }
+    }
+
+    private static PhysicsLayers LoadShippedOrEmpty()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, DataFile);
+        return File.Exists(path) ? Load(path) : new PhysicsLayers();
+    }
+
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+}

@@ -1,0 +1,328 @@
+using System.Numerics;
+
+namespace Ferrowind.Engine.Physics;
+
+/// <summary>
+/// The collision world of a scene. A step integrates the bodies (<see cref="Integrate"/>), then,
+/// once the owner has placed the collider shapes, <see cref="Simulate"/> pushes moving bodies out
+/// of solid geometry (they stop or slide) and finds trigger contacts, reporting enter, stay (every
+/// step) and exit in <see cref="Events"/>. As with the usual engine rules, a pair is only
+/// considered when at least one side has a body, colliders of one body never touch, and solid
+/// contacts need a non-kinematic body.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    private readonly List<ColliderProxy> _colliders = new();
+    private readonly List<PhysicsBody> _bodies = new();
+    private readonly SpatialGrid _grid;
+    private readonly List<ContactEvent> _events = new();
+    private Dictionary<long, ContactPair> _contacts = new();
+    private Dictionary<long, ContactPair> _previous = new();
+    private int _stamp;
+    private readonly RaycastHit[] _oneHit = new RaycastHit[1];
+    private readonly ColliderProxy[] _oneCollider = new ColliderProxy[1];
+
+    public PhysicsWorld(PhysicsLayers? layers = null, float cellSize = 4f)
+    {
+        Layers = layers ?? PhysicsLayers.Current;
+        _grid = new SpatialGrid(cellSize);
+    }
+
+    public PhysicsLayers Layers { get; set; }
+
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Distance within which resting solid contacts still count as touching.</summary>
+    public float ContactSkin { get; set; } = 0.01f;
+
+    /// <summary>Push-out passes per step.</summary>
+    public int SolverIterations { get; set; } = 2;
+
+    /// <summary>Contacts of the last step, in order: enters and stays as found, then exits.</summary>
+    public IReadOnlyList<ContactEvent> Events => _events;
+
+    public IReadOnlyList<ColliderProxy> Colliders => _colliders;
+
+    public IReadOnlyList<PhysicsBody> Bodies => _bodies;
+
+    /// <summary>Contact pairs touching after the last step.</summary>
+    public int ContactCount => _contacts.Count;
+
+    public void Add(ColliderProxy collider)
+    {
+        if (collider.World == this) return;
+        if (collider.World is not null) throw new InvalidOperationException("Collider belongs to another world.");
+        collider.World = this;
+        collider.Index = _colliders.Count;
+        _colliders.Add(collider);
+    }
+
+    /// <summary>Takes a collider out; its contacts end with exit reports in the next step.</summary>
+    public void Remove(ColliderProxy collider)
+    {
+        if (collider.World != this) return;
+        var last = _colliders[^1];
+        _colliders[collider.Index] = last;
+        last.Index = collider.Index;
+        _colliders.RemoveAt(_colliders.Count - 1);
+        collider.Index = -1;
+        collider.World = null;
+    }
+
+    public void Add(PhysicsBody body)
+    {
+        if (body.World == this) return;
+        if (body.World is not null) throw new InvalidOperationException("Body belongs to another world.");
+        body.World = this;
+        body.Index = _bodies.Count;
+        _bodies.Add(body);
+    }
+
+    public void Remove(PhysicsBody body)
+    {
+        if (body.World != this) return;
+        var last = _bodies[^1];
+        _bodies[body.Index] = last;
+        last.Index = body.Index;
+        _bodies.RemoveAt(_bodies.Count - 1);
+        body.Index = -1;
+        body.World = null;
+    }
+
+    /// <summary>Applies pending moves, gravity and velocities to every body.</summary>
+    public void Integrate(float dt)
+    {
+        foreach (var b in _bodies) b.Integrate(dt, Gravity);
+    }
+
+    /// <summary>Solid push-out and contact finding on the current shapes.</summary>
+    public void Simulate()
+    {
+        (_previous, _contacts) = (_contacts, _previous);
+        _contacts.Clear();
+        _events.Clear();
+
+        _grid.Clear();
+        foreach (var c in _colliders) _grid.Insert(c);
+
+        for (var pass = 0; pass < SolverIterations; pass++) ResolveSolids();
+        FindTriggers();
+        Report();
+    }
+
+    /// <summary>Integrate and simulate in one call, for colliders that already hold their shapes:
+    /// attached shapes follow their body's translation.</summary>
+    public void Step(float dt)
+    {
+        if (_before.Length < _bodies.Count) Array.Resize(ref _before, Math.Max(16, _bodies.Count * 2));
+        for (var i = 0; i < _bodies.Count; i++) _before[i] = _bodies[i].Position;
+        Integrate(dt);
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var delta = _bodies[i].Position - _before[i];
+            if (delta == Vector3.Zero) continue;
+            foreach (var c in _bodies[i].Colliders) c.Shape.Translate(delta);
+        }
+        Simulate();
+    }
+
+    private Vector3[] _before = Array.Empty<Vector3>();
+
+    private void ResolveSolids()
+    {
+        foreach (var body in _bodies)
+        {
+            if (!body.IsDynamic) continue;
+            foreach (var c in body.Colliders)
+            {
+                if (c.IsTrigger || c.World != this) continue;
+                var stamp = ++_stamp;
+                var probe = c.Shape.Bounds.Expanded(ContactSkin);
+                _grid.Range(probe, out var x0, out var x1, out var z0, out var z1);
+                for (var x = x0; x <= x1; x++)
+                for (var z = z0; z <= z1; z++)
+                for (var e = _grid.First(x, z); e >= 0; e = _grid.Next(e))
+                    ResolvePair(body, c, _grid.Item(e), stamp);
+                foreach (var other in _grid.Oversized) ResolvePair(body, c, other, stamp);
+            }
+        }
+    }
+
+    private void ResolvePair(PhysicsBody body, ColliderProxy c, ColliderProxy other, int stamp)
+    {
+        if (other.QueryStamp == stamp) return;
+        other.QueryStamp = stamp;
+        if (other == c || other.IsTrigger || other.Body == body) return;
+        var otherDynamic = other.Body is { IsDynamic: true };
+        if (otherDynamic && other.Id < c.Id) return; // the pair is handled from the other side
+        if (!Layers.CanCollide(c.Layer, other.Layer)) return;
+        if (!c.Shape.Bounds.Expanded(ContactSkin).Overlaps(other.Shape.Bounds)) return;
+        var probe = c.Shape.Inflated(ContactSkin);
+        if (!ShapeIntersection.Penetrate(probe, other.Shape, out var normal, out var depth)) return;
+
+        var point = c.Shape.ClosestPoint(other.Shape.ClosestPoint(c.Shape.Center));
+        Record(c, other, false, normal, point);
+        depth -= ContactSkin;
+        if (depth <= 0f) return;
+
+        if (otherDynamic)
+        {
+            var half = depth * 0.5f;
+            body.Push(normal * half);
+            other.Body!.Push(-normal * half);
+            Slide(other.Body!, -normal);
+        }
+        else
+        {
+            body.Push(normal * depth);
+        }
+        Slide(body, normal);
+    }
+
+    // Velocity into the surface is taken away: a body driven into a wall stops, one driven along it slides.
+    private static void Slide(PhysicsBody body, Vector3 normal)
+    {
+        var into = Vector3.Dot(body.Velocity, normal);
+        if (into < 0f) body.Velocity -= normal * into;
+    }
+
+    private void FindTriggers()
+    {
+        foreach (var c in _colliders)
+        {
+            if (c.Body is null) continue;
+            var stamp = ++_stamp;
+            _grid.Range(c.Shape.Bounds, out var x0, out var x1, out var z0, out var z1);
+            for (var x = x0; x <= x1; x++)
+            for (var z = z0; z <= z1; z++)
+            for (var e = _grid.First(x, z); e >= 0; e = _grid.Next(e))
+                TriggerPair(c, _grid.Item(e), stamp);
+            foreach (var other in _grid.Oversized) TriggerPair(c, other, stamp);
+            if (_grid.Oversized.Contains(c))
+                foreach (var other in _colliders) TriggerPair(c, other, stamp);
+        }
+    }
+
+    private void TriggerPair(ColliderProxy c, ColliderProxy other, int stamp)
+    {
+        if (other.QueryStamp == stamp) return;
+        other.QueryStamp = stamp;
+        if (other == c || !(c.IsTrigger || other.IsTrigger)) return;
+        if (other.Body == c.Body) return;
+        if (other.Body is not null && other.Id < c.Id) return; // found from the other side
+        if (!Layers.CanCollide(c.Layer, other.Layer)) return;
+        if (!ShapeIntersection.Overlaps(c.Shape, other.Shape)) return;
+        Record(c, other, true, Vector3.Zero, c.Shape.ClosestPoint(other.Shape.Center));
+    }
+
+    private void Record(ColliderProxy a, ColliderProxy b, bool trigger, Vector3 normalFromBToA, Vector3 point)
+    {
+        if (a.Id > b.Id)
+        {
+            (a, b) = (b, a);
+            normalFromBToA = -normalFromBToA;
+        }
+        var key = ((long)a.Id << 32) | (uint)b.Id;
+        _contacts.TryAdd(key, new ContactPair(a, b, trigger, normalFromBToA, point));
+    }
+
+    private void Report()
+    {
+        foreach (var (key, pair) in _contacts)
+        {
+            var stay = _previous.ContainsKey(key);
+            var kind = pair.IsTrigger
+                ? stay ? ContactKind.TriggerStay : ContactKind.TriggerEnter
+                : stay ? ContactKind.CollisionStay : ContactKind.CollisionEnter;
+            _events.Add(new ContactEvent(kind, pair.A, pair.B, pair.Normal, pair.Point));
+        }
+        foreach (var (key, pair) in _previous)
+        {
+            if (_contacts.ContainsKey(key)) continue;
+            _events.Add(new ContactEvent(pair.IsTrigger ? ContactKind.TriggerExit : ContactKind.CollisionExit, pair.A, pair.B, pair.Normal, pair.Point));
+        }
+    }
+
+    // ---- Queries -----------------------------------------------------------------------------
+
+    /// <summary>
+    /// Casts a ray and writes the nearest hits, nearest first, into the caller's buffer.
+    /// Returns how many were written (at most the buffer's length).
+    /// </summary>
+    public int Raycast(Vector3 origin, Vector3 direction, Span<RaycastHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
+    {
+        if (results.Length == 0) return 0;
+        var len = direction.Length();
+        if (len < 1e-8f || !(maxDistance >= 0f)) return 0;
+        var dir = direction / len;
+        var count = 0;
+        foreach (var c in _colliders)
+        {
+            if ((layerMask & (1 << c.Layer)) == 0) continue;
+            if (c.IsTrigger && triggers == QueryTriggerInteraction.Ignore) continue;
+            if (!c.Shape.Bounds.IntersectsRay(origin, dir, maxDistance)) continue;
+            if (!ShapeRaycast.Cast(c.Shape, origin, dir, maxDistance, out var distance, out var normal)) continue;
+            if (count == results.Length && distance >= results[count - 1].Distance) continue;
+            var i = count < results.Length ? count++ : count - 1;
+            while (i > 0 && results[i - 1].Distance > distance)
+            {
+                results[i] = results[i - 1];
+                i--;
+            }
+            results[i] = new RaycastHit { Point = origin + dir * distance, Normal = normal, Distance = distance, Proxy = c };
+        }
+        return count;
+    }
+
+    /// <summary>Nearest hit of a ray, if any.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
+    {
+        var found = Raycast(origin, direction, _oneHit, maxDistance, layerMask, triggers) > 0;
+        hit = found ? _oneHit[0] : default;
+        return found;
+    }
+
+    /// <summary>Hits along the segment start→end, nearest first.</summary>
+    public int Linecast(Vector3 start, Vector3 end, Span<RaycastHit> results, int layerMask = -1,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
+        => Raycast(start, end - start, results, Vector3.Distance(start, end), layerMask, triggers);
+
+    /// <summary>Whether anything on the mask lies across the segment.</summary>
+    public bool Linecast(Vector3 start, Vector3 end, out RaycastHit hit, int layerMask = -1,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
+        => Raycast(start, end - start, out hit, Vector3.Distance(start, end), layerMask, triggers);
+
+    /// <summary>Colliders overlapping a shape, written into the caller's buffer; returns the count.</summary>
+    public int Overlap(in WorldShape shape, Span<ColliderProxy> results, int layerMask = -1,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
+    {
+        var count = 0;
+        foreach (var c in _colliders)
+        {
+            if (count == results.Length) break;
+            if ((layerMask & (1 << c.Layer)) == 0) continue;
+            if (c.IsTrigger && triggers == QueryTriggerInteraction.Ignore) continue;
+            if (!ShapeIntersection.Overlaps(shape, c.Shape)) continue;
+            results[count++] = c;
+        }
+        return count;
+    }
+
+    public int OverlapSphere(Vector3 center, float radius, Span<ColliderProxy> results, int layerMask = -1,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
+        => Overlap(WorldShape.Sphere(center, radius), results, layerMask, triggers);
+
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, Span<ColliderProxy> results, int layerMask = -1,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
+        => Overlap(WorldShape.Box(center, rotation, halfExtents), results, layerMask, triggers);
+
+    /// <summary>Whether any collider on the mask overlaps the sphere.</summary>
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
+    {
+        return OverlapSphere(center, radius, _oneCollider, layerMask, triggers) > 0;
+    }
+
+    private readonly record struct ContactPair(ColliderProxy A, ColliderProxy B, bool IsTrigger, Vector3 Normal, Vector3 Point);
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Ferrowind.Engine.Physics;
+
+/// <summary>Where a ray met a collider.</summary>
+public struct RaycastHit
+{
+    public Vector3 Point;
+
+    /// <summary>Surface normal at the point, facing the ray's origin side.</summary>
+    public Vector3 Normal;
+
+    /// <summary>From the ray's origin to the point.</summary>
+    public float Distance;
+
+    public ColliderProxy Proxy;
+}

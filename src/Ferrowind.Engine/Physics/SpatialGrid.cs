@@ -1,0 +1,82 @@
+namespace Ferrowind.Engine.Physics;
+
+/// <summary>
+/// Broad phase: a hash of square cells over the ground plane (x, z). Each step every collider is
+/// filed under the cells its bounds cover, so finding neighbours costs what is near, not what exists.
+/// Colliders wider than <see cref="MaxCellsPerCollider"/> cells go to a short list tested against everyone.
+/// Storage is reused from step to step.
+/// </summary>
+internal sealed class SpatialGrid
+{
+    public const int MaxCellsPerCollider = 256;
+
+    private readonly Dictionary<long, int> _heads = new();
+    private int[] _next = new int[256];
+    private ColliderProxy[] _items = new ColliderProxy[256];
+    private int _count;
+    private float _inverseCellSize;
+
+    public SpatialGrid(float cellSize) => CellSize = cellSize;
+
+    public readonly List<ColliderProxy> Oversized = new();
+
+    public float CellSize
+    {
+        get => 1f / _inverseCellSize;
+        set
+        {
+            if (!(value > 0f)) throw new ArgumentOutOfRangeException(nameof(value));
+            _inverseCellSize = 1f / value;
+        }
+    }
+
+    public void Clear()
+    {
+        _heads.Clear();
+        Oversized.Clear();
+        _count = 0;
+    }
+
+    public void Insert(ColliderProxy c)
+    {
+        Range(c.Shape.Bounds, out var x0, out var x1, out var z0, out var z1);
+        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider)
+        {
+            Oversized.Add(c);
+            return;
+        }
+        for (var x = x0; x <= x1; x++)
+        for (var z = z0; z <= z1; z++)
+        {
+            if (_count == _items.Length)
+            {
+                Array.Resize(ref _items, _count * 2);
+                Array.Resize(ref _next, _count * 2);
+            }
+            var key = Key(x, z);
+            _next[_count] = _heads.TryGetValue(key, out var head) ? head : -1;
+            _items[_count] = c;
+            _heads[key] = _count;
+            _count++;
+        }
+    }
+
+    public void Range(in Aabb bounds, out int x0, out int x1, out int z0, out int z1)
+    {
+        x0 = Cell(bounds.Min.X);
+        x1 = Cell(bounds.Max.X);
+        z0 = Cell(bounds.Min.Z);
+        z1 = Cell(bounds.Max.Z);
+    }
+
+    /// <summary>First entry of a cell, or −1; walk on with <see cref="Next"/>.</summary>
+    public int First(int x, int z) => _heads.TryGetValue(Key(x, z), out var head) ? head : -1;
+
+    public int Next(int entry) => _next[entry];
+
+    public ColliderProxy Item(int entry) => _items[entry];
+
+    private int Cell(float v) => (int)MathF.Floor(Math.Clamp(v * _inverseCellSize, -1e9f, 1e9f));
+
+    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+}
