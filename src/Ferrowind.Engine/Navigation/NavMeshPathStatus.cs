@@ -1,0 +1,8 @@
+namespace Ferrowind.Engine.Navigation;
+
+public enum NavMeshPathStatus
+{
+    PathComplete,
+    PathPartial,
+    PathInvalid,
+}

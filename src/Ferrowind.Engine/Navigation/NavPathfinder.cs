@@ -1,0 +1,344 @@
+using System.Numerics;
+
+namespace Ferrowind.Engine.Navigation;
+
+/// <summary>
+/// Grid queries over one surface: A* over the 8-connected cells (no corner cutting) plus links,
+/// string-pulled into corners; nearest-point sampling; and a mesh ray that stops at the first edge.
+/// Buffers live with the surface, so a query allocates nothing once warm.
+/// </summary>
+internal sealed class NavPathfinder
+{
+    private const float Diagonal = 1.41421356f;
+    private readonly NavMeshData _data;
+    private readonly float[] _g;
+    private readonly int[] _parent;
+    private readonly short[] _parentLink;
+    private readonly int[] _seen;
+    private readonly int[] _closed;
+    private int[] _heapCells = new int[256];
+    private float[] _heapF = new float[256];
+    private int _heapCount;
+    private int _generation;
+    private int _mask = -1;
+    private readonly List<int> _cells = new();
+    private readonly List<short> _cellLinks = new();
+    private readonly List<Vector3> _points = new();
+    private int[] _linkStart = new int[8];
+    private int[] _linkEnd = new int[8];
+
+    public NavPathfinder(NavMeshData data)
+    {
+        _data = data;
+        var n = data.CellCount;
+        _g = new float[n];
+        _parent = new int[n];
+        _parentLink = new short[n];
+        _seen = new int[n];
+        _closed = new int[n];
+    }
+
+    public NavMeshPathStatus FindPath(Vector3 start, Vector3 end, int areaMask, NavMeshPath path)
+    {
+        path.Clear();
+        var d = _data;
+        var searchRadius = MathF.Max(d.Settings.AgentRadius * 2f, d.CellSize * 2f);
+        if (!Sample(start, searchRadius, areaMask, out var startHit) || !Sample(end, searchRadius, areaMask, out var endHit))
+            return path.Status = NavMeshPathStatus.PathInvalid;
+        var startCell = d.CellAt(startHit.Position.X, startHit.Position.Z);
+        var goalCell = d.CellAt(endHit.Position.X, endHit.Position.Z);
+
+        _mask = areaMask;
+        PrepareLinks(areaMask, searchRadius);
+        var gen = ++_generation;
+        _heapCount = 0;
+        _g[startCell] = 0f;
+        _parent[startCell] = -1;
+        _parentLink[startCell] = -1;
+        _seen[startCell] = gen;
+        Push(startCell, Heuristic(startCell, goalCell));
+        var best = startCell;
+        var bestH = Heuristic(startCell, goalCell);
+        var w = d.Columns;
+
+        while (_heapCount > 0)
+        {
+            var cell = Pop();
+            if (_closed[cell] == gen) continue;
+            _closed[cell] = gen;
+            if (cell == goalCell)
+            {
+                best = cell;
+                bestH = 0f;
+                break;
+            }
+            var h = Heuristic(cell, goalCell);
+            if (h < bestH)
+            {
+                bestH = h;
+                best = cell;
+            }
+            int cx = cell % w, cz = cell / w;
+            for (var dz = -1; dz <= 1; dz++)
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                if (dx == 0 && dz == 0) continue;
+                if (!d.IsWalkable(cx + dx, cz + dz, areaMask)) continue;
+                if (dx != 0 && dz != 0 && (!d.IsWalkable(cx + dx, cz, areaMask) || !d.IsWalkable(cx, cz + dz, areaMask))) continue;
+                Relax(cell, (cz + dz) * w + cx + dx, dx != 0 && dz != 0 ? Diagonal : 1f, -1, goalCell, gen);
+            }
+            for (short li = 0; li < d.Links.Count; li++)
+            {
+                var link = d.Links[li];
+                if (_linkStart[li] < 0) continue;
+                var cost = Vector3.Distance(link.StartPosition, link.EndPosition) / d.CellSize * MathF.Max(1f, link.CostModifier);
+                if (_linkStart[li] == cell) Relax(cell, _linkEnd[li], cost, li, goalCell, gen);
+                else if (link.Bidirectional && _linkEnd[li] == cell) Relax(cell, _linkStart[li], cost, (short)(li | 0x4000), goalCell, gen);
+            }
+        }
+
+        BuildCorners(startHit.Position, best == goalCell ? endHit.Position : d.CellCenter(best), best, path);
+        return path.Status = best == goalCell ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
+    }
+
+    private void PrepareLinks(int areaMask, float searchRadius)
+    {
+        var links = _data.Links;
+        if (_linkStart.Length < links.Count)
+        {
+            Array.Resize(ref _linkStart, links.Count * 2);
+            Array.Resize(ref _linkEnd, links.Count * 2);
+        }
+        for (var i = 0; i < links.Count; i++)
+        {
+            var link = links[i];
+            _linkStart[i] = _linkEnd[i] = -1;
+            if (!link.Enabled || (areaMask & (1 << link.Area)) == 0) continue;
+            if (!Sample(link.StartPosition, searchRadius, areaMask, out var s) || !Sample(link.EndPosition, searchRadius, areaMask, out var e)) continue;
+            _linkStart[i] = _data.CellAt(s.Position.X, s.Position.Z);
+            _linkEnd[i] = _data.CellAt(e.Position.X, e.Position.Z);
+        }
+    }
+
+    private void Relax(int from, int to, float cost, short link, int goal, int gen)
+    {
+        if (_closed[to] == gen) return;
+        var g = _g[from] + cost;
+        if (_seen[to] == gen && g >= _g[to]) return;
+        _seen[to] = gen;
+        _g[to] = g;
+        _parent[to] = from;
+        _parentLink[to] = link;
+        Push(to, g + Heuristic(to, goal));
+    }
+
+    private float Heuristic(int a, int b)
+    {
+        var w = _data.Columns;
+        var dx = Math.Abs(a % w - b % w);
+        var dz = Math.Abs(a / w - b / w);
+        return dx > dz ? dx - dz + dz * Diagonal : dz - dx + dx * Diagonal;
+    }
+
+    private void BuildCorners(Vector3 start, Vector3 end, int lastCell, NavMeshPath path)
+    {
+        _cells.Clear();
+        _cellLinks.Clear();
+        for (var c = lastCell; c >= 0; c = _parent[c])
+        {
+            _cells.Add(c);
+            _cellLinks.Add(_parentLink[c]);
+        }
+        _cells.Reverse();
+        _cellLinks.Reverse();
+
+        // Each run of grid cells between link hops is string-pulled on its own.
+        _points.Clear();
+        _points.Add(start);
+        var last = _cells.Count - 1;
+        for (var i = 1; i <= last; i++)
+        {
+            var viaLink = _cellLinks[i];
+            if (viaLink < 0)
+            {
+                _points.Add(i == last ? end : _data.CellCenter(_cells[i]));
+                continue;
+            }
+            var link = _data.Links[viaLink & 0x3FFF];
+            var reverse = (viaLink & 0x4000) != 0;
+            _points.Add(reverse ? link.EndPosition : link.StartPosition);
+            Pull(path);
+            path.CornerLinks[^1] = link;
+            _points.Clear();
+            _points.Add(reverse ? link.StartPosition : link.EndPosition);
+            if (i == last) _points.Add(end);
+        }
+        if (_points.Count == 1 && path.CornerList.Count == 0) _points.Add(end);
+        Pull(path);
+    }
+
+    private void Pull(NavMeshPath path)
+    {
+        if (_points.Count == 0) return;
+        if (path.CornerList.Count == 0 || path.CornerList[^1] != _points[0]) path.Add(_points[0]);
+        var anchor = 0;
+        for (var k = anchor + 2; k < _points.Count; k++)
+        {
+            if (LineWalkable(_points[anchor], _points[k], _mask)) continue;
+            anchor = k - 1;
+            path.Add(_points[anchor]);
+        }
+        if (_points.Count > 1) path.Add(_points[^1]);
+    }
+
+    /// <summary>Whether the straight line stays on cells walkable for the mask (on the ground plane).</summary>
+    public bool LineWalkable(Vector3 a, Vector3 b, int areaMask) => !Trace(a, b, areaMask, out _, out _, out _);
+
+    /// <summary>DDA over the cells the segment crosses; true at the first cell off the mesh, with the crossing point and the edge's normal.</summary>
+    public bool Trace(Vector3 a, Vector3 b, int areaMask, out Vector3 hitPoint, out Vector3 normal, out float distance)
+    {
+        var d = _data;
+        var cs = d.CellSize;
+        float ox = (a.X - d.Origin.X) / cs, oz = (a.Z - d.Origin.Y) / cs;
+        float ex = (b.X - d.Origin.X) / cs, ez = (b.Z - d.Origin.Y) / cs;
+        int cx = (int)MathF.Floor(ox), cz = (int)MathF.Floor(oz);
+        int tx = (int)MathF.Floor(ex), tz = (int)MathF.Floor(ez);
+        float dx = ex - ox, dz = ez - oz;
+        int sx = Math.Sign(dx), sz = Math.Sign(dz);
+        var tDeltaX = sx != 0 ? MathF.Abs(1f / dx) : float.PositiveInfinity;
+        var tDeltaZ = sz != 0 ? MathF.Abs(1f / dz) : float.PositiveInfinity;
+        var tMaxX = sx > 0 ? (cx + 1 - ox) * tDeltaX : sx < 0 ? (ox - cx) * tDeltaX : float.PositiveInfinity;
+        var tMaxZ = sz > 0 ? (cz + 1 - oz) * tDeltaZ : sz < 0 ? (oz - cz) * tDeltaZ : float.PositiveInfinity;
+
+        hitPoint = a;
+        normal = Vector3.Zero;
+        distance = 0f;
+        if (!d.IsWalkable(cx, cz, areaMask)) return true;
+
+        var guard = Math.Abs(tx - cx) + Math.Abs(tz - cz) + 2;
+        while ((cx != tx || cz != tz) && guard-- > 0)
+        {
+            float t;
+            int nx = cx, nz = cz;
+            Vector3 n;
+            if (tMaxX < tMaxZ)
+            {
+                t = tMaxX;
+                nx += sx;
+                tMaxX += tDeltaX;
+                n = new Vector3(-sx, 0, 0);
+            }
+            else if (tMaxZ < tMaxX)
+            {
+                t = tMaxZ;
+                nz += sz;
+                tMaxZ += tDeltaZ;
+                n = new Vector3(0, 0, -sz);
+            }
+            else
+            {
+                // Exactly through a corner: both side cells must be open too.
+                t = tMaxX;
+                if (!d.IsWalkable(cx + sx, cz, areaMask)) { nx += sx; n = new Vector3(-sx, 0, 0); tMaxX += tDeltaX; }
+                else if (!d.IsWalkable(cx, cz + sz, areaMask)) { nz += sz; n = new Vector3(0, 0, -sz); tMaxZ += tDeltaZ; }
+                else { nx += sx; nz += sz; n = new Vector3(-sx, 0, 0); tMaxX += tDeltaX; tMaxZ += tDeltaZ; }
+            }
+            if (t > 1f) break;
+            if (!d.IsWalkable(nx, nz, areaMask))
+            {
+                var p = Vector3.Lerp(a, b, t);
+                var cell = cz * d.Columns + cx;
+                hitPoint = new Vector3(p.X, d.Heights[cell], p.Z);
+                normal = n;
+                distance = new Vector2(p.X - a.X, p.Z - a.Z).Length();
+                return true;
+            }
+            cx = nx;
+            cz = nz;
+        }
+        return false;
+    }
+
+    /// <summary>Nearest point on the mesh (for the mask) within maxDistance of a position.</summary>
+    public bool Sample(Vector3 position, float maxDistance, int areaMask, out NavMeshHit hit)
+    {
+        hit = default;
+        var d = _data;
+        var cs = d.CellSize;
+        var reach = (int)MathF.Ceiling(maxDistance / cs) + 1;
+        var cx = (int)MathF.Floor((position.X - d.Origin.X) / cs);
+        var cz = (int)MathF.Floor((position.Z - d.Origin.Y) / cs);
+        var bestSq = maxDistance * maxDistance;
+        var found = false;
+        for (var r = 0; r <= reach; r++)
+        {
+            // Cells in ring r are at least (r − 1) cells away: stop once that beats the best so far.
+            if (found && (r - 1) * cs * ((r - 1) * cs) > bestSq) break;
+            for (var z = cz - r; z <= cz + r; z++)
+            for (var x = cx - r; x <= cx + r; x++)
+            {
+                if (Math.Abs(x - cx) != r && Math.Abs(z - cz) != r) continue;
+                if (!d.IsWalkable(x, z, areaMask)) continue;
+                var cell = z * d.Columns + x;
+                var minX = d.Origin.X + x * cs;
+                var minZ = d.Origin.Y + z * cs;
+                var p = new Vector3(Math.Clamp(position.X, minX, minX + cs), d.Heights[cell], Math.Clamp(position.Z, minZ, minZ + cs));
+                // Keep the point strictly inside its cell so it maps back to the same cell.
+                p.X = MathF.Min(p.X, minX + cs * 0.9999f);
+                p.Z = MathF.Min(p.Z, minZ + cs * 0.9999f);
+                var distSq = Vector3.DistanceSquared(p, position);
+                if (distSq > bestSq || (found && distSq == bestSq)) continue;
+                bestSq = distSq;
+                found = true;
+                hit.Position = p;
+                hit.Mask = 1 << d.Areas[cell];
+            }
+        }
+        if (!found) return false;
+        hit.Hit = true;
+        hit.Normal = Vector3.UnitY;
+        hit.Distance = MathF.Sqrt(bestSq);
+        return true;
+    }
+
+    private void Push(int cell, float f)
+    {
+        if (_heapCount == _heapCells.Length)
+        {
+            Array.Resize(ref _heapCells, _heapCount * 2);
+            Array.Resize(ref _heapF, _heapCount * 2);
+        }
+        var i = _heapCount++;
+        while (i > 0)
+        {
+            var parent = (i - 1) >> 1;
+            if (_heapF[parent] <= f) break;
+            _heapCells[i] = _heapCells[parent];
+            _heapF[i] = _heapF[parent];
+            i = parent;
+        }
+        _heapCells[i] = cell;
+        _heapF[i] = f;
+    }
+
+    private int Pop()
+    {
+        var top = _heapCells[0];
+        var lastCell = _heapCells[--_heapCount];
+        var lastF = _heapF[_heapCount];
+        var i = 0;
+        while (true)
+        {
+            var child = i * 2 + 1;
+            if (child >= _heapCount) break;
+            if (child + 1 < _heapCount && _heapF[child + 1] < _heapF[child]) child++;
+            if (_heapF[child] >= lastF) break;
+            _heapCells[i] = _heapCells[child];
+            _heapF[i] = _heapF[child];
+            i = child;
+        }
+        _heapCells[i] = lastCell;
+        _heapF[i] = lastF;
+        return top;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Ferrowind.Engine.Navigation;
+using Ferrowind.Engine.Physics;
+
+namespace Ferrowind.Tests.Engine.Navigation;
+
+/// <summary>A 9 × 12 floor with a wall across it from x = 0 to 6.5 at z = 6 (gap on the right).</summary>
+[Collection(EngineCollection.Name)]
+public sealed class NavMeshQueryTests : IDisposable
+{
+    private readonly NavMeshData _data;
+
+    public NavMeshQueryTests()
+    {
+        NavMesh.Clear();
+        _data = NavMeshBuilder.Build(new NavMeshBuildSettings(), WallLevel());
+        NavMesh.AddData(_data);
+    }
+
+    public void Dispose() => NavMesh.Clear();
+
+    internal static NavMeshBuildSource[] WallLevel() =>
+    [
+        new(WorldShape.Box(new Vector3(4.5f, -0.5f, 6f), Quaternion.Identity, new Vector3(4.5f, 0.5f, 6f)), NavMeshBuildSourceKind.Surface),
+        new(WorldShape.Box(new Vector3(3.25f, 1f, 6f), Quaternion.Identity, new Vector3(3.25f, 1f, 0.25f)), NavMeshBuildSourceKind.Blocker),
+    ];
+
+    [Fact]
+    public void Path_goes_round_the_wall_through_the_gap()
+    {
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(2, 0, 2), new Vector3(2, 0, 10), NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        Assert.True(path.Corners.Count >= 3);
+        Assert.Contains(path.Corners, c => c.X > 6.5f && MathF.Abs(c.Z - 6f) < 1.5f);
+        for (var i = 1; i < path.Corners.Count; i++)
+            Assert.False(NavMesh.Raycast(path.Corners[i - 1], path.Corners[i], out _, NavMesh.AllAreas), $"segment {i} leaves the mesh");
+        // Corners hug the wall end rather than staircase through cells.
+        Assert.InRange(path.Length(), 12f, 14.5f);
+        Assert.Equal(new Vector3(2, 0, 10), path.Corners[^1]);
+    }
+
+    [Fact]
+    public void Sample_succeeds_on_the_floor_and_fails_inside_the_wall_or_off_the_level()
+    {
+        Assert.True(NavMesh.SamplePosition(new Vector3(3, 0.5f, 3), out var hit, 1f, NavMesh.AllAreas));
+        Assert.Equal(3f, hit.Position.X, 3);
+        Assert.Equal(0f, hit.Position.Y, 3);
+        Assert.Equal(0.5f, hit.Distance, 3);
+        Assert.Equal(1 << NavMeshAreas.Walkable, hit.Mask);
+
+        Assert.False(NavMesh.SamplePosition(new Vector3(3, 0, 6), out _, 0.3f, NavMesh.AllAreas));
+        Assert.False(NavMesh.SamplePosition(new Vector3(30, 0, 6), out _, 2f, NavMesh.AllAreas));
+        Assert.True(NavMesh.SamplePosition(new Vector3(3, 0, 6), out hit, 2f, NavMesh.AllAreas));
+        Assert.True(MathF.Abs(hit.Position.Z - 6f) >= 0.25f + 0.3f - 1e-3f, hit.Position.ToString());
+        Assert.False(NavMesh.SamplePosition(new Vector3(3, 0, 3), out _, 1f, 1 << NavMeshAreas.Water));
+    }
+
+    [Fact]
+    public void Mesh_ray_stops_at_the_wall_with_its_edge_normal()
+    {
+        Assert.True(NavMesh.Raycast(new Vector3(3, 0, 2), new Vector3(3, 0, 10), out var hit, NavMesh.AllAreas));
+        Assert.Equal(-Vector3.UnitZ, hit.Normal);
+        Assert.InRange(hit.Position.Z, 5.25f, 5.5f); // wall face 5.75 less the agent radius, to the cell
+        Assert.Equal(hit.Position.Z - 2f, hit.Distance, 3);
+
+        Assert.False(NavMesh.Raycast(new Vector3(8, 0, 2), new Vector3(8, 0, 10), out hit, NavMesh.AllAreas));
+        Assert.Equal(new Vector3(8, 0, 10), hit.Position);
+        Assert.Equal(1, hit.Mask);
+
+        Assert.True(NavMesh.Raycast(new Vector3(4, 0, 3), new Vector3(-4, 0, 3), out hit, NavMesh.AllAreas));
+        Assert.Equal(Vector3.UnitX, hit.Normal);
+    }
+
+    [Fact]
+    public void Carving_obstacle_blocks_the_gap_and_releasing_it_reopens_the_way()
+    {
+        var cells = new List<int>();
+        _data.Carve(WorldShape.Box(new Vector3(7.75f, 1f, 6f), Quaternion.Identity, new Vector3(1.5f, 1f, 0.5f)), cells);
+        var path = new NavMeshPath();
+        NavMesh.CalculatePath(new Vector3(2, 0, 2), new Vector3(2, 0, 10), NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
+
+        _data.Release(cells);
+        NavMesh.CalculatePath(new Vector3(2, 0, 2), new Vector3(2, 0, 10), NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+    }
+
+    [Fact]
+    public void A_link_over_the_wall_shortens_the_path_and_is_marked_on_its_corner()
+    {
+        var link = new NavLink { StartPosition = new Vector3(2, 0, 5), EndPosition = new Vector3(2, 0, 7), Width = 1f };
+        NavMesh.AddLink(link);
+        var path = new NavMeshPath();
+        NavMesh.CalculatePath(new Vector3(2, 0, 2), new Vector3(2, 0, 10), NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        Assert.InRange(path.Length(), 7.9f, 8.1f);
+        var at = path.Corners.ToList().FindIndex(c => c == link.StartPosition);
+        Assert.True(at >= 0);
+        Assert.Same(link, path.LinkAt(at));
+        Assert.Equal(link.EndPosition, path.Corners[at + 1]);
+
+        link.Enabled = false;
+        NavMesh.CalculatePath(new Vector3(2, 0, 2), new Vector3(2, 0, 10), NavMesh.AllAreas, path);
+        Assert.True(path.Length() > 12f);
+    }
+
+    [Fact]
+    public void Areas_limit_where_an_agent_may_walk()
+    {
+        NavMesh.Clear();
+        var water = new NavMeshBuildSource(WorldShape.Box(new Vector3(4.5f, 0.05f, 6f), Quaternion.Identity, new Vector3(4.5f, 0.05f, 1f)),
+            NavMeshBuildSourceKind.Surface, NavMeshAreas.Water);
+        NavMesh.AddData(NavMeshBuilder.Build(new NavMeshBuildSettings(), [WallLevel()[0], water]));
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(2, 0, 2), new Vector3(2, 0, 10), NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        NavMesh.CalculatePath(new Vector3(2, 0, 2), new Vector3(2, 0, 10), NavMeshAreas.MaskOf("Walkable"), path);
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
+        Assert.Equal(NavMeshAreas.Water, NavMesh.GetAreaFromName("Water"));
+    }
+}
