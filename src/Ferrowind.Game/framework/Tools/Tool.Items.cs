@@ -1,0 +1,87 @@
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Extensions;
+
+namespace Ferrowind.Game.Framework.Tools;
+
+// Item and damage rules shared by combat, items, loot, the save data and the interface.
+public static partial class Tool
+{
+    /// <summary>Smallest damage an integer conversion yields.</summary>
+    public const int MIN_HURT_VALUE = 1;
+
+    /// <summary>Smallest hit-point amount an integer conversion yields.</summary>
+    public const int MIN_HP_VALUE = 1;
+
+    /// <summary>Start offset of a stun bullet, in world units.</summary>
+    public const float STUN_BULLET_START_OFFSET = 1.0f;
+
+    /// <summary>Seconds an attack stays valid when it sets no duration of its own.</summary>
+    public const float DEFAULT_ATTACK_VALID_DURATION = 1.5f;
+
+    private static readonly Dictionary<ItemEffectType, ItemType[]> _groupItemsMap = [];
+
+    // Byte arithmetic on purpose: Count (120) and Invalid (255) fall outside every range.
+    public static bool IsEventItem(ItemType type) => (byte)((byte)type - 50) < 25;
+
+    public static bool IsActiveItem(ItemType type) =>
+        (byte)((byte)type - 75) < 23 && (byte)((byte)type - 91) > 1;
+
+    /// <summary>The effect group of an item kind, or null for kinds in no group.</summary>
+    public static ItemEffectType? ConvertItemType(ItemType type) => (byte)type switch
+    {
+        0 or 1 or 5 or 12 or 13 or 14 or 15 or 27 or 28 or 29 or 31 or 32 or 34 or 35 or 36 or 37 or 39 or 40
+            or 41 or 42 or 43 or 44 or 49 or 82 or 83 or 87 or 95 or 96 or 97 => ItemEffectType.Attack,
+        2 or 3 or 4 or 7 or 8 or 9 or 33 or 86 or 88 or 89 or 98 or 99 or 100 or 103 or 104 => ItemEffectType.Property,
+        25 or 26 or 30 or 45 or 46 or 47 or 48 or 76 or 77 or 78 or 79 or 80 or 90 or 93 or 94 => ItemEffectType.Control,
+        6 or 10 or 11 or 16 or 17 or 18 or 19 or 20 or 21 or 23 or 38 or 75 or 81 or 84 or 85 or 101 or 102 or 105
+            or 106 => ItemEffectType.Auxiliary,
+        _ => null,
+    };
+
+    /// <summary>
+    /// The live, passive kinds of one effect group, in value order. Built once per group and shared with
+    /// every caller: do not modify it.
+    /// </summary>
+    public static ItemType[] GetItemTypeList(ItemEffectType group)
+    {
+        if (_groupItemsMap.TryGetValue(group, out var cached))
+            return cached;
+
+        var list = new List<ItemType>();
+        foreach (var type in Enum.GetValues<ItemType>().OrderBy(t => (byte)t))
+        {
+#pragma warning disable CS0618 // the retired skill point is named to be left out
+            if (type == ItemType.SkillPoint)
+#pragma warning restore CS0618
+                continue;
+            if (type.IsObsoleteEnum())
+                continue;
+            if (ConvertItemType(type) != group)
+                continue;
+            if (IsActiveItem(type))
+                continue;
+            list.Add(type);
+        }
+        var items = list.ToArray();
+        _groupItemsMap[group] = items;
+        return items;
+    }
+
+    /// <summary>The pickup kind of an item: "Item_" and its name; the experience orb is its own pickup.</summary>
+    public static ObjectType ItemTypeToObjectType(ItemType type)
+    {
+#pragma warning disable CS0618 // the experience orb item is retired but still spawned as an orb
+        if (type == ItemType.ExpOrb)
+            return ObjectType.Orb_Exp;
+#pragma warning restore CS0618
+        if (Enum.TryParse<ObjectType>("Item_" + type, ignoreCase: true, out var objectType) && Enum.IsDefined(objectType))
+            return objectType;
+        throw new InvalidOperationException("Failed to convert ItemType to ObjectType type, itemType=" + type);
+    }
+
+    /// <summary>Damage as a whole number: floored, never below 1.</summary>
+    public static int HurtValueToInt(float value) => Math.Max((int)MathF.Floor(value), MIN_HURT_VALUE);
+
+    /// <summary>Hit points as a whole number: floored, never below 1.</summary>
+    public static int HpValueToInt(float value) => Math.Max((int)MathF.Floor(value), MIN_HP_VALUE);
+}
