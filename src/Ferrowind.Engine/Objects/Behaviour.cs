@@ -1,0 +1,117 @@
+using System.Collections;
+using Ferrowind.Engine.Timing;
+
+namespace Ferrowind.Engine.Objects;
+
+/// <summary>
+/// A component with life-cycle callbacks. Wake runs when the object first becomes active in the hierarchy; start runs
+/// before the first fixed step or update after it is enabled; update, late update and fixed step run only while the
+/// component is enabled and its object is active in the hierarchy.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    /// <summary>Turning this off stops the update, late update and fixed-step callbacks (and calls <see cref="OnDisable"/>).</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (IsDestroyed || Owner is null) return;
+            Owner.Runtime.OnEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled, and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && Owner is not null && Owner.ActiveInHierarchy;
+
+    internal bool Awoken { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal bool StartQueued { get; set; }
+
+    /// <summary>Between OnEnable and OnDisable.</summary>
+    internal bool Live { get; set; }
+
+    internal int UpdateSlot { get; set; } = -1;
+
+    internal int LateUpdateSlot { get; set; } = -1;
+
+    internal int FixedUpdateSlot { get; set; } = -1;
+
+    private List<Coroutine>? _routines;
+
+    /// <summary>Starts a routine owned by this behaviour; it runs to its first yield at once and ends when this behaviour is disabled or destroyed.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var coroutine = new Coroutine(Owner!.Runtime.Loop, this, routine);
+        if (!Live)
+        {
+            Diagnostics.EngineLog.Warning("engine", $"A routine of {GetType().Name} was not started because the behaviour is disabled or its object is inactive.", this);
+            coroutine.Stop();
+            return coroutine;
+        }
+        (_routines ??= new List<Coroutine>()).Add(coroutine);
+        coroutine.Step();
+        return coroutine;
+    }
+
+    public void StopCoroutine(Coroutine? routine)
+    {
+        if (routine is not null && ReferenceEquals(routine.Owner, this)) routine.Stop();
+    }
+
+    /// <summary>Stops every routine this behaviour started.</summary>
+    public void StopAllCoroutines()
+    {
+        if (_routines is null) return;
+        for (int i = _routines.Count - 1; i >= 0; i--)
+        {
+            if (i < _routines.Count) _routines[i].Stop();
+        }
+        _routines.Clear();
+    }
+
+    internal void TrackRoutine(Coroutine routine) => (_routines ??= new List<Coroutine>()).Add(routine);
+
+    internal void ForgetRoutine(Coroutine routine) => _routines?.Remove(routine);
+
+    internal void ResetRoutines() => _routines = null;
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+}

@@ -1,0 +1,67 @@
+using System.Runtime.CompilerServices;
+using Ferrowind.Engine.Loop;
+
+namespace Ferrowind.Engine.Objects;
+
+/// <summary>
+/// Base of scene objects and components. Once destroyed, a reference compares equal to null and reads as false,
+/// so late timers and stale targets can simply test <c>obj == null</c> (or <c>if (obj)</c>). Pattern tests
+/// (<c>is null</c>, <c>?.</c>) bypass this and see the dead object; use <see cref="IsDestroyed"/> where that matters.
+/// </summary>
+public abstract class EngineObject
+{
+    /// <summary>True once the object was removed from its scene (at the end of the frame it was destroyed in).</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True from the destroy call until the removal at the end of the frame.</summary>
+    public bool IsDestroyPending { get; internal set; }
+
+    public abstract string Name { get; set; }
+
+    public static bool operator ==(EngineObject? a, EngineObject? b)
+    {
+        bool aAbsent = a is null || a.IsDestroyed;
+        bool bAbsent = b is null || b.IsDestroyed;
+        if (aAbsent || bAbsent) return aAbsent && bAbsent && (a is null || b is null || ReferenceEquals(a, b));
+        return ReferenceEquals(a, b);
+    }
+
+    public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
+
+    public static implicit operator bool(EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+
+    public override bool Equals(object? obj) => obj is null ? IsDestroyed : ReferenceEquals(this, obj);
+
+    public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+
+    /// <summary>A field-by-field copy, for instantiation; the engine resets its own state on it.</summary>
+    internal EngineObject CloneShallow() => (EngineObject)MemberwiseClone();
+
+    /// <summary>Destroys a scene object (with its children) or a component at the end of this frame.</summary>
+    public static void Destroy(EngineObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed || obj.IsDestroyPending) return;
+        GameLoop.RequireCurrent().Objects.QueueDestroy(obj);
+    }
+
+    /// <summary>Destroys a scene object or component after <paramref name="seconds"/> of scaled time, then at the end of that frame.</summary>
+    public static void Destroy(EngineObject? obj, float seconds)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        if (seconds <= 0f)
+        {
+            Destroy(obj);
+            return;
+        }
+        GameLoop.RequireCurrent().Objects.QueueDestroyAfter(obj, seconds);
+    }
+
+    /// <summary>Destroys at once, inside the current callback; for teardown and tests, since callers may still hold the object.</summary>
+    public static void DestroyImmediate(EngineObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        GameLoop.RequireCurrent().Objects.DestroyNow(obj);
+    }
+}

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Scenes;
+
+namespace Ferrowind.Engine.Objects;
+
+/// <summary>
+/// A scene object: a name, tag, layer, active flag, a transform and the components attached to it.
+/// A new object starts at the top level of the active scene of the current loop.
+/// </summary>
+public sealed class GameObject : EngineObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<Component> _components = new(4);
+    private string _name;
+    private bool _activeSelf = true;
+    private int _layer;
+
+    public GameObject(string name = "GameObject")
+        : this(name, GameLoop.RequireCurrent().Scenes.ActiveScene)
+    {
+    }
+
+    /// <summary>Creates an object with components of the given types added in order.</summary>
+    public GameObject(string name, params Type[] components)
+        : this(name)
+    {
+        foreach (Type type in components) AddComponent(type);
+    }
+
+    internal GameObject(string name, Scene scene)
+    {
+        _name = name;
+        Runtime = scene.Loop.Objects;
+        Transform = new Transform();
+        Transform.Attach(this);
+        _components.Add(Transform);
+        Scene = scene;
+        ActiveInHierarchy = true;
+        scene.AddRoot(this);
+    }
+
+    public override string Name
+    {
+        get => _name;
+        set => _name = value ?? string.Empty;
+    }
+
+    public string Tag { get; set; } = Untagged;
+
+    /// <summary>Layer 0..31; colliders take their object's layer.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set => _layer = value is >= 0 and < Layers.Count ? value : throw new ArgumentOutOfRangeException(nameof(value), "Layers go from 0 to 31.");
+    }
+
+    public Transform Transform { get; }
+
+    /// <summary>The scene the object's hierarchy belongs to; null once destroyed.</summary>
+    public Scene? Scene { get; internal set; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active itself and every parent above it active.</summary>
+    public bool ActiveInHierarchy { get; internal set; }
+
+    internal ObjectRuntime Runtime { get; }
+
+    internal List<Component> ComponentList => _components;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed) return;
+        _activeSelf = value;
+        Runtime.RefreshActivation(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)Runtime.AddComponent(this, new T());
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type.Name} is not a component type that can be created.", nameof(type));
+        if (type == typeof(Transform)) throw new ArgumentException("Every object already has its one transform.", nameof(type));
+        return Runtime.AddComponent(this, (Component)Activator.CreateInstance(type)!);
+    }
+
+    public T GetOrAddComponent<T>() where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
+
+    /// <summary>The first component of that type (or implementing that interface), or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T found && !_components[i].IsDestroyed) return found;
+        }
+        return null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            Component c = _components[i];
+            if (!c.IsDestroyed && type.IsInstanceOfType(c)) return c;
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var results = new List<T>();
+        GetComponents(results);
+        return results.ToArray();
+    }
+
+    /// <summary>Adds the matching components to <paramref name="results"/> (cleared first) without allocating a new list.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T found && !_components[i].IsDestroyed) results.Add(found);
+        }
+    }
+
+    /// <summary>The first matching component on this object or below it, depth first; inactive objects only when asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        T? found = GetComponent<T>();
+        if (found is not null) return found;
+        List<Transform> children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        GetComponentsInChildren(includeInactive, results);
+        return results.ToArray();
+    }
+
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        CollectInChildren(includeInactive, results);
+    }
+
+    /// <summary>The first matching component on this object or above it; inactive objects only when asked.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    {
+        for (Transform? t = Transform; t is not null; t = t.Parent)
+        {
+            GameObject go = t.GameObject;
+            if (!includeInactive && !go.ActiveInHierarchy) continue;
+            T? found = go.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first active object with that name in the loaded scenes; a name with '/' is a path from a top-level object.</summary>
+    public static GameObject? Find(string name) => GameLoop.Current?.Scenes.FindObject(name);
+
+    /// <summary>The first active object with that tag in the loaded scenes, or null.</summary>
+    public static GameObject? FindWithTag(string tag) => GameLoop.Current?.Scenes.FindWithTag(tag);
+
+    public static GameObject[] FindGameObjectsWithTag(string tag) => GameLoop.Current?.Scenes.FindAllWithTag(tag) ?? [];
+
+    /// <summary>The first enabled component of that type on an active object in the loaded scenes, or null.</summary>
+    public static T? FindAnyObjectOfType<T>(bool includeInactive = false) where T : class => GameLoop.Current?.Scenes.FindComponent<T>(includeInactive);
+
+    /// <summary>Copies an object with its children and components; the copy's components wake at once.</summary>
+    public static GameObject Instantiate(GameObject original) => Instantiate(original, null, false);
+
+    /// <summary>Copies an object under <paramref name="parent"/>, keeping the original's local placement (or its world placement when asked).</summary>
+    public static GameObject Instantiate(GameObject original, Transform? parent, bool instantiateInWorldSpace = false) =>
+        GameLoop.RequireCurrent().Objects.Instantiate(original, parent, instantiateInWorldSpace, null, null);
+
+    /// <summary>Copies an object at a world pose, under <paramref name="parent"/> when one is given.</summary>
+    public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        GameLoop.RequireCurrent().Objects.Instantiate(original, parent, true, position, rotation);
+
+    /// <summary>Copies the object a component sits on and returns the copy's matching component.</summary>
+    public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
+    {
+        GameObject copy = Instantiate(original.GameObject, parent, false);
+        return (T)copy.ComponentList[original.GameObject.ComponentList.IndexOf(original)];
+    }
+
+    /// <summary>Keeps an object (a top-level one) alive across single scene loads.</summary>
+    public static void DontDestroyOnLoad(GameObject obj) => obj.Runtime.Loop.Scenes.MoveToPersistent(obj);
+
+    internal void SetActiveSelfSilently(bool value) => _activeSelf = value;
+
+    internal void OnParentChanged(Transform? oldParent) => Runtime.OnParentChanged(this, oldParent);
+
+    private void CollectInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T found && !_components[i].IsDestroyed) results.Add(found);
+        }
+        List<Transform> children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.CollectInChildren(includeInactive, results);
+    }
+}

@@ -1,0 +1,390 @@
+using System.Numerics;
+using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Scenes;
+using R3;
+
+namespace Ferrowind.Engine.Objects;
+
+/// <summary>
+/// The life cycle of one loop's scene objects: waking, enabling, starting, the per-frame callback lists,
+/// activation through the hierarchy and destruction at the end of the frame.
+/// </summary>
+internal sealed class ObjectRuntime
+{
+    private readonly BehaviourList _update = new(CallbackMask.Update);
+    private readonly BehaviourList _lateUpdate = new(CallbackMask.LateUpdate);
+    private readonly BehaviourList _fixedUpdate = new(CallbackMask.FixedUpdate);
+    private readonly List<Behaviour> _pendingStarts = new();
+    private readonly List<EngineObject> _pendingDestroys = new();
+    private bool _flushingStarts;
+
+    public ObjectRuntime(GameLoop loop) => Loop = loop;
+
+    public GameLoop Loop { get; }
+
+    /// <summary>Behaviours that receive an update call each frame.</summary>
+    public int UpdateCount => _update.Count;
+
+    public void RunFixedUpdate() => _fixedUpdate.Run();
+
+    public void RunUpdate() => _update.Run();
+
+    public void RunLateUpdate() => _lateUpdate.Run();
+
+    public Component AddComponent(GameObject owner, Component component)
+    {
+        if (owner.IsDestroyed) throw new InvalidOperationException($"Cannot add {component.GetType().Name} to the destroyed object {owner.Name}.");
+        component.Attach(owner);
+        owner.ComponentList.Add(component);
+        if (component is Behaviour behaviour && owner.ActiveInHierarchy) Activate(behaviour);
+        return component;
+    }
+
+    public void OnEnabledChanged(Behaviour behaviour)
+    {
+        if (!behaviour.Owner!.ActiveInHierarchy || !behaviour.Awoken) return;
+        if (behaviour.Enabled) Activate(behaviour);
+        else Deactivate(behaviour);
+    }
+
+    /// <summary>Runs the start of every behaviour enabled since the last flush, then lets it into the per-frame lists.</summary>
+    public void FlushStarts()
+    {
+        if (_flushingStarts) return;
+        _flushingStarts = true;
+        try
+        {
+            for (int i = 0; i < _pendingStarts.Count; i++)
+            {
+                Behaviour behaviour = _pendingStarts[i];
+                behaviour.StartQueued = false;
+                if (!behaviour.Live || behaviour.Started || behaviour.IsDestroyed) continue;
+                behaviour.Started = true;
+                Invoke(behaviour, static b => b.Start());
+                if (behaviour.Live) AddToLists(behaviour);
+            }
+        }
+        finally
+        {
+            _pendingStarts.Clear();
+            _flushingStarts = false;
+        }
+    }
+
+    public void RefreshActivation(GameObject obj)
+    {
+        Transform? parent = obj.Transform.Parent;
+        bool active = obj.ActiveSelf && (parent is null || parent.GameObject.ActiveInHierarchy);
+        if (active != obj.ActiveInHierarchy) ApplyActivation(obj, active);
+    }
+
+    public void OnParentChanged(GameObject obj, Transform? oldParent)
+    {
+        Transform? parent = obj.Transform.Parent;
+        Scene? scene = obj.Scene;
+        if (oldParent is null) scene?.RemoveRoot(obj);
+        if (parent is null)
+        {
+            // Leaving the hidden holder means joining the game proper.
+            if (scene is null || ReferenceEquals(scene, Loop.Scenes.Staging)) scene = Loop.Scenes.ActiveScene;
+            scene.AddRoot(obj);
+            SetSceneInTree(obj, scene);
+        }
+        else if (!ReferenceEquals(parent.GameObject.Scene, scene))
+        {
+            SetSceneInTree(obj, parent.GameObject.Scene);
+        }
+        RefreshActivation(obj);
+    }
+
+    public void MoveToScene(GameObject root, Scene scene)
+    {
+        if (ReferenceEquals(root.Scene, scene)) return;
+        root.Scene?.RemoveRoot(root);
+        scene.AddRoot(root);
+        SetSceneInTree(root, scene);
+    }
+
+    public void QueueDestroy(EngineObject obj)
+    {
+        obj.IsDestroyPending = true;
+        _pendingDestroys.Add(obj);
+    }
+
+    public void QueueDestroyAfter(EngineObject obj, float seconds) =>
+        Loop.GetRunner(FramePhase.Update).Register(new DelayedDestroy(this, obj, Loop.Clock.TimeSinceStart + seconds));
+
+    public void FlushDestroyed()
+    {
+        for (int i = 0; i < _pendingDestroys.Count; i++) DestroyNow(_pendingDestroys[i]);
+        _pendingDestroys.Clear();
+    }
+
+    public void DestroyNow(EngineObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyObject(go);
+                break;
+            case Transform transform:
+                EngineLog.Error("engine", "A transform cannot be removed from its object; destroy the object instead.", transform);
+                transform.IsDestroyPending = false;
+                break;
+            case Component component:
+                DestroyComponent(component);
+                break;
+        }
+    }
+
+    public GameObject Instantiate(GameObject original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original.IsDestroyed) throw new ArgumentException("Cannot copy a destroyed object.", nameof(original));
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var copies = new List<Component>();
+        GameObject copy = CloneTree(original, Loop.Scenes.StagingHolder, map, copies);
+        ObjectCloner.Remap(copies, map);
+        Transform t = copy.Transform;
+        if (position is not null)
+        {
+            t.SetLocalPositionAndRotation(position.Value, rotation ?? Quaternion.Identity);
+            t.SetParent(parent, true);
+        }
+        else if (worldSpace)
+        {
+            t.SetLocalPositionAndRotation(original.Transform.Position, original.Transform.Rotation);
+            t.SetParent(parent, true);
+        }
+        else
+        {
+            t.SetParent(parent, false);
+        }
+        return copy;
+    }
+
+    private GameObject CloneTree(GameObject original, Transform parent, Dictionary<EngineObject, EngineObject> map, List<Component> copies)
+    {
+        var copy = new GameObject(original.Name, Loop.Scenes.Staging);
+        copy.Transform.SetParent(parent, false);
+        copy.Tag = original.Tag;
+        copy.Layer = original.Layer;
+        copy.SetActiveSelfSilently(original.ActiveSelf);
+        Transform from = original.Transform;
+        copy.Transform.SetLocalPositionAndRotation(from.LocalPosition, from.LocalRotation);
+        copy.Transform.LocalScale = from.LocalScale;
+        copy.Transform.HierarchyCapacity = from.HierarchyCapacity;
+        map[original] = copy;
+        map[from] = copy.Transform;
+        List<Component> components = original.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component component = components[i];
+            if (component is Transform || component.IsDestroyed) continue;
+            var clone = (Component)component.CloneShallow();
+            ResetEngineState(clone);
+            clone.Attach(copy);
+            copy.ComponentList.Add(clone);
+            map[component] = clone;
+            copies.Add(clone);
+        }
+        List<Transform> children = from.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (!children[i].IsDestroyed) CloneTree(children[i].GameObject, copy.Transform, map, copies);
+        }
+        return copy;
+    }
+
+    private static void ResetEngineState(Component clone)
+    {
+        clone.IsDestroyed = false;
+        clone.IsDestroyPending = false;
+        if (clone is not Behaviour b) return;
+        b.Awoken = false;
+        b.Started = false;
+        b.StartQueued = false;
+        b.Live = false;
+        b.UpdateSlot = -1;
+        b.LateUpdateSlot = -1;
+        b.FixedUpdateSlot = -1;
+        b.ResetRoutines();
+    }
+
+    private void ApplyActivation(GameObject obj, bool active)
+    {
+        obj.ActiveInHierarchy = active;
+        List<Component> components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed) continue;
+            if (obj.ActiveInHierarchy != active) return;
+            if (active) Activate(behaviour);
+            else Deactivate(behaviour);
+        }
+        List<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            GameObject child = children[i].GameObject;
+            bool childActive = active && child.ActiveSelf;
+            if (child.ActiveInHierarchy != childActive) ApplyActivation(child, childActive);
+        }
+    }
+
+    private void Activate(Behaviour behaviour)
+    {
+        GameObject owner = behaviour.Owner!;
+        if (!behaviour.Awoken)
+        {
+            behaviour.Awoken = true;
+            Invoke(behaviour, static b => b.Awake());
+        }
+        if (!behaviour.Enabled || behaviour.Live || behaviour.IsDestroyed || !owner.ActiveInHierarchy) return;
+        behaviour.Live = true;
+        Invoke(behaviour, static b => b.OnEnable());
+        if (!behaviour.Live) return;
+        if (behaviour.Started)
+        {
+            AddToLists(behaviour);
+        }
+        else if (!behaviour.StartQueued)
+        {
+            behaviour.StartQueued = true;
+            _pendingStarts.Add(behaviour);
+        }
+    }
+
+    private void Deactivate(Behaviour behaviour)
+    {
+        if (!behaviour.Live) return;
+        behaviour.Live = false;
+        _update.Remove(behaviour);
+        _lateUpdate.Remove(behaviour);
+        _fixedUpdate.Remove(behaviour);
+        behaviour.StopAllCoroutines();
+        Invoke(behaviour, static b => b.OnDisable());
+    }
+
+    private void AddToLists(Behaviour behaviour)
+    {
+        CallbackMask mask = CallbackMasks.Of(behaviour.GetType());
+        if ((mask & CallbackMask.Update) != 0) _update.Add(behaviour);
+        if ((mask & CallbackMask.LateUpdate) != 0) _lateUpdate.Add(behaviour);
+        if ((mask & CallbackMask.FixedUpdate) != 0) _fixedUpdate.Add(behaviour);
+    }
+
+    private void DestroyObject(GameObject root)
+    {
+        MarkPending(root);
+        DisableTree(root);
+        NotifyDestroyTree(root);
+        Transform? parent = root.Transform.Parent;
+        if (parent is not null) parent.RemoveChildOnDestroy(root.Transform);
+        else root.Scene?.RemoveRoot(root);
+        root.Transform.ClearParentOnDestroy();
+        MarkDestroyedTree(root);
+    }
+
+    private static void MarkPending(GameObject obj)
+    {
+        obj.IsDestroyPending = true;
+        List<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) MarkPending(children[i].GameObject);
+    }
+
+    private void DisableTree(GameObject obj)
+    {
+        List<Component> components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour behaviour) Deactivate(behaviour);
+        }
+        List<Transform> children = obj.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (i < children.Count) DisableTree(children[i].GameObject);
+        }
+    }
+
+    private void NotifyDestroyTree(GameObject obj)
+    {
+        List<Component> components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { Awoken: true, IsDestroyed: false } behaviour)
+            {
+                behaviour.Awoken = false;
+                Invoke(behaviour, static b => b.OnDestroy());
+            }
+        }
+        List<Transform> children = obj.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (i < children.Count && !children[i].IsDestroyed) NotifyDestroyTree(children[i].GameObject);
+        }
+    }
+
+    private static void MarkDestroyedTree(GameObject obj)
+    {
+        List<Transform> children = obj.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--) MarkDestroyedTree(children[i].GameObject);
+        List<Component> components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].IsDestroyed = true;
+            components[i].IsDestroyPending = false;
+        }
+        obj.IsDestroyed = true;
+        obj.IsDestroyPending = false;
+        obj.ActiveInHierarchy = false;
+        obj.Scene = null;
+    }
+
+    private void DestroyComponent(Component component)
+    {
+        if (component is Behaviour behaviour)
+        {
+            Deactivate(behaviour);
+            if (behaviour.Awoken)
+            {
+                behaviour.Awoken = false;
+                Invoke(behaviour, static b => b.OnDestroy());
+            }
+        }
+        component.Owner?.ComponentList.Remove(component);
+        component.IsDestroyed = true;
+        component.IsDestroyPending = false;
+    }
+
+    private static void SetSceneInTree(GameObject obj, Scene? scene)
+    {
+        obj.Scene = scene;
+        List<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) SetSceneInTree(children[i].GameObject, scene);
+    }
+
+    private static void Invoke(Behaviour behaviour, Action<Behaviour> callback)
+    {
+        try
+        {
+            callback(behaviour);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception("engine", e, behaviour);
+        }
+    }
+
+    private sealed class DelayedDestroy(ObjectRuntime runtime, EngineObject target, double due) : IFrameRunnerWorkItem
+    {
+        public bool MoveNext(long frameCount)
+        {
+            if (target.IsDestroyed) return false;
+            if (runtime.Loop.Clock.TimeSinceStart < due) return true;
+            EngineObject.Destroy(target);
+            return false;
+        }
+    }
+}

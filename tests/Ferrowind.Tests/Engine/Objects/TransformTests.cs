@@ -1,0 +1,87 @@
+using System.Numerics;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Mathematics;
+using Ferrowind.Engine.Objects;
+
+namespace Ferrowind.Tests.Engine.Objects;
+
+[Collection(EngineCollection.Name)]
+public sealed class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void ChildFollowsParentPoseAndScale()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent").Transform;
+        var child = new GameObject("child").Transform;
+        child.SetParent(parent, worldPositionStays: false);
+        child.LocalPosition = new Vector3(0, 0, 1);
+
+        parent.Position = new Vector3(5, 0, 0);
+        parent.Rotation = Quaternions.Euler(0, 90, 0);
+        parent.LocalScale = new Vector3(2, 2, 2);
+
+        Near(new Vector3(7, 0, 0), child.Position);
+        Near(Vectors.Right, child.Forward);
+        Near(new Vector3(2, 2, 2), child.LossyScale);
+        Near(new Vector3(1, 2, 3), parent.InverseTransformPoint(parent.TransformPoint(new Vector3(1, 2, 3))));
+        Near(Vectors.Right, parent.TransformDirection(Vectors.Forward));
+        Near(new Vector3(2, 0, 0), parent.TransformVector(Vectors.Forward));
+        Near(new Vector3(7, 0, 0), Vector3.Transform(Vector3.Zero, child.LocalToWorldMatrix));
+    }
+
+    [Fact]
+    public void SetParentKeepsWorldPoseUnlessToldOtherwise()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent").Transform;
+        parent.SetPositionAndRotation(new Vector3(1, 2, 3), Quaternions.Euler(0, 45, 0));
+        parent.LocalScale = new Vector3(2, 1, 1);
+        var a = new GameObject("a").Transform;
+        a.SetPositionAndRotation(new Vector3(4, 0, 4), Quaternions.Euler(0, 10, 0));
+        var b = new GameObject("b").Transform;
+        b.LocalPosition = new Vector3(4, 0, 4);
+
+        a.SetParent(parent);
+        b.SetParent(parent, worldPositionStays: false);
+
+        Near(new Vector3(4, 0, 4), a.Position);
+        Assert.True(Quaternions.Angle(Quaternions.Euler(0, 10, 0), a.Rotation) < 0.01f);
+        Near(new Vector3(4, 0, 4), b.LocalPosition);
+        Assert.Equal(2, parent.ChildCount);
+        a.SetParent(null);
+        Near(new Vector3(4, 0, 4), a.Position);
+        Assert.Same(a.GameObject, a.GameObject.Scene!.GetRootGameObjects().Single(g => g.Name == "a"));
+    }
+
+    [Fact]
+    public void CannotParentUnderOwnDescendant()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("root").Transform;
+        var child = new GameObject("child").Transform;
+        child.SetParent(root);
+
+        root.SetParent(child);
+
+        Assert.Null(root.Parent);
+        Assert.Same(root, child.Parent);
+    }
+
+    [Fact]
+    public void LookAtTurnsForwardOntoTarget()
+    {
+        using var host = new HeadlessHost();
+        var t = new GameObject("eye").Transform;
+        t.Position = new Vector3(1, 0, 1);
+
+        t.LookAt(new Vector3(1, 0, -5));
+
+        Near(Vectors.Back, t.Forward);
+        Near(Vectors.Up, t.Up);
+        Assert.Equal(180f, t.EulerAngles.Y, 3);
+    }
+}
