@@ -1,0 +1,10 @@
+namespace Ferrowind.Game.Profile.Records;
+
+/// <summary>What an <see cref="ObservableList{T}"/> just did.</summary>
+public enum ListChangeKind
+{
+    Add,
+    Remove,
+    Replace,
+    Reset,
+}

@@ -1,0 +1,18 @@
+using Ferrowind.Game.Profile.Records;
+
+namespace Ferrowind.Game.Profile.Rules;
+
+public static class PetDataExtensions
+{
+    public static TimeSpan TimeSinceLastReward(this PetData data, DateTime utcNow) => utcNow - data.RewardClaimedTimestamp;
+
+    /// <summary>
+    /// Coins for every whole hour since the last claim; the claim time moves by those hours only, so the
+    /// unfinished hour carries over.
+    /// </summary>
+    public static (int Coins, DateTime ClaimedUntil) RewardCoins(this PetData data, int coinsPerTimeUnit, DateTime utcNow)
+    {
+        var hours = (int)data.TimeSinceLastReward(utcNow).TotalHours;
+        return (coinsPerTimeUnit * hours, data.RewardClaimedTimestamp.AddHours(hours));
+    }
+}

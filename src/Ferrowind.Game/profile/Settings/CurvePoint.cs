@@ -1,0 +1,7 @@
+namespace Ferrowind.Game.Profile.Settings;
+
+public struct CurvePoint
+{
+    public float Time;
+    public float Value;
+}

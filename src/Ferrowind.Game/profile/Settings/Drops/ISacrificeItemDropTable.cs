@@ -1,0 +1,8 @@
+using Ferrowind.Game.Entities;
+
+namespace Ferrowind.Game.Profile.Settings.Drops;
+
+public interface ISacrificeItemDropTable
+{
+    (ItemType[] Items, float[] Weights) GetDropTable();
+}

@@ -1,0 +1,22 @@
+using Ferrowind.Game.Entities;
+using Newtonsoft.Json;
+
+namespace Ferrowind.Game.Profile.Settings.Drops;
+
+/// <summary>One drop-table entry; a weight of 0 or less is never drawn.</summary>
+public sealed class ItemDrop
+{
+    public ItemType ItemType;
+    public int Weight;
+
+    /// <summary>The item by its catalogue name, as the authoring tools show it.</summary>
+    [JsonIgnore]
+    public string? ItemName
+    {
+        get => ItemType.ToItemName();
+        set => ItemType = ItemTypeExtensions.ToItemType(value) ?? throw new ArgumentException($"No item is named '{value}'.");
+    }
+
+    [JsonIgnore]
+    public IReadOnlyList<string> ValidItems => ItemTypeExtensions.ItemNames();
+}

@@ -1,0 +1,17 @@
+using Ferrowind.Game.Entities;
+using Newtonsoft.Json;
+
+namespace Ferrowind.Game.Profile.Settings.Drops;
+
+/// <summary>The altar's item weights, returned as authored.</summary>
+public sealed class SacrificeItemDropTable : ISacrificeItemDropTable, ISettingsAsset
+{
+    [JsonProperty] private List<ItemDropWeight> _dropTable = new();
+
+    public (ItemType[] Items, float[] Weights) GetDropTable() => WeightNormalizer.Split(_dropTable, normalize: false);
+
+    public void Validate(SettingsCheck check)
+    {
+        for (var i = 0; i < _dropTable.Count; i++) check.AtLeast($"_dropTable[{i}].Weight", _dropTable[i].Weight, 0f);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Ferrowind.Game.Profile.Settings;
+
+/// <summary>The meta-game settings: starting coins, the energy economy, diamond-bag uses, the hard-mode level.</summary>
+public sealed partial class GameSettingR : ISettingsAsset
+{
+    /// <summary>The best survive level at which the hard survive mode opens.</summary>
+    public static int MAX_SURVIVE_LEVEL = 49;
+
+    /// <summary>Coins of a new profile.</summary>
+    public int InitialCoin;
+
+    /// <summary>Energy of a new profile and the cap of energy recovery.</summary>
+    public int MaxEnergyPoint;
+
+    /// <summary>Energy a survive run costs.</summary>
+    public int EnergyPointPerRound;
+
+    /// <summary>Minutes per energy point regained.</summary>
+    public float EnergyPointRecoverTimeInMinutes;
+
+    public int DaysToGetNewSkinReward = 1;
+
+    /// <summary>Diamond-bag uses a new profile starts with.</summary>
+    public int DiamondBagRemainedTimes = 3;
+
+    public void Validate(SettingsCheck check)
+    {
+        check.AtLeast(nameof(InitialCoin), InitialCoin, 0);
+        check.AtLeast(nameof(MaxEnergyPoint), MaxEnergyPoint, 1);
+        check.AtLeast(nameof(EnergyPointPerRound), EnergyPointPerRound, 0);
+        // The recovery step divides by the interval, which must come out at a whole millisecond or more.
+        if (!(TimeSpan.FromMinutes(EnergyPointRecoverTimeInMinutes).Ticks >= TimeSpan.TicksPerMillisecond))
+            check.Fail(nameof(EnergyPointRecoverTimeInMinutes), $"must be above 0 (is {EnergyPointRecoverTimeInMinutes})");
+        check.AtLeast(nameof(DaysToGetNewSkinReward), DaysToGetNewSkinReward, 0);
+        check.AtLeast(nameof(DiamondBagRemainedTimes), DiamondBagRemainedTimes, 0);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Ferrowind.Game.Profile.Settings.ItemAttributes;
+
+/// <summary>Tuning of the AttackBuff_Fire item.</summary>
+public sealed class ItemAttribute_AttackBuff_Fire : ItemSettings.ItemAttribute
+{
+    public float Chance = 0f;
+    public int HurtValue = 0;
+    public float Duration = 0f;
+}

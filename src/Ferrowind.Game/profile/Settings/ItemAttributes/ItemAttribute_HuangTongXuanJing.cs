@@ -1,0 +1,10 @@
+namespace Ferrowind.Game.Profile.Settings.ItemAttributes;
+
+/// <summary>Tuning of the HuangTongXuanJing item.</summary>
+public sealed class ItemAttribute_HuangTongXuanJing
+{
+    public float HealRatio = 0.1f;
+    public float HealChance = 0.5f;
+    public float AdditionHealRatio = 1f;
+    public float AdditionHealRatioOverLimit = 1f;
+}

@@ -1,0 +1,22 @@
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Ui;
+using Newtonsoft.Json;
+
+namespace Ferrowind.Game.Profile.Settings.Meta;
+
+public sealed class ItemLocalizeText
+{
+    public ItemType ItemType;
+    public LocalizeText Name = new();
+    public LocalizeText Description = new();
+
+    [JsonIgnore]
+    public string? ItemName
+    {
+        get => ItemType.ToItemName();
+        set => ItemType = ItemTypeExtensions.ToItemType(value) ?? throw new ArgumentException($"No item is named '{value}'.");
+    }
+
+    [JsonIgnore]
+    public IReadOnlyList<string> ValidItems => ItemTypeExtensions.ItemNames();
+}

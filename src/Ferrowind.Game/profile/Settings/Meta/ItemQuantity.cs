@@ -1,0 +1,9 @@
+using Ferrowind.Game.Entities;
+
+namespace Ferrowind.Game.Profile.Settings.Meta;
+
+public struct ItemQuantity
+{
+    public ItemType Item;
+    public int Quantity;
+}

@@ -1,0 +1,20 @@
+using Ferrowind.Game.Entities;
+using Newtonsoft.Json;
+
+namespace Ferrowind.Game.Profile.Settings.Meta;
+
+public sealed class ItemSpriteName
+{
+    public ItemType Item;
+    public string SpriteName = "";
+
+    [JsonIgnore]
+    public string? itemName
+    {
+        get => Item.ToItemName();
+        set => Item = ItemTypeExtensions.ToItemType(value) ?? throw new ArgumentException($"No item is named '{value}'.");
+    }
+
+    [JsonIgnore]
+    public IReadOnlyList<ItemType> ValidItemNames => ItemTypeExtensions.ItemTypes();
+}

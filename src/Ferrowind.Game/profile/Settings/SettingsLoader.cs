@@ -1,0 +1,79 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+
+namespace Ferrowind.Game.Profile.Settings;
+
+/// <summary>
+/// Reads configuration files from the content folder. Unknown members and values of the wrong kind are
+/// errors, so a typo in a data file fails at start-up with the file and field named, not in mid-run.
+/// </summary>
+public sealed class SettingsLoader
+{
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        MissingMemberHandling = MissingMemberHandling.Error,
+        TypeNameHandling = TypeNameHandling.None,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        Converters = { new StringEnumConverter { AllowIntegerValues = false } },
+    };
+
+    public SettingsLoader(string contentRoot)
+    {
+        ContentRoot = contentRoot;
+    }
+
+    /// <summary>The content folder beside the executable.</summary>
+    public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public string ContentRoot { get; }
+
+    /// <param name="relativePath">Path under the content folder, e.g. "settings/items.json".</param>
+    public T Load<T>(string relativePath)
+        where T : class
+    {
+        var fullPath = Path.Combine(ContentRoot, relativePath);
+        string text;
+        try
+        {
+            text = File.ReadAllText(fullPath);
+        }
+        catch (IOException e)
+        {
+            throw new SettingsException(relativePath, "(file)", "cannot be read: " + e.Message, e);
+        }
+
+        return Parse<T>(relativePath, text);
+    }
+
+    /// <summary>Parses and checks <paramref name="text"/> as the asset named <paramref name="asset"/>.</summary>
+    public static T Parse<T>(string asset, string text)
+        where T : class
+    {
+        T? value;
+        try
+        {
+            value = JsonConvert.DeserializeObject<T>(text, Settings);
+        }
+        catch (JsonException e)
+        {
+            throw new SettingsException(asset, PathOf(e), FirstLine(e.Message), e);
+        }
+
+        if (value is null) throw new SettingsException(asset, "(root)", "is empty");
+        if (value is ISettingsAsset checkable) checkable.Validate(new SettingsCheck(asset));
+        return value;
+    }
+
+    private static string PathOf(JsonException e) => e switch
+    {
+        JsonSerializationException s when !string.IsNullOrEmpty(s.Path) => s.Path,
+        JsonReaderException r when !string.IsNullOrEmpty(r.Path) => r.Path,
+        _ => "(root)",
+    };
+
+    private static string FirstLine(string message)
+    {
+        var end = message.IndexOf(". Path", StringComparison.Ordinal);
+        return end > 0 ? message[..end] : message;
+    }
+}
