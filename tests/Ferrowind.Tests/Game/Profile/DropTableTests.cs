@@ -1,0 +1,76 @@
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Profile.Settings.Drops;
+
+namespace Ferrowind.Tests.Game.Profile;
+
+public class DropTableTests
+{
+    private static readonly Dictionary<ItemType, int> NoLimits = new();
+
+    private static ItemDrop Drop(ItemType item, int weight) => new() { ItemType = item, Weight = weight };
+
+    private static WeightedPick Seeded(int seed)
+    {
+        var random = new Random(seed);
+        return WeightedPicks.FromUniform(() => (float)random.NextDouble());
+    }
+
+    [Fact]
+    public void ADrawOfThreeFromTwoValidEntriesGivesBothOnce()
+    {
+        var table = new[] { Drop(ItemType.Coin, 5), Drop(ItemType.HpRecover, 0), Drop(ItemType.Orbit_Fire, 2), Drop(ItemType.XianTao_5, -3) };
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var drawn = DropTableExtensions.CreateDropFunc(Seeded(seed), NoLimits, _ => 0)(table, 3);
+            Assert.Equal(new[] { ItemType.Coin, ItemType.Orbit_Fire }, drawn.OrderBy(x => x));
+        }
+    }
+
+    [Fact]
+    public void NothingIsDrawnFromATableWithoutPositiveWeights()
+    {
+        var table = new[] { Drop(ItemType.Coin, 0), Drop(ItemType.HpRecover, -3) };
+
+        Assert.Empty(DropTableExtensions.CreateDropFunc(Seeded(1), NoLimits, _ => 0)(table, 5));
+        Assert.Equal(ItemType.Invalid, DropTableExtensions.CreateSingleDropFunc(Seeded(1), NoLimits, _ => 0)(table));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(5, false)]
+    public void ALimitedItemIsOfferedOnlyBelowItsLimit(int held, bool offered)
+    {
+        var limits = new Dictionary<ItemType, int> { [ItemType.Walk_OnWall] = 2 };
+        var table = new[] { Drop(ItemType.Walk_OnWall, 1000), Drop(ItemType.Coin, 1) };
+        var counts = new Dictionary<ItemType, int> { [ItemType.Walk_OnWall] = held };
+
+        var drawn = DropTableExtensions.CreateDropFunc(Seeded(3), limits, i => counts.GetValueOrDefault(i))(table, 2);
+
+        Assert.Equal(offered, drawn.Contains(ItemType.Walk_OnWall));
+    }
+
+    [Fact]
+    public void DrawsFollowTheWeightedWalkAndTheLastEntryCanComeFirst()
+    {
+        var table = new[] { Drop(ItemType.Coin, 1), Drop(ItemType.HpRecover, 1), Drop(ItemType.Orbit_Fire, 2) };
+        // x = 0.9 × 4 = 3.6: only the last entry's running sum reaches it; then 0.9 × 2 picks the second remaining.
+        var pick = WeightedPicks.FromUniform(() => 0.9f);
+
+        Assert.Equal(new[] { ItemType.Orbit_Fire, ItemType.Coin, ItemType.HpRecover }, DropTableExtensions.CreateDropFunc(pick, NoLimits, _ => 0)(table, 3));
+        Assert.Equal(ItemType.Orbit_Fire, DropTableExtensions.CreateSingleDropFunc(pick, NoLimits, _ => 0)(table));
+    }
+
+    [Fact]
+    public void CharacterTablesNormaliseAndItemWeightsCompareByItem()
+    {
+        var table = Ferrowind.Game.Profile.Settings.SettingsLoader.Parse<CharacterItemDropTable>("c.json",
+            "{\"_heroDropTables\":{\"1\":[{\"Item\":\"Coin\",\"Weight\":1},{\"Item\":\"HpRecover\",\"Weight\":3}],\"2\":[{\"Item\":\"Coin\",\"Weight\":0}]}}");
+
+        Assert.Equal(new[] { 0.25f, 0.75f }, table.GetDropTable(1).Weights);
+        Assert.Empty(table.GetDropTable(0).Items);
+        Assert.Empty(table.GetDropTable(2).Weights);
+        Assert.Equal(new ItemDropWeight(ItemType.Coin, 1f), new ItemDropWeight(ItemType.Coin, 7f));
+    }
+}

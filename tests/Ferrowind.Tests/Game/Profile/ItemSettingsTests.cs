@@ -1,0 +1,47 @@
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Profile.Settings;
+
+namespace Ferrowind.Tests.Game.Profile;
+
+public class ItemSettingsTests
+{
+    [Theory]
+    [InlineData(100f, 3, 2f, 144f)]
+    [InlineData(100f, 1, 2.5f, 100f)]
+    [InlineData(40f, 11, 1f, 80f)]
+    [InlineData(40f, 30, 0f, 40f)]
+    public void CalculateValueScalesByLevel(float baseValue, int level, float ratio, float expected)
+    {
+        Assert.Equal(expected, ItemSettings.CalculateValue(baseValue, level, ratio), 3);
+    }
+
+    [Fact]
+    public void DurationsComeFromTheFirstEntryAndOnlyWhileTheTimerIsOn()
+    {
+        var settings = SettingsLoader.Parse<ItemSettings>("items.json",
+            "{\"_itemAttributes\":[{\"ItemType\":\"Coin\",\"_isTimer\":false,\"_effectiveDuration\":9}," +
+            "{\"ItemType\":\"Orbit_Fire\",\"_effectiveDuration\":5},{\"ItemType\":\"Orbit_Fire\",\"_effectiveDuration\":7}]," +
+            ActiveLevels() + "}");
+
+        Assert.Equal(0f, settings.GetItemInfo(ItemType.Coin)!.EffectiveDuration);
+        Assert.Equal(5f, settings.GetItemInfo(ItemType.Orbit_Fire)!.EffectiveDuration);
+        Assert.Null(settings.GetItemInfo(ItemType.HpRecover));
+    }
+
+    [Fact]
+    public void AnActiveItemWithoutACopyCapFailsToLoad()
+    {
+        var error = Assert.Throws<SettingsException>(() => SettingsLoader.Parse<ItemSettings>("items.json", "{}"));
+
+        Assert.Equal("_attributeYuJinPing.MaxLevel", error.Field);
+    }
+
+    // The smallest file that passes the active-item checks.
+    private static string ActiveLevels()
+    {
+        var names = typeof(ItemSettings).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)
+            .Where(f => f.FieldType.IsSubclassOf(typeof(Ferrowind.Game.Profile.Settings.ItemAttributes.ItemAttribute_ActiveItem)))
+            .Select(f => $"\"{f.Name}\":{{\"MaxLevel\":1" + (f.Name is "_attributeJinDao" or "_attributeBaiShuiZhenRenXiang" ? ",\"Money\":1" : "") + "}");
+        return string.Join(",", names);
+    }
+}
