@@ -11,11 +11,7 @@ public sealed class ItemDrop
 
     /// <summary>The item by its catalogue name, as the authoring tools show it.</summary>
     [JsonIgnore]
-    public string? ItemName
-    {
-        get => ItemType.ToItemName();
-        set => ItemType = ItemTypeExtensions.ToItemType(value) ?? throw new ArgumentException($"No item is named '{value}'.");
-    }
+    public string? ItemName { get => ItemType.ToItemName(); set => ItemType = ItemNameText.Parse(value); }
 
     [JsonIgnore]
     public IReadOnlyList<string> ValidItems => ItemTypeExtensions.ItemNames();

@@ -10,11 +10,7 @@ public sealed class ItemDropTimesLimitation
     public int MaxDropTimesPerRound;
 
     [JsonIgnore]
-    public string? ItemName
-    {
-        get => ItemType.ToItemName();
-        set => ItemType = ItemTypeExtensions.ToItemType(value) ?? throw new ArgumentException($"No item is named '{value}'.");
-    }
+    public string? ItemName { get => ItemType.ToItemName(); set => ItemType = ItemNameText.Parse(value); }
 
     [JsonIgnore]
     public IReadOnlyList<string> ValidItems => ItemTypeExtensions.ItemNames();

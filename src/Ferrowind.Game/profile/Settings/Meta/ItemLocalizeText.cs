@@ -11,11 +11,7 @@ public sealed class ItemLocalizeText
     public LocalizeText Description = new();
 
     [JsonIgnore]
-    public string? ItemName
-    {
-        get => ItemType.ToItemName();
-        set => ItemType = ItemTypeExtensions.ToItemType(value) ?? throw new ArgumentException($"No item is named '{value}'.");
-    }
+    public string? ItemName { get => ItemType.ToItemName(); set => ItemType = ItemNameText.Parse(value); }
 
     [JsonIgnore]
     public IReadOnlyList<string> ValidItems => ItemTypeExtensions.ItemNames();

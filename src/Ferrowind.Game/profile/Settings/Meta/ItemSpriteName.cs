@@ -12,7 +12,7 @@ public sealed class ItemSpriteName
     public string? itemName
     {
         get => Item.ToItemName();
-        set => Item = ItemTypeExtensions.ToItemType(value) ?? throw new ArgumentException($"No item is named '{value}'.");
+        set => Item = ItemNameText.Parse(value);
     }
 
     [JsonIgnore]
