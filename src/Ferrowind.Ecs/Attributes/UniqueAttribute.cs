@@ -1,0 +1,7 @@
+namespace Ferrowind.Ecs;
+
+/// <summary>At most one entity of the context holds the component; the context gets accessors for it.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class UniqueAttribute : Attribute
+{
+}

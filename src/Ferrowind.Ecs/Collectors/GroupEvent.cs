@@ -1,0 +1,9 @@
+namespace Ferrowind.Ecs;
+
+/// <summary>Which group events a collector gathers.</summary>
+public enum GroupEvent : byte
+{
+    Added,
+    Removed,
+    AddedOrRemoved,
+}

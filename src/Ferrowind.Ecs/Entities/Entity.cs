@@ -1,0 +1,293 @@
+namespace Ferrowind.Ecs;
+
+/// <summary>
+/// A bag of components by index. Entities are made and recycled by their context; components come from
+/// and return to the context's per-index pools, so a steady flow of changes allocates nothing.
+/// </summary>
+public class Entity
+{
+    /// <summary>Raised after a component was added.</summary>
+    public event EntityComponentChanged? OnComponentAdded;
+
+    /// <summary>Raised after a component was removed; the removed one returns to its pool right after.</summary>
+    public event EntityComponentChanged? OnComponentRemoved;
+
+    /// <summary>Raised after a component was replaced; the old one returns to its pool right after.</summary>
+    public event EntityComponentReplaced? OnComponentReplaced;
+
+    /// <summary>Raised whenever the last owner released the entity.</summary>
+    public event EntityEvent? OnEntityReleased;
+
+    /// <summary>Raised when the entity is asked to be destroyed; the context does the work.</summary>
+    public event EntityEvent? OnDestroyEntity;
+
+    private int _creationIndex;
+    private bool _isEnabled;
+    private IComponent?[] _components = Array.Empty<IComponent?>();
+    private Stack<IComponent>?[] _componentPools = Array.Empty<Stack<IComponent>?>();
+    private ContextInfo? _contextInfo;
+    private IAERC? _aerc;
+    private IComponent[]? _componentsCache;
+    private int[]? _componentIndicesCache;
+
+    public int totalComponents => _components.Length;
+
+    public int creationIndex => _creationIndex;
+
+    /// <summary>False once the entity is destroyed; a disabled entity refuses every change.</summary>
+    public bool isEnabled => _isEnabled;
+
+    public ContextInfo contextInfo => _contextInfo ?? throw new EcsException("Entity is not initialized!", "Entities are made by a context.");
+
+    public IAERC aerc => _aerc ?? throw new EcsException("Entity is not initialized!", "Entities are made by a context.");
+
+    public int retainCount => aerc.retainCount;
+
+    /// <summary>The context's per-index pools; shared by every entity of the context.</summary>
+    public Stack<IComponent>?[] componentPools => _componentPools;
+
+    public void Initialize(int creationIndex, int totalComponents, Stack<IComponent>?[] componentPools, ContextInfo contextInfo, IAERC aerc)
+    {
+        Reactivate(creationIndex);
+        _components = new IComponent?[totalComponents];
+        _componentPools = componentPools;
+        _contextInfo = contextInfo;
+        _aerc = aerc;
+    }
+
+    public void Reactivate(int creationIndex)
+    {
+        _creationIndex = creationIndex;
+        _isEnabled = true;
+    }
+
+    public void AddComponent(int index, IComponent component)
+    {
+        EnsureEnabled("add", index);
+        if (_components[index] != null)
+        {
+            throw new EcsException(
+                "Cannot add component '" + ComponentName(index) + "' to " + this + "!",
+                "You should check if an entity already has the component before adding it or use entity.Replace" + ComponentName(index) + "().");
+        }
+
+        _components[index] = component;
+        _componentsCache = null;
+        _componentIndicesCache = null;
+        OnComponentAdded?.Invoke(this, index, component);
+    }
+
+    public void RemoveComponent(int index)
+    {
+        EnsureEnabled("remove", index);
+        if (_components[index] == null)
+        {
+            throw new EcsException(
+                "Cannot remove component '" + ComponentName(index) + "' from " + this + "!",
+                "You should check if an entity has the component before removing it.");
+        }
+
+        ReplaceComponentInternal(index, null);
+    }
+
+    /// <summary>Replaces the component at <paramref name="index"/>, or adds it when absent.</summary>
+    public void ReplaceComponent(int index, IComponent? component)
+    {
+        EnsureEnabled("replace", index);
+        if (_components[index] != null)
+        {
+            ReplaceComponentInternal(index, component);
+        }
+        else if (component != null)
+        {
+            AddComponent(index, component);
+        }
+    }
+
+    public IComponent GetComponent(int index)
+    {
+        var component = _components[index];
+        if (component == null)
+        {
+            throw new EcsException(
+                "Cannot get component '" + ComponentName(index) + "' from " + this + "!",
+                "You should check if an entity has the component before getting it.");
+        }
+
+        return component;
+    }
+
+    public bool HasComponent(int index) => _components[index] != null;
+
+    public bool HasComponents(int[] indices)
+    {
+        foreach (var index in indices)
+        {
+            if (_components[index] == null)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    public bool HasAnyComponent(int[] indices)
+    {
+        foreach (var index in indices)
+        {
+            if (_components[index] != null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The components the entity has, in ascending index order.</summary>
+    public IComponent[] GetComponents()
+    {
+        if (_componentsCache == null)
+        {
+            var list = new List<IComponent>();
+            foreach (var component in _components)
+            {
+                if (component != null)
+                {
+                    list.Add(component);
+                }
+            }
+
+            _componentsCache = list.ToArray();
+        }
+
+        return _componentsCache;
+    }
+
+    /// <summary>The indices of the components the entity has, ascending.</summary>
+    public int[] GetComponentIndices()
+    {
+        if (_componentIndicesCache == null)
+        {
+            var list = new List<int>();
+            for (var i = 0; i < _components.Length; i++)
+            {
+                if (_components[i] != null)
+                {
+                    list.Add(i);
+                }
+            }
+
+            _componentIndicesCache = list.ToArray();
+        }
+
+        return _componentIndicesCache;
+    }
+
+    public void RemoveAllComponents()
+    {
+        for (var i = 0; i < _components.Length; i++)
+        {
+            if (_components[i] != null)
+            {
+                ReplaceComponentInternal(i, null);
+            }
+        }
+    }
+
+    /// <summary>The pool of removed and replaced components for <paramref name="index"/>.</summary>
+    public Stack<IComponent> GetComponentPool(int index) => _componentPools[index] ??= new Stack<IComponent>();
+
+    /// <summary>A component of <paramref name="type"/> from the pool, or a new one; its fields keep their last values.</summary>
+    public IComponent CreateComponent(int index, Type type)
+    {
+        var pool = GetComponentPool(index);
+        return pool.Count > 0 ? pool.Pop() : (IComponent)Activator.CreateInstance(type)!;
+    }
+
+    /// <summary>A component of <typeparamref name="T"/> from the pool, or a new one; its fields keep their last values.</summary>
+    public T CreateComponent<T>(int index) where T : IComponent, new()
+    {
+        var pool = GetComponentPool(index);
+        return pool.Count > 0 ? (T)pool.Pop() : new T();
+    }
+
+    public void Retain(object owner) => aerc.Retain(owner);
+
+    public void Release(object owner)
+    {
+        aerc.Release(owner);
+        if (aerc.retainCount == 0)
+        {
+            OnEntityReleased?.Invoke(this);
+        }
+    }
+
+    /// <summary>Asks the context to destroy the entity with every component it carries.</summary>
+    public void Destroy()
+    {
+        if (!_isEnabled)
+        {
+            throw new EcsException("Cannot destroy " + this + "!", "The entity is already destroyed.");
+        }
+
+        OnDestroyEntity?.Invoke(this);
+    }
+
+    /// <summary>Called by the context: disables the entity and removes its components one at a time.</summary>
+    public void InternalDestroy()
+    {
+        _isEnabled = false;
+        RemoveAllComponents();
+        OnComponentAdded = null;
+        OnComponentReplaced = null;
+        OnComponentRemoved = null;
+        OnDestroyEntity = null;
+    }
+
+    public void RemoveAllOnEntityReleasedHandlers() => OnEntityReleased = null;
+
+    public override string ToString() => "Entity_" + _creationIndex;
+
+    private void ReplaceComponentInternal(int index, IComponent? replacement)
+    {
+        var previous = _components[index]!;
+        if (!ReferenceEquals(replacement, previous))
+        {
+            _components[index] = replacement;
+            _componentsCache = null;
+            if (replacement != null)
+            {
+                OnComponentReplaced?.Invoke(this, index, previous, replacement);
+            }
+            else
+            {
+                _componentIndicesCache = null;
+                OnComponentRemoved?.Invoke(this, index, previous);
+            }
+
+            GetComponentPool(index).Push(previous);
+        }
+        else
+        {
+            OnComponentReplaced?.Invoke(this, index, previous, replacement!);
+        }
+    }
+
+    private void EnsureEnabled(string operation, int index)
+    {
+        if (!_isEnabled)
+        {
+            throw new EcsException(
+                "Cannot " + operation + " component '" + ComponentName(index) + "' on " + this + "!",
+                "The entity was destroyed; it must not be changed any more.");
+        }
+    }
+
+    private string ComponentName(int index)
+    {
+        var names = _contextInfo?.componentNames;
+        return names != null && index >= 0 && index < names.Length ? names[index] : index.ToString();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Ferrowind.Ecs;
+
+/// <summary>Raised for an entity as a whole (released, destroy requested).</summary>
+public delegate void EntityEvent(Entity entity);

@@ -1,0 +1,11 @@
+namespace Ferrowind.Ecs;
+
+/// <summary>Reference counting of an entity by its owners (contexts, groups, indices, collectors, systems).</summary>
+public interface IAERC
+{
+    int retainCount { get; }
+
+    void Retain(object owner);
+
+    void Release(object owner);
+}

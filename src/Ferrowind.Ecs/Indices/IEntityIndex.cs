@@ -1,0 +1,11 @@
+namespace Ferrowind.Ecs;
+
+/// <summary>A named lookup of a context's entities by a key taken from their components.</summary>
+public interface IEntityIndex
+{
+    string name { get; }
+
+    void Activate();
+
+    void Deactivate();
+}

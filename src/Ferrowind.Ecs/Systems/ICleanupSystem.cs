@@ -1,0 +1,7 @@
+namespace Ferrowind.Ecs;
+
+/// <summary>Runs every tick, after every execute step of the tick.</summary>
+public interface ICleanupSystem : ISystem
+{
+    void Cleanup();
+}

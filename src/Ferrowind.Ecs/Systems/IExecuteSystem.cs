@@ -1,0 +1,7 @@
+namespace Ferrowind.Ecs;
+
+/// <summary>Runs every tick.</summary>
+public interface IExecuteSystem : ISystem
+{
+    void Execute();
+}

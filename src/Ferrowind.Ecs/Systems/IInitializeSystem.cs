@@ -1,0 +1,7 @@
+namespace Ferrowind.Ecs;
+
+/// <summary>Runs once, before the first execute.</summary>
+public interface IInitializeSystem : ISystem
+{
+    void Initialize();
+}

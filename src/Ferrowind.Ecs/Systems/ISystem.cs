@@ -1,0 +1,6 @@
+namespace Ferrowind.Ecs;
+
+/// <summary>Marks a system; it takes part in the steps whose interfaces it implements.</summary>
+public interface ISystem
+{
+}

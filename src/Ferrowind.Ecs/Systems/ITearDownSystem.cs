@@ -1,0 +1,7 @@
+namespace Ferrowind.Ecs;
+
+/// <summary>Runs once, when the owner is torn down.</summary>
+public interface ITearDownSystem : ISystem
+{
+    void TearDown();
+}

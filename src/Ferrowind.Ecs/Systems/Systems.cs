@@ -1,0 +1,69 @@
+namespace Ferrowind.Ecs;
+
+/// <summary>
+/// Runs the initialise, execute, cleanup and tear-down steps of its systems, each step in the order the
+/// systems were added. A nested container contributes its members' steps at its own position.
+/// </summary>
+public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearDownSystem
+{
+    protected readonly List<IInitializeSystem> _initializeSystems = new();
+    protected readonly List<IExecuteSystem> _executeSystems = new();
+    protected readonly List<ICleanupSystem> _cleanupSystems = new();
+    protected readonly List<ITearDownSystem> _tearDownSystems = new();
+
+    public virtual Systems Add(ISystem system)
+    {
+        if (system is IInitializeSystem initialize) _initializeSystems.Add(initialize);
+        if (system is IExecuteSystem execute) _executeSystems.Add(execute);
+        if (system is ICleanupSystem cleanup) _cleanupSystems.Add(cleanup);
+        if (system is ITearDownSystem tearDown) _tearDownSystems.Add(tearDown);
+        return this;
+    }
+
+    public virtual void Initialize()
+    {
+        for (var i = 0; i < _initializeSystems.Count; i++) _initializeSystems[i].Initialize();
+    }
+
+    public virtual void Execute()
+    {
+        for (var i = 0; i < _executeSystems.Count; i++) _executeSystems[i].Execute();
+    }
+
+    public virtual void Cleanup()
+    {
+        for (var i = 0; i < _cleanupSystems.Count; i++) _cleanupSystems[i].Cleanup();
+    }
+
+    public virtual void TearDown()
+    {
+        for (var i = 0; i < _tearDownSystems.Count; i++) _tearDownSystems[i].TearDown();
+    }
+
+    public void ActivateReactiveSystems()
+    {
+        foreach (var system in _executeSystems)
+        {
+            if (system is IReactiveSystem reactive) reactive.Activate();
+            if (system is Systems nested) nested.ActivateReactiveSystems();
+        }
+    }
+
+    public void DeactivateReactiveSystems()
+    {
+        foreach (var system in _executeSystems)
+        {
+            if (system is IReactiveSystem reactive) reactive.Deactivate();
+            if (system is Systems nested) nested.DeactivateReactiveSystems();
+        }
+    }
+
+    public void ClearReactiveSystems()
+    {
+        foreach (var system in _executeSystems)
+        {
+            if (system is IReactiveSystem reactive) reactive.Clear();
+            if (system is Systems nested) nested.ClearReactiveSystems();
+        }
+    }
+}
