@@ -1,0 +1,6 @@
+namespace Ferrowind.Game.Entities;
+
+/// <summary>The per-attack modifier record.</summary>
+public sealed class AttackBuff
+{
+}

@@ -1,0 +1,13 @@
+using Ferrowind.Ecs;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Profile;
+
+namespace Game.Core;
+
+/// <summary>The equipment the profile has equipped, copied at hero spawn.</summary>
+[Core]
+public sealed class EquipmentsComponent : IComponent
+{
+    /// <summary>The equipped pieces.</summary>
+    public EquipmentIdLevel[]? Value;
+}

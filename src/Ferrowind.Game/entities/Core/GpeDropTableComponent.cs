@@ -1,0 +1,12 @@
+using Ferrowind.Ecs;
+using Ferrowind.Game.Entities;
+
+namespace Game.Core;
+
+/// <summary>What a destructible gameplay object drops when it breaks; held by value.</summary>
+[Core]
+public sealed class GpeDropTableComponent : IComponent
+{
+    /// <summary>The drop table.</summary>
+    public GpeDropTable Value;
+}

@@ -1,0 +1,15 @@
+using Ferrowind.Ecs;
+using Ferrowind.Game.Entities;
+
+namespace Game.Core;
+
+/// <summary>Hit-point changes raised locally.</summary>
+[Core]
+public sealed class HpChangedEventsFromLocal : IComponent
+{
+    /// <summary>The changed amounts.</summary>
+    public int[]? ChangedValues;
+
+    /// <summary>Reason of each change, pairwise with ChangedValues.</summary>
+    public HpChangedReasonFlag[]? Reasons;
+}

@@ -1,0 +1,10 @@
+using Ferrowind.Ecs;
+using Ferrowind.Game.Entities;
+
+namespace Game.Core;
+
+/// <summary>Marks an item pickup.</summary>
+[Core]
+public sealed class ItemComponent : IComponent
+{
+}

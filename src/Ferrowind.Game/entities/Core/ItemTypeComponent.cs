@@ -1,0 +1,12 @@
+using Ferrowind.Ecs;
+using Ferrowind.Game.Entities;
+
+namespace Game.Core;
+
+/// <summary>The item kind of a pickup.</summary>
+[Core]
+public sealed class ItemTypeComponent : IComponent
+{
+    /// <summary>The item kind.</summary>
+    public ItemType Value;
+}

@@ -1,0 +1,13 @@
+using Ferrowind.Ecs;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Levels;
+
+namespace Game.Core;
+
+/// <summary>The level spawner element whose values override a monster's own.</summary>
+[Core]
+public sealed class OverridePropertiesComponent : IComponent
+{
+    /// <summary>The spawner element.</summary>
+    public MonsterSpawnerElement? Value;
+}

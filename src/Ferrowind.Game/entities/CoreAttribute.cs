@@ -1,0 +1,12 @@
+using Ferrowind.Ecs;
+
+namespace Ferrowind.Game.Entities;
+
+/// <summary>Marks a component class of the Core context.</summary>
+public sealed class CoreAttribute : ContextAttribute
+{
+    public CoreAttribute()
+        : base("Core")
+    {
+    }
+}

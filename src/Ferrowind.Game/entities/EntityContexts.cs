@@ -1,0 +1,5 @@
+using Ferrowind.Ecs;
+using Ferrowind.Game.Entities;
+
+// Component classes without a context attribute belong to the Core context.
+[assembly: DefaultContext(typeof(CoreAttribute))]

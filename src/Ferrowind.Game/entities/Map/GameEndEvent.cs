@@ -1,0 +1,12 @@
+using Ferrowind.Ecs;
+using Ferrowind.Game.Entities;
+
+namespace Game.Map;
+
+/// <summary>The run has reached its end; the holder is destroyed at the end of the tick.</summary>
+[Map, Unique]
+public sealed class GameEndEvent : IComponent
+{
+    /// <summary>Written 0, read by nobody.</summary>
+    public int Value;
+}

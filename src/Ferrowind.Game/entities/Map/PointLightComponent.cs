@@ -1,0 +1,13 @@
+using Ferrowind.Ecs;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Levels;
+
+namespace Game.Map;
+
+/// <summary>A point-light element.</summary>
+[Map]
+public sealed class PointLightComponent : IComponent
+{
+    /// <summary>The light, by value.</summary>
+    public PointLight Value;
+}

@@ -1,0 +1,13 @@
+using Ferrowind.Ecs;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Levels;
+
+namespace Game.Map;
+
+/// <summary>Lightmap settings of the prop's renderers.</summary>
+[Map]
+public sealed class PropLightmapPropertesComponent : IComponent
+{
+    /// <summary>One per renderer.</summary>
+    public LightmapProperty[]? Value;
+}

@@ -1,0 +1,13 @@
+using Ferrowind.Ecs;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Levels;
+
+namespace Game.Map;
+
+/// <summary>A spot-light element.</summary>
+[Map]
+public sealed class SpotLightComponent : IComponent
+{
+    /// <summary>The light, by value.</summary>
+    public SpotLight Value;
+}

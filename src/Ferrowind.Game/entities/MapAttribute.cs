@@ -1,0 +1,12 @@
+using Ferrowind.Ecs;
+
+namespace Ferrowind.Game.Entities;
+
+/// <summary>Marks a component class of the Map context.</summary>
+public sealed class MapAttribute : ContextAttribute
+{
+    public MapAttribute()
+        : base("Map")
+    {
+    }
+}

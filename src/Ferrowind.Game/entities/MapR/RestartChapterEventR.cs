@@ -1,0 +1,12 @@
+using Ferrowind.Ecs;
+using Ferrowind.Game.Entities;
+
+namespace Game.MapR;
+
+/// <summary>Restart the chapter; the holder is destroyed at the end of the tick.</summary>
+[Map, Unique]
+public sealed class RestartChapterEventR : IComponent
+{
+    /// <summary>Written 0, read by nobody.</summary>
+    public int Value;
+}

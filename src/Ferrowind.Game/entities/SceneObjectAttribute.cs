@@ -1,0 +1,12 @@
+using Ferrowind.Ecs;
+
+namespace Ferrowind.Game.Entities;
+
+/// <summary>Marks a component class of the SceneObject context.</summary>
+public sealed class SceneObjectAttribute : ContextAttribute
+{
+    public SceneObjectAttribute()
+        : base("SceneObject")
+    {
+    }
+}
