@@ -1,0 +1,12 @@
+using Ferrowind.Ecs;
+
+namespace Ferrowind.Game.Entities.Cleanup;
+
+/// <summary>Destroys every Map entity holding WaveMapEventR at the end of the tick.</summary>
+public sealed class DestroyWaveMapEventRMapSystem : DestroyEntityCleanupSystem<MapEntity>
+{
+    public DestroyWaveMapEventRMapSystem(Contexts contexts)
+        : base(contexts.map, MapMatcher.WaveMapEventR)
+    {
+    }
+}

@@ -1,0 +1,62 @@
+using Ferrowind.Ecs;
+using Game.Core;
+using Game.Object;
+
+namespace Ferrowind.Game.Entities;
+
+/// <summary>The process-wide root of the three entity contexts and their primary indices.</summary>
+public sealed class Contexts
+{
+    /// <summary>Name of the Core context's index by <c>CoreId</c>.</summary>
+    public const string CoreId = "CoreId";
+
+    /// <summary>Name of the SceneObject context's index by the linked Core entity's id.</summary>
+    public const string LinkedCore = "LinkedCore";
+
+    private static Contexts? _sharedInstance;
+
+    public Contexts()
+    {
+        core = new CoreContext();
+        sceneObject = new SceneObjectContext();
+        map = new MapContext();
+        InitializeEntityIndices();
+    }
+
+    /// <summary>The root the game uses; made on first read.</summary>
+    public static Contexts sharedInstance
+    {
+        get => _sharedInstance ??= new Contexts();
+        set => _sharedInstance = value;
+    }
+
+    public CoreContext core { get; }
+
+    public SceneObjectContext sceneObject { get; }
+
+    public MapContext map { get; }
+
+    /// <summary>A new array of the three contexts: core, sceneObject, map.</summary>
+    public IContext[] allContexts => new IContext[] { core, sceneObject, map };
+
+    /// <summary>Empties every context and restarts its creation index; indices, groups and handlers stay.</summary>
+    public void Reset()
+    {
+        foreach (var context in allContexts)
+        {
+            context.Reset();
+        }
+    }
+
+    public void InitializeEntityIndices()
+    {
+        core.AddEntityIndex(new PrimaryEntityIndex<CoreEntity, ushort>(
+            CoreId,
+            core.GetGroup(CoreMatcher.CoreId),
+            static (entity, component) => (component as CoreIdComponent ?? entity.coreId).Value));
+        sceneObject.AddEntityIndex(new PrimaryEntityIndex<SceneObjectEntity, ushort>(
+            LinkedCore,
+            sceneObject.GetGroup(SceneObjectMatcher.LinkedCore),
+            static (entity, component) => (component as LinkedCoreComponent ?? entity.linkedCore).Id));
+    }
+}

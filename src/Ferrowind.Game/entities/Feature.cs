@@ -1,0 +1,16 @@
+using Ferrowind.Ecs;
+
+namespace Ferrowind.Game.Entities;
+
+/// <summary>The game's system group: runs each step of its systems in the order they were added.</summary>
+public class Feature : Systems
+{
+    /// <summary>The name only labels the group for readers; it changes nothing.</summary>
+    public Feature(string name)
+    {
+    }
+
+    public Feature()
+    {
+    }
+}
