@@ -1,6 +1,6 @@
 using Ferrowind.Ecs;
 using Ferrowind.Game.Entities;
-using Ferrowind.Game.Profile;
+using Ferrowind.Game.Profile.Rules;
 
 namespace Game.Core;
 
