@@ -16,7 +16,41 @@ public abstract class EngineObject
     /// <summary>True from the destroy call until the removal at the end of the frame.</summary>
     public bool IsDestroyPending { get; internal set; }
 
+    private List<IDisposable>? _disposeOnDestroy;
+
     public abstract string Name { get; set; }
+
+    /// <summary>Disposes <paramref name="disposable"/> when this object is destroyed (at once if it already is).</summary>
+    public void DisposeOnDestroy(IDisposable disposable)
+    {
+        ArgumentNullException.ThrowIfNull(disposable);
+        if (IsDestroyed)
+        {
+            disposable.Dispose();
+            return;
+        }
+        (_disposeOnDestroy ??= new List<IDisposable>()).Add(disposable);
+    }
+
+    internal void DisposeAttached()
+    {
+        if (_disposeOnDestroy is null) return;
+        List<IDisposable> list = _disposeOnDestroy;
+        _disposeOnDestroy = null;
+        for (int i = 0; i < list.Count; i++)
+        {
+            try
+            {
+                list[i].Dispose();
+            }
+            catch (Exception e)
+            {
+                Diagnostics.EngineLog.Exception("engine", e, this);
+            }
+        }
+    }
+
+    internal void ForgetAttachedOnClone() => _disposeOnDestroy = null;
 
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {

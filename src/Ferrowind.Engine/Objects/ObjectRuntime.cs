@@ -202,6 +202,7 @@ internal sealed class ObjectRuntime
     {
         clone.IsDestroyed = false;
         clone.IsDestroyPending = false;
+        clone.ForgetAttachedOnClone();
         if (clone is not Behaviour b) return;
         b.Awoken = false;
         b.Started = false;
@@ -335,8 +336,10 @@ internal sealed class ObjectRuntime
         {
             components[i].IsDestroyed = true;
             components[i].IsDestroyPending = false;
+            components[i].DisposeAttached();
         }
         obj.IsDestroyed = true;
+        obj.DisposeAttached();
         obj.IsDestroyPending = false;
         obj.ActiveInHierarchy = false;
         obj.Scene = null;
@@ -356,6 +359,7 @@ internal sealed class ObjectRuntime
         component.Owner?.ComponentList.Remove(component);
         component.IsDestroyed = true;
         component.IsDestroyPending = false;
+        component.DisposeAttached();
     }
 
     private static void SetSceneInTree(GameObject obj, Scene? scene)

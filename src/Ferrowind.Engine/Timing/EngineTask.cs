@@ -1,0 +1,120 @@
+using Ferrowind.Engine.Loop;
+using R3;
+
+namespace Ferrowind.Engine.Timing;
+
+/// <summary>
+/// Awaitable waits on the current loop. The awaiting code resumes on the main thread at the phase the wait names
+/// (see docs/engine.md); cancelling the token ends the wait with a cancellation.
+/// </summary>
+public static class EngineTask
+{
+    /// <summary>Resumes in the update phase of the first frame whose clock passed <paramref name="seconds"/> from now.</summary>
+    public static Task Delay(float seconds, TimeKind kind = TimeKind.Scaled, CancellationToken cancellation = default)
+    {
+        GameLoop loop = GameLoop.RequireCurrent();
+        double start = kind == TimeKind.Scaled ? loop.Clock.TimeSinceStart : loop.Clock.UnscaledTime;
+        var wait = new Wait(loop, kind, start + Math.Max(0f, seconds), 0, null, cancellation);
+        return wait.Begin(FramePhase.Update);
+    }
+
+    public static Task Delay(TimeSpan delay, TimeKind kind = TimeKind.Scaled, CancellationToken cancellation = default) =>
+        Delay((float)delay.TotalSeconds, kind, cancellation);
+
+    /// <summary>Resumes at <paramref name="phase"/> after <paramref name="frames"/> frames (0: this frame's pass if still to come).</summary>
+    public static Task DelayFrames(int frames, FramePhase phase = FramePhase.Update, CancellationToken cancellation = default)
+    {
+        GameLoop loop = GameLoop.RequireCurrent();
+        long target = FrameDelay.TargetFrame(loop, phase, Math.Max(0, frames));
+        var wait = new Wait(loop, null, 0d, target, null, cancellation);
+        return wait.Begin(phase);
+    }
+
+    /// <summary>Resumes at the next frame's pass of <paramref name="phase"/>.</summary>
+    public static Task NextFrame(FramePhase phase = FramePhase.Update, CancellationToken cancellation = default) =>
+        DelayFrames(1, phase, cancellation);
+
+    /// <summary>Resumes at the next pass of <paramref name="phase"/>, this frame's if it is still to come.</summary>
+    public static Task Yield(FramePhase phase = FramePhase.Update, CancellationToken cancellation = default) =>
+        DelayFrames(0, phase, cancellation);
+
+    /// <summary>Resumes at the end of this frame, after rendering.</summary>
+    public static Task WaitForEndOfFrame(CancellationToken cancellation = default) => Yield(FramePhase.EndOfFrame, cancellation);
+
+    /// <summary>Resumes after the next fixed step's callbacks.</summary>
+    public static Task WaitForFixedUpdate(CancellationToken cancellation = default) => Yield(FramePhase.FixedUpdate, cancellation);
+
+    /// <summary>Resumes at the first pass of <paramref name="phase"/> where the condition holds.</summary>
+    public static Task WaitUntil(Func<bool> condition, FramePhase phase = FramePhase.Update, CancellationToken cancellation = default)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        GameLoop loop = GameLoop.RequireCurrent();
+        var wait = new Wait(loop, null, 0d, 0, condition, cancellation);
+        return wait.Begin(phase);
+    }
+
+    private sealed class Wait : IFrameRunnerWorkItem
+    {
+        private readonly GameLoop _loop;
+        private readonly TimeKind? _kind;
+        private readonly double _due;
+        private readonly long _frame;
+        private readonly Func<bool>? _condition;
+        private readonly CancellationToken _cancellation;
+        private readonly TaskCompletionSource _completion = new();
+        private CancellationTokenRegistration _registration;
+
+        public Wait(GameLoop loop, TimeKind? kind, double due, long frame, Func<bool>? condition, CancellationToken cancellation)
+        {
+            _loop = loop;
+            _kind = kind;
+            _due = due;
+            _frame = frame;
+            _condition = condition;
+            _cancellation = cancellation;
+        }
+
+        public Task Begin(FramePhase phase)
+        {
+            if (_cancellation.IsCancellationRequested) return Task.FromCanceled(_cancellation);
+            if (_cancellation.CanBeCanceled)
+                _registration = _cancellation.Register(static s => ((Wait)s!).Cancel(), this);
+            _loop.GetRunner(phase).Register(this);
+            return _completion.Task;
+        }
+
+        public bool MoveNext(long frameCount)
+        {
+            if (_completion.Task.IsCompleted) return false;
+            bool ready;
+            try
+            {
+                ready = Ready(frameCount);
+            }
+            catch (Exception e)
+            {
+                _registration.Dispose();
+                _completion.TrySetException(e);
+                return false;
+            }
+            if (!ready) return true;
+            _registration.Dispose();
+            // Completing here runs the awaiting code now, inside this phase, on the main thread.
+            _completion.TrySetResult();
+            return false;
+        }
+
+        private bool Ready(long frameCount)
+        {
+            if (_condition is not null) return _condition();
+            if (_kind is TimeKind kind)
+            {
+                double now = kind == TimeKind.Scaled ? _loop.Clock.TimeSinceStart : _loop.Clock.UnscaledTime;
+                return now + 1e-9 >= _due;
+            }
+            return frameCount >= _frame;
+        }
+
+        private void Cancel() => _completion.TrySetCanceled(_cancellation);
+    }
+}
