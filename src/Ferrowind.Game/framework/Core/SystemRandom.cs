@@ -1,0 +1,136 @@
+namespace Ferrowind.Game.Framework.Core;
+
+/// <summary>
+/// <see cref="IRandom"/> over a seeded generator. Weighted draws never change the caller's lists,
+/// and a draw over nothing yields index -1 (or the default element) rather than an exception.
+/// </summary>
+public sealed class SystemRandom : IRandom
+{
+    private readonly int _seed;
+    private readonly Random _random;
+
+    public SystemRandom()
+        : this(Environment.TickCount)
+    {
+    }
+
+    public SystemRandom(int seed)
+    {
+        _seed = seed;
+        _random = new Random(seed);
+    }
+
+    public int Seed => _seed;
+
+    /// <summary>The next uniform real in [0, 1); tests replace it to pin a draw.</summary>
+    internal Func<double>? NextUnit { get; set; }
+
+    private double Unit() => NextUnit?.Invoke() ?? _random.NextDouble();
+
+    public int Random(int max) => _random.Next(max);
+
+    public int Random(int min, int max) => _random.Next(min, max);
+
+    public float Random(float max)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(max);
+        return (float)(Unit() * max);
+    }
+
+    public float Random(float min, float max)
+    {
+        if (min > max)
+            throw new ArgumentOutOfRangeException(nameof(min), min, "min must not exceed max");
+        return min + (float)(Unit() * (max - min));
+    }
+
+    public long Random(long max)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(max);
+        return (long)(Unit() * max);
+    }
+
+    public long Random(long min, long max)
+    {
+        if (max < min)
+            throw new ArgumentOutOfRangeException(nameof(max), max, "max must not be below min");
+        return min + (long)(Unit() * (max - min));
+    }
+
+    public T Random<T>(IReadOnlyList<T> collection) => collection[_random.Next(collection.Count)];
+
+    public int RandomByNormalizedWeight(IReadOnlyList<float> weights) => RandomByWeight(weights, 1f);
+
+    public int RandomByWeight(IReadOnlyList<float> weights)
+    {
+        var sum = 0f;
+        for (var i = 0; i < weights.Count; i++)
+            sum += weights[i];
+        return RandomByWeight(weights, sum);
+    }
+
+    public int RandomByWeight(IReadOnlyList<float> weights, float weightSum)
+    {
+        var draw = (float)Unit() * weightSum;
+        var running = 0f;
+        for (var i = 0; i < weights.Count; i++)
+        {
+            running += weights[i];
+            if (draw <= running)
+                return i;
+        }
+        return weights.Count - 1;
+    }
+
+    public T? RandomByWeight<T>(IReadOnlyList<T> elements, Func<T, float> weightOf)
+    {
+        if (elements.Count == 0)
+            return default;
+        var weights = new float[elements.Count];
+        for (var i = 0; i < weights.Length; i++)
+            weights[i] = weightOf(elements[i]);
+        return elements[RandomByWeight(weights)];
+    }
+
+    public TimeSpan Random(TimeSpan max) => Random(TimeSpan.Zero, max);
+
+    public TimeSpan Random(TimeSpan min, TimeSpan max) => TimeSpan.FromTicks(Random(min.Ticks, max.Ticks));
+
+    /// <summary>
+    /// Draws <paramref name="n"/> distinct entries by weight. Works on private copies, so the
+    /// caller's sequence and weights come back as they were given.
+    /// </summary>
+    public T[]? GetRandomSequence<T>(IReadOnlyList<T> sequence, IReadOnlyList<float> weights, int n)
+    {
+        if (weights.Count < n)
+            return null;
+        if (weights.Count == n)
+            return sequence.Take(n).ToArray();
+
+        var pool = sequence.ToArray();
+        var poolWeights = weights.ToArray();
+        var result = new T[n];
+        var len = poolWeights.Length;
+        for (var i = 0; i < n; i++)
+        {
+            var index = RandomByWeight(new ArraySegment<float>(poolWeights, 0, len));
+            result[i] = pool[index];
+            (pool[index], pool[len - 1]) = (pool[len - 1], pool[index]);
+            poolWeights[index] = poolWeights[len - 1];
+            len--;
+        }
+        return result;
+    }
+
+    /// <summary>Each weight over the weights' sum.</summary>
+    public static float[] GetNormalizedWeights(IReadOnlyList<float> weights)
+    {
+        var sum = 0f;
+        for (var i = 0; i < weights.Count; i++)
+            sum += weights[i];
+        var result = new float[weights.Count];
+        for (var i = 0; i < result.Length; i++)
+            result[i] = weights[i] / sum;
+        return result;
+    }
+}

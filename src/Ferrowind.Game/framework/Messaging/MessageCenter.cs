@@ -1,0 +1,121 @@
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.Logging;
+
+namespace Ferrowind.Game.Framework.Messaging;
+
+/// <summary>
+/// The process-wide message bus. Posting only queues; <see cref="FrameUpdate"/> delivers once per
+/// frame, so a message reaches its handlers zero to one frame after it is posted.
+/// </summary>
+public sealed class MessageCenter
+{
+    // Each type's handlers live in an immutable array that registration replaces; delivery reads
+    // the array current at the start of a message, which gives it a private copy for free.
+    private readonly Dictionary<LogicMessageType, DelegateEventHandler[]> m_msgHandlers = new();
+    private Queue<Message> m_msgQueue = new();
+    private Queue<Message> _delivering = new();
+
+    /// <summary>Where a throwing handler is reported; <see cref="FallbackLogger"/> until one is bound.</summary>
+    public ILogger? Logger { get; set; }
+
+    public static MessageCenter Instance => Singleton<MessageCenter>.Instance;
+
+    public int QueuedCount => m_msgQueue.Count;
+
+    public void Register(LogicMessageType msgType, DelegateEventHandler handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        if (!m_msgHandlers.TryGetValue(msgType, out var list))
+        {
+            m_msgHandlers[msgType] = [handler];
+            return;
+        }
+
+        var grown = new DelegateEventHandler[list.Length + 1];
+        Array.Copy(list, grown, list.Length);
+        grown[^1] = handler;
+        m_msgHandlers[msgType] = grown;
+    }
+
+    public void UnRegister(LogicMessageType msgType, DelegateEventHandler handler)
+    {
+        if (handler is null || !m_msgHandlers.TryGetValue(msgType, out var list))
+            return;
+
+        var index = Array.IndexOf(list, handler);
+        if (index < 0)
+            return;
+
+        var shrunk = new DelegateEventHandler[list.Length - 1];
+        Array.Copy(list, 0, shrunk, 0, index);
+        Array.Copy(list, index + 1, shrunk, index, list.Length - index - 1);
+        // An emptied type keeps its entry, as a list that became empty would.
+        m_msgHandlers[msgType] = shrunk;
+    }
+
+    public void UnRegisterAll(LogicMessageType msgType) => m_msgHandlers.Remove(msgType);
+
+    public int HandlerCount(LogicMessageType msgType) =>
+        m_msgHandlers.TryGetValue(msgType, out var list) ? list.Length : 0;
+
+    public void PostMessage(LogicMessageType msgType, object? msgData = null, CoreEntity? sender = null) =>
+        m_msgQueue.Enqueue(new Message(msgType, msgData, sender));
+
+    /// <summary>
+    /// Delivers every message queued when the call started, in posting order. Messages posted by
+    /// handlers wait for the next call.
+    /// </summary>
+    public void FrameUpdate()
+    {
+        if (m_msgQueue.Count == 0)
+            return;
+
+        // Swap the queues: the one being delivered is the snapshot, the empty one takes new posts.
+        (_delivering, m_msgQueue) = (m_msgQueue, _delivering);
+        try
+        {
+            while (_delivering.TryDequeue(out var msg))
+                SendMessage(msg);
+        }
+        finally
+        {
+            // Only reachable with leftovers if a logger itself threw; keep their order ahead of newer posts.
+            if (_delivering.Count > 0)
+            {
+                while (m_msgQueue.TryDequeue(out var later))
+                    _delivering.Enqueue(later);
+                (_delivering, m_msgQueue) = (m_msgQueue, _delivering);
+            }
+        }
+    }
+
+    /// <summary>Delivers one message to the handlers its type has at this moment.</summary>
+    public void SendMessage(Message msg)
+    {
+        if (!m_msgHandlers.TryGetValue(msg.Type, out var handlers))
+            return;
+
+        foreach (var handler in handlers)
+        {
+            try
+            {
+                handler(msg);
+            }
+            catch (Exception ex)
+            {
+                // A faulty receiver must not silence the others or the rest of the frame's messages.
+                (Logger ?? FallbackLogger.Instance).Exception(
+                    new MessageHandlerException(msg, handler, ex), null);
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        m_msgHandlers.Clear();
+        m_msgQueue.Clear();
+    }
+
+    public void CleanMessage() => m_msgQueue.Clear();
+}

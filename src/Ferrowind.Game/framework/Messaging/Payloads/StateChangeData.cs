@@ -1,0 +1,10 @@
+using Ferrowind.Game.Entities;
+
+namespace Ferrowind.Game.Framework.Messaging.Payloads;
+
+/// <summary>Sets a state id on the hero behind an entity while that hero is alive.</summary>
+public class StateChangeData
+{
+    public CoreEntity? Entity;
+    public int StateId;
+}

@@ -1,0 +1,213 @@
+using System.Reflection;
+
+namespace Ferrowind.Game.Framework.StateMachines;
+
+/// <summary>
+/// Base of every behaviour state machine. A concrete machine holds one <see cref="State"/> field per
+/// state; <see cref="InitStates{TEnum}"/> names each after its field, takes its id from the state
+/// enumeration and binds the methods "State_" + name + "_Begin" / "_End" / "_Update".
+/// </summary>
+public class StateMachine
+{
+    public enum EStateType
+    {
+        Begin = 0,
+        Update = 1,
+        End = 2,
+    }
+
+    public enum EInsertType
+    {
+        Before = 0,
+        After = 1,
+    }
+
+    internal const string StateMethodPrefix = "State_";
+    private static readonly string _emptyStateName = "Empty";
+
+    private State? _state;
+    private List<State> _allState = new();
+    private int _entryStateId;
+    private float _stateElapsedTime;
+
+    public State? PreviousState { get; private set; }
+
+    public static string EmptyStateName => _emptyStateName;
+
+    public float StateElapsedTime => _stateElapsedTime;
+
+    public int EntryStateId => _entryStateId;
+
+    /// <summary>
+    /// Binds the states and records the entry id; does not switch. Uses the machine's registration
+    /// table when it has one (trimmed builds), reflection otherwise.
+    /// </summary>
+    public void InitStates<TEnum>(TEnum entryState) where TEnum : struct, Enum
+    {
+        _entryStateId = Convert.ToInt32(entryState);
+        _allState = [new State { Name = _emptyStateName }];
+
+        var table = CreateRegistrationTable();
+        if (table is not null)
+            BindFromTable<TEnum>(table);
+        else
+            BindByReflection<TEnum>();
+    }
+
+    /// <summary>
+    /// Override to describe the states without reflection: list each state field in field order
+    /// with its three methods. The result must equal what reflective binding would produce.
+    /// </summary>
+    protected virtual StateRegistrationTable? CreateRegistrationTable() => null;
+
+    private void BindFromTable<TEnum>(StateRegistrationTable table) where TEnum : struct, Enum
+    {
+        foreach (var entry in table.Entries)
+        {
+            var state = entry.State;
+            if (state is null)
+                continue;
+            state.Name = entry.Name;
+            if (state.SkipAutoInit)
+                continue;
+            state.BeginAction = entry.Begin;
+            state.EndAction = entry.End;
+            state.UpdateAction = entry.Update;
+            AssignId<TEnum>(state);
+            _allState.Add(state);
+        }
+    }
+
+    private void BindByReflection<TEnum>() where TEnum : struct, Enum
+    {
+        var candidates = StateBindingCache.StateMethods(GetType());
+        foreach (var field in StateBindingCache.StateFields(GetType()))
+        {
+            if (field.GetValue(this) is not State state)
+                continue;
+            state.Name = field.Name;
+            if (state.SkipAutoInit)
+                continue;
+            state.BeginAction = ToAction(FindMethod(StateMethodPrefix + state.Name + "_Begin", candidates));
+            state.EndAction = ToAction(FindMethod(StateMethodPrefix + state.Name + "_End", candidates));
+            state.UpdateAction = ToAction(FindMethod(StateMethodPrefix + state.Name + "_Update", candidates));
+            AssignId<TEnum>(state);
+            _allState.Add(state);
+        }
+    }
+
+    private static void AssignId<TEnum>(State state) where TEnum : struct, Enum
+    {
+        if (Enum.TryParse<TEnum>(state.Name, ignoreCase: false, out var value) && Enum.IsDefined(value)
+            && Enum.GetName(value) == state.Name)
+            state.Id = Convert.ToInt32(value);
+    }
+
+    private Action? ToAction(MethodInfo? method) =>
+        method is null ? null : (Action)Delegate.CreateDelegate(typeof(Action), this, method);
+
+    /// <summary>The first candidate whose name equals <paramref name="methodName"/> when both are lower-cased.</summary>
+    public static MethodInfo? FindMethod(string methodName, IReadOnlyList<MethodInfo> methods)
+    {
+        foreach (var method in methods)
+        {
+            if (string.Equals(method.Name.ToLowerInvariant(), methodName.ToLowerInvariant(), StringComparison.Ordinal))
+                return method;
+        }
+        return null;
+    }
+
+    public bool SwitchState(int newStateId, bool force = false)
+    {
+        foreach (var state in _allState.ToArray())
+        {
+            if (state.Id == newStateId)
+                return SwitchState(state, force);
+        }
+        return false;
+    }
+
+    public bool SwitchState(string newStateName, bool force = false)
+    {
+        foreach (var state in _allState.ToArray())
+        {
+            if (state.Name == newStateName)
+                return SwitchState(state, force);
+        }
+        return false;
+    }
+
+    public bool SwitchState(State? newState, bool force = false)
+    {
+        if (ReferenceEquals(newState, _state) && !force)
+            return false;
+
+        if (_state is not null)
+        {
+            var leaving = _state;
+            leaving.End();
+            PreviousState = leaving;
+        }
+
+        _state = newState;
+        _stateElapsedTime = 0f;
+        newState?.Begin();
+        return true;
+    }
+
+    public void SwitchToEntryState() => SwitchState(_entryStateId, true);
+
+    public virtual void ResetLogic() => SwitchState(_entryStateId, true);
+
+    public void SwitchToEmptyState() => SwitchState(_emptyStateName, false);
+
+    public virtual void UpdateState(float deltaTime)
+    {
+        _stateElapsedTime += deltaTime;
+        _state?.Update();
+    }
+
+    public virtual void Clean() => _stateElapsedTime = 0f;
+
+    /// <summary>Forgets the current state without running its end action.</summary>
+    public void CleanState() => _state = null;
+
+    public State? CurrentState => _state;
+
+    public int GetCurStateId() => _state?.Id ?? 0;
+
+    public string GetCurStateName() => _state?.Name ?? "None";
+
+    public bool IsState(State theState) => _state is not null && ReferenceEquals(_state, theState);
+
+    public List<State> GetAllStates() => new(_allState);
+
+    public void ReplaceOldAction(State state, Action? newAction, EStateType type)
+    {
+        switch (type)
+        {
+            case EStateType.Begin: state.BeginAction = newAction; break;
+            case EStateType.Update: state.UpdateAction = newAction; break;
+            case EStateType.End: state.EndAction = newAction; break;
+        }
+    }
+
+    public void InsertNewAction(State state, Action newAction, EStateType type, EInsertType insertType)
+    {
+        switch (type)
+        {
+            case EStateType.Begin: state.BeginAction = Combine(state.BeginAction, newAction, insertType); break;
+            case EStateType.Update: state.UpdateAction = Combine(state.UpdateAction, newAction, insertType); break;
+            case EStateType.End: state.EndAction = Combine(state.EndAction, newAction, insertType); break;
+        }
+    }
+
+    private static Action Combine(Action? old, Action added, EInsertType insertType)
+    {
+        if (old is null)
+            return added;
+        return insertType == EInsertType.After
+            ? () => { old(); added(); }
+            : () => { added(); old(); };
+    }
+}

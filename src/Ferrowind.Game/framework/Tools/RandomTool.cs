@@ -1,0 +1,84 @@
+using System.Numerics;
+using Ferrowind.Game.Entities;
+
+namespace Ferrowind.Game.Framework.Tools;
+
+/// <summary>
+/// The game's chance rolls and random positions. The attempt-related roll gives exactly one
+/// success per cycle of about 1 / chance attempts, per owner and identifier, so a 25 % effect fires
+/// about once in four tries instead of in streaks and droughts.
+/// </summary>
+public static partial class RandomTool
+{
+    public const int RESERVED_ID = 1000;
+    public const float RANDOM_RANGE_MAX_RELATIVE_VALUE = 0.1f;
+    public const int SAMPLE_POSITION_REPEAT_TIME = 10;
+    public const float SAMPLE_POSITION_MAX_DISTANCE = 1.0f;
+    public const float ADJUST_RATIO = 0.5f;
+
+    private static readonly Dictionary<CoreEntity, Dictionary<int, AttemptData>> _attemptRecorder =
+        new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The generator every roll draws from; tests seed it.</summary>
+    public static Random Generator { get; set; } = new();
+
+    /// <summary>An integer in [min, max), as the engine's integer range.</summary>
+    private static int Range(int min, int max) => Generator.Next(min, max);
+
+    /// <summary>A float between min and max, as the engine's float range.</summary>
+    private static float Range(float min, float max) => min + (float)Generator.NextDouble() * (max - min);
+
+    /// <summary>An independent roll cut to whole percent: below 0.01 never succeeds, 1 always does.</summary>
+    public static bool NormalRandom(float chance)
+    {
+        var percent = MathF.Floor(chance * 100f);
+        return percent >= Range(1, 101);
+    }
+
+    public static AttemptData FillAttemptData(float chance, bool useOffset = true)
+    {
+        var clamped = Math.Clamp(chance, 0f, 1f);
+        var length = clamped <= 0f ? int.MaxValue : (int)Math.Min(MathF.Floor(1f / clamped), int.MaxValue - 1);
+        if (useOffset)
+        {
+            var spread = (int)MathF.Floor(ADJUST_RATIO * length);
+            length = Range(Math.Max(length - spread, 1), length + spread + 1);
+        }
+        return new AttemptData { Max = length, Desired = Range(1, length + 1), Current = 1 };
+    }
+
+    public static bool AttemptRelatedRandom(CoreEntity owner, int identifier, float chance, bool useOffset = true)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        if (!(chance > 0f))
+            return false;
+
+        if (!_attemptRecorder.TryGetValue(owner, out var cycles))
+            _attemptRecorder[owner] = cycles = new Dictionary<int, AttemptData>();
+
+        if (cycles.TryGetValue(identifier, out var cycle))
+            cycle.Current++;
+        else
+            cycles[identifier] = cycle = FillAttemptData(chance, useOffset);
+
+        var success = cycle.Current == cycle.Desired;
+        if (cycle.Current >= cycle.Max)
+            cycles.Remove(identifier);
+        return success;
+    }
+
+    public static bool AttemptRelatedRandom(CoreEntity owner, RandomId identifier, float chance, bool useOffset = true) =>
+        AttemptRelatedRandom(owner, (int)identifier, chance, useOffset);
+
+    /// <summary>Forgets every open cycle; called when a level is cleaned.</summary>
+    public static void CleanAttemptRecord() => _attemptRecorder.Clear();
+
+    internal static int OpenCycleCount(CoreEntity owner) =>
+        _attemptRecorder.TryGetValue(owner, out var cycles) ? cycles.Count : 0;
+
+    public static Vector2 GetPointonUnitCircle()
+    {
+        var angle = Range(0f, MathF.PI * 2f);
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    }
+}

@@ -1,0 +1,7 @@
+namespace Ferrowind.Game.Levels;
+
+/// <summary>Kinds of door a level can open or close.</summary>
+public enum DoorCategory
+{
+    Gate = 0,
+}

@@ -1,0 +1,63 @@
+using Ferrowind.Game.Framework.Core;
+
+namespace Ferrowind.Tests.Game.Framework.Core;
+
+public class SingletonTests
+{
+    private sealed class Lone;
+
+    private sealed class Player;
+
+    private sealed class Proxy;
+
+    private enum ESample
+    {
+        Enum1,
+        Enum2,
+        Enum3,
+    }
+
+    private sealed record Pair(ESample K, string V) : SerializableEnumDict<ESample, string>.IDictPair
+    {
+        public ESample Key() => K;
+
+        public string Val() => V;
+    }
+
+    [Fact]
+    public void Singleton_hands_out_one_instance()
+    {
+        Assert.Same(Singleton<Lone>.Instance, Singleton<Lone>.Instance);
+        Assert.True(Singleton<Lone>.IsExist);
+    }
+
+    [Fact]
+    public void SingletonEx_is_null_until_created_and_a_second_create_replaces_both()
+    {
+        Assert.Null(SingletonEx<Player, Proxy>.Instance);
+        var first = new Proxy();
+        SingletonEx<Player, Proxy>.CreateSingleton(first);
+        var instance = SingletonEx<Player, Proxy>.Instance;
+        var second = new Proxy();
+        SingletonEx<Player, Proxy>.CreateSingleton(second);
+
+        Assert.NotSame(instance, SingletonEx<Player, Proxy>.Instance);
+        Assert.Same(second, SingletonEx<Player, Proxy>.Parameter);
+
+        SingletonEx<Player, Proxy>.DestroySingleton();
+        Assert.Null(SingletonEx<Player, Proxy>.Instance);
+        Assert.Same(second, SingletonEx<Player, Proxy>.Parameter);
+    }
+
+    [Fact]
+    public void FillDict_adds_in_order_and_stops_at_a_duplicate_key()
+    {
+        var dict = new SerializableEnumDict<ESample, string>();
+        dict.FillDict([new Pair(ESample.Enum1, "a"), new Pair(ESample.Enum3, "c")]);
+        Assert.Equal(2, dict.Dict.Count);
+
+        var again = new SerializableEnumDict<ESample, string>();
+        Assert.Throws<ArgumentException>(() => again.FillDict([new Pair(ESample.Enum1, "a"), new Pair(ESample.Enum1, "b"), new Pair(ESample.Enum2, "x")]));
+        Assert.Equal(["a"], again.Dict.Values);
+    }
+}
