@@ -1,0 +1,12 @@
+using Ferrowind.Game.Actors;
+
+namespace Ferrowind.Game.Enemies;
+
+/// <summary>An enemy's nearest living hero, refreshed once per frame.</summary>
+public sealed class ClosestTargetInfo
+{
+    public ActorEntity? TargetActor;
+
+    /// <summary>Full three-dimensional squared distance to the target; infinite without one.</summary>
+    public float DistanceSqr = float.PositiveInfinity;
+}

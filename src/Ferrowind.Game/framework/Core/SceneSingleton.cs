@@ -1,0 +1,54 @@
+using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Objects;
+
+namespace Ferrowind.Game.Framework.Core;
+
+/// <summary>
+/// Base of scene components that exist once per scene and are found in the loaded scenes on first
+/// use. Once any component of the type has been destroyed, the instance reads as null for the rest
+/// of the process.
+/// </summary>
+public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
+{
+    private static T? _instance;
+    private static bool _applicationIsQuitting;
+
+    public static T? Instance
+    {
+        get
+        {
+            if (_applicationIsQuitting)
+                return null;
+            Search();
+            if (_instance is null)
+                EngineLog.Warning("", "An instance of " + typeof(T).Name + " is needed in the scene, but there is none.");
+            return _instance;
+        }
+    }
+
+    public static bool Exist
+    {
+        get
+        {
+            Search();
+            return _instance is not null;
+        }
+    }
+
+    public static TDerived? TypedInstance<TDerived>() where TDerived : class => Instance as TDerived;
+
+    private static void Search()
+    {
+        if (_instance is null || _instance.IsDestroyed)
+            _instance = GameObject.FindAnyObjectOfType<T>();
+    }
+
+    protected override void OnDestroy() => _applicationIsQuitting = true;
+
+    /// <summary>Forgets the cached instance and the quitting flag, so a test can start a fresh scene.</summary>
+    internal static void ResetForTests()
+    {
+        _instance = null;
+        _applicationIsQuitting = false;
+    }
+}

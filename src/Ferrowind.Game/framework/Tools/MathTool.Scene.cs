@@ -1,0 +1,107 @@
+using System.Numerics;
+using Ferrowind.Engine.Mathematics;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Physics;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Framework.World;
+
+namespace Ferrowind.Game.Framework.Tools;
+
+/// <summary>Ground picking, line of sight and transform helpers over the scene.</summary>
+public static partial class MathTool
+{
+    public const string FLOOR_COLLISION_LAYER_NAME = "FloorCollision";
+    public const float FLOOR_COLLISION_RAY_CHECK_DISTANCE = 40f;
+    public const string LINE_OF_SIGHT_CHECK_LAYER_NAME = "Obstacle";
+
+    // Shared by floor picking and line of sight so the many per-frame sight tests allocate nothing.
+    private static readonly RaycastHit[] _raycastHits = new RaycastHit[4];
+    private static int? _obstacleLayerMask;
+    private static int? _floorLayerMask;
+
+    /// <summary>The physics world the scene's colliders live in; set by the scene that owns it.</summary>
+    public static PhysicsWorld? Physics { get; set; }
+
+    public static int OBSTACLE_LAYER_MASK => _obstacleLayerMask ??= PhysicsLayers.Current.GetMask(LINE_OF_SIGHT_CHECK_LAYER_NAME);
+
+    private static int FloorLayerMask => _floorLayerMask ??= PhysicsLayers.Current.GetMask(FLOOR_COLLISION_LAYER_NAME);
+
+    private static GameplayConfig Config => WorldManager.Instance.WorldData?.GameplayConfig ?? DefaultConfig;
+
+    private static readonly GameplayConfig DefaultConfig = new();
+
+    /// <summary>
+    /// Whether an obstacle crosses the horizontal sight line from the source, raised by the offset,
+    /// towards the target. An offset of exactly 0 takes the configured one.
+    /// </summary>
+    public static bool CheckLineOfSight(ActorEntity source, ActorEntity target, float sightUpOffset = 0f)
+    {
+        if (sightUpOffset == 0f)
+            sightUpOffset = Config.EnemyLingOfSightUpOffset;
+        var origin = source.GetLogicPosition(false) + Vector3.UnitY * sightUpOffset;
+        var d = IgnoreY(target.GetLogicPosition(false) - origin);
+        var length = d.Length();
+        if (length <= 0f || Physics is not { } world)
+            return true;
+        return world.Raycast(origin, d / length, _raycastHits, length, OBSTACLE_LAYER_MASK, QueryTriggerInteraction.Ignore) == 0;
+    }
+
+    /// <summary>
+    /// The floor point under a picking ray: the first floor collider hit, else the fallback plane
+    /// y = -DefaultFloorHeight in front of the ray; positive infinity when neither is met.
+    /// </summary>
+    public static Vector3 ToGroundPosition(Ray ray)
+    {
+        if (Physics is { } world)
+        {
+            var count = world.Raycast(ray.Origin, ray.Direction, _raycastHits, FLOOR_COLLISION_RAY_CHECK_DISTANCE, FloorLayerMask, QueryTriggerInteraction.Collide);
+            if (count > 0)
+            {
+                // The buffer's order is the physics engine's; the floor under the pointer is the nearest hit.
+                var nearest = 0;
+                for (var i = 1; i < count; i++)
+                {
+                    if (_raycastHits[i].Distance < _raycastHits[nearest].Distance)
+                        nearest = i;
+                }
+                return _raycastHits[nearest].Point;
+            }
+        }
+
+        var plane = new Ferrowind.Engine.Mathematics.Plane(Vector3.UnitY, Config.DefaultFloorHeight);
+        return plane.Raycast(ray, out var enter) ? ray.GetPoint(enter) : new Vector3(float.PositiveInfinity);
+    }
+
+    /// <summary>Where the ray meets the horizontal plane through referencePos in front of it; positive infinity otherwise.</summary>
+    public static Vector3 ToCustomGroundPosition(Ray ray, Vector3 referencePos)
+    {
+        var plane = Ferrowind.Engine.Mathematics.Plane.Horizontal(referencePos.Y);
+        return plane.Raycast(ray, out var enter) ? ray.GetPoint(enter) : new Vector3(float.PositiveInfinity);
+    }
+
+    /// <summary>
+    /// Turns a screen-relative direction (x right, z up the screen) into a world ground direction,
+    /// for any camera yaw and pitch.
+    /// </summary>
+    public static Vector3 CorrectMoveDirWithLookDirection(Matrix4x4 cameraToWorld, Vector3 moveDir)
+    {
+        var screenUp = IgnoreY(Vector3.TransformNormal(Vector3.UnitY, cameraToWorld));
+        if (screenUp.LengthSquared() < 1e-12f)
+            return Vector3.Zero;
+        var rotation = Quaternions.FromToRotation(Vector3.UnitZ, Vector3.Normalize(screenUp));
+        var world = IgnoreY(Vector3.Transform(moveDir, rotation));
+        return world.LengthSquared() > 0f ? Vector3.Normalize(world) : Vector3.Zero;
+    }
+
+    /// <summary>Sets the child's local pose so that its world pose cancels its parent's.</summary>
+    public static void IgnoreParentTRS(Transform t)
+    {
+        if (t.Parent is not { } parent)
+            return;
+        var inverse = Quaternion.Inverse(parent.Rotation);
+        var scale = GetSafeReciprocal(parent.LossyScale);
+        t.LocalRotation = inverse;
+        t.LocalScale = scale;
+        t.LocalPosition = Vector3.Transform(-parent.Position * scale, inverse);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Profile;
+
+namespace Ferrowind.Game.Framework.World;
+
+/// <summary>
+/// The scene component that carries the world's configuration and drives the world step each frame.
+/// It must wake after the input and camera managers have registered.
+/// </summary>
+public class WorldData : Behaviour
+{
+    public GameObject? ClickIndicatorTemplate;
+    public GameObject? DirTipTemplate;
+    public GameObject? MobileMoveInputCanvasTemplate;
+    public GameObject? LineRendererTemplate;
+    public GameSettings? GameSettings;
+    public DegreeOfDifficulty? DegreeOfDifficulty;
+    public GameplayConfig GameplayConfig = new();
+
+    /// <summary>The default colour table handed to the draw manager (RGBA, 0 to 1).</summary>
+    public Vector4[] _drawColorMap = [];
+
+    /// <summary>The selected skin per hero.</summary>
+    public Dictionary<HeroCategory, HeroSkinType> DictionaryHeroSkinData = new();
+
+    /// <summary>While set, touching an active item asks to pick an item instead of triggering one.</summary>
+    public bool IsSelectItem;
+
+    /// <summary>The window size and camera size picked from the screen when the world woke.</summary>
+    public ScreenResolution Resolution { get; private set; }
+
+    /// <summary>The screen the resolution is picked from; the desktop shell sets the real one.</summary>
+    public static (int Width, int Height) ScreenSize { get; set; } = (1920, 1080);
+
+    protected override void Awake()
+    {
+        var world = WorldManager.Instance;
+        world.WorldData = this;
+        world.Initialize();
+        if (world.InputManager is { } input)
+        {
+            input.ChangeInputStrategy(InputMode.Mobile);
+            input.EnableInputGraphic(true);
+        }
+        Application.TargetFrameRate = 60;
+        Resolution = ScreenResolution.FromScreen(ScreenSize.Width, ScreenSize.Height);
+        Singleton<DrawManager>.Instance.SetDefaultColorTable(_drawColorMap);
+    }
+
+    protected override void Update() => WorldManager.Instance.Update();
+
+    protected override void OnDestroy()
+    {
+        if (WorldManager.Instance.WorldData == this)
+            WorldManager.Instance.WorldData = null;
+    }
+
+    /// <summary>The line the developer key combination writes: the difficulty degree and the settings' difficulty.</summary>
+    public string DifficultyReport(int heroCount) =>
+        string.Format("Diffculty degree is {0}; gamesetting degree is {1}",
+            DegreeOfDifficulty?.GetDegree(heroCount) ?? 1f, GameSettings?.GameDifficulty() ?? 0);
+}

@@ -1,0 +1,14 @@
+using Ferrowind.Game.Actors;
+
+namespace Ferrowind.Game.Heroes;
+
+/// <summary>The hero actor.</summary>
+public class Hero : ActorEntity
+{
+    private bool _isPrepared = true;
+
+    /// <summary>True once the hero has finished preparing.</summary>
+    public virtual bool IsPrepared() => _isPrepared;
+
+    public void SetPrepared(bool prepared) => _isPrepared = prepared;
+}
