@@ -2,8 +2,10 @@ using Ferrowind.Game.Entities;
 
 namespace Ferrowind.Tests.Game.Framework;
 
-/// <summary>Entities for tests that only need distinct owners.</summary>
+/// <summary>Entities of a private context, for tests that only need distinct owners.</summary>
 internal static class TestEntities
 {
-    public static CoreEntity NewCoreEntity() => new();
+    private static readonly CoreContext Core = new Contexts().core;
+
+    public static CoreEntity NewCoreEntity() => Core.CreateEntity();
 }
