@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Ferrowind.Engine.Injection;
@@ -17,7 +18,8 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
     private readonly List<Binding> _bindings = new();
     private readonly Dictionary<Type, List<Binding>> _byContract = new();
     private readonly Dictionary<Type, InstanceSlot> _singles = new();
-    private readonly HashSet<object> _injected = new(ReferenceEqualityComparer.Instance);
+    // Weak, so products of factories and pools that the game lets go of are not kept alive here.
+    private readonly ConditionalWeakTable<object, object> _injected = new();
     private readonly ContainerLifecycle _lifecycle = new();
     private readonly List<DiContainer> _children = new();
     private readonly DiContainer? _parent;
@@ -427,7 +429,7 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
     private void InjectOnce(object target, object[] arguments)
     {
         InjectionInfo info = InjectionInfo.For(target.GetType());
-        if (info.IsEmpty || !_injected.Add(target)) return;
+        if (info.IsEmpty || !_injected.TryAdd(target, this)) return;
         foreach (InjectMember member in info.Members)
         {
             switch (member.Member)

@@ -52,6 +52,11 @@ public class BindingKindsTests
         public Settings Settings { get; } = settings;
     }
 
+    private sealed class Failing
+    {
+        public Failing() => throw new FormatException("bad settings");
+    }
+
     private sealed class LoopA(LoopB b);
 
     private sealed class LoopB(LoopA a);
@@ -176,6 +181,15 @@ public class BindingKindsTests
         { "ask for all of them", c => c.Resolve<IRecord>() },
         { "cycle", c => c.Resolve<LoopA>() },
     };
+
+    [Fact]
+    public void AConstructorsOwnErrorReachesTheCallerUnwrapped()
+    {
+        var container = new DiContainer();
+        container.Bind<Failing>().AsSingle();
+        container.Install();
+        Assert.Equal("bad settings", Assert.Throws<FormatException>(() => container.Resolve<Failing>()).Message);
+    }
 
     [Theory]
     [MemberData(nameof(ResolveFaults))]
