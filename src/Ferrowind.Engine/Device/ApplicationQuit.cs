@@ -1,6 +1,8 @@
+using Ferrowind.Engine.Hosting;
+
 namespace Ferrowind.Engine.Device;
 
-/// <summary>Records a quit request for the host to act on.</summary>
+/// <summary>Records a quit request and passes it to the running host, which stops after the frame.</summary>
 public sealed class ApplicationQuit : IApplicationQuit
 {
     public bool IsQuitRequested { get; private set; }
@@ -12,5 +14,6 @@ public sealed class ApplicationQuit : IApplicationQuit
         if (IsQuitRequested) return;
         IsQuitRequested = true;
         QuitRequested?.Invoke();
+        Application.Quit();
     }
 }

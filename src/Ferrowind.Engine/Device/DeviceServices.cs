@@ -1,3 +1,5 @@
+using Ferrowind.Engine.Diagnostics;
+
 namespace Ferrowind.Engine.Device;
 
 /// <summary>
@@ -40,6 +42,9 @@ public sealed class DeviceServices
     public IApplicationInfo Application { get; }
 
     public IApplicationQuit Quit { get; }
+
+    /// <summary>Sends the engine log to the log file in the data folder as well.</summary>
+    public void OpenEngineLog() => EngineLog.OpenFile(DataFolder.LogFilePath);
 
     /// <summary>The desktop set over the given folder (the user's default data folder when null).</summary>
     public static DeviceServices Create(string? dataFolderPath = null, Func<string, string?>? environment = null)

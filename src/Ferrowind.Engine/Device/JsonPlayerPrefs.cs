@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Ferrowind.Engine.Diagnostics;
 
 namespace Ferrowind.Engine.Device;
 
@@ -21,7 +22,7 @@ public sealed class JsonPlayerPrefs : IPlayerPrefs
     public JsonPlayerPrefs(IDataFolder folder, Action<string>? warn = null)
     {
         _folder = folder ?? throw new ArgumentNullException(nameof(folder));
-        Load(warn ?? (message => Console.Error.WriteLine($"[Device] {message}")));
+        Load(warn ?? (message => EngineLog.Warning("device", message)));
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);

@@ -1,3 +1,5 @@
+using Ferrowind.Engine.Objects;
+
 namespace Ferrowind.Engine.Injection;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Ferrowind.Engine.Injection;
 public sealed class BindingBuilder<TContract>
 {
     private readonly Binding _binding;
+    private SceneSource? _scene;
 
     internal BindingBuilder(Binding binding) => _binding = binding;
 
@@ -39,14 +42,42 @@ public sealed class BindingBuilder<TContract>
         return this;
     }
 
-    /// <summary>Answers with what a scene-side source makes (a component on a new object, a template's copy).</summary>
-    internal BindingBuilder<TContract> FromSource(Type concreteType, Func<DiContainer, object> make)
+    /// <summary>Answers with a new component on a new scene object, injected before it wakes.</summary>
+    public BindingBuilder<TContract> FromNewComponentOnNewGameObject() => FromScene(null);
+
+    /// <summary>Answers with the component of a copy of <paramref name="template"/>, made on first request.</summary>
+    public BindingBuilder<TContract> FromComponentInNewTemplate(GameObject template)
     {
-        _binding.Source = BindingSource.Method;
-        _binding.ConcreteType = concreteType;
-        _binding.Method = make;
+        ArgumentNullException.ThrowIfNull(template);
+        return FromScene(template);
+    }
+
+    /// <summary>Puts the new scene object under <paramref name="parent"/>.</summary>
+    public BindingBuilder<TContract> UnderTransform(Transform parent)
+    {
+        SceneOptions().Parent = parent;
         return this;
     }
+
+    /// <summary>Names the new scene object.</summary>
+    public BindingBuilder<TContract> WithGameObjectName(string name)
+    {
+        SceneOptions().ObjectName = name;
+        return this;
+    }
+
+    private BindingBuilder<TContract> FromScene(GameObject? template)
+    {
+        // The product is the concrete type when one was given with To, else the contract.
+        var source = new SceneSource(_binding.ConcreteType, template);
+        _scene = source;
+        _binding.Source = BindingSource.Method;
+        _binding.Method = source.Make;
+        return this;
+    }
+
+    private SceneSource SceneOptions() =>
+        _scene ?? throw new InvalidOperationException("UnderTransform and WithGameObjectName follow a scene source (FromNewComponentOnNewGameObject, FromComponentInNewTemplate).");
 
     /// <summary>One object shared by every single binding of the same concrete type.</summary>
     public BindingBuilder<TContract> AsSingle() => WithScope(BindingScope.Single);

@@ -1,5 +1,8 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Objects;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Ferrowind.Engine.Injection;
@@ -23,6 +26,8 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
     private readonly ContainerLifecycle _lifecycle = new();
     private readonly List<DiContainer> _children = new();
     private readonly DiContainer? _parent;
+    private readonly List<IDisposable> _loopHooks = new();
+    private GameObject? _staging;
     private ContainerPhase _phase;
     private int _installDepth;
     private int _depth;
@@ -486,7 +491,69 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
             $"Nothing is bound as {type.Name}, needed by {target.GetType().Name}.{member}.");
     }
 
+    // ---- Scene objects ----
+
+    /// <summary>Injects every component of the scene object and of its children, inactive ones included, parents first.</summary>
+    public void InjectGameObject(GameObject gameObject)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        EnsureResolving(typeof(GameObject));
+        foreach (Component component in gameObject.GetComponentsInChildren<Component>(includeInactive: true))
+        {
+            InjectOnce(component, []);
+        }
+    }
+
+    /// <summary>
+    /// Copies a template under <paramref name="parent"/> and injects the copy's components before any of
+    /// them wakes, so their wake and start already see what they were given.
+    /// </summary>
+    public GameObject InstantiateTemplate(GameObject template, Transform? parent = null, string? name = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        EnsureResolving(typeof(GameObject));
+        GameObject copy = GameObject.Instantiate(template, Staging().Transform, instantiateInWorldSpace: false);
+        if (name != null) copy.Name = name;
+        InjectGameObject(copy);
+        copy.Transform.SetParent(parent, worldPositionStays: false);
+        return copy;
+    }
+
+    /// <summary>A new scene object carrying a new component of <paramref name="componentType"/>, injected before it wakes.</summary>
+    public Component InstantiateComponentOnNewGameObject(Type componentType, string? name = null, Transform? parent = null)
+    {
+        EnsureResolving(componentType);
+        var gameObject = new GameObject(name ?? componentType.Name);
+        gameObject.Transform.SetParent(Staging().Transform, worldPositionStays: false);
+        Component component = gameObject.AddComponent(componentType);
+        InjectGameObject(gameObject);
+        gameObject.Transform.SetParent(parent, worldPositionStays: false);
+        return component;
+    }
+
+    public T InstantiateComponentOnNewGameObject<T>(string? name = null, Transform? parent = null) where T : Component =>
+        (T)InstantiateComponentOnNewGameObject(typeof(T), name, parent);
+
+    // New scene objects are built under this inactive holder, so nothing on them wakes before injection.
+    private GameObject Staging()
+    {
+        if (_staging is { IsDestroyed: false }) return _staging;
+        _staging = new GameObject("__injection__");
+        _staging.SetActive(false);
+        return _staging;
+    }
+
     // ---- Per frame ----
+
+    /// <summary>Ticks this container in the loop's update, late-update and fixed phases, after the components, until it is disposed.</summary>
+    public void AttachToLoop(GameLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        _loopHooks.Add(loop.AddHook(FramePhase.Update, Tick, HookOrder.AfterComponents));
+        _loopHooks.Add(loop.AddHook(FramePhase.LateUpdate, LateTick, HookOrder.AfterComponents));
+        _loopHooks.Add(loop.AddHook(FramePhase.FixedUpdate, FixedTick, HookOrder.AfterComponents));
+    }
+
 
     /// <summary>Runs every tick handler once, in binding order.</summary>
     public void Tick()
@@ -518,7 +585,10 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
         if (_phase == ContainerPhase.Disposed) return;
         for (int i = _children.Count - 1; i >= 0; i--) _children[i].Dispose();
         _phase = ContainerPhase.Disposed;
+        foreach (IDisposable hook in _loopHooks) hook.Dispose();
+        _loopHooks.Clear();
         _lifecycle.Dispose();
+        if (_staging is { IsDestroyed: false }) EngineObject.Destroy(_staging);
         Disposed?.Invoke(this);
     }
 

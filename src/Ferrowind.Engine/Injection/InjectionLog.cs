@@ -1,3 +1,5 @@
+using Ferrowind.Engine.Diagnostics;
+
 namespace Ferrowind.Engine.Injection;
 
 /// <summary>Where the container reports a handler that threw; the other handlers still run.</summary>
@@ -5,6 +7,6 @@ internal static class InjectionLog
 {
     public static void Exception(Exception e, string while_)
     {
-        Console.Error.WriteLine($"[Injection] Exception while {while_}: {e}");
+        EngineLog.Write(LogLevel.Exception, "injection", $"{while_}: {e.Message}", e, null);
     }
 }

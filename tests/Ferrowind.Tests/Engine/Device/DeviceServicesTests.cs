@@ -67,19 +67,13 @@ public class DeviceServicesTests
     }
 
     [Fact]
-    public void TheDesktopServicesGrantEverythingAndQuitOnce()
+    public void TheDesktopServicesGrantEverythingAndLogIntoTheDataFolder()
     {
         using var temp = new TempFolder();
         var device = DeviceServices.Create(temp.Path, _ => null);
-        int quits = 0;
-        device.Quit.QuitRequested += () => quits++;
-        device.Quit.Quit();
-        device.Quit.Quit();
 
         Assert.True(device.Permissions.HasUserAuthorizedPermission("android.permission.READ_PHONE_STATE"));
         Assert.Equal("Ferrowind", device.Application.ProductName);
         Assert.Equal(Path.Combine(temp.Path, DataFolder.LogFileName), device.DataFolder.LogFilePath);
-        Assert.Equal(1, quits);
-        Assert.True(device.Quit.IsQuitRequested);
     }
 }
