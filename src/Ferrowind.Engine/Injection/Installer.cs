@@ -7,23 +7,11 @@ namespace Ferrowind.Engine.Injection;
 /// </summary>
 public abstract class Installer : IInstaller
 {
-    private DiContainer? _container;
+    private InstallingContainer _installing;
 
-    protected DiContainer Container =>
-        _container ?? throw new InvalidOperationException($"{GetType().Name} is not being installed.");
+    protected DiContainer Container => _installing.Get(this);
 
     public abstract void InstallBindings();
 
-    void IInstaller.Install(DiContainer container)
-    {
-        _container = container;
-        try
-        {
-            InstallBindings();
-        }
-        finally
-        {
-            _container = null;
-        }
-    }
+    void IInstaller.Install(DiContainer container) => _installing.Run(container, InstallBindings);
 }
