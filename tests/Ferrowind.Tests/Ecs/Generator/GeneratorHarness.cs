@@ -1,0 +1,47 @@
+using Ferrowind.Ecs;
+using Ferrowind.Ecs.Generator;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+
+namespace Ferrowind.Tests.Ecs.Generator;
+
+/// <summary>Runs the component generator over a few declarations and compiles the result.</summary>
+internal static class GeneratorHarness
+{
+    private const string Contexts = """
+        using Ferrowind.Ecs;
+        namespace Sample;
+        public sealed class GameAttribute : ContextAttribute { public GameAttribute() : base("Game") { } }
+        """;
+
+    private static readonly Lazy<MetadataReference[]> References = new(() =>
+        ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
+            .Split(Path.PathSeparator)
+            .Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))
+            .Append(MetadataReference.CreateFromFile(typeof(IComponent).Assembly.Location))
+            .ToArray());
+
+    public sealed record Result(IReadOnlyDictionary<string, string> Sources, IReadOnlyList<Diagnostic> GeneratorDiagnostics, IReadOnlyList<Diagnostic> CompileErrors);
+
+    public static Result Run(string declarations, bool withContext = true)
+    {
+        var trees = new List<SyntaxTree> { CSharpSyntaxTree.ParseText(declarations, path: "Components.cs") };
+        if (withContext)
+        {
+            trees.Add(CSharpSyntaxTree.ParseText(Contexts, path: "Contexts.cs"));
+        }
+
+        var compilation = CSharpCompilation.Create(
+            "Sample",
+            trees,
+            References.Value,
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+        GeneratorDriver driver = CSharpGeneratorDriver.Create(new ComponentGenerator());
+        driver = driver.RunGeneratorsAndUpdateCompilation(compilation, out var output, out var diagnostics);
+        var result = driver.GetRunResult().Results.Single();
+        return new Result(
+            result.GeneratedSources.ToDictionary(s => s.HintName, s => s.SourceText.ToString()),
+            diagnostics,
+            output.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).ToList());
+    }
+}
