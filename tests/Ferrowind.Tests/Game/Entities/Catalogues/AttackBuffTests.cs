@@ -1,0 +1,94 @@
+using System.Reflection;
+using Ferrowind.Game.Entities;
+using Ferrowind.Tests.Game.Framework;
+
+namespace Ferrowind.Tests.Game.Entities.Catalogues;
+
+public class AttackBuffTests
+{
+    private static readonly FieldInfo[] Fields = typeof(AttackBuff).GetFields();
+    private static readonly FieldInfo[] ValueFields = Fields.Where(f => f.FieldType.IsValueType).ToArray();
+    private static readonly FieldInfo[] ParamFields = Fields.Where(f => f.Name.StartsWith("Param_", StringComparison.Ordinal)).ToArray();
+
+    private static readonly HashSet<string> StartAtOne = ["BurnRatio", "BurnDamage", "BeatBackFactor"];
+
+    // Every value field set to something distinct from its starting value.
+    private static AttackBuff Filled()
+    {
+        var buff = new AttackBuff();
+        foreach (var field in ValueFields)
+            field.SetValue(buff, field.FieldType == typeof(bool) ? true : Convert.ChangeType(7, field.FieldType));
+        foreach (var field in ParamFields)
+            field.SetValue(buff, Activator.CreateInstance(field.FieldType));
+        buff.TargetEntity = TestEntities.NewCoreEntity();
+        return buff;
+    }
+
+    [Fact]
+    public void RecordShapeMatchesItsUsers()
+    {
+        Assert.Equal(29, ValueFields.Length);
+        Assert.Equal(46, ParamFields.Length);
+        Assert.Equal("Param_SanQingLing", ParamFields[0].Name);
+        Assert.Equal("Param_Oribt_Fire", ParamFields[^1].Name);
+        Assert.Equal(typeof(byte), typeof(AttackBuff).GetField("ElementType")!.FieldType);
+    }
+
+    [Fact]
+    public void NewRecordStartsWithBurnAndBeatBackAtOne()
+    {
+        var buff = new AttackBuff();
+        foreach (var field in ValueFields)
+        {
+            var expected = StartAtOne.Contains(field.Name) ? Convert.ChangeType(1, field.FieldType) : Activator.CreateInstance(field.FieldType);
+            Assert.Equal(expected, field.GetValue(buff));
+        }
+        Assert.All(ParamFields, f => Assert.Null(f.GetValue(buff)));
+        Assert.Null(buff.TargetEntity);
+    }
+
+    [Fact]
+    public void CloneCopiesDeeplyButDropsReboundAndSharesTheTarget()
+    {
+        var source = Filled();
+        source.Param_JinQianJian = null;
+        source.Param_LeiPoZhanGuiYin!.MaxHitCount = 3;
+
+        var copy = source.Clone();
+
+        foreach (var field in ValueFields.Where(f => f.Name != nameof(AttackBuff.IsRebound)))
+            Assert.Equal(field.GetValue(source), field.GetValue(copy));
+        Assert.False(copy.IsRebound);
+        Assert.Same(source.TargetEntity, copy.TargetEntity);
+        Assert.Null(copy.Param_JinQianJian);
+        foreach (var field in ParamFields.Where(f => f.GetValue(source) is not null))
+        {
+            Assert.NotNull(field.GetValue(copy));
+            Assert.NotSame(field.GetValue(source), field.GetValue(copy));
+        }
+
+        Assert.Equal(3, copy.Param_LeiPoZhanGuiYin!.MaxHitCount);
+        copy.Param_LeiPoZhanGuiYin.MaxHitCount = 9;
+        Assert.Equal(3, source.Param_LeiPoZhanGuiYin.MaxHitCount);
+    }
+
+    [Fact]
+    public void ResetRestoresStartingValuesButKeepsBurnDamageAndRebound()
+    {
+        var buff = Filled();
+        buff.BurnDamage = 7;
+        buff.BurnRatio = 0.5f;
+        var heldRecord = buff.Param_SanQingLing!;
+        heldRecord.DamageRatio = 2f;
+
+        buff.Reset();
+
+        Assert.Equal((7, 1f, 1f, true), (buff.BurnDamage, buff.BurnRatio, buff.BeatBackFactor, buff.IsRebound));
+        foreach (var field in ValueFields.Where(f => !StartAtOne.Contains(f.Name) && f.Name != nameof(AttackBuff.IsRebound)))
+            Assert.Equal(Activator.CreateInstance(field.FieldType), field.GetValue(buff));
+        Assert.All(ParamFields, f => Assert.Null(f.GetValue(buff)));
+        Assert.Null(buff.TargetEntity);
+        // The records are let go, not reset.
+        Assert.Equal(2f, heldRecord.DamageRatio);
+    }
+}
