@@ -1,8 +1,15 @@
 using BenchmarkDotNet.Running;
+using Ferrowind.Benchmarks.Desktop;
 
 namespace Ferrowind.Benchmarks;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        // The render comparison needs a window, which BenchmarkDotNet's child processes do not get.
+        if (args.Length > 0 && args[0] == "render") return RenderBenchmark.Run(args[1..]);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -1,10 +1,56 @@
+using Ferrowind.Desktop.Hosting;
+using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Timing;
+
 namespace Ferrowind;
 
+/// <summary>Starts the desktop window on the start scene.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine(Engine.EngineInfo.ProductName);
-        return 0;
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
+        // A screenshot needs a last frame to be taken from.
+        if (options.ScreenshotPath is not null && options.Frames == 0) options.Frames = 120;
+
+        DeviceServices.Current = DeviceServices.Create(options.DataFolder);
+        EngineLog.OpenFile(DeviceServices.Current.DataFolder.LogFilePath);
+        try
+        {
+            var backend = new RaylibBackend(options);
+            using var host = new RealtimeHost(backend) { TargetFrameRate = options.TargetFrameRate };
+            StartScene.Build(backend);
+            using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);
+            host.Run(options.Frames);
+            return 0;
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception("host", e);
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    private static IDisposable? ScreenshotOnLastFrame(GameLoop loop, RaylibBackend backend, DesktopOptions options)
+    {
+        if (options.ScreenshotPath is not { } path) return null;
+        return loop.AddHook(FramePhase.PostLateUpdate, () =>
+        {
+            if (Time.FrameCount == options.Frames) backend.RequestScreenshot(path);
+        });
     }
 }

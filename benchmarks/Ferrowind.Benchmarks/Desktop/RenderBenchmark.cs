@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ferrowind.Desktop.Hosting;
+using Ferrowind.Desktop.Rendering;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Mathematics;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
+using Raylib_cs;
+using Camera = Ferrowind.Engine.Rendering.Camera;
+using Color = Ferrowind.Engine.Rendering.Color;
+
+namespace Ferrowind.Benchmarks.Desktop;
+
+/// <summary>
+/// The same 2,000 lit boxes drawn two ways at an uncapped frame rate: straight through Raylib
+/// with precomputed matrices, and through the engine's scene objects and renderer. Prints CPU
+/// time per frame of each (process CPU, so a software GL driver's threads count too), wall time
+/// and allocation per frame, and the ratio. Run under a display: xvfb-run -a dotnet run -c Release
+/// --project benchmarks/Ferrowind.Benchmarks -- render
+/// </summary>
+public static class RenderBenchmark
+{
+    public const int ShapeCount = 2000;
+    private const int Columns = 50;
+    private const float Spacing = 1.2f;
+    private const int WarmupFrames = 60;
+
+    public static int Run(string[] args)
+    {
+        var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
+        var direct = MeasureDirect(frames);
+        var engine = MeasureEngine(frames);
+        Console.WriteLine($"Render benchmark: {ShapeCount} lit boxes, {frames} frames each, uncapped, 1280x720");
+        Console.WriteLine($"  direct Raylib : {direct}");
+        Console.WriteLine($"  engine scene  : {engine}");
+        Console.WriteLine($"  ratio engine/direct (CPU per frame): {engine.CpuMs / direct.CpuMs:0.00} (aim 1.2 or less)");
+        return 0;
+    }
+
+    private static Vector3 PositionOf(int i) =>
+        new((i % Columns - Columns / 2) * Spacing, 0.4f, (i / Columns) * Spacing - 20f);
+
+    private static Color ColorOf(int i) => new(0.3f + 0.7f * (i % 7) / 6f, 0.4f, 0.3f + 0.7f * (i % 5) / 4f);
+
+    private static (Vector3 Position, Quaternion Rotation) CameraPose()
+    {
+        var position = new Vector3(0f, 45f, -45f);
+        return (position, Quaternions.LookRotation(new Vector3(0f, 0.4f, 0f) - position));
+    }
+
+    private static FrameCost MeasureDirect(int frames)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight, "Ferrowind render benchmark (direct)");
+        Raylib.SetTargetFPS(0);
+        var shader = new LitShader();
+        var meshes = new ShapeMeshes(shader.Shader);
+        var matrices = new Matrix4x4[ShapeCount];
+        var colors = new Raylib_cs.Color[ShapeCount];
+        for (var i = 0; i < ShapeCount; i++)
+        {
+            matrices[i] = RaylibSpace.Matrix(Matrix4x4.CreateScale(0.8f) * Matrix4x4.CreateTranslation(PositionOf(i)));
+            colors[i] = RaylibSpace.ToRaylib(ColorOf(i));
+        }
+
+        var (position, rotation) = CameraPose();
+        var camera = new Camera3D
+        {
+            Position = RaylibSpace.Point(position),
+            Target = RaylibSpace.Point(position + Vector3.Transform(Vector3.UnitZ, rotation)),
+            Up = RaylibSpace.Point(Vector3.Transform(Vector3.UnitY, rotation)),
+            FovY = 60f,
+            Projection = Raylib_cs.CameraProjection.Perspective,
+        };
+        var light = RaylibSpace.Point(Light.DefaultDirection);
+        var ambient = RenderSettings.AmbientLight;
+
+        void Frame()
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(RaylibSpace.ToRaylib(new Color(0.19f, 0.3f, 0.47f)));
+            Rlgl.SetClipPlanes(0.3f, 1000f);
+            Raylib.BeginMode3D(camera);
+            shader.SetLight(light, Vector3.One, new Vector3(ambient.R, ambient.G, ambient.B));
+            for (var i = 0; i < ShapeCount; i++) meshes.DrawRaylibBox(matrices[i], colors[i]);
+            Raylib.EndMode3D();
+            Raylib.EndDrawing();
+        }
+
+        for (var i = 0; i < WarmupFrames; i++) Frame();
+        var cost = FrameCost.Measure(frames, count =>
+        {
+            for (var i = 0; i < count; i++) Frame();
+        });
+        meshes.Dispose();
+        shader.Dispose();
+        Raylib.CloseWindow();
+        return cost;
+    }
+
+    private static FrameCost MeasureEngine(int frames)
+    {
+        var backend = new RaylibBackend(new DesktopOptions { TargetFrameRate = 0, Title = "Ferrowind render benchmark (engine)" });
+        using var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
+        var (position, rotation) = CameraPose();
+        var eye = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+        eye.AddComponent<Camera>();
+        eye.Transform.SetPositionAndRotation(position, rotation);
+        for (var i = 0; i < ShapeCount; i++)
+        {
+            var box = new GameObject("Box");
+            box.Transform.Position = PositionOf(i);
+            var view = box.AddComponent<ShapeRenderer>();
+            view.Size = new Vector3(0.8f);
+            view.Color = ColorOf(i);
+        }
+
+        host.Run(WarmupFrames);
+        if (backend.DrawnShapes != ShapeCount) Console.WriteLine($"  warning: the engine drew {backend.DrawnShapes} of {ShapeCount} boxes");
+        return FrameCost.Measure(frames, count => host.Run(host.FramesRun + count));
+    }
+
+    private readonly record struct FrameCost(double CpuMs, double WallMs, double BytesPerFrame)
+    {
+        public static FrameCost Measure(int frames, Action<int> runFrames)
+        {
+            var process = Process.GetCurrentProcess();
+            process.Refresh();
+            var cpu0 = process.TotalProcessorTime;
+            var bytes0 = GC.GetAllocatedBytesForCurrentThread();
+            var wall = Stopwatch.StartNew();
+            runFrames(frames);
+            wall.Stop();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+            process.Refresh();
+            var cpu = process.TotalProcessorTime - cpu0;
+            return new FrameCost(cpu.TotalMilliseconds / frames, wall.Elapsed.TotalMilliseconds / frames, (double)bytes / frames);
+        }
+
+        public override string ToString() =>
+            $"CPU {CpuMs:0.000} ms/frame, wall {WallMs:0.000} ms/frame ({1000.0 / WallMs:0} FPS), {BytesPerFrame:0} B allocated/frame";
+    }
+}

@@ -1,0 +1,134 @@
+using Ferrowind.Desktop.Audio;
+using Ferrowind.Desktop.Input;
+using Ferrowind.Desktop.Rendering;
+using Ferrowind.Desktop.Text;
+using Ferrowind.Engine.Audio;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Input;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Rendering;
+using Raylib_cs;
+using EngineInput = Ferrowind.Engine.Input.Input;
+
+namespace Ferrowind.Desktop.Hosting;
+
+/// <summary>
+/// The desktop window as a host backend: a resizable Raylib window, its keyboard, mouse and
+/// gamepads as engine input, the renderer, the fonts and the audio device.
+/// </summary>
+public sealed class RaylibBackend : IHostBackend
+{
+    private readonly DesktopOptions _options;
+    private readonly RaylibInputDevice _input = new();
+    private FontLibrary? _fonts;
+    private RaylibRenderer? _renderer;
+    private RaylibAudioBackend? _audio;
+    private GameLoop? _loop;
+    private AudioSystem? _previousAudio;
+    private int _targetFrameRate = 60;
+    private bool _started;
+
+    public RaylibBackend(DesktopOptions? options = null) => _options = options ?? new DesktopOptions();
+
+    public bool ShouldClose => _started && Raylib.WindowShouldClose();
+
+    public bool PacesFrames => _targetFrameRate > 0;
+
+    /// <summary>Shapes drawn in the last frame.</summary>
+    public int DrawnShapes => _renderer?.DrawnShapes ?? 0;
+
+    /// <summary>Saves the next drawn frame as a PNG.</summary>
+    public void RequestScreenshot(string path)
+    {
+        if (_renderer is not null) _renderer.PendingScreenshot = path;
+    }
+
+    /// <summary>Adds the code points of texts the game will show, so their glyphs are ready.</summary>
+    public void PrepareText(string text) => _fonts?.Prepare(text);
+
+    public void Start(GameLoop loop)
+    {
+        _loop = loop;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+
+        // Escape belongs to the game (it is the default "Back" key), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _started = true;
+        RenderRegistry.Clear();
+        EngineInput.State = new InputState();
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Screen.Attach(SetResolution);
+        _fonts = new FontLibrary();
+        _fonts.Refresh();
+        TextMetrics.Measurer = _fonts;
+        _renderer = new RaylibRenderer(_fonts);
+        _audio = new RaylibAudioBackend();
+        _previousAudio = AudioSystem.Current;
+        AudioSystem.Current = new AudioSystem(_audio, AudioMixer.CreateDefault());
+        loop.FrameEnded += OnFrameEnded;
+    }
+
+    public void SampleInput()
+    {
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ApplyCursor();
+        EngineInput.State.Sample(_input);
+    }
+
+    public void Render() => _renderer?.Render();
+
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        _targetFrameRate = framesPerSecond;
+        Screen.TargetFrameRate = framesPerSecond;
+        if (_started) Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
+    }
+
+    public void Dispose()
+    {
+        if (!_started) return;
+        _started = false;
+        if (_loop is not null) _loop.FrameEnded -= OnFrameEnded;
+        Screen.Attach(null);
+        if (_previousAudio is not null) AudioSystem.Current = _previousAudio;
+        _audio?.Dispose();
+        _renderer?.Dispose();
+        _fonts?.Dispose();
+        TextMetrics.Measurer = new EstimatingTextMeasurer();
+        Raylib.CloseWindow();
+    }
+
+    // New glyphs are built between frames, never in the middle of drawing one.
+    private void OnFrameEnded() => _fonts?.Refresh();
+
+    private bool _cursorVisible = true;
+    private CursorLockMode _cursorLock = CursorLockMode.None;
+
+    private void ApplyCursor()
+    {
+        var visible = Cursor.Visible && Cursor.LockState != CursorLockMode.Locked;
+        if (visible != _cursorVisible)
+        {
+            if (visible) Raylib.ShowCursor();
+            else Raylib.HideCursor();
+            _cursorVisible = visible;
+        }
+
+        if (Cursor.LockState == _cursorLock) return;
+        if (Cursor.LockState == CursorLockMode.Locked) Raylib.DisableCursor();
+        else if (_cursorLock == CursorLockMode.Locked) Raylib.EnableCursor();
+        _cursorLock = Cursor.LockState;
+    }
+
+    private static void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (fullScreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+        if (!fullScreen) Raylib.SetWindowSize(width, height);
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+}

@@ -1,0 +1,245 @@
+using System.Numerics;
+using Ferrowind.Desktop.Text;
+using Ferrowind.Engine.Effects;
+using Ferrowind.Engine.Rendering;
+using Raylib_cs;
+using Camera = Ferrowind.Engine.Rendering.Camera;
+using Color = Ferrowind.Engine.Rendering.Color;
+using Plane = Ferrowind.Engine.Mathematics.Plane;
+
+namespace Ferrowind.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame: every enabled camera from low depth to high, each showing the shown renderers
+/// of its layers that lie in its view (shapes lit, then see-through shapes, lines, trails and
+/// particles), then the screen labels. Works from the render registry and preallocated lists,
+/// so drawing allocates nothing once the scene is steady.
+/// </summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    private readonly LitShader _shader;
+    private readonly ShapeMeshes _meshes;
+    private readonly FontLibrary _fonts;
+    private readonly List<ShapeRenderer> _seeThrough = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<ScreenText> _texts = new();
+    private readonly Plane[] _planes = new Plane[GeometryUtility.FrustumPlaneCount];
+
+    public RaylibRenderer(FontLibrary fonts)
+    {
+        _fonts = fonts;
+        _shader = new LitShader();
+        _meshes = new ShapeMeshes(_shader.Shader);
+    }
+
+    /// <summary>Shapes drawn in the last frame, for diagnostics and benchmarks.</summary>
+    public int DrawnShapes { get; private set; }
+
+    /// <summary>A PNG of the next frame is written here, then the request clears.</summary>
+    public string? PendingScreenshot { get; set; }
+
+    public void Render()
+    {
+        Raylib.BeginDrawing();
+        DrawnShapes = 0;
+        CollectCameras();
+        Raylib.ClearBackground(RaylibSpace.ToRaylib(_cameras.Count > 0 ? _cameras[0].BackgroundColor : Color.Black));
+        foreach (var camera in _cameras) DrawWorld(camera);
+        Camera.SetRendering(null);
+        DrawTexts();
+        if (PendingScreenshot is { } path)
+        {
+            Screenshot.Save(path);
+            PendingScreenshot = null;
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+
+    private void CollectCameras()
+    {
+        _cameras.Clear();
+        var all = RenderRegistry.Cameras;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i].IsActiveAndEnabled) _cameras.Add(all[i]);
+        }
+
+        // Insertion sort: a handful of cameras, and no delegate or allocation per frame.
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var c = _cameras[i];
+            var j = i - 1;
+            while (j >= 0 && _cameras[j].Depth > c.Depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+
+            _cameras[j + 1] = c;
+        }
+    }
+
+    private void DrawWorld(Camera camera)
+    {
+        Camera.SetRendering(camera);
+        var projection = camera.Projection;
+        GeometryUtility.CalculateFrustumPlanes(projection.WorldToClipMatrix, _planes);
+        Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
+        Raylib.BeginMode3D(ToRaylibCamera(camera, projection));
+        SetLight();
+        _seeThrough.Clear();
+
+        var renderers = RenderRegistry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.IsActiveAndEnabled || (camera.CullingMask & (1 << renderer.GameObject.Layer)) == 0) continue;
+            switch (renderer)
+            {
+                case ShapeRenderer shape:
+                    DrawShape(shape, opaquePass: true);
+                    break;
+                case LineRenderer line:
+                    DrawLine(line);
+                    break;
+                case TrailRenderer trail:
+                    DrawTrail(trail);
+                    break;
+                case ParticleSystem particles:
+                    DrawParticles(particles);
+                    break;
+            }
+        }
+
+        for (var i = 0; i < _seeThrough.Count; i++) DrawShape(_seeThrough[i], opaquePass: false);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawShape(ShapeRenderer shape, bool opaquePass)
+    {
+        var color = shape.ShadedColor;
+        if (color.A <= 0.004f) return;
+        if (opaquePass)
+        {
+            if (!GeometryUtility.TestPlanesAABB(_planes, shape.Bounds)) return;
+            if (color.A < 0.999f)
+            {
+                _seeThrough.Add(shape);
+                return;
+            }
+        }
+
+        _meshes.Draw(shape.Shape, shape.Size, shape.ShapeToWorldMatrix, RaylibSpace.ToRaylib(color));
+        DrawnShapes++;
+    }
+
+    private static void DrawLine(LineRenderer line)
+    {
+        var count = line.PositionCount;
+        if (count < 2) return;
+        var segments = line.Loop ? count : count - 1;
+        for (var i = 0; i < segments; i++)
+        {
+            var t0 = (float)i / segments;
+            var t1 = (float)(i + 1) / segments;
+            DrawSegment(
+                line.GetWorldPosition(i), line.GetWorldPosition((i + 1) % count),
+                Lerp(line.StartWidth, line.EndWidth, t0), Lerp(line.StartWidth, line.EndWidth, t1),
+                Color.Lerp(line.StartColor, line.EndColor, (t0 + t1) * 0.5f));
+        }
+    }
+
+    private static void DrawTrail(TrailRenderer trail)
+    {
+        var count = trail.PositionCount;
+        for (var i = 0; i + 1 < count; i++)
+        {
+            // Age 1 is the oldest end of the trail, which takes the end width and colour.
+            var a0 = trail.GetAge(i);
+            var a1 = trail.GetAge(i + 1);
+            DrawSegment(
+                trail.GetPosition(i), trail.GetPosition(i + 1),
+                Lerp(trail.StartWidth, trail.EndWidth, a0), Lerp(trail.StartWidth, trail.EndWidth, a1),
+                Color.Lerp(trail.StartColor, trail.EndColor, (a0 + a1) * 0.5f));
+        }
+    }
+
+    private static void DrawParticles(ParticleSystem system)
+    {
+        var particles = system.Particles;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            var size = p.StartSize * (1f - 0.5f * p.NormalizedAge);
+            Raylib.DrawCube(RaylibSpace.Point(system.GetWorldPosition(p)), size, size, size, RaylibSpace.ToRaylib(system.GetColor(p)));
+        }
+    }
+
+    private static void DrawSegment(Vector3 from, Vector3 to, float startWidth, float endWidth, Color color)
+    {
+        if (color.A <= 0.004f) return;
+        Raylib.DrawCylinderEx(RaylibSpace.Point(from), RaylibSpace.Point(to), startWidth * 0.5f, endWidth * 0.5f, 6, RaylibSpace.ToRaylib(color));
+    }
+
+    private void DrawTexts()
+    {
+        _texts.Clear();
+        var all = RenderRegistry.Texts;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i].IsActiveAndEnabled && all[i].Text.Length > 0) _texts.Add(all[i]);
+        }
+
+        for (var i = 1; i < _texts.Count; i++)
+        {
+            var t = _texts[i];
+            var j = i - 1;
+            while (j >= 0 && _texts[j].Order > t.Order)
+            {
+                _texts[j + 1] = _texts[j];
+                j--;
+            }
+
+            _texts[j + 1] = t;
+        }
+
+        var height = Raylib.GetScreenHeight();
+        foreach (var text in _texts)
+        {
+            _fonts.Draw(text.Text, new Vector2(text.Position.X, height - text.Position.Y), text.FontSize, RaylibSpace.ToRaylib(text.Color));
+        }
+    }
+
+    private void SetLight()
+    {
+        var light = Light.Main;
+        var direction = light?.Direction ?? Light.DefaultDirection;
+        var color = light is null ? Color.White : light.Color * light.Intensity;
+        var ambient = RenderSettings.AmbientLight;
+        _shader.SetLight(RaylibSpace.Point(direction), new Vector3(color.R, color.G, color.B), new Vector3(ambient.R, ambient.G, ambient.B));
+    }
+
+    private static Camera3D ToRaylibCamera(Camera camera, in Engine.Rendering.CameraProjection projection)
+    {
+        var rotation = projection.Rotation;
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        return new Camera3D
+        {
+            Position = RaylibSpace.Point(projection.Position),
+            Target = RaylibSpace.Point(projection.Position + forward),
+            Up = RaylibSpace.Point(up),
+            FovY = camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
+            Projection = camera.Orthographic ? Raylib_cs.CameraProjection.Orthographic : Raylib_cs.CameraProjection.Perspective,
+        };
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

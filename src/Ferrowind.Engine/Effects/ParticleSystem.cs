@@ -1,0 +1,258 @@
+using System.Numerics;
+using Ferrowind.Engine.Rendering;
+using Ferrowind.Engine.Timing;
+
+namespace Ferrowind.Engine.Effects;
+
+/// <summary>
+/// A simple particle emitter: after an optional delay it runs cycles of <see cref="ParticleSystemMain.Duration"/>
+/// seconds, emitting bursts and a steady rate; particles fly out in a cone, fall with gravity, fade
+/// from the start to the end colour and die after their lifetime. It simulates on scaled time in
+/// the per-frame update, and holds its particles in one preallocated buffer.
+/// </summary>
+public sealed class ParticleSystem : Renderer
+{
+    private const float Gravity = 9.81f;
+    private const int MaxCyclesPerFrame = 16;
+    private static int s_seed;
+
+    private readonly Random _random = new(unchecked(0x5EED + Interlocked.Increment(ref s_seed)));
+    private Particle[] _particles = Array.Empty<Particle>();
+    private int _count;
+    private bool _playing;
+    private bool _paused;
+    private bool _emitting;
+    private float _time;
+    private float _delay;
+    private float _rateAccumulator;
+
+    public ParticleSystemMain Main { get; } = new();
+
+    public ParticleSystemEmission Emission { get; } = new();
+
+    public ParticleSystemShape Shape { get; } = new();
+
+    /// <summary>Between Play and Stop (or the end of a non-looping cycle), even while paused.</summary>
+    public bool IsPlaying => _playing && !_paused;
+
+    public bool IsPaused => _paused;
+
+    public bool IsStopped => !_playing && !_paused && _count == 0;
+
+    /// <summary>Still able to emit new particles.</summary>
+    public bool IsEmitting => _emitting;
+
+    /// <summary>Emitting, or with particles still alive.</summary>
+    public bool IsAlive => _emitting || _count > 0;
+
+    public int ParticleCount => _count;
+
+    /// <summary>Seconds since the current cycle started (after the start delay).</summary>
+    public float Time => Main.Duration > 0f && Main.Loop ? MathF.Max(0f, _time - _delay) % Main.Duration : MathF.Max(0f, _time - _delay);
+
+    /// <summary>The live particles; positions are world space unless the system simulates locally.</summary>
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
+
+    public void Play(bool withChildren = true)
+    {
+        if (withChildren) { ForChildren(static p => p.Play(false)); }
+        if (_paused)
+        {
+            _paused = false;
+            return;
+        }
+
+        if (_playing) return;
+        EnsureCapacity();
+        _playing = true;
+        _emitting = true;
+        _time = 0f;
+        _rateAccumulator = 0f;
+        _delay = MathF.Max(0f, Main.StartDelay.Evaluate(_random.NextSingle()));
+    }
+
+    public void Stop(bool withChildren = true, ParticleSystemStopBehavior stopBehavior = ParticleSystemStopBehavior.StopEmitting)
+    {
+        if (withChildren) { ForChildren(p => p.Stop(false, stopBehavior)); }
+        _emitting = false;
+        _playing = false;
+        _paused = false;
+        if (stopBehavior == ParticleSystemStopBehavior.StopEmittingAndClear) _count = 0;
+    }
+
+    /// <summary>Removes every live particle; emission goes on if playing.</summary>
+    public void Clear(bool withChildren = true)
+    {
+        if (withChildren) { ForChildren(static p => p.Clear(false)); }
+        _count = 0;
+    }
+
+    /// <summary>Freezes the system and its particles until the next Play.</summary>
+    public void Pause(bool withChildren = true)
+    {
+        if (withChildren) { ForChildren(static p => p.Pause(false)); }
+        if (_playing || _count > 0) _paused = true;
+    }
+
+    /// <summary>Emits particles at once, whether or not the system is playing.</summary>
+    public void Emit(int count)
+    {
+        EnsureCapacity();
+        for (var i = 0; i < count && _count < _particles.Length; i++) Spawn();
+    }
+
+    /// <summary>Where a particle is in the world now.</summary>
+    public Vector3 GetWorldPosition(in Particle particle) =>
+        Main.SimulationSpace == ParticleSimulationSpace.Local
+            ? Transform.Position + Vector3.Transform(particle.Position, Transform.Rotation)
+            : particle.Position;
+
+    /// <summary>The colour a particle shows at its age.</summary>
+    public Color GetColor(in Particle particle) =>
+        Color.Lerp(particle.StartColor, Main.EndColor, particle.NormalizedAge);
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var box = new Bounds(Transform.Position, Vector3.Zero);
+            for (var i = 0; i < _count; i++)
+            {
+                var p = GetWorldPosition(_particles[i]);
+                var half = new Vector3(_particles[i].StartSize * 0.5f);
+                box.Encapsulate(p - half);
+                box.Encapsulate(p + half);
+            }
+
+            return box;
+        }
+    }
+
+    protected internal override void Start()
+    {
+        if (Main.PlayOnAwake) Play(false);
+    }
+
+    protected internal override void Update() => Simulate(Timing.Time.DeltaTime);
+
+    /// <summary>Advances the system by a time step; the frame update calls this with the scaled delta.</summary>
+    public void Simulate(float deltaTime)
+    {
+        if (_paused || deltaTime <= 0f) return;
+        if (_emitting) AdvanceEmission(deltaTime);
+        StepParticles(deltaTime);
+        if (!_emitting && _count == 0) _playing = false;
+    }
+
+    private void AdvanceEmission(float deltaTime)
+    {
+        var from = _time - _delay;
+        _time += deltaTime;
+        var to = _time - _delay;
+        if (to <= 0f) return;
+        from = MathF.Max(0f, from);
+        var duration = MathF.Max(Main.Duration, 1e-3f);
+        if (!Main.Loop)
+        {
+            EmitInCycle(from, MathF.Min(to, duration), deltaTime);
+            if (to >= duration) _emitting = false;
+            return;
+        }
+
+        var cycleStart = MathF.Floor(from / duration) * duration;
+        for (var n = 0; cycleStart < to && n < MaxCyclesPerFrame; n++, cycleStart += duration)
+        {
+            EmitInCycle(MathF.Max(from, cycleStart) - cycleStart, MathF.Min(to, cycleStart + duration) - cycleStart, deltaTime);
+        }
+    }
+
+    // Emits for cycle time [from, to): bursts scheduled in it, and the steady rate over its length.
+    private void EmitInCycle(float from, float to, float deltaTime)
+    {
+        if (!Emission.Enabled || to <= from) return;
+        var bursts = Emission.Bursts;
+        for (var i = 0; i < bursts.Count; i++)
+        {
+            if (bursts[i].Time >= from && bursts[i].Time < to) Emit(bursts[i].Count);
+        }
+
+        _rateAccumulator += Emission.RateOverTime * MathF.Min(to - from, deltaTime);
+        var whole = (int)_rateAccumulator;
+        if (whole <= 0) return;
+        _rateAccumulator -= whole;
+        Emit(whole);
+    }
+
+    private void StepParticles(float deltaTime)
+    {
+        var fall = new Vector3(0f, -Gravity * Main.GravityModifier * deltaTime, 0f);
+        for (var i = _count - 1; i >= 0; i--)
+        {
+            ref var p = ref _particles[i];
+            p.Age += deltaTime;
+            if (p.Age >= p.Lifetime)
+            {
+                _particles[i] = _particles[--_count];
+                continue;
+            }
+
+            p.Velocity += fall;
+            p.Position += p.Velocity * deltaTime;
+        }
+    }
+
+    private void Spawn()
+    {
+        var local = Main.SimulationSpace == ParticleSimulationSpace.Local;
+        var direction = RandomConeDirection();
+        var offset = RandomInBall() * Shape.Radius;
+        if (!local)
+        {
+            direction = Vector3.Transform(direction, Transform.Rotation);
+            offset = Transform.Position + Vector3.Transform(offset, Transform.Rotation);
+        }
+
+        _particles[_count++] = new Particle
+        {
+            Position = offset,
+            Velocity = direction * Main.StartSpeed.Evaluate(_random.NextSingle()),
+            Age = 0f,
+            Lifetime = MathF.Max(1e-3f, Main.StartLifetime.Evaluate(_random.NextSingle())),
+            StartSize = Main.StartSize.Evaluate(_random.NextSingle()),
+            StartColor = Main.StartColor,
+        };
+    }
+
+    private Vector3 RandomConeDirection()
+    {
+        var angle = Math.Clamp(Shape.Angle, 0f, 180f) * MathF.PI / 180f;
+        var cos = 1f - _random.NextSingle() * (1f - MathF.Cos(angle));
+        var sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
+        var phi = _random.NextSingle() * 2f * MathF.PI;
+        return new Vector3(sin * MathF.Cos(phi), cos, sin * MathF.Sin(phi));
+    }
+
+    private Vector3 RandomInBall()
+    {
+        var v = new Vector3(_random.NextSingle() * 2f - 1f, _random.NextSingle() * 2f - 1f, _random.NextSingle() * 2f - 1f);
+        return v.LengthSquared() > 1f ? Vector3.Normalize(v) * _random.NextSingle() : v;
+    }
+
+    private void EnsureCapacity()
+    {
+        var capacity = Math.Max(1, Main.MaxParticles);
+        if (_particles.Length == capacity) return;
+        var resized = new Particle[capacity];
+        _count = Math.Min(_count, capacity);
+        Array.Copy(_particles, resized, _count);
+        _particles = resized;
+    }
+
+    private void ForChildren(Action<ParticleSystem> action)
+    {
+        foreach (var child in GetComponentsInChildren<ParticleSystem>(true))
+        {
+            if (!ReferenceEquals(child, this)) action(child);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Ferrowind.Engine.Rendering;
+
+/// <summary>The shapes a view is built from, each centred on its object and sized by its renderer.</summary>
+public enum PrimitiveShape
+{
+    /// <summary>Size is the box's width, height and depth.</summary>
+    Box = 0,
+
+    /// <summary>Size.x is the diameter.</summary>
+    Sphere = 1,
+
+    /// <summary>Upright; size.x is the diameter, size.y the full height including the caps.</summary>
+    Capsule = 2,
+
+    /// <summary>Upright; size.x is the diameter, size.y the height.</summary>
+    Cylinder = 3,
+
+    /// <summary>Flat on the ground plane, facing up; size.x by size.z.</summary>
+    Plane = 4,
+
+    /// <summary>A thin bar along the object's forward axis; size.z long, size.x thick.</summary>
+    Line = 5,
+}

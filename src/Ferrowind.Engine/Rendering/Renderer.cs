@@ -1,0 +1,55 @@
+using Ferrowind.Engine.Objects;
+using Plane = Ferrowind.Engine.Mathematics.Plane;
+
+namespace Ferrowind.Engine.Rendering;
+
+/// <summary>
+/// Anything the window draws for an object. Disabling the component, or deactivating its object,
+/// hides it. Renderers start on a shared material; reading <see cref="Material"/> gives this
+/// renderer its own copy, so per-object flashes and tints touch only this object.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    private static readonly Material s_defaultMaterial = new("Default");
+    private Material? _shared;
+    private Material? _own;
+
+    /// <summary>The material as shared with other renderers; setting it drops this renderer's own copy.</summary>
+    public Material SharedMaterial
+    {
+        get => _own ?? _shared ?? s_defaultMaterial;
+        set
+        {
+            _shared = value;
+            _own = null;
+        }
+    }
+
+    /// <summary>This renderer's own material, copied from the shared one on first use.</summary>
+    public Material Material
+    {
+        get => _own ??= new Material(_shared ?? s_defaultMaterial);
+        set => _own = value;
+    }
+
+    /// <summary>Whether this renderer has taken its own copy of the material.</summary>
+    public bool HasOwnMaterial => _own is not null;
+
+    /// <summary>The world-space box around what is drawn.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>Whether this renderer is drawn at all: enabled, with its object active.</summary>
+    public bool IsShown => IsActiveAndEnabled;
+
+    /// <summary>Whether any part of the renderer's box lies inside the camera's view.</summary>
+    public bool IsVisibleFrom(Camera camera)
+    {
+        Span<Plane> planes = stackalloc Plane[GeometryUtility.FrustumPlaneCount];
+        GeometryUtility.CalculateFrustumPlanes(camera.WorldToClipMatrix, planes);
+        return GeometryUtility.TestPlanesAABB(planes, Bounds);
+    }
+
+    protected internal override void OnEnable() => RenderRegistry.Add(this);
+
+    protected internal override void OnDisable() => RenderRegistry.Remove(this);
+}

@@ -1,0 +1,32 @@
+using Ferrowind.Desktop.Hosting;
+
+namespace Ferrowind.Tests.Desktop;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void ReadsEveryOption()
+    {
+        var o = DesktopOptions.Parse(new[] { "--width", "800", "--height", "600", "--frames", "120", "--fps", "0", "--screenshot", "a.png", "--data", "/tmp/x", "--hidden" });
+
+        Assert.Equal((800, 600, 120, 0, "a.png", "/tmp/x", true), (o.Width, o.Height, o.Frames, o.TargetFrameRate, o.ScreenshotPath, o.DataFolder, o.Hidden));
+    }
+
+    [Fact]
+    public void DefaultsToARunningWindowAtSixtyFramesPerSecond()
+    {
+        var o = DesktopOptions.Parse(Array.Empty<string>());
+
+        Assert.Equal((1280, 720, 0, 60, (string?)null), (o.Width, o.Height, o.Frames, o.TargetFrameRate, o.ScreenshotPath));
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "many")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--fullscreen")]
+    public void RejectsWhatItCannotRead(params string[] args)
+    {
+        Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
+    }
+}

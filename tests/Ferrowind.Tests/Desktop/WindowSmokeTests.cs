@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Ferrowind.Tests.Desktop;
+
+/// <summary>Starts the real game window in a child process and looks at what it drew.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "ferrowind-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    [SkippableFact]
+    public void StartSceneDrawsLitShapesEffectsAndItsTitle()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No display (DISPLAY is not set), so the window cannot open; run the tests under xvfb-run to include this one.");
+        var png = Path.Combine(_folder, "start.png");
+
+        var (exitCode, output) = RunGame("--frames", "120", "--screenshot", png, "--data", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
+        Assert.True(File.Exists(png), "no screenshot was written:\n" + output);
+        var pixels = ReadPixels(png, out var width, out var height);
+        Assert.Equal((1280, 720), (width, height));
+        Assert.True(pixels.Distinct().Count() > 200, "the frame is (nearly) one flat colour");
+
+        // The tinted view glows magenta; nothing else in the scene has that hue.
+        var tinted = pixels.Count(c => c.R > c.G + 60 && c.B > c.G + 60);
+        Assert.True(tinted > 300, $"only {tinted} tinted pixels");
+    }
+
+    private static (int ExitCode, string Output) RunGame(params string[] args)
+    {
+        var dll = typeof(Ferrowind.Program).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet")
+        {
+            WorkingDirectory = Path.GetDirectoryName(dll)!,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "timed out");
+        }
+
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static Color[] ReadPixels(string path, out int width, out int height)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            width = image.Width;
+            height = image.Height;
+            var pixels = new Color[width * height];
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++) pixels[y * width + x] = Raylib.GetImageColor(image, x, y);
+            }
+
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Ferrowind.Engine.Effects;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
+
+namespace Ferrowind.Tests.Engine.Effects;
+
+[Collection(EngineCollection.Name)]
+public sealed class ParticleSystemTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(frameTime: 0.1f);
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        RenderRegistry.Clear();
+    }
+
+    private static ParticleSystem Burst(int count, float delay = 0f, bool loop = false)
+    {
+        var system = new GameObject("sparks").AddComponent<ParticleSystem>();
+        system.Main.Duration = 1f;
+        system.Main.Loop = loop;
+        system.Main.StartDelay = delay;
+        system.Main.StartLifetime = 0.45f;
+        system.Emission.AddBurst(new ParticleBurst(0f, count));
+        return system;
+    }
+
+    [Fact]
+    public void BurstWaitsForTheStartDelayThenLivesOutItsLifetime()
+    {
+        var sparks = Burst(12, delay: 0.45f);
+        sparks.Main.StartLifetime = 0.35f;
+        var counts = new List<int>();
+        for (var i = 0; i < 10; i++)
+        {
+            _host.Step();
+            counts.Add(sparks.ParticleCount);
+        }
+
+        // 0.1 s frames: the burst comes in the frame that passes 0.45 s and lives 0.35 s.
+        Assert.Equal(new[] { 0, 0, 0, 0, 12, 12, 12, 0, 0, 0 }, counts);
+        Assert.True(sparks.IsPlaying, "the cycle runs on until delay plus duration");
+        _host.Step(6);
+        Assert.True(sparks.IsStopped);
+        Assert.Equal(1.45f, sparks.Main.Duration + sparks.Main.StartDelay.ConstantMax, 5);
+    }
+
+    [Fact]
+    public void LoopingBurstRepeatsEveryCycle()
+    {
+        var sparks = Burst(5, loop: true);
+        sparks.Main.StartLifetime = 5f;
+
+        _host.Step(25);
+
+        Assert.Equal(15, sparks.ParticleCount);
+        Assert.True(sparks.IsPlaying);
+    }
+
+    [Fact]
+    public void StopEitherClearsOrLetsParticlesFinish()
+    {
+        var cleared = Burst(6);
+        var fading = Burst(6);
+        _host.Step();
+
+        cleared.Stop(stopBehavior: ParticleSystemStopBehavior.StopEmittingAndClear);
+        fading.Stop();
+        Assert.Equal(0, cleared.ParticleCount);
+        Assert.Equal(6, fading.ParticleCount);
+        Assert.False(fading.IsEmitting);
+
+        _host.Step(5);
+        Assert.Equal(0, fading.ParticleCount);
+        Assert.True(fading.IsStopped);
+    }
+
+    [Fact]
+    public void PauseFreezesParticlesUntilPlayResumes()
+    {
+        var sparks = Burst(4);
+        sparks.Main.GravityModifier = 1f;
+        _host.Step();
+        var frozen = sparks.Particles[0].Position;
+
+        sparks.Pause();
+        _host.Step(10);
+        Assert.True(sparks.IsPaused);
+        Assert.Equal(4, sparks.ParticleCount);
+        Assert.Equal(frozen, sparks.Particles[0].Position);
+
+        sparks.Play();
+        _host.Step();
+        Assert.NotEqual(frozen, sparks.Particles[0].Position);
+    }
+
+    [Fact]
+    public void ParticlesFlyWithinTheConeAndFadeToTheEndColour()
+    {
+        var sparks = Burst(50);
+        sparks.Shape.Angle = 10f;
+        sparks.Main.StartColor = Color.White;
+        sparks.Main.EndColor = Color.Clear;
+        sparks.Transform.Position = new Vector3(5f, 0f, 0f);
+        _host.Step();
+
+        foreach (var p in sparks.Particles)
+        {
+            Assert.True(Vector3.Normalize(p.Velocity).Y > MathF.Cos(10f * MathF.PI / 180f) - 1e-4f);
+            Assert.True(sparks.GetColor(p).A < 1f);
+        }
+
+        Assert.True(sparks.Bounds.Contains(new Vector3(5f, 0f, 0f)));
+    }
+}
