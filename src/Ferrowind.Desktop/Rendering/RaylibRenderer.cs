@@ -71,19 +71,7 @@ internal sealed class RaylibRenderer : IDisposable
             if (all[i].IsActiveAndEnabled) _cameras.Add(all[i]);
         }
 
-        // Insertion sort: a handful of cameras, and no delegate or allocation per frame.
-        for (var i = 1; i < _cameras.Count; i++)
-        {
-            var c = _cameras[i];
-            var j = i - 1;
-            while (j >= 0 && _cameras[j].Depth > c.Depth)
-            {
-                _cameras[j + 1] = _cameras[j];
-                j--;
-            }
-
-            _cameras[j + 1] = c;
-        }
+        SortBy(_cameras, static c => c.Depth);
     }
 
     private void DrawWorld(Camera camera)
@@ -197,18 +185,7 @@ internal sealed class RaylibRenderer : IDisposable
             if (all[i].IsActiveAndEnabled && all[i].Text.Length > 0) _texts.Add(all[i]);
         }
 
-        for (var i = 1; i < _texts.Count; i++)
-        {
-            var t = _texts[i];
-            var j = i - 1;
-            while (j >= 0 && _texts[j].Order > t.Order)
-            {
-                _texts[j + 1] = _texts[j];
-                j--;
-            }
-
-            _texts[j + 1] = t;
-        }
+        SortBy(_texts, static t => t.Order);
 
         var height = Raylib.GetScreenHeight();
         foreach (var text in _texts)
@@ -239,6 +216,24 @@ internal sealed class RaylibRenderer : IDisposable
             FovY = camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
             Projection = camera.Orthographic ? Raylib_cs.CameraProjection.Orthographic : Raylib_cs.CameraProjection.Perspective,
         };
+    }
+
+    // Insertion sort: a handful of items, stable, and no allocation per frame (the keys are static lambdas).
+    private static void SortBy<T>(List<T> items, Func<T, float> key)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var k = key(item);
+            var j = i - 1;
+            while (j >= 0 && key(items[j]) > k)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+
+            items[j + 1] = item;
+        }
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
