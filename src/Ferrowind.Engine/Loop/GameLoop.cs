@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Engine.Timing;
@@ -32,6 +33,7 @@ public sealed class GameLoop : IDisposable
         WallClock = wallClock ?? SystemWallClock.Instance;
         Objects = new ObjectRuntime(this);
         Scenes = new SceneSet(this);
+        Assets = new AssetDatabase(this);
         _hooks[(int)FramePhase.Update].Add(SyncContext.Pump, HookOrder.Waits - 1);
         _hooks[(int)FramePhase.FixedUpdate].Add(Objects.RunFixedUpdate, HookOrder.Components);
         _hooks[(int)FramePhase.Update].Add(Objects.RunUpdate, HookOrder.Components);
@@ -54,6 +56,9 @@ public sealed class GameLoop : IDisposable
     public MainThreadContext SyncContext { get; } = new();
 
     public SceneSet Scenes { get; }
+
+    /// <summary>Templates, data files and other assets by path.</summary>
+    public AssetDatabase Assets { get; }
 
     internal ObjectRuntime Objects { get; }
 

@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Objects;
 
@@ -11,6 +12,7 @@ public sealed class SceneSet
 
     private readonly GameLoop _loop;
     private readonly List<Scene> _loaded = new();
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private Scene? _persistent;
     private int _nextHandle = 1;
 
@@ -71,6 +73,100 @@ public sealed class SceneSet
         var scene = new Scene(_loop, name, _nextHandle++) { IsLoaded = true };
         _loaded.Add(scene);
         return scene;
+    }
+
+    /// <summary>Registers how a scene is made: the builder creates its objects, which land in the scene being loaded.</summary>
+    public void Register(string name, Action<Scene> builder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(builder);
+        _builders[name] = builder;
+    }
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Loads a registered scene now, inside the current callback; the new scene is returned.</summary>
+    public Scene LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!_builders.ContainsKey(name)) throw new ArgumentException($"No scene named \"{name}\" is registered.", nameof(name));
+        return LoadNow(name, mode);
+    }
+
+    /// <summary>Loads a registered scene over the next frames; null (and an error in the log) for an unknown name.</summary>
+    public AsyncOperation? LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!_builders.ContainsKey(name))
+        {
+            EngineLog.Error("engine", $"Scene \"{name}\" cannot be loaded: no scene of that name is registered.");
+            return null;
+        }
+        var operation = new AsyncOperation();
+        _loop.GetRunner(FramePhase.Update).Register(new SceneLoad(this, name, mode, operation));
+        return operation;
+    }
+
+    /// <summary>Unloads a loaded scene at the next update, destroying its objects; null when it is the only scene left or not loaded.</summary>
+    public AsyncOperation? UnloadSceneAsync(Scene scene)
+    {
+        if (!scene.IsLoaded || !_loaded.Contains(scene))
+        {
+            EngineLog.Warning("engine", $"{scene} is not loaded, so it cannot be unloaded.");
+            return null;
+        }
+        if (_loaded.Count == 1)
+        {
+            EngineLog.Warning("engine", $"{scene} is the only loaded scene and stays loaded.");
+            return null;
+        }
+        var operation = new AsyncOperation();
+        Timing.Timers.AtPhase(FramePhase.Update, 0, () =>
+        {
+            Unload(scene);
+            operation.Finish();
+        });
+        return operation;
+    }
+
+    public AsyncOperation? UnloadSceneAsync(string name) =>
+        GetSceneByName(name) is { } scene ? UnloadSceneAsync(scene) : null;
+
+    internal Scene LoadNow(string name, LoadSceneMode mode)
+    {
+        Action<Scene> builder = _builders[name];
+        if (mode == LoadSceneMode.Single)
+        {
+            for (int i = _loaded.Count - 1; i >= 0; i--) Unload(_loaded[i], findNewActive: false);
+        }
+        var scene = new Scene(_loop, name, _nextHandle++);
+        _loaded.Add(scene);
+        Scene previousActive = ActiveScene;
+        ActiveScene = scene;
+        try
+        {
+            builder(scene);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception("engine", e);
+        }
+        finally
+        {
+            scene.IsLoaded = true;
+            if (mode == LoadSceneMode.Additive && previousActive.IsLoaded) ActiveScene = previousActive;
+        }
+        return scene;
+    }
+
+    private void Unload(Scene scene, bool findNewActive = true)
+    {
+        scene.IsLoaded = false;
+        DestroyRoots(scene);
+        _loaded.Remove(scene);
+        if (findNewActive && ReferenceEquals(ActiveScene, scene))
+        {
+            // Objects made between an unload and the next load still need a home.
+            ActiveScene = _loaded.Count > 0 ? _loaded[0] : CreateScene(DefaultSceneName);
+        }
     }
 
     internal void MoveToPersistent(GameObject obj)
