@@ -8,7 +8,7 @@ public readonly record struct LayerMask(int Value)
 
     public bool Contains(int layer) => (Value & (1 << (layer & 31))) != 0;
 
-    /// <summary>Mask of the named layers in the current table.</summary>
+    /// <summary>Mask of the named layers in the current table (loaded on first use).</summary>
     public static LayerMask GetMask(params ReadOnlySpan<string> names) => new(PhysicsLayers.Current.GetMask(names));
 
     public static int NameToLayer(string name) => PhysicsLayers.Current.NameToLayer(name);

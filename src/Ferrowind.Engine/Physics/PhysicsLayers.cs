@@ -25,10 +25,30 @@ public sealed class PhysicsLayers
     }
 
     /// <summary>The process's table; the shipped data file when present beside the executable.</summary>
+    /// <remarks>Becoming current also names the scene objects' layers (<see cref="Objects.Layers"/>), so
+    /// either table answers name look-ups the same way.</remarks>
     public static PhysicsLayers Current
     {
-        get => s_current ??= LoadShippedOrEmpty();
-        set => s_current = value ?? throw new ArgumentNullException(nameof(value));
+        get
+        {
+            if (s_current is null)
+            {
+                s_current = LoadShippedOrEmpty();
+                s_current.ApplyNames();
+            }
+            return s_current;
+        }
+        set
+        {
+            s_current = value ?? throw new ArgumentNullException(nameof(value));
+            s_current.ApplyNames();
+        }
+    }
+
+    private void ApplyNames()
+    {
+        for (var i = 0; i < Count; i++)
+            if (_names[i].Length > 0) Objects.Layers.SetName(i, _names[i]);
     }
 
     public static PhysicsLayers Create(PhysicsLayersData data, string source = "layer data")

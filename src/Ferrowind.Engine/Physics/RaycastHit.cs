@@ -14,4 +14,11 @@ public struct RaycastHit
     public float Distance;
 
     public ColliderProxy Proxy;
+
+    /// <summary>The collider component hit (null for bare proxies).</summary>
+    public readonly Collider? Collider => Proxy?.Owner as Collider;
+
+    public readonly Rigidbody? Rigidbody => Collider?.AttachedRigidbody;
+
+    public readonly Objects.Transform? Transform => Collider?.Transform;
 }

@@ -1,0 +1,204 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Timing;
+
+namespace Ferrowind.Engine.Physics;
+
+/// <summary>
+/// The physics of one game loop. Each fixed step, right after the fixed-step callbacks, it reads
+/// the bodies from their transforms, integrates them, places every collider, pushes moving bodies
+/// out of solid geometry, writes the bodies back and then delivers trigger and collision callbacks
+/// to <see cref="ITriggerHandler"/> and <see cref="ICollisionHandler"/> components.
+/// A contact with a collider that was destroyed is not reported; one that was switched off ends with an exit.
+/// </summary>
+public sealed class PhysicsScene
+{
+    private static readonly ConditionalWeakTable<GameLoop, PhysicsScene> s_scenes = new();
+    private readonly GameLoop _loop;
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<ITriggerHandler> _triggerHandlers = new();
+    private readonly List<ICollisionHandler> _collisionHandlers = new();
+    private readonly List<Collider> _scratch = new();
+    private long _syncedFrame = -1;
+    private bool _dirty = true;
+
+    private PhysicsScene(GameLoop loop)
+    {
+        _loop = loop;
+        World = new PhysicsWorld(PhysicsLayers.Current);
+        loop.AddHook(FramePhase.PhysicsStep, Step);
+    }
+
+    /// <summary>The physics of the current loop, made on first use.</summary>
+    public static PhysicsScene Current => For(GameLoop.RequireCurrent());
+
+    public static PhysicsScene For(GameLoop loop) => s_scenes.GetValue(loop, static l => new PhysicsScene(l));
+
+    /// <summary>The current loop's physics if it has any.</summary>
+    internal static PhysicsScene? Find() => GameLoop.Current is { } loop && s_scenes.TryGetValue(loop, out var s) ? s : null;
+
+    public PhysicsWorld World { get; }
+
+    public int ColliderCount => _colliders.Count;
+
+    internal void Register(Collider collider)
+    {
+        if (_colliders.Contains(collider)) return;
+        _colliders.Add(collider);
+        collider.AttachTo(FindBody(collider.Transform));
+        World.Add(collider.Proxy);
+        _dirty = true;
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (!_colliders.Remove(collider)) return;
+        World.Remove(collider.Proxy);
+        collider.AttachTo(null);
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        if (_bodies.Contains(body)) return;
+        _bodies.Add(body);
+        World.Add(body.Body);
+        Reattach(body);
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        if (!_bodies.Remove(body)) return;
+        World.Remove(body.Body);
+        Reattach(body);
+    }
+
+    private void Reattach(Rigidbody body)
+    {
+        body.GameObject.GetComponentsInChildren(true, _scratch);
+        foreach (var c in _scratch)
+            if (_colliders.Contains(c)) c.AttachTo(FindBody(c.Transform));
+        _scratch.Clear();
+    }
+
+    private Rigidbody? FindBody(Transform? t)
+    {
+        for (; t is not null; t = t.Parent)
+        {
+            var rb = t.GameObject.GetComponent<Rigidbody>();
+            if (rb is not null && _bodies.Contains(rb)) return rb;
+        }
+        return null;
+    }
+
+    /// <summary>Places every collider from its transform now; queries do this once per frame by themselves.</summary>
+    public void SyncTransforms()
+    {
+        foreach (var c in _colliders) c.Sync();
+        _syncedFrame = _loop.Clock.FrameCount;
+        _dirty = false;
+    }
+
+    internal void EnsureSynced()
+    {
+        if (_dirty || _syncedFrame != _loop.Clock.FrameCount) SyncTransforms();
+    }
+
+    private void Step()
+    {
+        var dt = Time.FixedDeltaTime;
+        foreach (var rb in _bodies)
+        {
+            rb.Body.Position = rb.Transform.Position;
+            rb.Body.Rotation = rb.Transform.Rotation;
+        }
+        World.Integrate(dt);
+        WriteBack();
+        SyncTransforms();
+        World.Simulate();
+        WriteBack();
+        Dispatch();
+    }
+
+    private void WriteBack()
+    {
+        foreach (var rb in _bodies)
+        {
+            var t = rb.Transform;
+            var body = rb.Body;
+            if (t.Position != body.Position || t.Rotation != body.Rotation) t.SetPositionAndRotation(body.Position, body.Rotation);
+        }
+    }
+
+    private void Dispatch()
+    {
+        var events = World.Events;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.A.Owner is not Collider a || e.B.Owner is not Collider b) continue;
+            if (a.IsDestroyed || b.IsDestroyed) continue;
+            Deliver(a, b, e.Kind, e.Normal, e.Point);
+            Deliver(b, a, e.Kind, -e.Normal, e.Point);
+        }
+    }
+
+    private void Deliver(Collider self, Collider other, ContactKind kind, Vector3 normal, Vector3 point)
+    {
+        var go = self.GameObject;
+        DeliverTo(go, self, other, kind, normal, point);
+        var rb = self.AttachedRigidbody;
+        if (rb is not null && !rb.IsDestroyed && rb.GameObject != go) DeliverTo(rb.GameObject, self, other, kind, normal, point);
+    }
+
+    private void DeliverTo(GameObject target, Collider self, Collider other, ContactKind kind, Vector3 normal, Vector3 point)
+    {
+        if (target.IsDestroyed) return;
+        if (kind <= ContactKind.TriggerExit)
+        {
+            target.GetComponents(_triggerHandlers);
+            foreach (var h in _triggerHandlers)
+            {
+                if (h is Behaviour { IsActiveAndEnabled: false }) continue;
+                try
+                {
+                    switch (kind)
+                    {
+                        case ContactKind.TriggerEnter: h.OnTriggerEnter(other); break;
+                        case ContactKind.TriggerStay: h.OnTriggerStay(other); break;
+                        default: h.OnTriggerExit(other); break;
+                    }
+                }
+                catch (Exception ex)
+                {
+                    EngineLog.Exception("physics", ex, h);
+                }
+            }
+            _triggerHandlers.Clear();
+            return;
+        }
+        target.GetComponents(_collisionHandlers);
+        var collision = new Collision(other, self, point, normal);
+        foreach (var h in _collisionHandlers)
+        {
+            if (h is Behaviour { IsActiveAndEnabled: false }) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case ContactKind.CollisionEnter: h.OnCollisionEnter(collision); break;
+                    case ContactKind.CollisionStay: h.OnCollisionStay(collision); break;
+                    default: h.OnCollisionExit(collision); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                EngineLog.Exception("physics", ex, h);
+            }
+        }
+        _collisionHandlers.Clear();
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Physics;
+using Phys = Ferrowind.Engine.Physics.Physics;
+
+namespace Ferrowind.Tests.Engine.Physics;
+
+[Collection(EngineCollection.Name)]
+public class PhysicsSceneTests
+{
+    private sealed class Recorder : Behaviour, ITriggerHandler, ICollisionHandler
+    {
+        public readonly List<string> Log = new();
+        public readonly List<int> CollisionLayers = new();
+
+        public void OnTriggerEnter(Collider other) => Log.Add("enter:" + other.Name);
+        public void OnTriggerStay(Collider other) => Log.Add("stay:" + other.Name);
+        public void OnTriggerExit(Collider other) => Log.Add("exit:" + other.Name);
+        public void OnCollisionEnter(Collision c) { Log.Add("hit:" + c.Collider.Name); CollisionLayers.Add(c.Layer); }
+    }
+
+    private static GameObject Box(string name, Vector3 position, Vector3 size, int layer, bool trigger = false)
+    {
+        var go = new GameObject(name) { Layer = layer };
+        go.Transform.Position = position;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = trigger;
+        return go;
+    }
+
+    private static (GameObject Go, Rigidbody Body, Recorder Log) Ball(string name, Vector3 position, int layer, bool kinematic = true)
+    {
+        var go = new GameObject(name) { Layer = layer };
+        go.Transform.Position = position;
+        go.AddComponent<SphereCollider>().Radius = 0.5f;
+        var rb = go.AddComponent<Rigidbody>();
+        rb.IsKinematic = kinematic;
+        return (go, rb, go.AddComponent<Recorder>());
+    }
+
+    [Fact]
+    public void Sphere_on_hero_layer_crossing_an_enemy_trigger_gets_enter_one_stay_per_step_then_exit()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var trap = Box("Trap", Vector3.Zero, new Vector3(2, 2, 2), 13, trigger: true);
+        var trapLog = trap.AddComponent<Recorder>();
+        var (_, body, log) = Ball("Hero", new Vector3(-3, 0, 0), 11);
+
+        var inside = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            body.MovePosition(body.Position + new Vector3(0.1f, 0, 0));
+            var before = log.Log.Count;
+            host.Step();
+            Assert.InRange(log.Log.Count - before, 0, 1); // never more than one report per step
+            if (MathF.Abs(body.Position.X) < 1.49f) inside++;
+        }
+        Assert.Equal("enter:Trap", log.Log[0]);
+        Assert.Equal("exit:Trap", log.Log[^1]);
+        Assert.All(log.Log.Skip(1).SkipLast(1), e => Assert.Equal("stay:Trap", e));
+        Assert.InRange(log.Log.Count - 2, inside - 2, inside + 1);
+        Assert.Equal(log.Log.Select(s => s.Replace("Trap", "Hero")), trapLog.Log);
+    }
+
+    [Fact]
+    public void Forbidden_pair_gets_nothing()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        PhysicsScene.Current.World.Layers.SetCollision(11, 13, false);
+        try
+        {
+            Box("Trap", Vector3.Zero, new Vector3(2, 2, 2), 13, trigger: true);
+            var (_, _, log) = Ball("Hero", Vector3.Zero, 11);
+            host.Step(5);
+            Assert.Empty(log.Log);
+        }
+        finally
+        {
+            PhysicsScene.Current.World.Layers.SetCollision(11, 13, true);
+        }
+    }
+
+    [Fact]
+    public void Switching_a_volume_off_ends_its_contact_and_on_again_starts_one()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var trap = Box("Trap", Vector3.Zero, new Vector3(2, 2, 2), 13, trigger: true);
+        var (_, _, log) = Ball("Hero", Vector3.Zero, 11);
+        host.Step(2);
+        trap.SetActive(false);
+        host.Step(2);
+        trap.SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "enter:Trap", "stay:Trap", "exit:Trap", "enter:Trap" }, log.Log);
+    }
+
+    [Fact]
+    public void Child_volumes_report_to_their_own_object_and_to_the_body()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        Box("Trap", Vector3.Zero, new Vector3(2, 2, 2), 13, trigger: true);
+        var root = new GameObject("Actor") { Layer = 11 };
+        root.Transform.Position = new Vector3(5, 0, 0);
+        root.AddComponent<Rigidbody>().IsKinematic = true;
+        var rootLog = root.AddComponent<Recorder>();
+        var child = new GameObject("Skill_A_Collision") { Layer = 12 };
+        child.Transform.SetParent(root.Transform, false);
+        child.Transform.LocalPosition = new Vector3(-5, 0, 0);
+        child.AddComponent<SphereCollider>().IsTrigger = true;
+        var childLog = child.AddComponent<Recorder>();
+        host.Step();
+        Assert.Equal(new[] { "enter:Trap" }, childLog.Log);
+        Assert.Equal(new[] { "enter:Trap" }, rootLog.Log);
+    }
+
+    [Fact]
+    public void Floor_and_obstacle_rays_through_the_facade()
+    {
+        using var host = new HeadlessHost();
+        var floorLayer = LayerMask.NameToLayer("FloorCollision");
+        var obstacleLayer = LayerMask.NameToLayer("Obstacle");
+        Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), floorLayer);
+        Box("NearWall", new Vector3(0, 1, 5), new Vector3(6, 2, 0.5f), obstacleLayer);
+        Box("FarWall", new Vector3(0, 1, 8), new Vector3(6, 2, 0.5f), obstacleLayer);
+
+        Assert.True(Phys.Raycast(new Vector3(1, 30, 2), -Vector3.UnitY, out var hit, 40f, LayerMask.GetMask("FloorCollision")));
+        Assert.Equal(new Vector3(1, 0, 2), hit.Point);
+        Assert.Equal("Floor", hit.Collider!.Name);
+
+        var hits = new RaycastHit[4];
+        var n = Phys.RaycastNonAlloc(new Vector3(0, 1, 0), Vector3.UnitZ, hits, 150f, LayerMask.GetMask("Obstacle"));
+        Assert.Equal(2, n);
+        Assert.Equal("NearWall", hits[0].Collider!.Name);
+        Assert.Equal(4.75f, hits[0].Distance, 3);
+        Assert.Equal(Layers.NameToLayer("Obstacle"), obstacleLayer);
+    }
+
+    [Fact]
+    public void Scaled_and_moved_colliders_are_seen_at_their_new_place_in_the_same_frame()
+    {
+        using var host = new HeadlessHost();
+        var wall = Box("Wall", new Vector3(0, 0, 5), Vector3.One, 0);
+        host.Step();
+        wall.Transform.LocalScale = new Vector3(1, 1, 4);
+        wall.Transform.Position = new Vector3(0, 0, 6);
+        Phys.SyncTransforms();
+        Assert.True(Phys.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal(4f, hit.Distance, 3);
+        Span<Collider?> found = new Collider?[4];
+        Assert.Equal(1, Phys.OverlapSphereNonAlloc(new Vector3(0, 0, 7.9f), 0.2f, found));
+    }
+
+    [Fact]
+    public void Driven_body_stops_at_a_wall_and_hears_the_walls_layer()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var obstacle = LayerMask.NameToLayer("Obstacle");
+        Box("Wall", new Vector3(0, 0, 3), new Vector3(10, 2, 1), obstacle);
+        var (go, rb, log) = Ball("Runner", Vector3.Zero, 13, kinematic: false);
+        for (var i = 0; i < 60; i++)
+        {
+            rb.Velocity = new Vector3(0, 0, 4);
+            host.Step();
+        }
+        Assert.InRange(go.Transform.Position.Z, 1.95f, 2.001f);
+        Assert.Equal(new[] { "hit:Wall" }, log.Log);
+        Assert.Equal(new[] { obstacle }, log.CollisionLayers);
+
+        rb.Constraints = RigidbodyConstraints.FreezeAll;
+        rb.Velocity = new Vector3(5, 0, 0);
+        host.Step(5);
+        Assert.Equal(0f, go.Transform.Position.X, 4);
+    }
+}
