@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Ferrowind.Engine.Animation;
 
@@ -25,16 +23,7 @@ public sealed class AnimatorControllerAsset
 
     public static AnimatorControllerAsset Load(string path)
     {
-        AnimatorControllerData? data;
-        try
-        {
-            data = JsonSerializer.Deserialize<AnimatorControllerData>(File.ReadAllText(path), JsonOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
-        }
-        return Create(data ?? throw new InvalidDataException($"{path}: empty"), path);
+        return Create(Curves.JsonDataFile.Read<AnimatorControllerData>(path), path);
     }
 
     /// <summary>Compiles data; faults raise <see cref="InvalidDataException"/> naming the source and field.</summary>
@@ -175,13 +164,6 @@ public sealed class AnimatorControllerAsset
 
     private static InvalidDataException Invalid(string source, string field, string problem) => new($"{source}: {field} {problem}");
 
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
 
     internal readonly record struct ParameterDef(string Name, int Hash, AnimatorParameterType Type, float Default);
 

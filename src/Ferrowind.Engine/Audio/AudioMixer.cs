@@ -1,4 +1,3 @@
-using System.Text.Json;
 
 namespace Ferrowind.Engine.Audio;
 
@@ -93,16 +92,7 @@ public sealed class AudioMixer
     /// <summary>Reads a mixer data file (JSON, camelCase fields).</summary>
     public static AudioMixer Load(string path)
     {
-        AudioMixerData? data;
-        try
-        {
-            data = JsonSerializer.Deserialize<AudioMixerData>(File.ReadAllText(path), JsonOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
-        }
-        return Create(data ?? throw new InvalidDataException($"{path}: empty"), path);
+        return Create(Curves.JsonDataFile.Read<AudioMixerData>(path), path);
     }
 
     /// <summary>The mixer every scene gets when no data file is given: Master over Music, Effect and UI,
@@ -215,12 +205,6 @@ public sealed class AudioMixer
 
     private static InvalidDataException Invalid(string source, string field, string problem) => new($"{source}: {field} {problem}");
 
-    internal static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     private sealed class Parameter(AudioMixerGroup group)
     {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 
 namespace Ferrowind.Engine.Physics;
 
@@ -78,16 +77,7 @@ public sealed class PhysicsLayers
 
     public static PhysicsLayers Load(string path)
     {
-        PhysicsLayersData? data;
-        try
-        {
-            data = JsonSerializer.Deserialize<PhysicsLayersData>(File.ReadAllText(path), JsonOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
-        }
-        return Create(data ?? throw new InvalidDataException($"{path}: empty"), path);
+        return Create(Curves.JsonDataFile.Read<PhysicsLayersData>(path), path);
     }
 
     /// <summary>Layer index of a name, or −1.</summary>
@@ -143,10 +133,4 @@ public sealed class PhysicsLayers
         return File.Exists(path) ? Load(path) : new PhysicsLayers();
     }
 
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 }

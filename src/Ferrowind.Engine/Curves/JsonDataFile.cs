@@ -1,0 +1,31 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Ferrowind.Engine.Curves;
+
+/// <summary>Reads the simulation layers' JSON data files (camelCase or any case, comments and trailing commas allowed,
+/// enums by name); faults become <see cref="InvalidDataException"/> naming the file.</summary>
+internal static class JsonDataFile
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    public static T Read<T>(string path) where T : class
+    {
+        T? data;
+        try
+        {
+            data = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+        return data ?? throw new InvalidDataException($"{path}: empty");
+    }
+}
