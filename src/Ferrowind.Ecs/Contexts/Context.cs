@@ -114,13 +114,17 @@ public class Context<TEntity> : IContext where TEntity : Entity
 
     public void DestroyAllEntities()
     {
-        foreach (var entity in GetEntities())
+        // A handler may create entities while others are destroyed; those are destroyed too, not dropped.
+        while (_entities.Count > 0)
         {
-            entity.Destroy();
+            foreach (var entity in GetEntities())
+            {
+                if (entity.isEnabled)
+                {
+                    entity.Destroy();
+                }
+            }
         }
-
-        _entities.Clear();
-        _entitiesCache = null;
     }
 
     public void ResetCreationIndex() => _creationIndex = _startCreationIndex;

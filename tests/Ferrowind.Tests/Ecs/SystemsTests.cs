@@ -124,4 +124,24 @@ public class SystemsTests
         Assert.Equal(0, group.count);
         Assert.Equal(0, context.CreateEntity().creationIndex);
     }
+
+    [Fact]
+    public void ResetAlsoDestroysEntitiesMadeWhileItRuns()
+    {
+        var context = CreateContext();
+        context.CreateEntity();
+        var spawned = false;
+        context.OnEntityWillBeDestroyed += (c, _) =>
+        {
+            if (!spawned)
+            {
+                spawned = true;
+                c.CreateEntity();
+            }
+        };
+
+        context.Reset();
+
+        Assert.Equal(0, context.count);
+    }
 }

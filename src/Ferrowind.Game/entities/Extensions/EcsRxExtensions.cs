@@ -1,4 +1,5 @@
 using Ferrowind.Ecs;
+using Ferrowind.Game.Profile.Records;
 using R3;
 
 namespace Ferrowind.Game.Entities.Extensions;
@@ -95,4 +96,8 @@ public static class EcsRxExtensions
         group.OnEntityAddedObservable()
             .Select(static added => new EntityUpdated<TEntity>(added.Entity, added.Index, null, added.Component))
             .Merge(group.OnEntityUpdatedObservable());
+
+    /// <summary>One signal per add, remove, replace or reset of the list, whatever the change.</summary>
+    public static Observable<Unit> ObserveAnyChanged<T>(this ObservableList<T> list) =>
+        list.ObserveChanged().AsUnitObservable();
 }

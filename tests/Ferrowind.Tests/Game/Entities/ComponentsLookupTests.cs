@@ -64,6 +64,18 @@ public class ComponentsLookupTests
         }
     }
 
+    [Theory]
+    [InlineData("Core", 13, 2)]
+    [InlineData("SceneObject", 3, 0)]
+    [InlineData("Map", 13, 35)]
+    public void FlagAndUniqueKindsAreDeclared(string context, int flags, int uniques)
+    {
+        var (_, types, _) = Lookup(context);
+
+        Assert.Equal(flags, types.Count(t => t.GetFields().Length == 0));
+        Assert.Equal(uniques, types.Count(t => t.IsDefined(typeof(Ferrowind.Ecs.UniqueAttribute), false)));
+    }
+
     [Fact]
     public void ContextsAreMadeFromTheirLookups()
     {

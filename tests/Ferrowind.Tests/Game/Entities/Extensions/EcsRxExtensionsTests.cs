@@ -2,6 +2,7 @@ using System.Reflection;
 using Ferrowind.Ecs;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Extensions;
+using Ferrowind.Game.Profile.Records;
 using Game.Core;
 using R3;
 
@@ -110,6 +111,22 @@ public class EcsRxExtensionsTests
         Assert.Equal(new[] { 50, 40, 40 }, hp);
         Assert.Null(_core.GetGroup(CoreMatcher.Pet).HeadOrNone());
         Assert.Same(entity, group.HeadOrNone());
+    }
+
+    [Fact]
+    public void ListSignalsOncePerChange()
+    {
+        var list = new ObservableList<int>();
+        var signals = 0;
+        using var subscription = list.ObserveAnyChanged().Subscribe(_ => signals++);
+
+        list.Add(1);
+        list.Add(2);
+        list[0] = 3;
+        list.Remove(2);
+        list.Clear();
+
+        Assert.Equal(5, signals);
     }
 
     private static Delegate? Handler(object source, string eventName, Type? declaringType = null) =>
