@@ -175,6 +175,26 @@ public class ContainerLifecycleTests
     }
 
     [Fact]
+    public void TickingAllocatesNothing()
+    {
+        var container = new DiContainer();
+        for (int i = 0; i < 20; i++) container.BindInterfacesTo<CountingTickable>().AsTransient();
+        container.Install();
+        container.Tick();
+        container.LateTick();
+        container.FixedTick();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 1000; frame++)
+        {
+            container.Tick();
+            container.LateTick();
+            container.FixedTick();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void ObjectsHandedInAreDisposedOnlyWhenBoundAsDisposable()
     {
         var kept = new CountingTickable();
