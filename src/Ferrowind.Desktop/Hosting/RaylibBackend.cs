@@ -62,6 +62,8 @@ public sealed class RaylibBackend : IHostBackend
         RenderRegistry.Clear();
         EngineInput.State = new InputState();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var monitor = Raylib.GetCurrentMonitor();
+        Screen.SetDisplaySize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Screen.Attach(SetResolution);
         _fonts = new FontLibrary();
         _fonts.Refresh();

@@ -10,6 +10,7 @@ public sealed class Material
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
+    private string? _mainTexture;
 
     public Material(string name = "Default", string shaderName = "Standard")
     {
@@ -22,6 +23,7 @@ public sealed class Material
         ArgumentNullException.ThrowIfNull(source);
         Name = source.Name;
         ShaderName = source.ShaderName;
+        _mainTexture = source._mainTexture;
         foreach (var pair in source._floats) _floats[pair.Key] = pair.Value;
         foreach (var pair in source._colors) _colors[pair.Key] = pair.Value;
         foreach (var keyword in source._keywords) _keywords.Add(keyword);
@@ -31,6 +33,18 @@ public sealed class Material
 
     /// <summary>Name of the shading the material asks for; kept for look-ups by name.</summary>
     public string ShaderName { get; set; }
+
+    /// <summary>Name of the main texture the surface shows; views built in code mostly have none.</summary>
+    public string? MainTexture
+    {
+        get => _mainTexture;
+        set
+        {
+            if (_mainTexture == value) return;
+            _mainTexture = value;
+            Version++;
+        }
+    }
 
     /// <summary>Bumped on every change so renderers can cache what they derive from it.</summary>
     public int Version { get; private set; }

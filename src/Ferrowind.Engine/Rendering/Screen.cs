@@ -17,6 +17,9 @@ public static class Screen
 
     public static bool FullScreen { get; private set; }
 
+    /// <summary>Width and height in pixels of the display the window is on (the whole screen, not the window).</summary>
+    public static (int Width, int Height) CurrentResolution { get; private set; } = (1920, 1080);
+
     /// <summary>Frames per second the host aims for; 0 or less means as fast as possible.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
@@ -26,6 +29,9 @@ public static class Screen
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
     }
+
+    /// <summary>The host reports the size of the display it shows on.</summary>
+    public static void SetDisplaySize(int width, int height) => CurrentResolution = (Math.Max(1, width), Math.Max(1, height));
 
     /// <summary>The host connects its window so the game's requests reach it.</summary>
     public static void Attach(Action<int, int, bool>? setResolution) => s_setResolution = setResolution;
