@@ -83,4 +83,13 @@ public class ComponentGeneratorTests
         Assert.Empty(result.CompileErrors);
         Assert.Contains("public const int Plain = 0;", result.Sources["GameComponentsLookup.g.cs"]);
     }
+
+    [Fact]
+    public void AnUnrelatedEditReusesTheCachedOutput()
+    {
+        var reasons = GeneratorHarness.RerunAfterUnrelatedEdit(Declarations);
+
+        Assert.NotEmpty(reasons);
+        Assert.All(reasons, reason => Assert.Equal(Microsoft.CodeAnalysis.IncrementalStepRunReason.Cached, reason));
+    }
 }

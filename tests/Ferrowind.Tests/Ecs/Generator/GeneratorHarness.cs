@@ -23,6 +23,26 @@ internal static class GeneratorHarness
 
     public sealed record Result(IReadOnlyDictionary<string, string> Sources, IReadOnlyList<Diagnostic> GeneratorDiagnostics, IReadOnlyList<Diagnostic> CompileErrors);
 
+    /// <summary>Runs twice, the second time with an unrelated file added; returns how each output of the second run was produced.</summary>
+    public static IReadOnlyList<IncrementalStepRunReason> RerunAfterUnrelatedEdit(string declarations)
+    {
+        var compilation = CSharpCompilation.Create(
+            "Sample",
+            new[] { CSharpSyntaxTree.ParseText(declarations, path: "Components.cs"), CSharpSyntaxTree.ParseText(Contexts, path: "Contexts.cs") },
+            References.Value,
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary));
+        GeneratorDriver driver = CSharpGeneratorDriver.Create(
+            new[] { new ComponentGenerator().AsSourceGenerator() },
+            driverOptions: new GeneratorDriverOptions(IncrementalGeneratorOutputKind.None, trackIncrementalGeneratorSteps: true));
+        driver = driver.RunGenerators(compilation);
+        driver = driver.RunGenerators(compilation.AddSyntaxTrees(CSharpSyntaxTree.ParseText("namespace Sample; public static class Unrelated { }", path: "Unrelated.cs")));
+        return driver.GetRunResult().Results.Single().TrackedOutputSteps
+            .SelectMany(step => step.Value)
+            .SelectMany(run => run.Outputs)
+            .Select(output => output.Reason)
+            .ToList();
+    }
+
     public static Result Run(string declarations, bool withContext = true)
     {
         var trees = new List<SyntaxTree> { CSharpSyntaxTree.ParseText(declarations, path: "Components.cs") };

@@ -40,6 +40,31 @@ public class AccessorTests
     }
 
     [Fact]
+    public void SteadyReplacesAndFlagTogglesAllocateNothing()
+    {
+        var group = _core.GetGroup(CoreMatcher.AllOf(CoreMatcher.CoreId, CoreMatcher.Hp));
+        var entity = _core.CreateEntity();
+        entity.AddCoreId(1);
+        entity.AddHp(1);
+        void Churn(int rounds)
+        {
+            for (var i = 0; i < rounds; i++)
+            {
+                entity.ReplaceHp(i);
+                entity.ReplaceCoreId((ushort)(i % 2 + 1));
+                entity.isDeactivated = !entity.isDeactivated;
+            }
+        }
+
+        Churn(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Churn(1000);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, group.count);
+    }
+
+    [Fact]
     public void FlagsNotifyOnlyOnChangeAndShareOneInstance()
     {
         var group = _core.GetGroup(CoreMatcher.Hero);
