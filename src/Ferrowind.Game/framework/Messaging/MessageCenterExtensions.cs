@@ -1,3 +1,5 @@
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Reactive;
 using R3;
 
 namespace Ferrowind.Game.Framework.Messaging;
@@ -14,4 +16,28 @@ public static class MessageCenterExtensions
             state.Center.Register(state.Type, handler);
             return Disposable.Create(() => state.Center.UnRegister(state.Type, handler));
         });
+
+    /// <summary>
+    /// Registers a handler that is unregistered when <paramref name="owner"/> is destroyed or the
+    /// returned handle is disposed, whichever comes first, so a reloaded scene never doubles it.
+    /// </summary>
+    public static IDisposable Register(this MessageCenter center, LogicMessageType msgType, DelegateEventHandler handler, EngineObject owner)
+    {
+        center.Register(msgType, handler);
+        return new Registration(center, msgType, handler).AddTo(owner);
+    }
+
+    // Unregisters once: a second dispose must not remove another registration of the same handler.
+    private sealed class Registration(MessageCenter center, LogicMessageType msgType, DelegateEventHandler handler) : IDisposable
+    {
+        private bool _disposed;
+
+        public void Dispose()
+        {
+            if (_disposed)
+                return;
+            _disposed = true;
+            center.UnRegister(msgType, handler);
+        }
+    }
 }

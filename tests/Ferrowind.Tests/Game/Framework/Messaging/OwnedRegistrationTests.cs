@@ -1,0 +1,52 @@
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Framework.Messaging;
+
+namespace Ferrowind.Tests.Game.Framework.Messaging;
+
+[Collection(EngineCollection.Name)]
+public sealed class OwnedRegistrationTests
+{
+    private sealed class Listener : Behaviour
+    {
+        public MessageCenter? Center;
+        public int Received;
+
+        protected internal override void Start() => Center!.Register(LogicMessageType.CleanLevel, OnCleanLevel, this);
+
+        private void OnCleanLevel(Message msg) => Received++;
+    }
+
+    [Fact]
+    public void A_scene_object_that_is_destroyed_takes_its_handlers_with_it()
+    {
+        using var host = new HeadlessHost();
+        var center = new MessageCenter();
+        for (var load = 0; load < 2; load++)
+        {
+            var go = new GameObject("listener");
+            go.SetActive(false);
+            go.AddComponent<Listener>().Center = center;
+            go.SetActive(true);
+            host.Step();
+            Assert.Equal(1, center.HandlerCount(LogicMessageType.CleanLevel));
+            EngineObject.Destroy(go);
+            host.Step();
+        }
+        Assert.Equal(0, center.HandlerCount(LogicMessageType.CleanLevel));
+    }
+
+    [Fact]
+    public void Disposing_the_handle_twice_removes_only_its_own_registration()
+    {
+        using var host = new HeadlessHost();
+        var center = new MessageCenter();
+        var owner = new GameObject("owner");
+        DelegateEventHandler handler = _ => { };
+        center.Register(LogicMessageType.GameEnd, handler);
+        var handle = center.Register(LogicMessageType.GameEnd, handler, owner);
+        handle.Dispose();
+        handle.Dispose();
+        Assert.Equal(1, center.HandlerCount(LogicMessageType.GameEnd));
+    }
+}
