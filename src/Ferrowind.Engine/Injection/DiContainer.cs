@@ -53,6 +53,9 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
 
     public bool IsDisposed => _phase == ContainerPhase.Disposed;
 
+    /// <summary>Runs after the non-lazy bindings are made, before any initialise handler: the scene injects its objects here.</summary>
+    internal Action<DiContainer>? BeforeInitialize { get; set; }
+
     /// <summary>Raised when installation has finished and the container resolves.</summary>
     public event Action<DiContainer>? Installed;
 
@@ -174,15 +177,17 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
         _phase = ContainerPhase.Finishing;
         _lifecycle.Track(_bindings);
 
-        // Objects handed in at binding time get their injection members filled like made ones.
-        foreach (Binding binding in _bindings)
-        {
-            if (binding.Source == BindingSource.Instance) InjectOnce(binding.Instance!, []);
-        }
         foreach (Binding binding in _bindings)
         {
             if (binding.IsNonLazy) GetInstance(binding);
         }
+        // Objects handed in at binding time get their injection members filled like made ones; one
+        // already asked for was filled then.
+        foreach (Binding binding in _bindings)
+        {
+            if (binding.Source == BindingSource.Instance) InjectOnce(binding.Instance!, []);
+        }
+        BeforeInitialize?.Invoke(this);
         _lifecycle.Start(this);
         _phase = ContainerPhase.Ready;
         Installed?.Invoke(this);
@@ -367,7 +372,12 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
 
     internal object GetInstance(Binding binding)
     {
-        if (binding.Source == BindingSource.Instance) return binding.Instance!;
+        if (binding.Source == BindingSource.Instance)
+        {
+            // Filled on first use, so whoever receives it early receives it ready.
+            InjectOnce(binding.Instance!, []);
+            return binding.Instance!;
+        }
         if (binding.Scope == BindingScope.Transient)
         {
             object made = Make(binding);

@@ -23,11 +23,13 @@ public sealed class SceneContainer : Behaviour
         if (Container != null) throw new InvalidOperationException("The scene's container already ran.");
         var container = new DiContainer();
         Container = container;
-        container.Install(Installers);
-        if (GameObject.Scene is { } scene)
+        // The scene's objects are injected once the non-lazy bindings exist and before anything initialises.
+        container.BeforeInitialize = c =>
         {
-            foreach (GameObject root in scene.GetRootGameObjects()) container.InjectGameObject(root);
-        }
+            if (GameObject.Scene is not { } scene) return;
+            foreach (GameObject root in scene.GetRootGameObjects()) c.InjectGameObject(root);
+        };
+        container.Install(Installers);
         container.AttachToLoop(GameLoop.RequireCurrent());
         Ran?.Invoke(container);
         return container;

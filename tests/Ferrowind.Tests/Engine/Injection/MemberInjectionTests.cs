@@ -42,6 +42,11 @@ public class MemberInjectionTests
         }
     }
 
+    private sealed class Consumer(Panel panel)
+    {
+        public int CallsSeen { get; } = panel.Calls;
+    }
+
     private sealed class Greedy
     {
         [Inject]
@@ -79,8 +84,11 @@ public class MemberInjectionTests
         container.Bind<Random>().AsSingle();
         container.BindInstance(handedIn);
         container.Bind<PanelBase>().To<Panel>().AsSingle();
+        container.Bind<Consumer>().AsSingle().NonLazy();
         container.Install();
 
+        // A non-lazy object made before the handed-in ones are filled still receives them filled.
+        Assert.Equal(1, container.Resolve<Consumer>().CallsSeen);
         Assert.Equal(1, handedIn.Calls);
         Assert.Equal(1, ((Panel)container.Resolve<PanelBase>()).Calls);
         Assert.Equal(1, container.Instantiate<Panel>().Calls);

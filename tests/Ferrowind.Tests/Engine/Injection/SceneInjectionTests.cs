@@ -33,9 +33,23 @@ public class SceneInjectionTests
         public int Injections { get; private set; }
 
         [Inject]
-        private void Inject(Journal journal) => Injections++;
+        private void Inject(Journal journal)
+        {
+            Injections++;
+            journal.Lines.Add("inject");
+        }
 
         protected internal override void Awake() => SawJournalWhenAwake = _journal != null;
+    }
+
+    private sealed class Starter(Journal journal) : IInitializable
+    {
+        public void Initialize() => journal.Lines.Add("init");
+    }
+
+    private sealed class Eager
+    {
+        public Eager(Journal journal) => journal.Lines.Add("made");
     }
 
     private sealed class Bar : Behaviour, IPoolable<Func<int>>
@@ -172,17 +186,19 @@ public class SceneInjectionTests
         {
             c.BindInstance(journal);
             c.BindInterfacesTo<Ticker>().AsSingle();
+            c.BindInterfacesTo<Starter>().AsSingle();
+            c.Bind<Eager>().AsSingle().NonLazy();
         }));
         DiContainer container = context.Run();
 
         Assert.Equal(1, observer.Injections);
         host.Step(2);
-        Assert.Equal(["tick", "tick"], journal.Lines);
+        Assert.Equal(["made", "inject", "init", "tick", "tick"], journal.Lines);
 
         // Destruction waits for the end of the frame, so that frame still ticks.
         EngineObject.Destroy(root);
         host.Step(2);
         Assert.True(container.IsDisposed);
-        Assert.Equal(3, journal.Lines.Count);
+        Assert.Equal(6, journal.Lines.Count);
     }
 }
