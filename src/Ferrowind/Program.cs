@@ -27,7 +27,7 @@ public static class Program
         if (options.ScreenshotPath is not null && options.Frames == 0) options.Frames = 120;
 
         DeviceServices.Current = DeviceServices.Create(options.DataFolder);
-        EngineLog.OpenFile(DeviceServices.Current.DataFolder.LogFilePath);
+        DeviceServices.Current.OpenEngineLog();
         try
         {
             var backend = new RaylibBackend(options);

@@ -182,8 +182,13 @@ internal sealed class RaylibRenderer : IDisposable
         var all = RenderRegistry.Texts;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i].IsActiveAndEnabled && all[i].Text.Length > 0) _texts.Add(all[i]);
+            if (!all[i].IsActiveAndEnabled || all[i].Text.Length == 0) continue;
+            _texts.Add(all[i]);
+            _fonts.Prepare(all[i].Text);
         }
+
+        // A text with new characters gets its glyphs before it is first drawn, not a frame later.
+        _fonts.Refresh();
 
         SortBy(_texts, static t => t.Order);
 
