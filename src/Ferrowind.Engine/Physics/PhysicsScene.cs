@@ -45,6 +45,9 @@ public sealed class PhysicsScene
 
     public int ColliderCount => _colliders.Count;
 
+    /// <summary>Enabled colliders of the loop.</summary>
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
     internal void Register(Collider collider)
     {
         if (_colliders.Contains(collider)) return;

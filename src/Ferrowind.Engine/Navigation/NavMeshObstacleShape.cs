@@ -1,0 +1,7 @@
+namespace Ferrowind.Engine.Navigation;
+
+public enum NavMeshObstacleShape
+{
+    Capsule,
+    Box,
+}
