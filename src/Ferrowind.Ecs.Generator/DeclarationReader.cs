@@ -19,7 +19,7 @@ namespace Ferrowind.Ecs.Generator
         private static readonly SymbolDisplayFormat TypeFormat = SymbolDisplayFormat.FullyQualifiedFormat
             .AddMiscellaneousOptions(SymbolDisplayMiscellaneousOptions.IncludeNullableReferenceTypeModifier);
 
-        public static bool IsCandidate(SyntaxNode node) => node is ClassDeclarationSyntax { BaseList: not null };
+        public static bool IsCandidate(SyntaxNode node) => node is TypeDeclarationSyntax { BaseList: not null } and not InterfaceDeclarationSyntax;
 
         public static Declaration? Read(GeneratorSyntaxContext context, CancellationToken cancellationToken)
         {
@@ -95,9 +95,19 @@ namespace Ferrowind.Ecs.Generator
             void Report(string id, string message, Location? at = null) =>
                 diagnostics.Add(new DiagnosticInfo(id, message, LocationInfo.From(at) ?? location));
 
+            if (type.TypeKind != TypeKind.Class)
+            {
+                Report("FWECS001", "Component '" + fullName + "' must be a class: the context pools instances and flags share one");
+            }
+
             if (type.IsAbstract)
             {
                 Report("FWECS001", "Component '" + fullName + "' must not be abstract: the context creates its instances");
+            }
+
+            if (type.TypeKind == TypeKind.Class && type.BaseType != null && type.BaseType.SpecialType != SpecialType.System_Object)
+            {
+                Report("FWECS001", "Component '" + fullName + "' must not derive from '" + type.BaseType.ToDisplayString() + "': Add and Replace write only the fields a component declares itself");
             }
 
             if (type.IsGenericType)

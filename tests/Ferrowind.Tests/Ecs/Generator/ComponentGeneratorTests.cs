@@ -58,6 +58,8 @@ public class ComponentGeneratorTests
     [InlineData("[Sample.Game] internal sealed class AComponent : IComponent { }", "FWECS001", "public")]
     [InlineData("[Sample.Game] public sealed class AComponent : IComponent { public AComponent(int v) { } }", "FWECS001", "parameterless")]
     [InlineData("public sealed class AComponent : IComponent { }", "FWECS002", "no context attribute")]
+    [InlineData("[Sample.Game] public struct AComponent : IComponent { public int Value; }", "FWECS001", "must be a class")]
+    [InlineData("public class Base { public int Hidden; } [Sample.Game] public sealed class AComponent : Base, IComponent { }", "FWECS001", "must not derive")]
     [InlineData("[Sample.Game] public sealed class AComponent : IComponent { private int _hidden; }", "FWECS004", "not public")]
     [InlineData("[Sample.Game, ComponentIndex(5)] public sealed class AComponent : IComponent { }", "FWECS003", "outside")]
     [InlineData("[Sample.Game] public sealed class AComponent : IComponent { } [Sample.Game] public sealed class A : IComponent { }", "FWECS003", "more than one component named 'A'")]
