@@ -1,3 +1,6 @@
+using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Game.Framework.Core;
+
 namespace Ferrowind.Game.Entities;
 
 /// <summary>
@@ -25,10 +28,14 @@ public sealed class CoreIdGenerator
     private readonly bool[] _reportedFull = new bool[KindCount];
     private readonly Action<string> _logError;
 
-    /// <param name="logError">Where exhaustion errors go; the console's error stream when not given.</param>
-    public CoreIdGenerator(Action<string>? logError = null)
+    /// <param name="assert">Checks the range table once.</param>
+    /// <param name="logError">Where exhaustion errors go; the engine log when not given.</param>
+    public CoreIdGenerator(IAssert assert, Action<string>? logError = null)
     {
-        _logError = logError ?? (message => Console.Error.WriteLine(message));
+        _logError = logError ?? (message => EngineLog.Error("game", message));
+        foreach (var size in RangeSizes)
+            assert.IsTrue(size != 0);
+        assert.IsTrue(RangeSizes.Sum(size => size) + 1 < 65536);
         _threshold = new ushort[RangeSizes.Length + 1];
         _threshold[0] = 1;
         for (var i = 1; i < _threshold.Length; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrowind.Engine.Mathematics;
 
 namespace Ferrowind.Game.Framework.Extensions;
 
@@ -99,18 +100,7 @@ public static class BinaryReadWriteExtensions
         writer.Write((short)(value.Z / CompactHorizontalRange * CompactSteps));
     }
 
-    private static Quaternion YawRotation(float degrees) =>
-        Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * (MathF.PI / 180f));
+    private static Quaternion YawRotation(float degrees) => Quaternions.Euler(0f, degrees, 0f);
 
-    // The yaw of the engine's Euler decomposition (z, then x, then y), made non-negative.
-    private static float YawDegrees(Quaternion q)
-    {
-        q = Quaternion.Normalize(q);
-        var sinX = 2f * (q.W * q.X - q.Y * q.Z);
-        var yaw = MathF.Abs(sinX) < 0.99999f
-            ? MathF.Atan2(2f * (q.X * q.Z + q.W * q.Y), 1f - 2f * (q.X * q.X + q.Y * q.Y))
-            : MathF.Atan2(2f * (q.W * q.Y - q.X * q.Z), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
-        var degrees = yaw * (180f / MathF.PI) % 360f;
-        return degrees < 0f ? degrees + 360f : degrees;
-    }
+    private static float YawDegrees(Quaternion q) => q.ToEuler().Y;
 }

@@ -1,4 +1,5 @@
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Core;
 
 namespace Ferrowind.Tests.Game.Entities.Catalogues;
 
@@ -15,7 +16,7 @@ public class CoreIdGeneratorTests
     [InlineData(CoreType.StaticUnknown, 50697, 65534)]
     public void EachKindCountsThroughItsOwnRange(CoreType type, int first, int last)
     {
-        var generator = new CoreIdGenerator(_ => { });
+        var generator = new CoreIdGenerator(new EngineAssert(), _ => { });
         Assert.Equal(first, generator.Next(type));
         Assert.Equal(first + 1, generator.Next(type));
 
@@ -28,7 +29,7 @@ public class CoreIdGeneratorTests
     [Fact]
     public void KindsAreIndependentAndResetRestartsThemAll()
     {
-        var generator = new CoreIdGenerator();
+        var generator = new CoreIdGenerator(new EngineAssert());
         for (var i = 0; i < 100; i++)
             generator.Next(CoreType.Bullet);
         Assert.Equal(1545, generator.Next(CoreType.DynamicMonster));
@@ -51,7 +52,7 @@ public class CoreIdGeneratorTests
     [InlineData(65535, false, false, false, false, false)]
     public void RangeTestsClassifyIds(int id, bool hero, bool isStatic, bool monster, bool gpe, bool dynamic)
     {
-        var generator = new CoreIdGenerator();
+        var generator = new CoreIdGenerator(new EngineAssert());
         Assert.Equal(
             (hero, isStatic, monster, gpe, dynamic),
             (generator.IsHero(id), generator.IsStatic(id), generator.IsMonster(id), generator.IsGpe(id), generator.IsDynamic(id)));
@@ -63,7 +64,7 @@ public class CoreIdGeneratorTests
     {
         var errors = new List<string>();
         var live = new HashSet<ushort>();
-        var generator = new CoreIdGenerator(errors.Add) { IsIdInUse = live.Contains };
+        var generator = new CoreIdGenerator(new EngineAssert(), errors.Add) { IsIdInUse = live.Contains };
 
         for (var i = 0; i < 8; i++)
             live.Add(generator.Next(CoreType.Hero));
@@ -91,7 +92,7 @@ public class CoreIdGeneratorTests
     public void WithoutAnInUseQueryAnExhaustedRangeGivesNoId()
     {
         var errors = new List<string>();
-        var generator = new CoreIdGenerator(errors.Add);
+        var generator = new CoreIdGenerator(new EngineAssert(), errors.Add);
         for (var i = 0; i < 8; i++)
             generator.Next(CoreType.Hero);
 

@@ -109,4 +109,17 @@ public class BinaryAndReflectionExtensionsTests
         Assert.Null(((ItemType)200).EnumMemberInfo());
         Assert.Equal("Coin", ItemType.Coin.EnumMemberInfo()!.Name);
     }
+
+    [Fact]
+    public void CoreContextLogListsIdAndKindOfEachEntity()
+    {
+        var core = new Contexts().core;
+        foreach (var (id, kind) in new[] { (9, ObjectType.Orb_Exp), (1545, ObjectType.Monster_02_MoChong_1) })
+        {
+            var entity = core.CreateEntity();
+            entity.AddCoreId((ushort)id);
+            entity.AddObjectType((int)kind);
+        }
+        Assert.Equal("9-13,1545-1", core.ToLog());
+    }
 }
