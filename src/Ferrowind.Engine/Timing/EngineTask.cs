@@ -53,6 +53,24 @@ public static class EngineTask
         return wait.Begin(phase);
     }
 
+    /// <summary>The task's result, or a <see cref="TimeoutException"/> when it takes longer than <paramref name="seconds"/> (real time unless told).</summary>
+    public static async Task<T> Timeout<T>(Task<T> task, float seconds, TimeKind kind = TimeKind.Unscaled)
+    {
+        await Timeout((Task)task, seconds, kind);
+        return await task;
+    }
+
+    public static async Task Timeout(Task task, float seconds, TimeKind kind = TimeKind.Unscaled)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        using var cancel = new CancellationTokenSource();
+        Task delay = Delay(seconds, kind, cancel.Token);
+        Task first = await Task.WhenAny(task, delay);
+        if (!ReferenceEquals(first, task)) throw new TimeoutException($"No answer within {seconds} s.");
+        cancel.Cancel();
+        await task;
+    }
+
     private sealed class Wait : IFrameRunnerWorkItem
     {
         private readonly GameLoop _loop;

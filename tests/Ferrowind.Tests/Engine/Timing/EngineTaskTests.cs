@@ -57,4 +57,28 @@ public sealed class EngineTaskTests
         Assert.False(paused.IsCompleted);
         Assert.True(realtime.IsCompletedSuccessfully);
     }
+
+    [Fact]
+    public void TimeoutFailsASilentAnswerAndPassesAPromptOne()
+    {
+        using var host = new HeadlessHost();
+        var never = new TaskCompletionSource<int>();
+        var prompt = new TaskCompletionSource<int>();
+        Task<int> silent = EngineTask.Timeout(never.Task, 5f);
+        Task<int> answered = EngineTask.Timeout(prompt.Task, 5f);
+        int handedOver = 0;
+        Task.Run(() =>
+        {
+            prompt.SetResult(7);
+            MainThread.Post(() => handedOver = Environment.CurrentManagedThreadId);
+        }).Wait();
+
+        host.Step(299);
+        Assert.False(silent.IsCompleted);
+        host.Step(2);
+
+        Assert.IsType<TimeoutException>(silent.Exception!.InnerException);
+        Assert.Equal(7, answered.Result);
+        Assert.Equal(Environment.CurrentManagedThreadId, handedOver);
+    }
 }
