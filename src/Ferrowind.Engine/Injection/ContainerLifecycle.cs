@@ -10,6 +10,7 @@ internal sealed class ContainerLifecycle
     private ILateTickable[] _lateTickables = [];
     private IFixedTickable[] _fixedTickables = [];
     private List<Binding> _disposableBindings = [];
+    private bool _stopped;
 
     /// <summary>Notes the disposable bindings before anything is made, so a failed start still tears down.</summary>
     public void Track(IReadOnlyList<Binding> bindings) =>
@@ -32,9 +33,10 @@ internal sealed class ContainerLifecycle
 
     public void FixedTick() => RunEach(_fixedTickables, static t => t.FixedTick(), "fixed-ticking");
 
-    private static void RunEach<T>(T[] handlers, Action<T> call, string doing) where T : class
+    private void RunEach<T>(T[] handlers, Action<T> call, string doing) where T : class
     {
-        for (int i = 0; i < handlers.Length; i++)
+        // A handler may tear the container down (a scene unload); the rest then must not run on disposed objects.
+        for (int i = 0; i < handlers.Length && !_stopped; i++)
         {
             try
             {
@@ -53,6 +55,7 @@ internal sealed class ContainerLifecycle
     /// </summary>
     public void Dispose()
     {
+        _stopped = true;
         _tickables = [];
         _lateTickables = [];
         _fixedTickables = [];

@@ -25,6 +25,7 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
     private readonly ConditionalWeakTable<object, object> _injected = new();
     private readonly ContainerLifecycle _lifecycle = new();
     private readonly List<DiContainer> _children = new();
+    private DiContainer[] _tickedChildren = [];
     private readonly DiContainer? _parent;
     private readonly List<IDisposable> _loopHooks = new();
     private GameObject? _staging;
@@ -131,7 +132,12 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
         }
         var child = new DiContainer(this);
         _children.Add(child);
-        child.Disposed += c => _children.Remove(c);
+        _tickedChildren = _children.ToArray();
+        child.Disposed += c =>
+        {
+            _children.Remove(c);
+            _tickedChildren = _children.ToArray();
+        };
         return child;
     }
 
@@ -570,21 +576,24 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
     {
         if (_phase != ContainerPhase.Ready) return;
         _lifecycle.Tick();
-        for (int i = 0; i < _children.Count; i++) _children[i].Tick();
+        DiContainer[] children = _tickedChildren;
+        for (int i = 0; i < children.Length && _phase == ContainerPhase.Ready; i++) children[i].Tick();
     }
 
     public void LateTick()
     {
         if (_phase != ContainerPhase.Ready) return;
         _lifecycle.LateTick();
-        for (int i = 0; i < _children.Count; i++) _children[i].LateTick();
+        DiContainer[] children = _tickedChildren;
+        for (int i = 0; i < children.Length && _phase == ContainerPhase.Ready; i++) children[i].LateTick();
     }
 
     public void FixedTick()
     {
         if (_phase != ContainerPhase.Ready) return;
         _lifecycle.FixedTick();
-        for (int i = 0; i < _children.Count; i++) _children[i].FixedTick();
+        DiContainer[] children = _tickedChildren;
+        for (int i = 0; i < children.Length && _phase == ContainerPhase.Ready; i++) children[i].FixedTick();
     }
 
     // ---- Teardown ----

@@ -174,6 +174,26 @@ public class ContainerLifecycleTests
         Assert.Equal(2, after.Ticks);
     }
 
+    private sealed class Unloader(DiContainer container) : ITickable
+    {
+        public void Tick() => container.Dispose();
+    }
+
+    [Fact]
+    public void AHandlerThatTearsTheContainerDownEndsThatFramesTicks()
+    {
+        var after = new CountingTickable();
+        var container = new DiContainer();
+        container.BindInterfacesTo<Unloader>().AsSingle();
+        container.BindInterfacesTo<CountingTickable>().FromInstance(after);
+        container.Install();
+
+        container.Tick();
+
+        Assert.True(after.Disposed);
+        Assert.Equal(0, after.Ticks);
+    }
+
     [Fact]
     public void TickingAllocatesNothing()
     {
