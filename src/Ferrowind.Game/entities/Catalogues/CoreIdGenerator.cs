@@ -52,6 +52,9 @@ public sealed class CoreIdGenerator
     /// </summary>
     public Func<ushort, bool>? IsIdInUse { get; set; }
 
+    /// <summary>Takes "in use" to mean "held by a Core entity of <paramref name="context"/>" (its "CoreId" index).</summary>
+    public void TrackLiveIdsOf(CoreContext context) => IsIdInUse = id => context.GetEntityWithCoreId(id) is not null;
+
     /// <summary>The next id of <paramref name="type"/>'s range, or <see cref="NoId"/> when none is free.</summary>
     public ushort Next(CoreType type)
     {

@@ -10,15 +10,19 @@ namespace Ferrowind.Game.Entities;
 public static class ItemTypeExtensions
 {
     private static ItemName[]? _rItems;
+    private static IReadOnlyList<string>? _itemNames;
+    private static IReadOnlyList<ItemType>? _itemTypes;
 
     /// <summary>The named kinds in ascending order of value (the live items, then <see cref="ItemType.Invalid"/>).</summary>
     public static IReadOnlyList<ItemName> RItems => _rItems ??= BuildRItems();
 
     /// <summary>The display names of <see cref="RItems"/>, in its order.</summary>
-    public static IReadOnlyList<string> ItemNames() => RItems.Select(item => item.Name).ToArray();
+    public static IReadOnlyList<string> ItemNames() =>
+        _itemNames ??= Array.AsReadOnly(RItems.Select(item => item.Name).ToArray());
 
     /// <summary>The kinds of <see cref="RItems"/>, in its order.</summary>
-    public static IReadOnlyList<ItemType> ItemTypes() => RItems.Select(item => item.Item).ToArray();
+    public static IReadOnlyList<ItemType> ItemTypes() =>
+        _itemTypes ??= Array.AsReadOnly(RItems.Select(item => item.Item).ToArray());
 
     /// <summary>The display name of <paramref name="type"/>, or null when it has none.</summary>
     public static string? ToItemName(this ItemType type)

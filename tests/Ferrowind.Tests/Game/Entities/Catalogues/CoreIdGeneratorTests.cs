@@ -100,4 +100,17 @@ public class CoreIdGeneratorTests
         Assert.Equal(9, generator.Next(CoreType.StaticGpe));
         Assert.Single(errors);
     }
+
+    [Fact]
+    public void LiveIdsCanComeFromTheCoreContext()
+    {
+        var core = new Contexts().core;
+        var generator = new CoreIdGenerator(new EngineAssert(), _ => { });
+        generator.TrackLiveIdsOf(core);
+        for (var i = 0; i < 8; i++)
+            core.CreateEntity().AddCoreId(generator.Next(CoreType.Hero));
+
+        core.GetEntityWithCoreId(5)!.Destroy();
+        Assert.Equal(5, generator.Next(CoreType.Hero));
+    }
 }
