@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Actors;
@@ -6,6 +7,9 @@ namespace Ferrowind.Game.Actors;
 /// <summary>Owns the game's cameras.</summary>
 public class CameraManager : Behaviour
 {
+    /// <summary>The camera the current camera controller drives; the main camera until one is set.</summary>
+    public Camera? ControlledCamera { get; set; }
+
     protected override void Awake() => WorldManager.Instance.CameraManager = this;
 
     protected override void OnDestroy()
@@ -13,4 +17,6 @@ public class CameraManager : Behaviour
         if (WorldManager.Instance.CameraManager == this)
             WorldManager.Instance.CameraManager = null;
     }
+
+    public Camera? CurrentCamera() => ControlledCamera is { IsDestroyed: false } camera ? camera : Camera.Main;
 }

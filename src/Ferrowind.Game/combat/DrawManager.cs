@@ -1,13 +1,13 @@
-using System.Numerics;
+using Ferrowind.Engine.Rendering;
 
 namespace Ferrowind.Game.Combat;
 
 /// <summary>Owns the debug painters; a process-wide singleton.</summary>
 public class DrawManager
 {
-    private Vector4[] _defaultColors = [];
+    private Color[] _defaultColors = [];
 
-    public IReadOnlyList<Vector4> DefaultColorTable => _defaultColors;
+    public IReadOnlyList<Color> DefaultColorTable => _defaultColors;
 
     /// <summary>Destroys every painter it made and forgets them.</summary>
     public virtual void Clean()
@@ -15,5 +15,5 @@ public class DrawManager
     }
 
     /// <summary>Keeps a copy of the colours as the default colour table.</summary>
-    public void SetDefaultColorTable(IReadOnlyList<Vector4> colors) => _defaultColors = colors.ToArray();
+    public void SetDefaultColorTable(IReadOnlyList<Color> colors) => _defaultColors = colors.ToArray();
 }

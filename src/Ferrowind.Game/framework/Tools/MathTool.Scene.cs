@@ -2,8 +2,10 @@ using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
+using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.World;
+using EnginePhysics = Ferrowind.Engine.Physics.Physics;
 
 namespace Ferrowind.Game.Framework.Tools;
 
@@ -18,9 +20,6 @@ public static partial class MathTool
     private static readonly RaycastHit[] _raycastHits = new RaycastHit[4];
     private static int? _obstacleLayerMask;
     private static int? _floorLayerMask;
-
-    /// <summary>The physics world the scene's colliders live in; set by the scene that owns it.</summary>
-    public static PhysicsWorld? Physics { get; set; }
 
     public static int OBSTACLE_LAYER_MASK => _obstacleLayerMask ??= PhysicsLayers.Current.GetMask(LINE_OF_SIGHT_CHECK_LAYER_NAME);
 
@@ -41,10 +40,19 @@ public static partial class MathTool
         var origin = source.GetLogicPosition(false) + Vector3.UnitY * sightUpOffset;
         var d = IgnoreY(target.GetLogicPosition(false) - origin);
         var length = d.Length();
-        if (length <= 0f || Physics is not { } world)
+        if (length <= 0f)
             return true;
-        return world.Raycast(origin, d / length, _raycastHits, length, OBSTACLE_LAYER_MASK, QueryTriggerInteraction.Ignore) == 0;
+        return EnginePhysics.RaycastNonAlloc(origin, d / length, _raycastHits, length, OBSTACLE_LAYER_MASK, QueryTriggerInteraction.Ignore) == 0;
     }
+
+    /// <summary>The floor point under a screen position, through the current camera; positive infinity without one.</summary>
+    public static Vector3 ToGroundPosition(Vector3 screenPos) =>
+        WorldManager.Instance.CameraManager?.CurrentCamera() is { } camera
+            ? ToGroundPosition(camera.ScreenPointToRay(screenPos))
+            : new Vector3(float.PositiveInfinity);
+
+    public static Vector3 CorrectMoveDirWithLookDirection(Camera camera, Vector3 moveDir) =>
+        CorrectMoveDirWithLookDirection(camera.CameraToWorldMatrix, moveDir);
 
     /// <summary>
     /// The floor point under a picking ray: the first floor collider hit, else the fallback plane
@@ -52,21 +60,9 @@ public static partial class MathTool
     /// </summary>
     public static Vector3 ToGroundPosition(Ray ray)
     {
-        if (Physics is { } world)
-        {
-            var count = world.Raycast(ray.Origin, ray.Direction, _raycastHits, FLOOR_COLLISION_RAY_CHECK_DISTANCE, FloorLayerMask, QueryTriggerInteraction.Collide);
-            if (count > 0)
-            {
-                // The buffer's order is the physics engine's; the floor under the pointer is the nearest hit.
-                var nearest = 0;
-                for (var i = 1; i < count; i++)
-                {
-                    if (_raycastHits[i].Distance < _raycastHits[nearest].Distance)
-                        nearest = i;
-                }
-                return _raycastHits[nearest].Point;
-            }
-        }
+        // Hits come nearest first: the floor under the pointer is the first one.
+        if (EnginePhysics.RaycastNonAlloc(ray.Origin, ray.Direction, _raycastHits, FLOOR_COLLISION_RAY_CHECK_DISTANCE, FloorLayerMask) > 0)
+            return _raycastHits[0].Point;
 
         var plane = new Ferrowind.Engine.Mathematics.Plane(Vector3.UnitY, Config.DefaultFloorHeight);
         return plane.Raycast(ray, out var enter) ? ray.GetPoint(enter) : new Vector3(float.PositiveInfinity);

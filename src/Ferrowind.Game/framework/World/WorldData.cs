@@ -1,6 +1,6 @@
-using System.Numerics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
@@ -21,11 +21,13 @@ public class WorldData : Behaviour
     public GameObject? MobileMoveInputCanvasTemplate;
     public GameObject? LineRendererTemplate;
     public GameSettings? GameSettings;
+    public CustomInputSetting? CustomInputSetting;
+    public Ferrowind.Game.Ui.RichTextSetting? RichTextSetting;
     public DegreeOfDifficulty? DegreeOfDifficulty;
     public GameplayConfig GameplayConfig = new();
 
-    /// <summary>The default colour table handed to the draw manager (RGBA, 0 to 1).</summary>
-    public Vector4[] _drawColorMap = [];
+    /// <summary>The default colour table handed to the draw manager.</summary>
+    public Color[] _drawColorMap = [];
 
     /// <summary>The selected skin per hero.</summary>
     public Dictionary<HeroCategory, HeroSkinType> DictionaryHeroSkinData = new();
@@ -35,9 +37,6 @@ public class WorldData : Behaviour
 
     /// <summary>The window size and camera size picked from the screen when the world woke.</summary>
     public ScreenResolution Resolution { get; private set; }
-
-    /// <summary>The screen the resolution is picked from; the desktop shell sets the real one.</summary>
-    public static (int Width, int Height) ScreenSize { get; set; } = (1920, 1080);
 
     protected override void Awake()
     {
@@ -50,7 +49,11 @@ public class WorldData : Behaviour
             input.EnableInputGraphic(true);
         }
         Application.TargetFrameRate = 60;
-        Resolution = ScreenResolution.FromScreen(ScreenSize.Width, ScreenSize.Height);
+        var display = Screen.CurrentResolution;
+        Resolution = ScreenResolution.FromScreen(display.Width, display.Height);
+        Screen.SetResolution(Resolution.Width, Resolution.Height, true);
+        if (world.CameraManager?.CurrentCamera() is { } camera)
+            camera.OrthographicSize = Resolution.OrthographicSize;
         Singleton<DrawManager>.Instance.SetDefaultColorTable(_drawColorMap);
     }
 

@@ -10,22 +10,14 @@ namespace Ferrowind.Tests.Game.Framework.Tools;
 public sealed class SceneQueryTests : IDisposable
 {
     private readonly WorldFixture _fixture = new();
-    private readonly PhysicsWorld _physics = new();
+    public void Dispose() => _fixture.Dispose();
 
-    public SceneQueryTests() => MathTool.Physics = _physics;
-
-    public void Dispose()
+    private static void Box(string layer, Vector3 center, Vector3 halfExtents)
     {
-        MathTool.Physics = null;
-        _fixture.Dispose();
+        var go = new Ferrowind.Engine.Objects.GameObject($"{layer} box") { Layer = LayerMask.NameToLayer(layer) };
+        go.Transform.Position = center;
+        go.AddComponent<BoxCollider>().Size = halfExtents * 2f;
     }
-
-    private void Box(string layer, Vector3 center, Vector3 halfExtents) =>
-        _physics.Add(new ColliderProxy
-        {
-            Shape = WorldShape.Box(center, Quaternion.Identity, halfExtents),
-            Layer = LayerMask.NameToLayer(layer),
-        });
 
     private static ActorEntity Actor(Vector3 position)
     {
