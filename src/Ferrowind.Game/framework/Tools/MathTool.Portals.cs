@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrowind.Engine.Mathematics;
 
 namespace Ferrowind.Game.Framework.Tools;
 
@@ -9,7 +10,7 @@ public static partial class MathTool
     /// Classifies the segment S→E against a portal rectangle whose horizontal sides are its
     /// openings and whose vertical sides are its walls.
     /// </summary>
-    public static PortalIntersectType LinePortalIntersection(Vector2 start, Vector2 end, Rectangle rect, out IntersectInfo2D? info)
+    public static PortalIntersectType LinePortalIntersection(Vector2 start, Vector2 end, Rect rect, out IntersectInfo2D? info)
     {
         info = null;
         var (minX, yAtMinX, maxX, yAtMaxX) = start.X <= end.X ? (start.X, start.Y, end.X, end.Y) : (end.X, end.Y, start.X, start.Y);
@@ -21,12 +22,12 @@ public static partial class MathTool
         // Openings: top (0), bottom (1).
         for (var i = 0; i < 2; i++)
         {
-            var y = i == 0 ? rect.yMax : rect.yMin;
+            var y = i == 0 ? rect.YMax : rect.YMin;
             if (y < minY || y > maxY)
                 continue;
             // A segment lying on the side's line divides by zero and crosses nothing.
             var x = xAtMinY + (xAtMaxY - xAtMinY) / (maxY - minY) * (y - minY);
-            if (x >= minX && x <= maxX && x >= rect.xMin && x <= rect.xMax)
+            if (x >= minX && x <= maxX && x >= rect.XMin && x <= rect.XMax)
             {
                 crossed[i] = true;
                 points[i] = new Vector2(x, y);
@@ -43,11 +44,11 @@ public static partial class MathTool
         // Walls: right (2), left (3).
         for (var i = 2; i < 4; i++)
         {
-            var x = i == 2 ? rect.xMax : rect.xMin;
+            var x = i == 2 ? rect.XMax : rect.XMin;
             if (x < minX || x > maxX)
                 continue;
             var y = yAtMinX + (yAtMaxX - yAtMinX) / (maxX - minX) * (x - minX);
-            if (y >= minY && y <= maxY && y >= rect.yMin && y <= rect.yMax)
+            if (y >= minY && y <= maxY && y >= rect.YMin && y <= rect.YMax)
             {
                 crossed[i] = true;
                 points[i] = new Vector2(x, y);
@@ -81,16 +82,16 @@ public static partial class MathTool
         return PointInRectange(start, rect) ? PortalIntersectType.HalfThrough : PortalIntersectType.Block;
     }
 
-    private static IntersectInfo2D Opening(Rectangle rect, Vector2 point) => new()
+    private static IntersectInfo2D Opening(Rect rect, Vector2 point) => new()
     {
         IntersectPoint = point,
-        Edge = new Edge2D { Start = new Vector2(rect.xMin, point.Y), End = new Vector2(rect.xMax, point.Y) },
+        Edge = new Edge2D { Start = new Vector2(rect.XMin, point.Y), End = new Vector2(rect.XMax, point.Y) },
     };
 
-    private static IntersectInfo2D Wall(Rectangle rect, Vector2 point) => new()
+    private static IntersectInfo2D Wall(Rect rect, Vector2 point) => new()
     {
         IntersectPoint = point,
-        Edge = new Edge2D { Start = new Vector2(point.X, rect.yMin), End = new Vector2(point.X, rect.yMax) },
+        Edge = new Edge2D { Start = new Vector2(point.X, rect.YMin), End = new Vector2(point.X, rect.YMax) },
     };
 
     /// <summary>
@@ -108,7 +109,7 @@ public static partial class MathTool
             var localCurrent = Vector3.Transform(currentPosition, worldToLocal);
             var localTarget = Vector3.Transform(targetPosition, worldToLocal);
             var halfWidth = portal.Width / 2f;
-            var rect = new Rectangle(
+            var rect = new Rect(
                 MathF.Min(portal.StartPoint.X - halfWidth, portal.EndPoint.X + halfWidth),
                 MathF.Min(portal.StartPoint.Z, portal.EndPoint.Z),
                 portal.Width,

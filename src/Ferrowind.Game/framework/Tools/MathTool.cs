@@ -78,33 +78,34 @@ public static partial class MathTool
     }
 
     /// <summary>The border counts as inside.</summary>
-    public static bool PointInRectange(Vector2 point, Rectangle rect) => rect.Contains(point);
+    public static bool PointInRectange(Vector2 point, Rect rect) =>
+        point.X >= rect.XMin && point.X <= rect.XMax && point.Y >= rect.YMin && point.Y <= rect.YMax;
 
     /// <summary>The first crossing in side order right, left, top, bottom; not the one nearest the start.</summary>
-    public static bool LineRectIntersection(Vector2 start, Vector2 end, Rectangle rect, out Vector2 result)
+    public static bool LineRectIntersection(Vector2 start, Vector2 end, Rect rect, out Vector2 result)
     {
         result = Vector2.Zero;
         var (minX, yAtMinX, maxX, yAtMaxX) = start.X <= end.X ? (start.X, start.Y, end.X, end.Y) : (end.X, end.Y, start.X, start.Y);
         var (minY, xAtMinY, maxY, xAtMaxY) = start.Y <= end.Y ? (start.Y, start.X, end.Y, end.X) : (end.Y, end.X, start.Y, start.X);
 
-        foreach (var x in (ReadOnlySpan<float>)[rect.xMax, rect.xMin])
+        foreach (var x in (ReadOnlySpan<float>)[rect.XMax, rect.XMin])
         {
             if (x < minX || x > maxX)
                 continue;
             var y = yAtMinX + (x - minX) * ((double)yAtMaxX - yAtMinX) / ((double)maxX - minX);
-            if (y >= minY && y <= maxY && y >= rect.yMin && y <= rect.yMax)
+            if (y >= minY && y <= maxY && y >= rect.YMin && y <= rect.YMax)
             {
                 result = new Vector2(x, (float)y);
                 return true;
             }
         }
 
-        foreach (var y in (ReadOnlySpan<float>)[rect.yMax, rect.yMin])
+        foreach (var y in (ReadOnlySpan<float>)[rect.YMax, rect.YMin])
         {
             if (y < minY || y > maxY)
                 continue;
             var x = xAtMinY + (y - minY) * ((double)xAtMaxY - xAtMinY) / ((double)maxY - minY);
-            if (x >= minX && x <= maxX && x >= rect.xMin && x <= rect.xMax)
+            if (x >= minX && x <= maxX && x >= rect.XMin && x <= rect.XMax)
             {
                 result = new Vector2((float)x, y);
                 return true;
@@ -178,7 +179,7 @@ public static partial class MathTool
     {
         for (var i = 1; i < list.Count; i++)
         {
-            var j = RandomTool.Generator.Next(i, list.Count);
+            var j = EngineRandom.Range(i, list.Count);
             (list[i - 1], list[j]) = (list[j], list[i - 1]);
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Navigation;
 
 namespace Ferrowind.Game.Framework.Tools;
@@ -11,7 +12,7 @@ public static partial class RandomTool
     {
         for (var i = 0; i < SAMPLE_POSITION_REPEAT_TIME; i++)
         {
-            var q = InsideUnitCircle();
+            var q = EngineRandom.InsideUnitCircle;
             var p = centre + new Vector3(q.X, 0f, q.Y) * range;
             if (NavMesh.SamplePosition(p, out var hit, SAMPLE_POSITION_MAX_DISTANCE, areaMask))
             {
@@ -40,12 +41,5 @@ public static partial class RandomTool
             }
         }
         return false;
-    }
-
-    private static Vector2 InsideUnitCircle()
-    {
-        var angle = Generator.NextDouble() * Math.PI * 2.0;
-        var radius = Math.Sqrt(Generator.NextDouble());
-        return new Vector2((float)(Math.Cos(angle) * radius), (float)(Math.Sin(angle) * radius));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Entities;
 
 namespace Ferrowind.Game.Framework.Tools;
@@ -19,14 +20,10 @@ public static partial class RandomTool
     private static readonly Dictionary<CoreEntity, Dictionary<int, AttemptData>> _attemptRecorder =
         new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The generator every roll draws from; tests seed it.</summary>
-    public static Random Generator { get; set; } = new();
+    // Every roll draws from the engine's one generator (seeded with EngineRandom.InitState).
+    private static int Range(int min, int max) => EngineRandom.Range(min, max);
 
-    /// <summary>An integer in [min, max), as the engine's integer range.</summary>
-    private static int Range(int min, int max) => Generator.Next(min, max);
-
-    /// <summary>A float between min and max, as the engine's float range.</summary>
-    private static float Range(float min, float max) => min + (float)Generator.NextDouble() * (max - min);
+    private static float Range(float min, float max) => EngineRandom.Range(min, max);
 
     /// <summary>An independent roll cut to whole percent: below 0.01 never succeeds, 1 always does.</summary>
     public static bool NormalRandom(float chance)

@@ -27,7 +27,7 @@ public class MathToolTests
     [InlineData(2f, 2f, true)]
     [InlineData(2.01f, 1f, false)]
     public void Point_in_rectangle_counts_the_border_as_inside(float x, float y, bool inside) =>
-        Assert.Equal(inside, MathTool.PointInRectange(new Vector2(x, y), new Rectangle(0f, 0f, 2f, 4f)));
+        Assert.Equal(inside, MathTool.PointInRectange(new Vector2(x, y), new Rect(0f, 0f, 2f, 4f)));
 
     [Fact]
     public void Segments_touching_at_an_end_point_meet_there()
@@ -56,9 +56,9 @@ public class MathToolTests
     public void Segment_and_rectangle_report_the_first_side_in_side_order()
     {
         // Crosses the left side first on the way, but the right side is tested first.
-        Assert.True(MathTool.LineRectIntersection(new(-1, 1), new(3, 1), new Rectangle(0, 0, 2, 2), out var result));
+        Assert.True(MathTool.LineRectIntersection(new(-1, 1), new(3, 1), new Rect(0, 0, 2, 2), out var result));
         Assert.Equal(new Vector2(2, 1), result);
-        Assert.False(MathTool.LineRectIntersection(new(5, 5), new(6, 6), new Rectangle(0, 0, 2, 2), out result));
+        Assert.False(MathTool.LineRectIntersection(new(5, 5), new(6, 6), new Rect(0, 0, 2, 2), out result));
         Assert.Equal(Vector2.Zero, result);
     }
 

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Framework.Tools;
 
 namespace Ferrowind.Tests.Game.Framework.Tools;
 
 public class PortalAndSlideTests
 {
-    private static readonly Rectangle Portal = new(0f, 0f, 2f, 4f);
+    private static readonly Rect Portal = new(0f, 0f, 2f, 4f);
 
     [Theory]
     [InlineData(1, -1, 1, 5, PortalIntersectType.Through, 1, 4)]
@@ -29,7 +30,7 @@ public class PortalAndSlideTests
     {
         Assert.Equal(PortalIntersectType.None, MathTool.LinePortalIntersection(new(3, 3), new(5, 3), Portal, out var info));
         Assert.Null(info);
-        Assert.Equal(PortalIntersectType.None, MathTool.LinePortalIntersection(new(-1, 4), new(3, 4), new Rectangle(0, 0, 2, 4) with { Y = 10 }, out _));
+        Assert.Equal(PortalIntersectType.None, MathTool.LinePortalIntersection(new(-1, 4), new(3, 4), new Rect(0, 0, 2, 4) with { Y = 10 }, out _));
     }
 
     [Fact]

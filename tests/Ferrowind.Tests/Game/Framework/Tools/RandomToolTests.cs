@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Tools;
 
@@ -12,13 +13,13 @@ public class RandomToolTests : IDisposable
     public RandomToolTests()
     {
         RandomTool.CleanAttemptRecord();
-        RandomTool.Generator = new Random(1234);
+        EngineRandom.InitState(1234);
     }
 
     public void Dispose()
     {
         RandomTool.CleanAttemptRecord();
-        RandomTool.Generator = new Random();
+        EngineRandom.InitState(Environment.TickCount);
     }
 
     private List<bool> Roll(CoreEntity owner, int id, float chance, bool useOffset, int times) =>
