@@ -7,6 +7,7 @@ namespace Ferrowind.Engine.Animation;
 /// running cross-fade, and the attached behaviours. <see cref="Update"/> advances time, then takes
 /// the first transition whose conditions hold (any-state transitions first); a state entered in an
 /// update reads normalised time 0 until the next one. Triggers stay set until a transition uses them.
+/// Behaviours on a layer hear every state and sub-machine of it; on a sub-machine, everything inside it.
 /// </summary>
 public sealed class AnimatorRuntime
 {
@@ -23,6 +24,9 @@ public sealed class AnimatorRuntime
 
     /// <summary>The engine object that plays this (the animator component), passed on to behaviours' callers.</summary>
     public object? Owner { get; set; }
+
+    /// <summary>The animator component playing this, if a component does.</summary>
+    public Animator? Animator => Owner as Animator;
 
     /// <summary>Multiplies every state's speed.</summary>
     public float Speed { get; set; } = 1f;
@@ -368,10 +372,18 @@ public sealed class AnimatorRuntime
         for (var i = 0; i < _bindings.Count; i++)
         {
             var b = _bindings[i];
-            if (b.Layer != layer || b.Scope != Scope.Machine || b.Index != machine) continue;
+            if (b.Layer != layer || b.Scope == Scope.State) continue;
+            if (b.Scope == Scope.Machine && !Within(_controller.Layers[layer], machine, b.Index)) continue;
             if (enter) b.Behaviour.OnStateMachineEnter(this, hash);
             else b.Behaviour.OnStateMachineExit(this, hash);
         }
+    }
+
+    private static bool Within(LayerDef def, int machine, int outer)
+    {
+        for (var m = machine; m >= 0; m = def.Machines[m].Parent)
+            if (m == outer) return true;
+        return false;
     }
 
     private static bool Contains(LayerDef def, int machine, int state)

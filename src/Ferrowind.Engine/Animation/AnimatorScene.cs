@@ -1,0 +1,58 @@
+using System.Runtime.CompilerServices;
+using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Timing;
+
+namespace Ferrowind.Engine.Animation;
+
+/// <summary>
+/// Advances the animators of one loop once per frame, after every component's update and before
+/// the container's tick handlers, so that a state requested in an update is entered in the same frame's
+/// animator pass and late updates see it.
+/// </summary>
+internal sealed class AnimatorScene
+{
+    /// <summary>Where the pass sits in the update phase.</summary>
+    public const int HookOrder = Loop.HookOrder.Components + 50;
+
+    private static readonly ConditionalWeakTable<GameLoop, AnimatorScene> s_scenes = new();
+    private readonly List<Animator> _animators = new();
+    private readonly List<LegacyAnimation> _players = new();
+
+    private AnimatorScene(GameLoop loop) => loop.AddHook(FramePhase.Update, Tick, HookOrder);
+
+    public static AnimatorScene Current => s_scenes.GetValue(GameLoop.RequireCurrent(), static l => new AnimatorScene(l));
+
+    public static AnimatorScene? Find() => GameLoop.Current is { } loop && s_scenes.TryGetValue(loop, out var s) ? s : null;
+
+    public void Add(Animator a)
+    {
+        if (!_animators.Contains(a)) _animators.Add(a);
+    }
+
+    public void Remove(Animator a) => _animators.Remove(a);
+
+    public void Add(LegacyAnimation p)
+    {
+        if (!_players.Contains(p)) _players.Add(p);
+    }
+
+    public void Remove(LegacyAnimation p) => _players.Remove(p);
+
+    private void Tick()
+    {
+        var dt = Time.DeltaTime;
+        for (var i = 0; i < _animators.Count; i++)
+        {
+            try
+            {
+                _animators[i].Tick(dt);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception("animation", e, _animators[i]);
+            }
+        }
+        for (var i = 0; i < _players.Count; i++) _players[i].Tick(dt);
+    }
+}
