@@ -15,7 +15,8 @@ namespace Ferrowind.Benchmarks.Desktop;
 /// <summary>
 /// The same 2,000 lit boxes drawn two ways at an uncapped frame rate: straight through Raylib
 /// with precomputed matrices, and through the engine's scene objects and renderer. Prints CPU
-/// time per frame of each (process CPU, so a software GL driver's threads count too), wall time
+/// time per frame of each (process CPU, so a software GL driver's threads count too, and the
+/// main thread's alone), wall time
 /// and allocation per frame, and the ratio. Run under a display: xvfb-run -a dotnet run -c Release
 /// --project benchmarks/Ferrowind.Benchmarks -- render
 /// </summary>
@@ -34,7 +35,7 @@ public static class RenderBenchmark
         Console.WriteLine($"Render benchmark: {ShapeCount} lit boxes, {frames} frames each, uncapped, 1280x720");
         Console.WriteLine($"  direct Raylib : {direct}");
         Console.WriteLine($"  engine scene  : {engine}");
-        Console.WriteLine($"  ratio engine/direct (CPU per frame): {engine.CpuMs / direct.CpuMs:0.00} (aim 1.2 or less)");
+        Console.WriteLine($"  ratio engine/direct (CPU per frame): {engine.CpuMs / direct.CpuMs:0.00} (aim 1.2 or less); main thread alone: {engine.MainThreadCpuMs / direct.MainThreadCpuMs:0.00}");
         return 0;
     }
 
@@ -122,24 +123,38 @@ public static class RenderBenchmark
         return FrameCost.Measure(frames, count => host.Run(host.FramesRun + count));
     }
 
-    private readonly record struct FrameCost(double CpuMs, double WallMs, double BytesPerFrame)
+    private readonly record struct FrameCost(double CpuMs, double MainThreadCpuMs, double WallMs, double BytesPerFrame)
     {
         public static FrameCost Measure(int frames, Action<int> runFrames)
         {
             var process = Process.GetCurrentProcess();
             process.Refresh();
             var cpu0 = process.TotalProcessorTime;
+            var thread0 = MainThreadCpuNanoseconds();
             var bytes0 = GC.GetAllocatedBytesForCurrentThread();
             var wall = Stopwatch.StartNew();
             runFrames(frames);
             wall.Stop();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+            var thread = MainThreadCpuNanoseconds() - thread0;
             process.Refresh();
             var cpu = process.TotalProcessorTime - cpu0;
-            return new FrameCost(cpu.TotalMilliseconds / frames, wall.Elapsed.TotalMilliseconds / frames, (double)bytes / frames);
+            return new FrameCost(cpu.TotalMilliseconds / frames, thread / 1e6 / frames, wall.Elapsed.TotalMilliseconds / frames, (double)bytes / frames);
+        }
+
+        // Linux reports a thread's time on the processor in nanoseconds; elsewhere the figure is left out.
+        private static double MainThreadCpuNanoseconds()
+        {
+            try
+            {
+                var text = File.ReadAllText("/proc/thread-self/schedstat");
+                return double.Parse(text.AsSpan(0, text.IndexOf(' ')), System.Globalization.CultureInfo.InvariantCulture);
+            }
+            catch (IOException) { return double.NaN; }
+            catch (UnauthorizedAccessException) { return double.NaN; }
         }
 
         public override string ToString() =>
-            $"CPU {CpuMs:0.000} ms/frame, wall {WallMs:0.000} ms/frame ({1000.0 / WallMs:0} FPS), {BytesPerFrame:0} B allocated/frame";
+            $"CPU {CpuMs:0.000} ms/frame (main thread {MainThreadCpuMs:0.000}), wall {WallMs:0.000} ms/frame ({1000.0 / WallMs:0} FPS), {BytesPerFrame:0} B allocated/frame";
     }
 }
