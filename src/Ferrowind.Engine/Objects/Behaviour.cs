@@ -81,7 +81,7 @@ public abstract class Behaviour : Component
 
     internal void ForgetRoutine(Coroutine routine) => _routines?.Remove(routine);
 
-    internal void ResetRoutines() => _routines = null;
+    internal void SetEnabledSilently(bool enabled) => _enabled = enabled;
 
     protected internal virtual void Awake()
     {

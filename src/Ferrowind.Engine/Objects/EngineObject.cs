@@ -50,7 +50,6 @@ public abstract class EngineObject
         }
     }
 
-    internal void ForgetAttachedOnClone() => _disposeOnDestroy = null;
 
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
@@ -69,9 +68,6 @@ public abstract class EngineObject
     public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
 
     public override string ToString() => $"{Name} ({GetType().Name})";
-
-    /// <summary>A field-by-field copy, for instantiation; the engine resets its own state on it.</summary>
-    internal EngineObject CloneShallow() => (EngineObject)MemberwiseClone();
 
     /// <summary>Destroys a scene object (with its children) or a component at the end of this frame.</summary>
     public static void Destroy(EngineObject? obj)

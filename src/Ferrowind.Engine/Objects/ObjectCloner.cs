@@ -5,31 +5,50 @@ using System.Reflection;
 namespace Ferrowind.Engine.Objects;
 
 /// <summary>
-/// Finishes copies made by instantiation: fields that pointed into the original hierarchy point into the copy, and
-/// arrays and lists get their own storage so copies do not share them. Other reference fields stay shared.
+/// Copies components for instantiation. Each copy is a freshly constructed component (so collections its field
+/// initialisers make are its own), then takes the original's data: values and strings as they are, references into
+/// the original hierarchy pointed at the copy, arrays and lists copied. Any other object the copy's constructor did
+/// not make itself (a settings record, a shared asset) is shared with the original; delegates are not copied.
 /// </summary>
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
 
-    public static void Remap(List<Component> copies, Dictionary<EngineObject, EngineObject> map)
+    public static Component CreateCopy(Component original)
     {
-        for (int i = 0; i < copies.Count; i++)
+        var copy = (Component)Activator.CreateInstance(original.GetType(), nonPublic: true)!;
+        if (original is Behaviour behaviour) ((Behaviour)copy).SetEnabledSilently(behaviour.Enabled);
+        return copy;
+    }
+
+    public static void CopyFields(List<(Component Original, Component Copy)> pairs, Dictionary<EngineObject, EngineObject> map)
+    {
+        foreach ((Component original, Component copy) in pairs)
         {
-            Component copy = copies[i];
-            foreach (FieldInfo field in FieldsOf(copy.GetType()))
+            foreach (FieldInfo field in FieldsOf(original.GetType()))
             {
-                object? value = field.GetValue(copy);
+                object? value = field.GetValue(original);
+                Type type = field.FieldType;
+                if (value is null || type.IsValueType || value is string)
+                {
+                    field.SetValue(copy, value);
+                    continue;
+                }
                 switch (value)
                 {
-                    case EngineObject engineObject when map.TryGetValue(engineObject, out EngineObject? mapped):
-                        field.SetValue(copy, mapped);
+                    case EngineObject engineObject:
+                        field.SetValue(copy, map.TryGetValue(engineObject, out EngineObject? mapped) ? mapped : engineObject);
+                        break;
+                    case Delegate:
                         break;
                     case Array array:
                         field.SetValue(copy, CopyArray(array, map));
                         break;
                     case IList list when IsGenericList(value.GetType()):
                         field.SetValue(copy, CopyList(list, map));
+                        break;
+                    default:
+                        if (field.GetValue(copy) is null) field.SetValue(copy, value);
                         break;
                 }
             }
@@ -41,12 +60,7 @@ internal static class ObjectCloner
         var result = new List<FieldInfo>();
         for (Type? current = t; current is not null && current != typeof(Behaviour) && current != typeof(Component); current = current.BaseType)
         {
-            foreach (FieldInfo field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (field.IsInitOnly && field.FieldType.IsValueType) continue;
-                Type ft = field.FieldType;
-                if (typeof(EngineObject).IsAssignableFrom(ft) || ft.IsArray || IsGenericList(ft) || ft == typeof(object)) result.Add(field);
-            }
+            result.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
         }
         return result.ToArray();
     });

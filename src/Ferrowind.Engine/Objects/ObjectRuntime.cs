@@ -144,9 +144,9 @@ internal sealed class ObjectRuntime
         ArgumentNullException.ThrowIfNull(original);
         if (original.IsDestroyed) throw new ArgumentException("Cannot copy a destroyed object.", nameof(original));
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var copies = new List<Component>();
+        var copies = new List<(Component, Component)>();
         GameObject copy = CloneTree(original, Loop.Scenes.StagingHolder, map, copies);
-        ObjectCloner.Remap(copies, map);
+        ObjectCloner.CopyFields(copies, map);
         Transform t = copy.Transform;
         if (position is not null)
         {
@@ -165,7 +165,7 @@ internal sealed class ObjectRuntime
         return copy;
     }
 
-    private GameObject CloneTree(GameObject original, Transform parent, Dictionary<EngineObject, EngineObject> map, List<Component> copies)
+    private GameObject CloneTree(GameObject original, Transform parent, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> copies)
     {
         var copy = new GameObject(original.Name, Loop.Scenes.Staging);
         copy.Transform.SetParent(parent, false);
@@ -183,12 +183,11 @@ internal sealed class ObjectRuntime
         {
             Component component = components[i];
             if (component is Transform || component.IsDestroyed) continue;
-            var clone = (Component)component.CloneShallow();
-            ResetEngineState(clone);
+            Component clone = ObjectCloner.CreateCopy(component);
             clone.Attach(copy);
             copy.ComponentList.Add(clone);
             map[component] = clone;
-            copies.Add(clone);
+            copies.Add((component, clone));
         }
         List<Transform> children = from.Children;
         for (int i = 0; i < children.Count; i++)
@@ -196,22 +195,6 @@ internal sealed class ObjectRuntime
             if (!children[i].IsDestroyed) CloneTree(children[i].GameObject, copy.Transform, map, copies);
         }
         return copy;
-    }
-
-    private static void ResetEngineState(Component clone)
-    {
-        clone.IsDestroyed = false;
-        clone.IsDestroyPending = false;
-        clone.ForgetAttachedOnClone();
-        if (clone is not Behaviour b) return;
-        b.Awoken = false;
-        b.Started = false;
-        b.StartQueued = false;
-        b.Live = false;
-        b.UpdateSlot = -1;
-        b.LateUpdateSlot = -1;
-        b.FixedUpdateSlot = -1;
-        b.ResetRoutines();
     }
 
     private void ApplyActivation(GameObject obj, bool active)

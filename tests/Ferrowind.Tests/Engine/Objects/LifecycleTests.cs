@@ -40,6 +40,8 @@ public sealed class LifecycleTests
         public Counter? Sibling;
         public List<Counter> All = new();
         public int Hits;
+        public Dictionary<string, int> Cache = new();
+        public object? Settings;
     }
 
     [Fact]
@@ -137,6 +139,8 @@ public sealed class LifecycleTests
         linked.Sibling = counter;
         linked.All.Add(counter);
         linked.Hits = 7;
+        linked.Settings = new object();
+        linked.Cache["filled by the template"] = 1;
         var parent = new GameObject("parent");
         parent.Transform.Position = new(10, 0, 0);
 
@@ -150,6 +154,9 @@ public sealed class LifecycleTests
         Assert.Same(copy.GetComponent<Counter>(), copiedLinked.Sibling);
         Assert.Same(copiedLinked.Sibling, copiedLinked.All[0]);
         Assert.NotSame(linked.All, copiedLinked.All);
+        // Collections a component makes for itself are its own; data it was handed is shared.
+        Assert.Empty(copiedLinked.Cache);
+        Assert.Same(linked.Settings, copiedLinked.Settings);
         Assert.Equal(new System.Numerics.Vector3(11, 2, 3), copiedLinked.Child!.Position);
         Assert.Same(parent.Scene, copy.Scene);
     }
