@@ -1,0 +1,132 @@
+using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Game.Profile.Preferences;
+using Ferrowind.Game.Profile.Records;
+
+namespace Ferrowind.Tests.Game.Profile;
+
+[Collection(EngineCollection.Name)]
+public sealed class EnginePlayerPrefsTests : IDisposable
+{
+    private static readonly string[] Keys = { "player", "talent", "gamesetting", "equipment", "pet" };
+
+    private readonly TempFolder folder = new();
+    private readonly HeadlessHost host = new();
+    private readonly List<string> warnings = new();
+    private readonly JsonPlayerPrefs prefs;
+    private PlayerData player = new() { Coin = 500, EnergyPoint = 20, DiamondBagRemainedTimes = 3 };
+    private TalentData talent = new();
+    private EquipmentData equipment = new();
+
+    public EnginePlayerPrefsTests()
+    {
+        prefs = new JsonPlayerPrefs(new DataFolder(folder.Path));
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        folder.Dispose();
+    }
+
+    private EnginePlayerPrefs Open(IPlayerPrefs? store = null)
+    {
+        var records = new IAutoSaveLoadData[] { player, talent, new GameSettingData(), equipment, new PetData() };
+        return new EnginePlayerPrefs(records, store ?? prefs, host.Providers.Update, warnings.Add);
+    }
+
+    [Fact]
+    public void AFreshInstallWritesAllFiveRecordsInTheFirstFrames()
+    {
+        using var store = Open();
+        player.LaunchTimes++;
+        host.Step(2);
+
+        var reopened = new JsonPlayerPrefs(new DataFolder(folder.Path));
+        Assert.All(Keys, key => Assert.True(reopened.HasKey(key), key));
+        var stored = new PlayerData();
+        ProfileJson.Populate(reopened.GetString("player"), stored);
+        Assert.Equal((500, 20, 3, 1), (stored.Coin, stored.EnergyPoint, stored.DiamondBagRemainedTimes, stored.LaunchTimes));
+    }
+
+    [Fact]
+    public void AStoredRecordFillsTheBoundObjectAndLaterChangesAreWrittenWithinAFrame()
+    {
+        prefs.SetString("player", "{\"Skins\":[0,3],\"Coin\":42}");
+        prefs.SetString("equipment", "{\"EquipmentIdList\":[4,5,6],\"EquipmentLevelList\":[1],\"EquipmentCraftLevelList\":[2,2]}");
+        using var store = Open();
+        host.Step(2);
+
+        Assert.Equal(42, player.Coin);
+        Assert.Equal(new[] { 0, 3 }, player.Skins);
+        Assert.Equal(new[] { 1, 0, 0 }, equipment.EquipmentLevelList);
+
+        player.Skins.Add(7);
+        host.Step();
+        Assert.Contains("\"Skins\":[0,3,7]", prefs.GetString("player"));
+
+        player.Coin = 43;
+        host.Step(2);
+        Assert.Contains("\"Coin\":43", prefs.GetString("player"));
+    }
+
+    [Fact]
+    public void OnlyObservedChangesWriteAndAChangeUndoneWithinAFrameWritesNothing()
+    {
+        using var store = Open();
+        host.Step(2);
+        var written = prefs.GetString("talent");
+
+        talent.ActivatedTimestamp = new DateTime(2026, 2, 2, 10, 0, 0);
+        host.Step(2);
+        Assert.Equal(written, prefs.GetString("talent"));
+
+        var before = prefs.GetString("player");
+        player.Coin += 5;
+        player.Coin -= 5;
+        host.Step(2);
+        Assert.Equal(before, prefs.GetString("player"));
+
+        talent.UnlockedTimes = 1;
+        host.Step(2);
+        Assert.Contains("\"ActivatedTimestamp\":\"02/02/2026 10:00:00\"", prefs.GetString("talent"));
+    }
+
+    [Fact]
+    public void AnUnreadableRecordIsReportedBackedUpAndStillSaved()
+    {
+        const string bad = "{\"Skins\":[9],\"Coin\":7,\"EnergyPoint\":null}";
+        prefs.SetString("player", bad);
+        using var store = Open();
+
+        Assert.Equal(new[] { 9 }, player.Skins);
+        Assert.Single(warnings);
+        Assert.Contains("\"player\"", warnings[0]);
+        Assert.Equal(bad, prefs.GetString("player" + EnginePlayerPrefs.BackupSuffix));
+
+        player.Coin = 8;
+        host.Step(2);
+        Assert.Contains("\"Coin\":8", prefs.GetString("player"));
+    }
+
+    [Fact]
+    public void ClearAllDeletesEverythingAndOnlyAChangedRecordIsWrittenAgain()
+    {
+        using var store = Open();
+        prefs.SetInt("FirstWatch", 1);
+        host.Step(2);
+
+        Assert.True(store.ClearAll());
+        player.Coin += 1;
+        host.Step(2);
+
+        Assert.True(prefs.HasKey("player"));
+        Assert.All(Keys.Skip(1).Append("FirstWatch"), key => Assert.False(prefs.HasKey(key), key));
+    }
+
+    [Theory]
+    [InlineData(typeof(PlayerData), "player")]
+    [InlineData(typeof(GameSettingData), "gamesetting")]
+    [InlineData(typeof(PetData), "pet")]
+    public void KeysComeFromTheTypeName(Type type, string key) => Assert.Equal(key, EnginePlayerPrefs.FetchKey(type));
+}
