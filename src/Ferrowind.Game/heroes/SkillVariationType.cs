@@ -1,0 +1,10 @@
+namespace Ferrowind.Game.Heroes;
+
+/// <summary>Which variation of a skill the hero chose.</summary>
+public enum SkillVariationType
+{
+    Default = 0,
+    Variation_A = 1,
+    Variation_B = 2,
+    Variation_C = 3,
+}

@@ -1,0 +1,9 @@
+using Ferrowind.Game.Heroes;
+
+namespace Ferrowind.Game.Profile.SaveFile;
+
+public sealed class AchievementData
+{
+    public List<HeroCategory> HeroCompeletGame = new();
+    public DictionaryHeroCompleteDifficulty HeroCompeleDifficulty = new();
+}

@@ -1,0 +1,6 @@
+namespace Ferrowind.Game.Profile.SaveFile;
+
+public sealed class DataVersion
+{
+    public int Version = VornSerializableGameData.SAVE_DATA_VERSION_NUMBER;
+}

@@ -1,0 +1,6 @@
+using Ferrowind.Game.Heroes;
+
+namespace Ferrowind.Game.Profile.SaveFile;
+
+/// <summary>Play time per hero, in ticks.</summary>
+public sealed class DictionaryHeroPlayDurarion : SerializableDictionary<HeroCategory, long>;

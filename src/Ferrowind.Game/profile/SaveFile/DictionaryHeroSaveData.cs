@@ -1,0 +1,5 @@
+using Ferrowind.Game.Heroes;
+
+namespace Ferrowind.Game.Profile.SaveFile;
+
+public sealed class DictionaryHeroSaveData : SerializableDictionary<HeroCategory, HeroSaveData>;

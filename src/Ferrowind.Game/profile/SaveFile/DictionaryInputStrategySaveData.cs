@@ -1,0 +1,5 @@
+using Ferrowind.Game.Actors;
+
+namespace Ferrowind.Game.Profile.SaveFile;
+
+public sealed class DictionaryInputStrategySaveData : SerializableDictionary<KeyAction, KeyCodeData>;

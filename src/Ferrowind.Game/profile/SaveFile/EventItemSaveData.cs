@@ -1,0 +1,11 @@
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Items;
+
+namespace Ferrowind.Game.Profile.SaveFile;
+
+public sealed class EventItemSaveData
+{
+    public ItemType EventItemType;
+    public ActiveItemType ActiveItemType = ActiveItemType.None;
+    public int EventItemCount;
+}

@@ -1,0 +1,188 @@
+using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Injection;
+using Ferrowind.Engine.Objects;
+
+namespace Ferrowind.Game.Profile.SaveFile;
+
+/// <summary>
+/// Loads the encrypted save file when it wakes and writes it on request. The file is bound to this device:
+/// one written elsewhere, or one that cannot be read, is copied to a backup and replaced by defaults.
+/// </summary>
+public sealed class GameDataManager : Behaviour
+{
+    /// <summary>Suffix of the copy kept of a file that was replaced because it was damaged or foreign.</summary>
+    public const string BackupSuffix = ".backup";
+
+    private bool _usingEncrypt = true;
+    private GameData? _gameData;
+    private bool _dataExist;
+    private XmlSaver? _xmlSaver;
+    private SaveFileSettings? settings;
+    private IDataFolder? folder;
+    private IApplicationInfo? application;
+    private IDeviceIdentity? device;
+    private Action<string> warn = message => EngineLog.Warning("game", message);
+    private bool awake;
+    private bool woken;
+
+    /// <summary>Hands the manager its settings, services and holder; a manager already awake loads now.</summary>
+    [Inject]
+    public void Construct(SaveFileSettings settings, IDataFolder folder, IApplicationInfo application, IDeviceIdentity device)
+    {
+        this.settings = settings;
+        this.folder = folder;
+        this.application = application;
+        this.device = device;
+        _usingEncrypt = settings.UsingEncrypt;
+        _xmlSaver = new XmlSaver(settings);
+        if (awake) Wake();
+    }
+
+    /// <summary>The holder of the live record; set before the manager wakes.</summary>
+    public GameData? Holder
+    {
+        get => _gameData;
+        set => _gameData = value;
+    }
+
+    /// <summary>Where load failures are reported; the engine log unless set.</summary>
+    public Action<string> Warn
+    {
+        set => warn = value;
+    }
+
+    public string DataFileFullPath => Path.Combine(GetDataPath(), BuildDataFileName());
+
+    public string GetDataPath() => Services().Folder.Path;
+
+    /// <summary>"{product}_save.dat", the product name lower-cased with blanks as "_".</summary>
+    public string BuildDataFileName() => string.Format("{0}_save.dat", Services().Application.ProductName.Replace(" ", "_").ToLowerInvariant());
+
+    public T? Data<T>()
+        where T : GameSerializableData
+        => _gameData?.Data() as T;
+
+    public bool IsFirstRun() => !_dataExist;
+
+    protected override void Awake()
+    {
+        awake = true;
+        if (settings is not null) Wake();
+    }
+
+    private void Wake()
+    {
+        if (woken || _gameData is null) return;
+        woken = true;
+        ResetLive();
+        Load();
+        SetOldPlayer();
+    }
+
+    public void Load()
+    {
+        if (_gameData is null) return;
+        var (saver, path) = (Saver(), DataFileFullPath);
+        ResetLive();
+        if (!File.Exists(path))
+        {
+            _dataExist = false;
+            Save();
+            return;
+        }
+
+        _dataExist = true;
+        saver.EnableEncrypt = _usingEncrypt;
+        string text;
+        try
+        {
+            text = saver.LoadXML(path, settings!.KeyText);
+        }
+        catch (Exception e)
+        {
+            Replace(path, $"could not be deciphered ({e.GetType().Name})");
+            return;
+        }
+
+        try
+        {
+            if (saver.DeserializeObject(text, _gameData.Data()!.GetType()) is not GameSerializableData loaded)
+                throw new InvalidDataException("The save file holds another kind of record.");
+            if (loaded.Key == _gameData.Data()!.Key)
+            {
+                _gameData.SetData(loaded);
+                return;
+            }
+
+            Replace(path, "belongs to another device");
+        }
+        catch (Exception e)
+        {
+            Backup(path);
+            ResetLive();
+            try
+            {
+                _gameData.Data()!.TryToRecoverImportantData(saver, text, false);
+                warn($"[Save] The save file could not be read ({e.GetType().Name}); what could be recovered was kept and the old file backed up.");
+            }
+            catch (Exception recoveryError)
+            {
+                // Not even the owner can be read: start from defaults rather than failing at every start.
+                ResetLive();
+                warn($"[Save] The save file is unreadable ({recoveryError.GetType().Name}); it was backed up and replaced by defaults.");
+            }
+
+            Save();
+        }
+    }
+
+    /// <summary>Writes the live record; failures reach the caller.</summary>
+    public void Save()
+    {
+        if (_gameData is null) return;
+        var record = _gameData.Data();
+        if (record is null) return;
+        if (record is VornSerializableGameData vorn) vorn.ResetPlayTimeData();
+        var saver = Saver();
+        saver.EnableEncrypt = _usingEncrypt;
+        saver.CreateXML(DataFileFullPath, saver.SerializeObject(record, record.GetType()), settings!.KeyText);
+    }
+
+    /// <summary>Resets the live record and deletes the file.</summary>
+    public void Clean()
+    {
+        if (_gameData?.Data() is { } record) record.Reset();
+        if (File.Exists(DataFileFullPath)) File.Delete(DataFileFullPath);
+    }
+
+    public void SetOldPlayer()
+    {
+        if (Data<VornSerializableGameData>() is { } data && !_dataExist) data.IsOldPlayer = false;
+    }
+
+    private void Replace(string path, string reason)
+    {
+        Backup(path);
+        warn($"[Save] The save file {reason}; it was backed up and replaced by defaults.");
+        ResetLive();
+        Save();
+    }
+
+    private static void Backup(string path) => File.Copy(path, path + BackupSuffix, overwrite: true);
+
+    private void ResetLive()
+    {
+        var record = _gameData?.Data();
+        if (record is null) return;
+        record.Reset();
+        record.Key = Services().Device.DeviceUniqueIdentifier;
+    }
+
+    private XmlSaver Saver() => _xmlSaver ?? throw new InvalidOperationException("The save manager has not been given its settings.");
+
+    private (IDataFolder Folder, IApplicationInfo Application, IDeviceIdentity Device) Services()
+        => folder is null || application is null || device is null
+            ? throw new InvalidOperationException("The save manager has not been given its services.")
+            : (folder, application, device);
+}

@@ -1,0 +1,14 @@
+namespace Ferrowind.Game.Profile.SaveFile;
+
+/// <summary>A record the save file holds, owned by the device named in <see cref="Key"/>.</summary>
+public abstract class GameSerializableData
+{
+    /// <summary>The identifier of the device that owns the record.</summary>
+    public string Key { get; set; } = "Zero";
+
+    /// <summary>Restores the defaults; <see cref="Key"/> stays.</summary>
+    public abstract void Reset();
+
+    /// <summary>Restores what can still be read from damaged text when it names this device.</summary>
+    public abstract void TryToRecoverImportantData(XmlSaver saver, string xml, bool skipDeviceCheck);
+}

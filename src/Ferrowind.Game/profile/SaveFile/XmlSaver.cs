@@ -1,0 +1,125 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Xml;
+using System.Xml.Serialization;
+
+namespace Ferrowind.Game.Profile.SaveFile;
+
+/// <summary>
+/// Turns the save record into XML and back, and writes it as one length-prefixed Base64 string of its
+/// AES-ECB cipher text. Files are replaced by write-then-rename, so a crash mid-save leaves the old file.
+/// </summary>
+public sealed class XmlSaver
+{
+    private static readonly UTF8Encoding Utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly SaveFileSettings settings;
+
+    public XmlSaver(SaveFileSettings settings)
+    {
+        this.settings = settings;
+    }
+
+    public bool EnableEncrypt { get; set; } = true;
+
+    /// <summary>The record's XML, starting with the byte-order mark, without indentation.</summary>
+    public string SerializeObject(object value, Type type)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = XmlWriter.Create(stream, new XmlWriterSettings { Encoding = Utf8WithMark, Indent = false }))
+            new XmlSerializer(type).Serialize(writer, value);
+        return Utf8.GetString(stream.ToArray());
+    }
+
+    public object? DeserializeObject(string text, Type type)
+    {
+        using var stream = new MemoryStream(Utf8.GetBytes(text));
+        return new XmlSerializer(type).Deserialize(stream);
+    }
+
+    public void CreateXML(string fileName, string text, string keyText)
+    {
+        using var buffer = new MemoryStream();
+        if (EnableEncrypt)
+        {
+            using var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true);
+            writer.Write(Encrypt(text, keyText));
+        }
+        else
+        {
+            buffer.Write(Utf8.GetBytes(text));
+        }
+
+        WriteAtomically(fileName, buffer.ToArray());
+    }
+
+    public string LoadXML(string fileName, string keyText)
+    {
+        if (!EnableEncrypt)
+        {
+            var text = File.ReadAllText(fileName, Utf8);
+            return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
+        }
+
+        using var reader = new BinaryReader(File.OpenRead(fileName), Encoding.UTF8);
+        return Decrypt(reader.ReadString(), keyText);
+    }
+
+    public string Encrypt(string text, string keyText)
+    {
+        using var aes = CreateCipher(keyText);
+        return Convert.ToBase64String(aes.EncryptEcb(Utf8.GetBytes(text), PaddingMode.PKCS7));
+    }
+
+    public string Decrypt(string base64, string keyText)
+    {
+        using var aes = CreateCipher(keyText);
+        return Utf8.GetString(aes.DecryptEcb(Convert.FromBase64String(base64), PaddingMode.PKCS7));
+    }
+
+    public bool HasFile(string fileName) => File.Exists(fileName);
+
+    /// <summary>The first element named <paramref name="tag"/> read as a T, or the default when there is none.</summary>
+    public T? DeserializeFromPartialXmlData<T>(string xml, string tag)
+    {
+        if (string.IsNullOrEmpty(tag)) return default;
+        using var reader = XmlReader.Create(new MemoryStream(Utf8.GetBytes(xml)));
+        if (!reader.ReadToFollowing(tag)) return default;
+        var serializer = new XmlSerializer(typeof(T), new XmlRootAttribute(tag));
+        using var subtree = reader.ReadSubtree();
+        return (T?)serializer.Deserialize(subtree);
+    }
+
+    /// <summary>Replaces <paramref name="value"/> with the element read as a T; any failure leaves it as it was.</summary>
+    public void DeserializeXmlToObject<T>(string xml, string tag, ref T value)
+    {
+        try
+        {
+            var read = DeserializeFromPartialXmlData<T>(xml, tag);
+            if (read is not null) value = read;
+        }
+        catch (Exception)
+        {
+        }
+    }
+
+    private Aes CreateCipher(string keyText)
+    {
+        var aes = Aes.Create();
+        aes.Key = settings.KeyBytes(keyText);
+        return aes;
+    }
+
+    private static void WriteAtomically(string fileName, byte[] bytes)
+    {
+        var temporary = fileName + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, fileName, overwrite: true);
+    }
+}

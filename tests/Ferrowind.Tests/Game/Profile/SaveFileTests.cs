@@ -1,0 +1,204 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Xml.Linq;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Items;
+using Ferrowind.Game.Profile.SaveFile;
+using Ferrowind.Game.Profile.Settings;
+
+namespace Ferrowind.Tests.Game.Profile;
+
+[Collection(EngineCollection.Name)]
+public sealed class SaveFileTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly HeadlessHost host = new();
+
+    public void Dispose()
+    {
+        host.Dispose();
+        folder.Dispose();
+    }
+
+    private static byte[] TestKey()
+    {
+        var text = Encoding.UTF8.GetBytes("abcdefghijklmnopQRSTUVWXYZ012345");
+        return Enumerable.Range(0, 32).Select(i => text[31 - i]).ToArray();
+    }
+
+    private static string DecryptFile(string path)
+    {
+        using var reader = new BinaryReader(File.OpenRead(path));
+        using var aes = Aes.Create();
+        aes.Key = TestKey();
+        return new UTF8Encoding(false).GetString(aes.DecryptEcb(Convert.FromBase64String(reader.ReadString()), PaddingMode.PKCS7));
+    }
+
+    [Fact]
+    public void AFirstRunWritesDefaultsForThisDevice()
+    {
+        var save = new SaveFileFixture(folder.Path);
+
+        Assert.True(save.Manager.IsFirstRun());
+        Assert.False(save.Data.IsOldPlayer);
+        Assert.Equal("ferrowind_test_save.dat", Path.GetFileName(save.FilePath));
+        Assert.Equal(SaveFileFixture.DeviceId, XDocument.Parse(DecryptFile(save.FilePath).TrimStart('\uFEFF')).Root!.Element("Key")!.Value);
+    }
+
+    [Fact]
+    public void TheFileIsALengthPrefixedBase64OfTheAesEcbCipherOfTheXml()
+    {
+        var save = new SaveFileFixture(folder.Path);
+        var bytes = File.ReadAllBytes(save.FilePath);
+
+        var (length, prefix) = (0, 0);
+        for (var shift = 0; ; shift += 7)
+        {
+            var b = bytes[prefix++];
+            length |= (b & 0x7F) << shift;
+            if (b < 0x80) break;
+        }
+
+        Assert.Equal(bytes.Length - prefix, length);
+        var base64 = Encoding.ASCII.GetString(bytes, prefix, length);
+        Assert.Matches("^[A-Za-z0-9+/]+=*$", base64);
+        Assert.Equal(0, Convert.FromBase64String(base64).Length % 16);
+
+        var xml = DecryptFile(save.FilePath);
+        Assert.StartsWith("\uFEFF<?xml version=\"1.0\" encoding=\"utf-8\"?><VornSerializableGameData ", xml);
+        Assert.DoesNotContain("\n", xml);
+        var root = XDocument.Parse(xml.TrimStart('\uFEFF')).Root!;
+        Assert.Equal(
+            new[] { "Key", "DataVer", "GameSettings", "PlayerProgressDatas", "HeroSaveDataDictionary", "MapTemplateDatas", "AchievementDatas",
+                "CustomInputStrategyDatas", "PlayDurationData", "IsMouseDrection", "IsSkillMouseDrection", "HeroPlayDurationData", "AllCompleteDurations" },
+            root.Elements().Select(e => e.Name.LocalName));
+        Assert.Equal("AAAAAAA=", root.Element("GameSettings")!.Element("GameSaveDifficulty")!.Value);
+        Assert.Equal("6", root.Element("DataVer")!.Element("Version")!.Value);
+        Assert.False(root.Element("HeroSaveDataDictionary")!.HasElements);
+        Assert.NotNull(root.Attribute(XNamespace.Xmlns + "xsi"));
+        Assert.NotNull(root.Attribute(XNamespace.Xmlns + "xsd"));
+    }
+
+    [Fact]
+    public void ASavedRecordLoadsBackAndTwoSavesGiveTheSameBytes()
+    {
+        var first = new SaveFileFixture(folder.Path);
+        first.Data.UpdateOwnEventItem(HeroCategory.Hero_C, ItemType.Coin, 3, ActiveItemType.None);
+        first.Data.SetHeroInfo(HeroCategory.Hero_C, 40, 12, 99);
+        first.Data.SetMusicVolume(0.35f);
+        first.Data.HeroPlayDurationData[HeroCategory.Hero_B] = TimeSpan.FromMinutes(3).Ticks;
+        first.Manager.Save();
+        var bytes = File.ReadAllBytes(first.FilePath);
+        first.Manager.Save();
+        Assert.Equal(bytes, File.ReadAllBytes(first.FilePath));
+
+        var second = new SaveFileFixture(folder.Path);
+
+        Assert.False(second.Manager.IsFirstRun());
+        second.Data.GetHeroInfo(HeroCategory.Hero_C, out var hp, out var exp, out var gold);
+        Assert.Equal((40, 12, 99), (hp, exp, gold));
+        Assert.Equal(3, second.Data.GetOwnEventItemEnumerator(HeroCategory.Hero_C).Single().EventItemCount);
+        Assert.Equal(0.35f, second.Data.GetMusicVolume());
+        Assert.Equal(TimeSpan.FromMinutes(3).Ticks, second.Data.HeroPlayDurationData[HeroCategory.Hero_B]);
+        Assert.False(File.Exists(first.FilePath + GameDataManager.BackupSuffix));
+    }
+
+    [Fact]
+    public void AFileFromAnotherDeviceIsBackedUpAndReplacedByDefaults()
+    {
+        var other = new SaveFileFixture(folder.Path, deviceId: "someone-else");
+        other.Data.SetHeroInfo(HeroCategory.Hero_A, 1, 2, 3);
+        other.Manager.Save();
+        var foreign = File.ReadAllBytes(other.FilePath);
+
+        var mine = new SaveFileFixture(folder.Path);
+
+        Assert.False(mine.Manager.IsFirstRun());
+        Assert.Empty(mine.Data.HeroSaveDataDictionary);
+        Assert.Equal(SaveFileFixture.DeviceId, mine.Data.Key);
+        Assert.Equal(foreign, File.ReadAllBytes(mine.FilePath + GameDataManager.BackupSuffix));
+        Assert.Contains("another device", Assert.Single(mine.Warnings));
+    }
+
+    [Fact]
+    public void DamageAfterTheKeyKeepsWhatCanStillBeRead()
+    {
+        var first = new SaveFileFixture(folder.Path);
+        first.Data.SetMapLevelIndex(HeroCategory.Hero_D, 4);
+        first.Data.SetMusicVolume(0.2f);
+        var saver = new XmlSaver(SaveFileFixture.Settings);
+        var xml = saver.SerializeObject(first.Data, typeof(VornSerializableGameData));
+        // The custom key maps are cut short, so the whole document no longer parses.
+        var damaged = xml[..xml.IndexOf("<CustomInputStrategyDatas>", StringComparison.Ordinal)] + "<CustomInputStrategyDatas><Default";
+        saver.CreateXML(first.FilePath, damaged, "abcdefghijklmnopQRSTUVWXYZ012345");
+
+        var second = new SaveFileFixture(folder.Path);
+
+        Assert.Equal(4, second.Data.GetMapLevelIndex(HeroCategory.Hero_D));
+        Assert.Equal(1f, second.Data.GetMusicVolume());
+        Assert.True(File.Exists(second.FilePath + GameDataManager.BackupSuffix));
+        Assert.Equal(4, new SaveFileFixture(folder.Path).Data.GetMapLevelIndex(HeroCategory.Hero_D));
+    }
+
+    [Theory]
+    [InlineData("wrong key")]
+    [InlineData("plain xml")]
+    [InlineData("garbage")]
+    public void AnUnreadableFileIsBackedUpAndReplacedByDefaults(string damage)
+    {
+        var path = new SaveFileFixture(folder.Path).FilePath;
+        var other = SaveFileSettings.Create(true, "ponmlkjihgfedcba", "543210ZYXWVUTSRQ", Enumerable.Range(0, 32).ToArray());
+        switch (damage)
+        {
+            case "wrong key":
+                var saver = new XmlSaver(other);
+                saver.CreateXML(path, saver.SerializeObject(new VornSerializableGameData { Key = SaveFileFixture.DeviceId }, typeof(VornSerializableGameData)), "ponmlkjihgfedcba543210ZYXWVUTSRQ");
+                break;
+            case "plain xml":
+                File.WriteAllText(path, "<?xml version=\"1.0\"?><VornSerializableGameData><Key>device-under-test</Key></VornSerializableGameData>");
+                break;
+            default:
+                File.WriteAllBytes(path, new byte[] { 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x01, 0x02 });
+                break;
+        }
+
+        var reopened = new SaveFileFixture(folder.Path);
+
+        Assert.Equal(SaveFileFixture.DeviceId, reopened.Data.Key);
+        Assert.True(File.Exists(path + GameDataManager.BackupSuffix));
+        Assert.NotEmpty(reopened.Warnings);
+        Assert.Empty(new SaveFileFixture(folder.Path).Warnings);
+    }
+
+    [Fact]
+    public void WithEncryptionOffTheFileIsReadableXml()
+    {
+        var plain = SaveFileSettings.Create(false, "abcdefghijklmnop", "QRSTUVWXYZ012345", Enumerable.Range(0, 32).ToArray());
+        var save = new SaveFileFixture(folder.Path, settings: plain);
+        save.Data.SetSoundVolume(0.5f);
+        save.Manager.Save();
+
+        Assert.Equal(new byte[] { 0xEF, 0xBB, 0xBF }, File.ReadAllBytes(save.FilePath)[..3]);
+        Assert.Equal(0.5f, new SaveFileFixture(folder.Path, settings: plain).Data.GetSoundVolume());
+    }
+
+    [Fact]
+    public void TheShippedKeySettingsLoad()
+    {
+        var settings = new SettingsLoader(SettingsLoader.DefaultContentRoot).Load<SaveFileSettings>(SaveFileSettings.File);
+
+        Assert.True(settings.UsingEncrypt);
+    }
+
+    [Fact]
+    public void KeyMaterialThatIsWrongNamesTheFieldButNeverTheValue()
+    {
+        var error = Assert.Throws<SettingsException>(() => SettingsLoader.Parse<SaveFileSettings>("save-file.json",
+            "{\"_encrypt16ByteFirstKey\":\"secretsecret\",\"_encrypt16ByteSecondKey\":\"0123456789abcdef\",\"_keyByteOrder\":[0]}"));
+
+        Assert.Equal("_encrypt16ByteFirstKey", error.Field);
+        Assert.DoesNotContain("secretsecret", error.Message);
+    }
+}
