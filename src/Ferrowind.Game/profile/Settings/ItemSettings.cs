@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Curves;
 using Ferrowind.Game.Entities;
 using Newtonsoft.Json;
 
@@ -21,8 +22,8 @@ public sealed partial class ItemSettings : ISettingsAsset
     /// <summary>After each anger gain, decay waits this long before it resumes.</summary>
     public float DecayInterval = 10f;
 
-    /// <summary>Shape of the per-step decay durations, over t in 0..1.</summary>
-    public DecayCurve DecayCurve = new();
+    [JsonProperty("DecayCurve")] private AnimationCurveData _decayCurve = new() { Keys = { new[] { 0f, 1f }, new[] { 1f, 1f } } };
+    private AnimationCurve? decayCurve;
 
     /// <summary>Scale of <see cref="DecayCurve"/>: a step lasts curve value times this.</summary>
     public float MaxDecayDeltaDuration = 2f;
@@ -30,6 +31,10 @@ public sealed partial class ItemSettings : ISettingsAsset
     /// <summary>Copies of one item up to which the ordinary per-copy additions apply.</summary>
     [JsonIgnore]
     public int MaxItemLevel => _maxItemLevel;
+
+    /// <summary>Shape of the per-step decay durations, over t in 0..1.</summary>
+    [JsonIgnore]
+    public AnimationCurve DecayCurve => decayCurve ??= _decayCurve.ToCurve("DecayCurve");
 
     [JsonIgnore]
     public IReadOnlyList<ItemAttribute> ItemAttributes => _itemAttributes;
@@ -55,7 +60,15 @@ public sealed partial class ItemSettings : ISettingsAsset
         check.AtLeast(nameof(MaxDecayDuration), MaxDecayDuration, 0f);
         check.AtLeast(nameof(DecayInterval), DecayInterval, 0f);
         check.AtLeast(nameof(MaxDecayDeltaDuration), MaxDecayDeltaDuration, 0f);
-        DecayCurve.Validate(check.Field(nameof(DecayCurve)));
+        try
+        {
+            decayCurve = _decayCurve.ToCurve(nameof(DecayCurve));
+        }
+        catch (InvalidDataException e)
+        {
+            check.Fail(nameof(DecayCurve), e.Message);
+        }
+
         for (var i = 0; i < _itemAttributes.Count; i++)
             check.AtLeast($"_itemAttributes[{i}]._effectiveDuration", _itemAttributes[i].EffectiveDuration, 0f);
         ValidateActiveItems(check);

@@ -1,19 +1,17 @@
+using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Entities;
 
 namespace Ferrowind.Game.Profile.Settings.Drops;
 
 internal static class WeightNormalizer
 {
-    // The engine's approximate float equality: within eight times the smallest positive float.
-    private const float Tolerance = float.Epsilon * 8f;
-
     /// <summary>Items in list order with their weights, divided by their sum when <paramref name="normalize"/>.</summary>
     public static (ItemType[] Items, float[] Weights) Split(IReadOnlyList<ItemDropWeight>? list, bool normalize)
     {
         if (list is null || list.Count == 0) return (Array.Empty<ItemType>(), Array.Empty<float>());
         var sum = 0f;
         foreach (var entry in list) sum += entry.Weight;
-        if (MathF.Abs(sum) <= Tolerance) return (Array.Empty<ItemType>(), Array.Empty<float>());
+        if (Mathf.Approximately(sum, 0f)) return (Array.Empty<ItemType>(), Array.Empty<float>());
         var items = new ItemType[list.Count];
         var weights = new float[list.Count];
         for (var i = 0; i < list.Count; i++)

@@ -1,11 +1,11 @@
 using System.Globalization;
+using Ferrowind.Engine.Mathematics;
 
 namespace Ferrowind.Game.Profile.Settings.Meta;
 
 public static class TalentExtensions
 {
-    // The engine's approximate float comparison.
-    private static bool IsZero(float value) => MathF.Abs(value) < MathF.Max(1e-6f * MathF.Abs(value), float.Epsilon * 8f);
+    private static bool IsZero(float value) => Mathf.Approximately(value, 0f);
 
     /// <summary>For each id whose level is 0 or more, that talent's attributes at the level, in id order.</summary>
     public static IEnumerable<TalentAttribute> GetAttributes(this TalentSetting setting, IEnumerable<int> levels)
