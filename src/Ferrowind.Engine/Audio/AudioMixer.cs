@@ -180,7 +180,7 @@ public sealed class AudioMixer
     {
         if (!_transitioning) return;
         _elapsed += unscaledDeltaTime;
-        if (_elapsed >= _duration)
+        if (_elapsed >= _duration - 1e-5f) // frame times summed in floats fall a hair short
         {
             Finish();
             return;

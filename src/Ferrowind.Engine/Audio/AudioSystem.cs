@@ -4,14 +4,13 @@ namespace Ferrowind.Engine.Audio;
 
 /// <summary>
 /// The audio hub of a process: one backend, one mixer, the clip library and the listener.
-/// Sources register while enabled; once per frame <see cref="Update"/> moves mixer fades,
-/// re-mixes every sounding voice (group gain × source volume × distance) and ticks the backend.
+/// Once per frame, in the post-late-update phase, the loop's audio pass moves mixer fades, ticks the
+/// backend and re-mixes every sounding source (group gain × source volume × distance).
 /// Headless runs get a <see cref="SilentAudioBackend"/>; the window installs its device backend.
 /// </summary>
 public sealed class AudioSystem : IDisposable
 {
     private static AudioSystem? s_current;
-    private readonly List<IAudioVoiceOwner> _owners = new();
 
     public AudioSystem(IAudioBackend backend, AudioMixer mixer, AudioClipLibrary? clips = null)
     {
@@ -21,9 +20,15 @@ public sealed class AudioSystem : IDisposable
     }
 
     /// <summary>The process's audio; a silent one with the default mixer until a host installs another.</summary>
+    /// <remarks>Reading it from a running loop also makes sure that loop runs the audio pass, so fades move
+    /// even before any source exists.</remarks>
     public static AudioSystem Current
     {
-        get => s_current ??= CreateSilent();
+        get
+        {
+            if (Loop.GameLoop.Current is { } loop) AudioScene.AttachTo(loop);
+            return s_current ??= CreateSilent();
+        }
         set => s_current = value;
     }
 
@@ -48,13 +53,6 @@ public sealed class AudioSystem : IDisposable
     /// <summary>At and beyond this distance a 3D sound is silent; in between it fades linearly.</summary>
     public float MaxDistance { get; set; } = 60f;
 
-    internal void Register(IAudioVoiceOwner owner)
-    {
-        if (!_owners.Contains(owner)) _owners.Add(owner);
-    }
-
-    internal void Unregister(IAudioVoiceOwner owner) => _owners.Remove(owner);
-
     /// <summary>Linear gain and pan for a sound at a position, heard by the listener.</summary>
     public (float Gain, float Pan) Spatialize(Vector3 position, float spatialBlend)
     {
@@ -73,19 +71,17 @@ public sealed class AudioSystem : IDisposable
         return (1f + (attenuation - 1f) * blend, pan * blend);
     }
 
-    /// <summary>Once per frame, real time: mixer fades, voice re-mix, backend tick.</summary>
+    /// <summary>Once per frame, real time: mixer fades and the backend's tick.</summary>
     public void Update(float unscaledDeltaTime)
     {
         Mixer.Update(unscaledDeltaTime);
         Backend.Tick(unscaledDeltaTime);
-        for (var i = _owners.Count - 1; i >= 0; i--) _owners[i].RefreshVoices(this);
     }
 
     public void Dispose()
     {
         Backend.StopAll();
         Backend.Dispose();
-        _owners.Clear();
         if (ReferenceEquals(s_current, this)) s_current = null;
     }
 }
