@@ -1,5 +1,3 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Objects;
@@ -20,24 +18,20 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
 
     private readonly List<Binding> _bindings = new();
     private readonly Dictionary<Type, List<Binding>> _byContract = new();
-    private readonly Dictionary<Type, InstanceSlot> _singles = new();
-    // Weak, so products of factories and pools that the game lets go of are not kept alive here.
-    private readonly ConditionalWeakTable<object, object> _injected = new();
     private readonly ContainerLifecycle _lifecycle = new();
     private readonly List<DiContainer> _children = new();
     private DiContainer[] _tickedChildren = [];
     private readonly DiContainer? _parent;
     private readonly List<IDisposable> _loopHooks = new();
-    private GameObject? _staging;
+    private readonly StagingArea _staging = new();
+    private readonly MemberInjector _injector;
     private ContainerPhase _phase;
     private int _installDepth;
     private int _depth;
 
-    public DiContainer()
-    {
-    }
+    public DiContainer() => _injector = new MemberInjector(this);
 
-    private DiContainer(DiContainer parent)
+    private DiContainer(DiContainer parent) : this()
     {
         _parent = parent;
         foreach (Binding binding in parent._bindings)
@@ -179,7 +173,7 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
 
     private void Finish()
     {
-        Validate();
+        BindingValidator.Check(_bindings);
         _phase = ContainerPhase.Finishing;
         _lifecycle.Track(_bindings);
 
@@ -191,66 +185,12 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
         // already asked for was filled then.
         foreach (Binding binding in _bindings)
         {
-            if (binding.Source == BindingSource.Instance) InjectOnce(binding.Instance!, []);
+            if (binding.Source == BindingSource.Instance) _injector.InjectOnce(binding.Instance!, []);
         }
         BeforeInitialize?.Invoke(this);
         _lifecycle.Start(this);
         _phase = ContainerPhase.Ready;
         Installed?.Invoke(this);
-    }
-
-    private void Validate()
-    {
-        foreach (Binding b in _bindings)
-        {
-            if (b.Source != BindingSource.Instance && b.Scope == BindingScope.Unset)
-            {
-                throw new InvalidOperationException(
-                    $"The binding of {b.Describe()} has no scope: add AsSingle, AsCached or AsTransient.");
-            }
-            if (b.Source == BindingSource.Constructor && (b.ConcreteType.IsAbstract || b.ConcreteType.IsInterface))
-            {
-                throw new InvalidOperationException(
-                    $"{b.ConcreteType.Name} cannot be made: it is abstract. Bind it To a concrete class, FromInstance or FromMethod.");
-            }
-            foreach (Type contract in b.Contracts)
-            {
-                if (!contract.IsAssignableFrom(b.ConcreteType))
-                {
-                    throw new InvalidOperationException($"{b.ConcreteType.Name} cannot be bound as {contract.Name}.");
-                }
-            }
-            if (b.Scope == BindingScope.Single && b.Source == BindingSource.Constructor)
-            {
-                b.Slot = SingleSlotFor(b);
-            }
-            else if (b.Scope is BindingScope.Single or BindingScope.Cached)
-            {
-                b.Slot = new InstanceSlot();
-            }
-        }
-    }
-
-    private InstanceSlot SingleSlotFor(Binding binding)
-    {
-        // Two single bindings of one class share its object, so they must agree on its arguments.
-        foreach (Binding other in _bindings)
-        {
-            if (other == binding) break;
-            if (other.Scope == BindingScope.Single && other.Source == BindingSource.Constructor
-                && other.ConcreteType == binding.ConcreteType
-                && !other.Arguments.SequenceEqual(binding.Arguments))
-            {
-                throw new InvalidOperationException(
-                    $"{binding.ConcreteType.Name} is bound single twice with different arguments.");
-            }
-        }
-        if (!_singles.TryGetValue(binding.ConcreteType, out InstanceSlot? slot))
-        {
-            slot = new InstanceSlot();
-            _singles.Add(binding.ConcreteType, slot);
-        }
-        return slot;
     }
 
     // ---- Resolving ----
@@ -304,7 +244,7 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
     {
         EnsureResolving(type);
         object made = Construct(type, arguments);
-        InjectOnce(made, arguments);
+        _injector.InjectOnce(made, arguments);
         return made;
     }
 
@@ -316,14 +256,14 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
     {
         ArgumentNullException.ThrowIfNull(target);
         EnsureResolving(target.GetType());
-        InjectOnce(target, arguments);
+        _injector.InjectOnce(target, arguments);
     }
 
     object? IServiceProvider.GetService(Type serviceType) => GetService(serviceType);
 
     bool IServiceProviderIsService.IsService(Type serviceType) => IsService(serviceType);
 
-    private object? GetService(Type type)
+    internal object? GetService(Type type)
     {
         if (type == typeof(DiContainer) || type == typeof(IServiceProvider) || type == typeof(IServiceProviderIsService))
         {
@@ -338,42 +278,26 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
             }
             return GetInstance(list[0]);
         }
-        if (_parent?.IsService(type) == true && CollectionElement(type) == null)
+        if (_parent?.IsService(type) == true && CollectionRequest.ElementOf(type) == null)
         {
             return _parent.GetService(type);
         }
-        if (CollectionElement(type) is { } element)
+        if (CollectionRequest.ElementOf(type) is { } element)
         {
             return MakeCollection(type, element);
         }
         return null;
     }
 
-    private bool IsService(Type type) =>
+    internal bool IsService(Type type) =>
         type == typeof(DiContainer) || type == typeof(IServiceProvider) || type == typeof(IServiceProviderIsService)
-        || _byContract.ContainsKey(type) || CollectionElement(type) != null || _parent?.IsService(type) == true;
-
-    private static Type? CollectionElement(Type type)
-    {
-        if (type.IsArray && type.GetArrayRank() == 1) return type.GetElementType();
-        if (!type.IsGenericType) return null;
-        Type definition = type.GetGenericTypeDefinition();
-        return definition == typeof(IEnumerable<>) || definition == typeof(IReadOnlyList<>)
-            || definition == typeof(IReadOnlyCollection<>) || definition == typeof(IList<>)
-            || definition == typeof(ICollection<>) || definition == typeof(List<>)
-            ? type.GetGenericArguments()[0]
-            : null;
-    }
+        || _byContract.ContainsKey(type) || CollectionRequest.ElementOf(type) != null || _parent?.IsService(type) == true;
 
     private object MakeCollection(Type type, Type element)
     {
         var all = new List<object>();
         CollectAll(element, all, includeParents: true);
-        var array = Array.CreateInstance(element, all.Count);
-        for (int i = 0; i < array.Length; i++) array.SetValue(all[i], i);
-        return type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
-            ? Activator.CreateInstance(type, array)!
-            : array;
+        return CollectionRequest.Build(type, element, all);
     }
 
     internal object GetInstance(Binding binding)
@@ -381,7 +305,7 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
         if (binding.Source == BindingSource.Instance)
         {
             // Filled on first use, so whoever receives it early receives it ready.
-            InjectOnce(binding.Instance!, []);
+            _injector.InjectOnce(binding.Instance!, []);
             return binding.Instance!;
         }
         if (binding.Scope == BindingScope.Transient)
@@ -417,7 +341,7 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
 
     private void Finish(Binding binding, object made)
     {
-        if (binding.Source == BindingSource.Constructor) InjectOnce(made, binding.Arguments);
+        if (binding.Source == BindingSource.Constructor) _injector.InjectOnce(made, binding.Arguments);
         binding.OnMade?.Invoke(this, made);
     }
 
@@ -447,66 +371,6 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
         }
     }
 
-    private void InjectOnce(object target, object[] arguments)
-    {
-        InjectionInfo info = InjectionInfo.For(target.GetType());
-        if (info.IsEmpty || !_injected.TryAdd(target, this)) return;
-        foreach (InjectMember member in info.Members)
-        {
-            switch (member.Member)
-            {
-                case FieldInfo field:
-                    if (ValueFor(field.FieldType, member.Optional, arguments, target, field.Name, out object? f))
-                        field.SetValue(target, f);
-                    break;
-                case PropertyInfo property:
-                    if (ValueFor(property.PropertyType, member.Optional, arguments, target, property.Name, out object? p))
-                        property.SetValue(target, p);
-                    break;
-                case MethodInfo method:
-                    CallInjectMethod(target, method, member.Optional, arguments);
-                    break;
-            }
-        }
-    }
-
-    private void CallInjectMethod(object target, MethodInfo method, bool optional, object[] arguments)
-    {
-        ParameterInfo[] parameters = method.GetParameters();
-        var values = new object?[parameters.Length];
-        for (int i = 0; i < parameters.Length; i++)
-        {
-            ParameterInfo parameter = parameters[i];
-            if (!ValueFor(parameter.ParameterType, optional || parameter.HasDefaultValue, arguments, target,
-                    $"{method.Name}({parameter.Name})", out values[i]))
-            {
-                values[i] = parameter.HasDefaultValue ? parameter.DefaultValue : null;
-            }
-        }
-        method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, values, null);
-    }
-
-    private bool ValueFor(Type type, bool optional, object[] arguments, object target, string member, out object? value)
-    {
-        foreach (object argument in arguments)
-        {
-            if (type.IsInstanceOfType(argument))
-            {
-                value = argument;
-                return true;
-            }
-        }
-        if (IsService(type))
-        {
-            value = GetService(type);
-            return true;
-        }
-        value = null;
-        if (optional) return false;
-        throw new InvalidOperationException(
-            $"Nothing is bound as {type.Name}, needed by {target.GetType().Name}.{member}.");
-    }
-
     // ---- Scene objects ----
 
     /// <summary>Injects every component of the scene object and of its children, inactive ones included, parents first.</summary>
@@ -516,7 +380,7 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
         EnsureResolving(typeof(GameObject));
         foreach (Component component in gameObject.GetComponentsInChildren<Component>(includeInactive: true))
         {
-            InjectOnce(component, []);
+            _injector.InjectOnce(component, []);
         }
     }
 
@@ -528,7 +392,7 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
     {
         ArgumentNullException.ThrowIfNull(template);
         EnsureResolving(typeof(GameObject));
-        GameObject copy = GameObject.Instantiate(template, Staging().Transform, instantiateInWorldSpace: false);
+        GameObject copy = GameObject.Instantiate(template, _staging.Transform, instantiateInWorldSpace: false);
         if (name != null) copy.Name = name;
         InjectGameObject(copy);
         copy.Transform.SetParent(parent, worldPositionStays: false);
@@ -540,7 +404,7 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
     {
         EnsureResolving(componentType);
         var gameObject = new GameObject(name ?? componentType.Name);
-        gameObject.Transform.SetParent(Staging().Transform, worldPositionStays: false);
+        gameObject.Transform.SetParent(_staging.Transform, worldPositionStays: false);
         Component component = gameObject.AddComponent(componentType);
         InjectGameObject(gameObject);
         gameObject.Transform.SetParent(parent, worldPositionStays: false);
@@ -549,15 +413,6 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
 
     public T InstantiateComponentOnNewGameObject<T>(string? name = null, Transform? parent = null) where T : Component =>
         (T)InstantiateComponentOnNewGameObject(typeof(T), name, parent);
-
-    // New scene objects are built under this inactive holder, so nothing on them wakes before injection.
-    private GameObject Staging()
-    {
-        if (_staging is { IsDestroyed: false }) return _staging;
-        _staging = new GameObject("__injection__");
-        _staging.SetActive(false);
-        return _staging;
-    }
 
     // ---- Per frame ----
 
@@ -607,7 +462,7 @@ public sealed class DiContainer : IServiceProvider, IServiceProviderIsService, I
         foreach (IDisposable hook in _loopHooks) hook.Dispose();
         _loopHooks.Clear();
         _lifecycle.Dispose();
-        if (_staging is { IsDestroyed: false }) EngineObject.Destroy(_staging);
+        _staging.Destroy();
         Disposed?.Invoke(this);
     }
 
