@@ -9,7 +9,7 @@ namespace Ferrowind;
 
 /// <summary>
 /// What the window shows until the game scene exists: a floor, a few lit shapes (one glowing
-/// with a tint, one flashing), a spark burst, an aiming line, a trail and the game's name.
+/// with a tint, one flashing), a spark burst, an aiming line, a trail, the game's name and a small interface strip.
 /// </summary>
 public static class StartScene
 {
@@ -68,6 +68,7 @@ public static class StartScene
         label.FontSize = 48f;
         label.Position = new Vector2(32f, Screen.Height - 24f);
         backend?.PrepareText(Title);
+        label.GameObject.AddComponent<StartSceneHud>();
     }
 
     private static GameObject Shape(string name, PrimitiveShape shape, Vector3 size, Vector3 position, Color color)

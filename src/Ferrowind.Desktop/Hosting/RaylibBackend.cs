@@ -60,6 +60,7 @@ public sealed class RaylibBackend : IHostBackend
         Raylib.SetExitKey(KeyboardKey.Null);
         _started = true;
         RenderRegistry.Clear();
+        ScreenLayers.Clear();
         EngineInput.State = new InputState();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var monitor = Raylib.GetCurrentMonitor();

@@ -20,14 +20,17 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly LitShader _shader;
     private readonly ShapeMeshes _meshes;
     private readonly FontLibrary _fonts;
+    private readonly RaylibScreenCanvas _canvas;
     private readonly List<ShapeRenderer> _seeThrough = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<ScreenText> _texts = new();
+    private readonly HashSet<IScreenLayer> _failedLayers = new(ReferenceEqualityComparer.Instance);
     private readonly Plane[] _planes = new Plane[GeometryUtility.FrustumPlaneCount];
 
     public RaylibRenderer(FontLibrary fonts)
     {
         _fonts = fonts;
+        _canvas = new RaylibScreenCanvas(fonts);
         _shader = new LitShader();
         _meshes = new ShapeMeshes(_shader.Shader);
     }
@@ -47,6 +50,7 @@ internal sealed class RaylibRenderer : IDisposable
         foreach (var camera in _cameras) DrawWorld(camera);
         Camera.SetRendering(null);
         DrawTexts();
+        DrawLayers();
         if (PendingScreenshot is { } path)
         {
             Screenshot.Save(path);
@@ -196,6 +200,27 @@ internal sealed class RaylibRenderer : IDisposable
         foreach (var text in _texts)
         {
             _fonts.Draw(text.Text, new Vector2(text.Position.X, height - text.Position.Y), text.FontSize, RaylibSpace.ToRaylib(text.Color));
+        }
+    }
+
+    private void DrawLayers()
+    {
+        var layers = ScreenLayers.All;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            try
+            {
+                layers[i].Draw(_canvas);
+            }
+            catch (Exception e)
+            {
+                // One broken layer must not take the frame, or the window, down with it; say so once.
+                if (_failedLayers.Add(layers[i])) Ferrowind.Engine.Diagnostics.EngineLog.Exception("render", e);
+            }
+            finally
+            {
+                _canvas.ResetClips();
+            }
         }
     }
 
