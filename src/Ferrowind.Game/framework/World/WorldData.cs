@@ -1,4 +1,6 @@
+using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
@@ -57,7 +59,12 @@ public class WorldData : Behaviour
         Singleton<DrawManager>.Instance.SetDefaultColorTable(_drawColorMap);
     }
 
-    protected override void Update() => WorldManager.Instance.Update();
+    protected override void Update()
+    {
+        WorldManager.Instance.Update();
+        if (Input.GetKey(KeyCode.LeftControl) && Input.GetKeyDown(KeyCode.T))
+            EngineLog.Info("", DifficultyReport(WorldManager.Instance.HeroDirector?.GetAllHeros().Count ?? 0));
+    }
 
     protected override void OnDestroy()
     {

@@ -10,13 +10,6 @@ public class SingletonTests
 
     private sealed class Proxy;
 
-    private enum ESample
-    {
-        Enum1,
-        Enum2,
-        Enum3,
-    }
-
     private sealed record Pair(ESample K, string V) : SerializableEnumDict<ESample, string>.IDictPair
     {
         public ESample Key() => K;
@@ -59,5 +52,16 @@ public class SingletonTests
         var again = new SerializableEnumDict<ESample, string>();
         Assert.Throws<ArgumentException>(() => again.FillDict([new Pair(ESample.Enum1, "a"), new Pair(ESample.Enum1, "b"), new Pair(ESample.Enum2, "x")]));
         Assert.Equal(["a"], again.Dict.Values);
+    }
+
+    [Fact]
+    public void Sample_pairs_name_their_key_ignoring_case_and_fail_on_an_unknown_name()
+    {
+        Assert.Equal(ESample.Enum3, new SamplePair { keyName = "enum3" }.Key());
+        Assert.Throws<ArgumentException>(() => new SamplePair { keyName = "Enum9" }.Key());
+
+        var dict = new SamplePairDict { items = [new SamplePair { keyName = "Enum1" }, new SamplePair { keyName = "ENUM2" }] };
+        dict.InitDict();
+        Assert.Equal([ESample.Enum1, ESample.Enum2], dict.Dict.Keys);
     }
 }

@@ -1,0 +1,65 @@
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Levels;
+
+namespace Ferrowind.Tests.Game.Framework.World;
+
+[Collection(EngineCollection.Name)]
+public sealed class ResourceDestroyerRTests : IDisposable
+{
+    private readonly WorldFixture _fixture = new();
+    private readonly Contexts _contexts = new();
+    private readonly CountingFactory _factory = new();
+    private readonly CoreIdGenerator _ids = new(new EngineAssert());
+    private readonly CoreEntity _hero;
+    private readonly MapEntity _flow;
+
+    public ResourceDestroyerRTests()
+    {
+        _hero = _contexts.core.CreateEntity();
+        _hero.AddCoreId(_ids.Next(CoreType.Hero));
+        _hero.isHero = true;
+        var monster = _contexts.core.CreateEntity();
+        monster.AddCoreId(_ids.Next(CoreType.DynamicMonster));
+        _contexts.map.CreateEntity().AddBlockIdR(3);
+        _flow = _contexts.map.CreateEntity();
+    }
+
+    public void Dispose() => _fixture.Dispose();
+
+    private sealed class CountingFactory : LevelFactory
+    {
+        public int Disposed;
+
+        public override void Dispose() => Disposed++;
+    }
+
+    [Fact]
+    public void A_level_teardown_keeps_the_hero_and_the_non_block_map_entities()
+    {
+        var cleaned = 0;
+        MessageCenter.Instance.Register(LogicMessageType.CleanLevel, _ => cleaned++);
+        _fixture.World();
+        var destroyer = new ResourceDestroyerR(_factory, _contexts, _ids);
+
+        destroyer.DestroyLevel();
+        _fixture.Host.Step();
+
+        Assert.Equal([_hero], _contexts.core.GetEntities());
+        Assert.Equal([_flow], _contexts.map.GetEntities());
+        Assert.Equal(1, _factory.Disposed);
+        Assert.Equal(1, cleaned);
+        Assert.Equal(1545, _ids.Next(CoreType.DynamicMonster));
+    }
+
+    [Fact]
+    public void A_game_teardown_keeps_nothing()
+    {
+        new ResourceDestroyerR(_factory, _contexts, _ids).DestroyGame();
+        Assert.Empty(_contexts.core.GetEntities());
+        Assert.Empty(_contexts.map.GetEntities());
+        Assert.Equal(1, _factory.Disposed);
+    }
+}
