@@ -50,9 +50,9 @@ public static partial class Tool
         var list = new List<ItemType>();
         foreach (var type in Enum.GetValues<ItemType>().OrderBy(t => (byte)t))
         {
-#pragma warning disable CS0618 // the retired skill point is named to be left out
+#pragma warning disable CS0612 // the retired skill point is named to be left out
             if (type == ItemType.SkillPoint)
-#pragma warning restore CS0618
+#pragma warning restore CS0612
                 continue;
             if (type.IsObsoleteEnum())
                 continue;
@@ -70,10 +70,10 @@ public static partial class Tool
     /// <summary>The pickup kind of an item: "Item_" and its name; the experience orb is its own pickup.</summary>
     public static ObjectType ItemTypeToObjectType(ItemType type)
     {
-#pragma warning disable CS0618 // the experience orb item is retired but still spawned as an orb
+#pragma warning disable CS0612 // the experience orb item is retired but still spawned as an orb
         if (type == ItemType.ExpOrb)
             return ObjectType.Orb_Exp;
-#pragma warning restore CS0618
+#pragma warning restore CS0612
         if (Enum.TryParse<ObjectType>("Item_" + type, ignoreCase: true, out var objectType) && Enum.IsDefined(objectType))
             return objectType;
         throw new InvalidOperationException("Failed to convert ItemType to ObjectType type, itemType=" + type);

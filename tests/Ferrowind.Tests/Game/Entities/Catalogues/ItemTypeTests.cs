@@ -67,7 +67,7 @@ public class ItemTypeTests
         {
             var item = (ItemType)value;
             var hasPickup = Enum.TryParse<ObjectType>("Item_" + item, out _);
-            Assert.True(hasPickup == (item != ItemType.ExpOrb), item.ToString());
+            Assert.True(hasPickup == (item != (ItemType)92), item.ToString());
         }
     }
 }
