@@ -1,5 +1,8 @@
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Items;
+using Ferrowind.Game.Profile.SaveFile;
 
 namespace Ferrowind.Tests.Game.Framework.Tools;
 
@@ -86,5 +89,20 @@ public class ToolItemRulesTests
     {
         Assert.Equal(expected, Tool.HurtValueToInt(value));
         Assert.Equal(expected, Tool.HpValueToInt(value));
+    }
+
+    [Fact]
+    public void SavedEventItemsKeepOrderAndDuplicatesAndDropOtherKinds()
+    {
+        var data = new VornSerializableGameData();
+        data.UpdateOwnEventItem(HeroCategory.Hero_B, (ItemType)60, 1, ActiveItemType.None);
+        var list = data.HeroSaveDataDictionary[HeroCategory.Hero_B].EventItemList;
+        list.Add(new EventItemSaveData { EventItemType = ItemType.Coin, EventItemCount = 1 });
+        list.Add(new EventItemSaveData { EventItemType = (ItemType)50, EventItemCount = 1 });
+        list.Add(new EventItemSaveData { EventItemType = (ItemType)60, EventItemCount = 1 });
+
+        Assert.Equal(new[] { 60, 50, 60 }, Tool.GetSaveEventItems(data, HeroCategory.Hero_B));
+        Assert.Empty(Tool.GetSaveEventItems(data, HeroCategory.Hero_C));
+        Assert.Empty(Tool.GetSaveEventItems(null, HeroCategory.Hero_B));
     }
 }

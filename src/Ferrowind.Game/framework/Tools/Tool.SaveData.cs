@@ -1,0 +1,26 @@
+using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Profile;
+using SaveData = Ferrowind.Game.Profile.SaveFile.VornSerializableGameData;
+
+namespace Ferrowind.Game.Framework.Tools;
+
+// What a hero keeps in the save between runs.
+public static partial class Tool
+{
+    /// <summary>
+    /// The event items saved for the hero, as numbers, in stored order with duplicates kept. Nothing when the
+    /// hero has no record or no save data is held.
+    /// </summary>
+    public static int[] GetSaveEventItems(HeroCategory hero) => GetSaveEventItems(GameDataManager.Data<SaveData>(), hero);
+
+    internal static int[] GetSaveEventItems(SaveData? data, HeroCategory hero)
+    {
+        if (data is null)
+            return [];
+        var items = new List<int>();
+        foreach (var record in data.GetOwnEventItemEnumerator(hero))
+            if (IsEventItem(record.EventItemType))
+                items.Add((int)record.EventItemType);
+        return items.ToArray();
+    }
+}
