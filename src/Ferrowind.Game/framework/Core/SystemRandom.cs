@@ -57,16 +57,18 @@ public sealed class SystemRandom : IRandom
         return min + (long)(Unit() * (max - min));
     }
 
-    public T Random<T>(IReadOnlyList<T> collection) => collection[_random.Next(collection.Count)];
+    /// <summary>A uniformly drawn element; the default value for an empty collection.</summary>
+    public T Random<T>(IReadOnlyList<T> collection) => collection.Count == 0 ? default! : collection[_random.Next(collection.Count)];
 
     public int RandomByNormalizedWeight(IReadOnlyList<float> weights) => RandomByWeight(weights, 1f);
 
+    /// <summary>An index drawn by weight; -1 when nothing has any weight.</summary>
     public int RandomByWeight(IReadOnlyList<float> weights)
     {
         var sum = 0f;
         for (var i = 0; i < weights.Count; i++)
             sum += weights[i];
-        return RandomByWeight(weights, sum);
+        return sum > 0f ? RandomByWeight(weights, sum) : -1;
     }
 
     public int RandomByWeight(IReadOnlyList<float> weights, float weightSum)
@@ -89,7 +91,8 @@ public sealed class SystemRandom : IRandom
         var weights = new float[elements.Count];
         for (var i = 0; i < weights.Length; i++)
             weights[i] = weightOf(elements[i]);
-        return elements[RandomByWeight(weights)];
+        var index = RandomByWeight(weights);
+        return index < 0 ? default : elements[index];
     }
 
     public TimeSpan Random(TimeSpan max) => Random(TimeSpan.Zero, max);
@@ -113,7 +116,8 @@ public sealed class SystemRandom : IRandom
         var len = poolWeights.Length;
         for (var i = 0; i < n; i++)
         {
-            var index = RandomByWeight(new ArraySegment<float>(poolWeights, 0, len));
+            // Remaining entries all without weight still fill the draw, first come first.
+            var index = Math.Max(0, RandomByWeight(new ArraySegment<float>(poolWeights, 0, len)));
             result[i] = pool[index];
             (pool[index], pool[len - 1]) = (pool[len - 1], pool[index]);
             poolWeights[index] = poolWeights[len - 1];

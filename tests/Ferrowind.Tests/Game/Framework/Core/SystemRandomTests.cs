@@ -23,6 +23,9 @@ public class SystemRandomTests
         Assert.Equal(1, Pinned(0.3).RandomByNormalizedWeight([0.2f, 0.2f]));
         Assert.Equal(-1, Pinned(0.3).RandomByWeight(Array.Empty<float>()));
         Assert.Null(Pinned(0.3).RandomByWeight(Array.Empty<string>(), _ => 1f));
+        Assert.Equal(-1, Pinned(0.3).RandomByWeight([0f, 0f]));
+        Assert.Null(Pinned(0.3).RandomByWeight(["a", "b"], _ => 0f));
+        Assert.Null(new SystemRandom(3).Random(Array.Empty<string>()));
     }
 
     [Fact]
@@ -40,6 +43,14 @@ public class SystemRandomTests
             Assert.Equal(["a", "b", "c", "d", "e"], sequence);
             Assert.Equal([1f, 2f, 3f, 4f, 5f], weights);
         }
+    }
+
+    [Fact]
+    public void Sequence_draws_past_the_weighted_entries_still_give_distinct_entries()
+    {
+        var drawn = new SystemRandom(5).GetRandomSequence(["a", "b", "c", "d"], [1f, 0f, 0f, 0f], 3)!;
+        Assert.Equal("a", drawn[0]);
+        Assert.Equal(3, drawn.Distinct().Count());
     }
 
     [Fact]
