@@ -45,14 +45,15 @@ public abstract class Behaviour : Component
 
     private List<Coroutine>? _routines;
 
-    /// <summary>Starts a routine owned by this behaviour; it runs to its first yield at once and ends when this behaviour is disabled or destroyed.</summary>
+    /// <summary>Starts a routine owned by this behaviour; it runs to its first yield at once and ends when this behaviour is disabled, its object deactivated, or either destroyed.</summary>
     public Coroutine StartCoroutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
         var coroutine = new Coroutine(Owner!.Runtime.Loop, this, routine);
-        if (!Live)
+        // As in wake: an object active in the hierarchy may run routines even before (or without) being enabled.
+        if (IsDestroyed || IsDestroyPending || Owner is not { ActiveInHierarchy: true })
         {
-            Diagnostics.EngineLog.Warning("engine", $"A routine of {GetType().Name} was not started because the behaviour is disabled or its object is inactive.", this);
+            Diagnostics.EngineLog.Warning("engine", $"A routine of {GetType().Name} was not started because its object is inactive or destroyed.", this);
             coroutine.Stop();
             return coroutine;
         }

@@ -297,6 +297,7 @@ internal sealed class ObjectRuntime
         List<Component> components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
+            if (components[i] is Behaviour { IsDestroyed: false } stopped) stopped.StopAllCoroutines();
             if (components[i] is Behaviour { Awoken: true, IsDestroyed: false } behaviour)
             {
                 behaviour.Awoken = false;
@@ -333,6 +334,7 @@ internal sealed class ObjectRuntime
         if (component is Behaviour behaviour)
         {
             Deactivate(behaviour);
+            behaviour.StopAllCoroutines();
             if (behaviour.Awoken)
             {
                 behaviour.Awoken = false;

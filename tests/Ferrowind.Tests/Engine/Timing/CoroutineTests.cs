@@ -100,4 +100,38 @@ public sealed class CoroutineTests
             }
         }
     }
+
+    private sealed class StartsInAwake : Behaviour
+    {
+        public int Ticks;
+
+        protected internal override void Awake() => StartCoroutine(Tick());
+
+        private IEnumerator Tick()
+        {
+            while (true)
+            {
+                Ticks++;
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void RoutineStartedInWakeRunsAndARoutineOfADisabledBehaviourEndsWithItsDestruction()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("r");
+        go.SetActive(false);
+        var starter = go.AddComponent<StartsInAwake>();
+        starter.Enabled = false;
+        go.SetActive(true);
+
+        host.Step(3);
+        Assert.Equal(4, starter.Ticks);
+        GameObject.Destroy(starter);
+        host.Step(3);
+
+        Assert.Equal(5, starter.Ticks);
+    }
 }
