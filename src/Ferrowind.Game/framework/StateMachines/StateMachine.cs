@@ -117,22 +117,26 @@ public class StateMachine
         return null;
     }
 
+    // Binding replaces the list instead of changing it, so holding the current one is a snapshot
+    // without copying it on every switch.
     public bool SwitchState(int newStateId, bool force = false)
     {
-        foreach (var state in _allState.ToArray())
+        var states = _allState;
+        for (var i = 0; i < states.Count; i++)
         {
-            if (state.Id == newStateId)
-                return SwitchState(state, force);
+            if (states[i].Id == newStateId)
+                return SwitchState(states[i], force);
         }
         return false;
     }
 
     public bool SwitchState(string newStateName, bool force = false)
     {
-        foreach (var state in _allState.ToArray())
+        var states = _allState;
+        for (var i = 0; i < states.Count; i++)
         {
-            if (state.Name == newStateName)
-                return SwitchState(state, force);
+            if (states[i].Name == newStateName)
+                return SwitchState(states[i], force);
         }
         return false;
     }

@@ -16,9 +16,12 @@ namespace Ferrowind.Game.Framework.Tools;
 /// </summary>
 public static class SearchTool
 {
-    private static List<Hero> Heroes => WorldManager.Instance.HeroDirector?.GetAllHeros() ?? [];
+    private static readonly List<Hero> NoHeroes = new();
+    private static readonly List<EnemyBase> NoEnemies = new();
 
-    private static List<EnemyBase> Enemies => WorldManager.Instance.EnemyDirector?.GetAllEnemies() ?? [];
+    private static List<Hero> Heroes => WorldManager.Instance.HeroDirector?.GetAllHeros() ?? NoHeroes;
+
+    private static List<EnemyBase> Enemies => WorldManager.Instance.EnemyDirector?.GetAllEnemies() ?? NoEnemies;
 
     private static float GroundDistanceSqr(Vector3 a, Vector3 b)
     {
@@ -242,8 +245,8 @@ public static class SearchTool
             return null;
         return type switch
         {
-            ActorType.Hero => Heroes.FirstOrDefault(h => Usable(h) && h.UniqueId == actorId),
-            ActorType.Monster or ActorType.Boss => Enemies.FirstOrDefault(e => Usable(e) && e.UniqueId == actorId),
+            ActorType.Hero => WithId(Heroes, actorId),
+            ActorType.Monster or ActorType.Boss => WithId(Enemies, actorId),
             ActorType.Bullet => FindBulletActor(actorId),
             _ => null,
         };
@@ -254,7 +257,17 @@ public static class SearchTool
         if (actorId == 0)
             return null;
         var bullets = WorldManager.Instance.BulletDirector?.GetAllBullets();
-        return bullets?.FirstOrDefault(b => Usable(b) && b.UniqueId == actorId);
+        return bullets is null ? null : WithId(bullets, actorId);
+    }
+
+    private static T? WithId<T>(List<T> actors, uint actorId) where T : ActorEntity
+    {
+        foreach (var actor in actors)
+        {
+            if (Usable(actor) && actor.UniqueId == actorId)
+                return actor;
+        }
+        return null;
     }
 
     public static GameObject? FindSceneObject(CoreEntity? owner, ActorType type) => FindActor(owner, type)?.GameObject;
