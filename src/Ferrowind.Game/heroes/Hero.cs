@@ -11,4 +11,9 @@ public class Hero : ActorEntity
     public virtual bool IsPrepared() => _isPrepared;
 
     public void SetPrepared(bool prepared) => _isPrepared = prepared;
+
+    /// <summary>True for the hero the player controls.</summary>
+    public bool IsMainHero { get; set; }
+
+    public HeroAttribute Attribute { get; } = new();
 }

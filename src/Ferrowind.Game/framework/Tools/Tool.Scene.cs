@@ -5,7 +5,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.World;
-using Ferrowind.Game.Profile;
+using Ferrowind.Game.Profile.SaveFile;
 
 namespace Ferrowind.Game.Framework.Tools;
 
@@ -51,8 +51,8 @@ public static partial class Tool
     public static Quaternion GetActorCurrentRotation(ActorEntity actor)
     {
         var current = actor.Transform.Rotation;
-        var data = GameDataManager.Data<VornSerializableGameData>();
-        if (data is null || !data.IsSkillMouseDrection() || data.GetInputMode() == InputMode.Gamepad)
+        var data = GameDataManager.Instance?.Data<VornSerializableGameData>();
+        if (data is null || !data.IsSkillMouseDrection || data.GetInputMode() == InputMode.Gamepad)
             return current;
         if (WorldManager.Instance.CameraManager?.CurrentCamera() is not { } camera)
             return current;

@@ -8,7 +8,7 @@ using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Heroes;
-using Ferrowind.Game.Profile;
+using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind.Game.Framework.World;
 

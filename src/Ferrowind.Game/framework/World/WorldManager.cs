@@ -8,7 +8,7 @@ using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Levels;
-using Ferrowind.Game.Profile;
+using Ferrowind.Game.Profile.PlayTime;
 using Ferrowind.Game.Ui;
 
 namespace Ferrowind.Game.Framework.World;

@@ -1,15 +1,16 @@
 using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Injection;
-using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Framework.Core;
 
 namespace Ferrowind.Game.Profile.SaveFile;
 
 /// <summary>
 /// Loads the encrypted save file when it wakes and writes it on request. The file is bound to this device:
 /// one written elsewhere, or one that cannot be read, is copied to a backup and replaced by defaults.
+/// Callers find it through <see cref="SceneSingleton{T}.Instance"/>.
 /// </summary>
-public sealed class GameDataManager : Behaviour
+public sealed class GameDataManager : SceneSingleton<GameDataManager>
 {
     /// <summary>Suffix of the copy kept of a file that was replaced because it was damaged or foreign.</summary>
     public const string BackupSuffix = ".backup";

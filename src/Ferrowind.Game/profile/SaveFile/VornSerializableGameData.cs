@@ -1,5 +1,6 @@
 using System.Xml.Serialization;
 using Ferrowind.Engine.Input;
+using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Heroes;
@@ -143,9 +144,9 @@ public sealed class VornSerializableGameData : GameSerializableData
 
     public float GetMusicVolume() => GameSettings.MusicVolume;
 
-    public void SetInputMode(int mode) => GameSettings.InputMode = mode;
+    public void SetInputMode(InputMode mode) => GameSettings.InputMode = (int)mode;
 
-    public int GetInputMode() => GameSettings.InputMode;
+    public InputMode GetInputMode() => (InputMode)GameSettings.InputMode;
 
     /// <summary>Hero categories 0 to 4 only.</summary>
     public void SetGameDifficulty(HeroCategory hero, byte difficulty) => GameSettings.GameSaveDifficulty[(int)hero] = difficulty;
@@ -160,26 +161,26 @@ public sealed class VornSerializableGameData : GameSerializableData
 
     public void SetMouseButtonStrategy(bool normal) => CustomInputStrategyDatas.IsNomalMouseButtonStrategy = normal;
 
-    public void SetDefultStrategy(Actors.KeyAction action, List<KeyCode> keys)
+    public void SetDefultStrategy(KeyAction action, List<KeyCode> keys)
     {
         if (SetStrategy(CustomInputStrategyDatas.DefaultKeyactionMap, action, keys)) CustomInputStrategyDatas.IsDefaultCustom = true;
     }
 
-    public void SetClassicStrategy(Actors.KeyAction action, List<KeyCode> keys)
+    public void SetClassicStrategy(KeyAction action, List<KeyCode> keys)
     {
         if (SetStrategy(CustomInputStrategyDatas.ClassicKeyactionMap, action, keys)) CustomInputStrategyDatas.IsClassicCustom = true;
     }
 
-    public void SetGamepadStrategy(Actors.KeyAction action, List<KeyCode> keys)
+    public void SetGamepadStrategy(KeyAction action, List<KeyCode> keys)
     {
         if (SetStrategy(CustomInputStrategyDatas.GamepadKeyactionMapV2, action, keys)) CustomInputStrategyDatas.IsGamepadCustom = true;
     }
 
-    public bool GetDefultStrategy(Actors.KeyAction action, out List<KeyCode>? keys) => GetStrategy(CustomInputStrategyDatas.DefaultKeyactionMap, action, out keys);
+    public bool GetDefultStrategy(KeyAction action, out List<KeyCode>? keys) => GetStrategy(CustomInputStrategyDatas.DefaultKeyactionMap, action, out keys);
 
-    public bool GetClassicStrategy(Actors.KeyAction action, out List<KeyCode>? keys) => GetStrategy(CustomInputStrategyDatas.ClassicKeyactionMap, action, out keys);
+    public bool GetClassicStrategy(KeyAction action, out List<KeyCode>? keys) => GetStrategy(CustomInputStrategyDatas.ClassicKeyactionMap, action, out keys);
 
-    public bool GetGamepadStrategy(Actors.KeyAction action, out List<KeyCode>? keys) => GetStrategy(CustomInputStrategyDatas.GamepadKeyactionMapV2, action, out keys);
+    public bool GetGamepadStrategy(KeyAction action, out List<KeyCode>? keys) => GetStrategy(CustomInputStrategyDatas.GamepadKeyactionMapV2, action, out keys);
 
     public bool HasDataInDefultStrategy() => CustomInputStrategyDatas.DefaultKeyactionMap.Count > 0;
 
@@ -355,7 +356,7 @@ public sealed class VornSerializableGameData : GameSerializableData
             if (!Tool.IsEventItem(list[i].EventItemType)) list.RemoveAt(i);
     }
 
-    private static bool SetStrategy(DictionaryInputStrategySaveData map, Actors.KeyAction action, List<KeyCode> keys)
+    private static bool SetStrategy(DictionaryInputStrategySaveData map, KeyAction action, List<KeyCode> keys)
     {
         if (!map.TryGetValue(action, out var stored))
         {
@@ -368,7 +369,7 @@ public sealed class VornSerializableGameData : GameSerializableData
         return true;
     }
 
-    private static bool GetStrategy(DictionaryInputStrategySaveData map, Actors.KeyAction action, out List<KeyCode>? keys)
+    private static bool GetStrategy(DictionaryInputStrategySaveData map, KeyAction action, out List<KeyCode>? keys)
     {
         keys = map.TryGetValue(action, out var stored) ? stored.KeyCodeList : null;
         return keys is not null;

@@ -1,8 +1,13 @@
+using Ferrowind.Game.Framework.Logging;
+using Newtonsoft.Json;
+
 namespace Ferrowind.Game.Profile.Settings;
 
 /// <summary>The meta-game settings: starting coins, the energy economy, diamond-bag uses, the hard-mode level.</summary>
-public sealed partial class GameSettingR : ISettingsAsset
+public sealed class GameSettingR : ILoggerSettings, ISettingsAsset
 {
+    [JsonProperty] private LogType _debugFilterType;
+
     /// <summary>The best survive level at which the hard survive mode opens.</summary>
     public static int MAX_SURVIVE_LEVEL = 49;
 
@@ -22,6 +27,10 @@ public sealed partial class GameSettingR : ISettingsAsset
 
     /// <summary>Diamond-bag uses a new profile starts with.</summary>
     public int DiamondBagRemainedTimes = 3;
+
+    /// <summary>The levels the live logger lets through.</summary>
+    [JsonIgnore]
+    public LogType DebugFilterType => _debugFilterType;
 
     public void Validate(SettingsCheck check)
     {

@@ -15,6 +15,7 @@ public sealed class ProfileSettingFiles
     public const string SacrificeItemDropsFile = "settings/sacrifice-item-drops.json";
     public const string EquipmentDropsFile = "settings/equipment-drops.json";
     public const string GameSettingFile = "settings/game-setting.json";
+    public const string WorldSettingsFile = "settings/world-settings.json";
     public const string EquipmentFile = "settings/equipment.json";
     public const string TalentsFile = "settings/talents.json";
     public const string PetFile = "settings/pet.json";
@@ -31,6 +32,7 @@ public sealed class ProfileSettingFiles
         SacrificeItemDropTable = loader.Load<SacrificeItemDropTable>(SacrificeItemDropsFile);
         EquipmentDropTablesR = loader.Load<EquipmentDropTablesR>(EquipmentDropsFile);
         GameSettingR = loader.Load<GameSettingR>(GameSettingFile);
+        GameSettings = loader.Load<GameSettings>(WorldSettingsFile);
         EquipmentSetting = loader.Load<EquipmentSetting>(EquipmentFile);
         TalentSetting = loader.Load<TalentSetting>(TalentsFile);
         PetSetting = loader.Load<PetSetting>(PetFile);
@@ -47,6 +49,7 @@ public sealed class ProfileSettingFiles
     public SacrificeItemDropTable SacrificeItemDropTable { get; }
     public EquipmentDropTablesR EquipmentDropTablesR { get; }
     public GameSettingR GameSettingR { get; }
+    public GameSettings GameSettings { get; }
     public EquipmentSetting EquipmentSetting { get; }
     public TalentSetting TalentSetting { get; }
     public PetSetting PetSetting { get; }

@@ -3,7 +3,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
-using Ferrowind.Game.Profile;
+using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind.Tests.Game.Framework;
 
@@ -29,7 +29,8 @@ internal sealed class WorldFixture : IDisposable
         var go = new GameObject("World");
         go.SetActive(false);
         var world = go.AddComponent<WorldData>();
-        world.GameSettings = new GameSettings { Difficulty = difficulty };
+        world.GameSettings = new GameSettings();
+        world.GameSettings.GameDifficulty(difficulty);
         go.SetActive(true);
         return world;
     }

@@ -92,7 +92,7 @@ public class SaveRecordTests
         record.SetDefultStrategy(KeyAction.Use, new List<KeyCode> { KeyCode.E });
         record.SetDefultStrategy(KeyAction.Use, new List<KeyCode> { KeyCode.F });
         Assert.True(record.IsCustom(1));
-        record.SetInputMode(mode);
+        record.SetInputMode((InputMode)mode);
 
         record.ResetCurrentInputStategy();
 

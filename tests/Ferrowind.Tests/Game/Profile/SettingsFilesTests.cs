@@ -13,6 +13,10 @@ public class SettingsFilesTests
 
         Assert.Equal(4, files.ItemSettings.MaxItemLevel);
         Assert.True(files.GameSettingR.MaxEnergyPoint > 0);
+        Assert.True(files.GameSettingR.DebugFilterType.HasFlag(Ferrowind.Game.Framework.Logging.LogType.Error));
+        Assert.Equal(30f, files.GameSettings.RecycleRadius());
+        Assert.Equal(Ferrowind.Game.Entities.FactionType.MONSTER, files.GameSettings.GetHostile(Ferrowind.Game.Entities.FactionType.HERO));
+        Assert.Equal(Ferrowind.Game.Entities.FactionType.HERO, files.GameSettings.GetHostile(Ferrowind.Game.Entities.FactionType.MONSTER));
         Assert.NotEmpty(files.DropTablesR.DropTableUpgrade);
         Assert.True(files.EquipmentSetting.MaxCraftLevel > 0);
         Assert.True(files.PetSetting.MaxLevel > 0);
@@ -20,6 +24,16 @@ public class SettingsFilesTests
         Assert.NotEmpty(files.ItemTexts.TextMap);
         Assert.NotEmpty(files.IconSpriteSetting.IconSpriteNameMap);
         Assert.NotEmpty(files.LevelChests.Chests);
+    }
+
+    [Fact]
+    public void FreshSettingsCarryTheirDefaultsAndAnEmptyFactionTableAnswersNone()
+    {
+        var world = new GameSettings();
+        Assert.Equal((30f, 5f), (world.RecycleRadius(), world.RecycleUpdateDistance()));
+        Assert.Equal((Ferrowind.Game.Entities.FactionType)0, world.GetFriendly(Ferrowind.Game.Entities.FactionType.HERO));
+        Assert.Equal(3, new GameSettingR().DiamondBagRemainedTimes);
+        Assert.Equal(49, GameSettingR.MAX_SURVIVE_LEVEL);
     }
 
     public static TheoryData<string, string> BadFiles => new()

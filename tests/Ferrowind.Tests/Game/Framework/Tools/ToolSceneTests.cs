@@ -5,7 +5,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Profile;
+using Ferrowind.Game.Profile.SaveFile;
 
 namespace Ferrowind.Tests.Game.Framework.Tools;
 
@@ -57,8 +57,10 @@ public sealed class ToolSceneTests : IDisposable
         actor.Transform.Rotation = Quaternions.Euler(0f, 45f, 0f);
         Assert.Equal(actor.Transform.Rotation, Tool.GetActorCurrentRotation(actor));
 
-        var manager = new GameObject("data").AddComponent<GameDataManager>();
-        manager.Holder = new VornSerializableGameData { InputMode = InputMode.Gamepad };
+        var owner = new GameObject("data");
+        var holder = owner.AddComponent<VornGameData>();
+        owner.AddComponent<GameDataManager>().Holder = holder;
+        ((VornSerializableGameData)holder.Data()!).SetInputMode(InputMode.Gamepad);
         Assert.Equal(actor.Transform.Rotation, Tool.GetActorCurrentRotation(actor));
     }
 

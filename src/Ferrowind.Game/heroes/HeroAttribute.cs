@@ -1,0 +1,7 @@
+namespace Ferrowind.Game.Heroes;
+
+/// <summary>The hero's attributes; so far only which hero it is.</summary>
+public class HeroAttribute
+{
+    public HeroCategory HeroCategory { get; set; }
+}

@@ -1,0 +1,164 @@
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Profile.SaveFile;
+
+namespace Ferrowind.Game.Profile.PlayTime;
+
+/// <summary>
+/// How long the main hero's run has lasted, less paused time, on a local clock that never runs backwards.
+/// The hero's stored play time from the save file is added on.
+/// </summary>
+public class GameDurationData : Behaviour
+{
+    private string? _gameDurationText;
+    private bool _isGameStart;
+    private bool _isTimePause;
+    private HeroCategory _currentPlayer = HeroCategory.Hero_A;
+    private bool _isTimeValide = true;
+    private DateTime _gameStartTime = DateTime.MinValue;
+    private TimeSpan _gameDuration;
+    private DateTime _timeCache = DateTime.MinValue;
+    private DateTime _pauseStartTime = DateTime.MinValue;
+    private TimeSpan _pauseTime;
+    private DateTime _gameDurationStartTime = DateTime.MinValue;
+    private TimeSpan _gamePlayDurationSaveData;
+    private IWallClock? clock;
+    private MessageCenter? messages;
+
+    /// <summary>The clock and message centre; the loop's wall clock and the shared centre unless set.</summary>
+    public void Setup(IWallClock clock, MessageCenter messages)
+    {
+        this.clock = clock;
+        this.messages = messages;
+    }
+
+    /// <summary>The local time, frozen at its last value while the wall clock stands behind it.</summary>
+    public DateTime CurrentTime
+    {
+        get
+        {
+            if (Clock.Now > _timeCache)
+            {
+                _timeCache = Clock.Now;
+                _isTimeValide = true;
+            }
+            else
+            {
+                _isTimeValide = false;
+            }
+
+            return _timeCache;
+        }
+    }
+
+    public TimeSpan GameDurationTime => _gameDuration;
+
+    public DateTime GameStartTime => _gameStartTime;
+
+    public bool IsTimeValide => _isTimeValide;
+
+    /// <summary>The duration as text, e.g. 00:03:00.</summary>
+    public string? GameDurationText => _gameDurationText;
+
+    private IWallClock Clock => clock ??= GameLoop.Current?.WallClock ?? new SystemWallClock();
+
+    private MessageCenter Messages => messages ??= MessageCenter.Instance;
+
+    protected override void Awake() => WorldManager.Instance.GameDurationData = this;
+
+    protected override void Start()
+    {
+        _timeCache = Clock.Now;
+        Messages.Register(LogicMessageType.HeroCreate, OnHeroCreated);
+        Messages.Register(LogicMessageType.RestartGame, OnHeroDead);
+        Messages.Register(LogicMessageType.PlayGameAnew, OnPlayGameAnew);
+        Messages.Register(LogicMessageType.StartEnterLobby, OnReturnLobby);
+        Messages.Register(LogicMessageType.TimePauseStart, OnTimePauseStart);
+        Messages.Register(LogicMessageType.TimePauseEnd, OnTimePauseEnd);
+    }
+
+    protected override void OnDestroy()
+    {
+        Messages.UnRegister(LogicMessageType.HeroCreate, OnHeroCreated);
+        Messages.UnRegister(LogicMessageType.RestartGame, OnHeroDead);
+        Messages.UnRegister(LogicMessageType.PlayGameAnew, OnPlayGameAnew);
+        Messages.UnRegister(LogicMessageType.StartEnterLobby, OnReturnLobby);
+        Messages.UnRegister(LogicMessageType.TimePauseStart, OnTimePauseStart);
+        Messages.UnRegister(LogicMessageType.TimePauseEnd, OnTimePauseEnd);
+    }
+
+    protected override void Update()
+    {
+        if (!_isGameStart || _isTimePause) return;
+        _gameDuration = CurrentTime - _gameStartTime + _gamePlayDurationSaveData - _pauseTime;
+        _gameDurationText = _gameDuration.ToString("c");
+    }
+
+    /// <summary>Sets the hero's stored play time to zero; the file is not saved here.</summary>
+    public void ResetTimer(HeroCategory hero)
+    {
+        var stored = StoredDurations();
+        if (stored is not null && stored.ContainsKey(hero)) stored[hero] = 0;
+    }
+
+    public void GetDurationTime(HeroCategory hero)
+    {
+        var stored = StoredDurations();
+        _gamePlayDurationSaveData = stored is not null && stored.TryGetValue(hero, out var ticks) ? new TimeSpan(ticks) : TimeSpan.Zero;
+    }
+
+    /// <summary>Stores the current duration for the hero and saves the file.</summary>
+    public void SaveDurationTime()
+    {
+        var manager = GameDataManager.Instance;
+        var stored = manager?.Data<VornSerializableGameData>()?.HeroPlayDurationData;
+        if (manager is null || stored is null) return;
+        stored[_currentPlayer] = _gameDuration.Ticks;
+        _gameDurationStartTime = CurrentTime;
+        _pauseTime = TimeSpan.Zero;
+        manager.Save();
+    }
+
+    private void OnHeroCreated(Message msg)
+    {
+        if (msg.Data is null) return;
+        var data = (HeroCreateData)msg.Data;
+        if (data.HeroInstance is not { IsMainHero: true } hero) return;
+        _gameStartTime = CurrentTime;
+        _gameDurationStartTime = CurrentTime;
+        _pauseTime = TimeSpan.Zero;
+        _currentPlayer = hero.Attribute.HeroCategory;
+        GetDurationTime(_currentPlayer);
+        _isGameStart = true;
+    }
+
+    private void OnTimePauseStart(Message msg)
+    {
+        _pauseStartTime = CurrentTime;
+        _isTimePause = true;
+    }
+
+    private void OnTimePauseEnd(Message msg)
+    {
+        if (!_isTimePause) return;
+        _pauseTime += CurrentTime - _pauseStartTime;
+        _isTimePause = false;
+    }
+
+    private void OnHeroDead(Message msg)
+    {
+        ResetTimer(_currentPlayer);
+        _isGameStart = false;
+    }
+
+    private void OnPlayGameAnew(Message msg) => ResetTimer((HeroCategory)msg.Data!);
+
+    private void OnReturnLobby(Message msg) => _isGameStart = false;
+
+    private static DictionaryHeroPlayDurarion? StoredDurations()
+        => GameDataManager.Exist ? GameDataManager.Instance?.Data<VornSerializableGameData>()?.HeroPlayDurationData : null;
+}

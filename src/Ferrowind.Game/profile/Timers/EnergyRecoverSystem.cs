@@ -1,0 +1,47 @@
+using Ferrowind.Ecs;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Profile.Records;
+using Ferrowind.Game.Profile.Settings;
+
+namespace Ferrowind.Game.Profile.Timers;
+
+/// <summary>
+/// Gives back one energy point per recovery interval of UTC time, up to the maximum. It works from the
+/// stored time stamp, so time spent with the game closed counts in full.
+/// </summary>
+public sealed class EnergyRecoverSystem : IExecuteSystem
+{
+    private readonly PlayerData player;
+    private readonly GameSettingR settings;
+    private readonly IWallClock clock;
+    private readonly TimeSpan _energyPointRecoverTime;
+
+    public EnergyRecoverSystem(PlayerData player, GameSettingR settings, IWallClock clock)
+    {
+        this.player = player;
+        this.settings = settings;
+        this.clock = clock;
+        _energyPointRecoverTime = RecoveryInterval(settings.EnergyPointRecoverTimeInMinutes);
+    }
+
+    /// <summary>The interval in whole milliseconds; the settings check refuses anything below one.</summary>
+    public static TimeSpan RecoveryInterval(float minutes)
+        => TimeSpan.FromMilliseconds(Math.Round((double)minutes * 60_000d, MidpointRounding.AwayFromZero));
+
+    public void Execute()
+    {
+        var now = clock.UtcNow;
+        var elapsed = now - player.EnergyPointRecoverTimestamp;
+        if (elapsed < _energyPointRecoverTime) return;
+        var n = (int)(elapsed.Ticks / _energyPointRecoverTime.Ticks);
+        player.EnergyPoint += n;
+        if (player.EnergyPoint > settings.MaxEnergyPoint)
+        {
+            player.EnergyPoint = settings.MaxEnergyPoint;
+            player.EnergyPointRecoverTimestamp = now;
+            return;
+        }
+
+        player.EnergyPointRecoverTimestamp = player.EnergyPointRecoverTimestamp.AddTicks(n * _energyPointRecoverTime.Ticks);
+    }
+}
