@@ -1,5 +1,5 @@
 using Ferrowind.Game.Heroes;
-using Ferrowind.Game.Profile;
+using Ferrowind.Game.Profile.SaveFile;
 using SaveData = Ferrowind.Game.Profile.SaveFile.VornSerializableGameData;
 
 namespace Ferrowind.Game.Framework.Tools;
@@ -11,7 +11,7 @@ public static partial class Tool
     /// The event items saved for the hero, as numbers, in stored order with duplicates kept. Nothing when the
     /// hero has no record or no save data is held.
     /// </summary>
-    public static int[] GetSaveEventItems(HeroCategory hero) => GetSaveEventItems(GameDataManager.Data<SaveData>(), hero);
+    public static int[] GetSaveEventItems(HeroCategory hero) => GetSaveEventItems(GameDataManager.Instance?.Data<SaveData>(), hero);
 
     internal static int[] GetSaveEventItems(SaveData? data, HeroCategory hero)
     {
