@@ -29,14 +29,14 @@ public sealed class LoopProvidersTests
     {
         using var host = new HeadlessHost(frameTime: 0.04f);
         var seen = new List<string>();
-        LoopProviders providers = host.Providers;
-        using var a = Observable.EveryUpdate(providers.FixedUpdate).Subscribe(_ => seen.Add("fixed"));
-        using var b = Observable.EveryUpdate(providers.LateUpdate).Subscribe(_ => seen.Add("late"));
-        using var c = Observable.EveryUpdate(providers.EndOfFrame).Subscribe(_ => seen.Add("end"));
+        using var a = LoopObservables.EveryFixedUpdate().Subscribe(_ => seen.Add("fixed"));
+        using var b = LoopObservables.EveryLateUpdate().Subscribe(_ => seen.Add("late"));
+        using var c = LoopObservables.EveryPostLateUpdate().Subscribe(_ => seen.Add("post-late"));
+        using var d = LoopObservables.EveryEndOfFrame().Subscribe(_ => seen.Add("end"));
 
         host.Step();
 
-        Assert.Equal(new[] { "fixed", "fixed", "late", "end" }, seen);
+        Assert.Equal(new[] { "fixed", "fixed", "late", "post-late", "end" }, seen);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class LoopProvidersTests
         using var host = new HeadlessHost();
         int scaled = 0, unscaled = 0;
         using var a = Observable.Timer(TimeSpan.FromSeconds(1)).Subscribe(_ => scaled++);
-        using var b = Observable.Timer(TimeSpan.FromSeconds(1), host.Providers.Unscaled).Subscribe(_ => unscaled++);
+        using var b = LoopObservables.TimerUnscaled(TimeSpan.FromSeconds(1)).Subscribe(_ => unscaled++);
         using var c = Observable.Interval(TimeSpan.FromSeconds(0.5)).Subscribe(_ => scaled += 10);
         Time.TimeScale = 0f;
 
