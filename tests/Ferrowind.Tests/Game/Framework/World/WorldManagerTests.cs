@@ -57,6 +57,22 @@ public sealed class WorldManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_relayed_request_reaches_its_command_handler_one_frame_per_hop()
+    {
+        _fixture.World();
+        var center = MessageCenter.Instance;
+        center.Register(LogicMessageType.TryTriggerSkill, m => { Log.Add($"try@{Time.FrameCount}"); center.PostMessage(LogicMessageType.TriggerSkill, m.Data); });
+        center.Register(LogicMessageType.TriggerSkill, m => { Log.Add($"trigger@{Time.FrameCount}"); center.PostMessage(LogicMessageType.LaunchSkill, m.Data); });
+        center.Register(LogicMessageType.LaunchSkill, m => Log.Add($"launch@{Time.FrameCount}:{m.Data}"));
+
+        var posted = Time.FrameCount;
+        center.PostMessage(LogicMessageType.TryTriggerSkill, "A");
+        _fixture.Host.Step(4);
+
+        Assert.Equal([$"try@{posted + 1}", $"trigger@{posted + 2}", $"launch@{posted + 3}:A"], Log);
+    }
+
+    [Fact]
     public void A_failing_director_does_not_hold_back_the_messages()
     {
         WorldFixture.Spawn<ThrowingEnemies>();
