@@ -84,4 +84,48 @@ public sealed class TransformTests
         Near(Vectors.Up, t.Up);
         Assert.Equal(180f, t.EulerAngles.Y, 3);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void RandomHierarchiesAgreeWithTheirMatricesAndSurviveReparenting(int seed)
+    {
+        using var host = new HeadlessHost();
+        var random = new Random(seed);
+        float R(float size) => (float)(random.NextDouble() * 2 - 1) * size;
+        Transform? parent = null;
+        var chain = new List<Transform>();
+        for (int i = 0; i < 4; i++)
+        {
+            var t = new GameObject("t" + i).Transform;
+            t.SetParent(parent, false);
+            t.LocalPosition = new Vector3(R(5), R(5), R(5));
+            t.LocalRotation = Quaternions.Euler(R(180), R(180), R(180));
+            float s = 0.5f + (float)random.NextDouble();
+            t.LocalScale = new Vector3(s, s, s);
+            chain.Add(t);
+            parent = t;
+        }
+
+        for (int i = 1; i < chain.Count; i++)
+        {
+            Transform t = chain[i], up = chain[i - 1];
+            Near(up.TransformPoint(t.LocalPosition), t.Position);
+            Assert.True(Quaternions.Angle(up.Rotation * t.LocalRotation, t.Rotation) < 0.05f);
+            Near(t.LocalPosition, up.InverseTransformPoint(t.Position));
+            Near(t.Forward, t.TransformDirection(Vectors.Forward));
+        }
+
+        Transform leaf = chain[^1];
+        Vector3 position = leaf.Position;
+        Quaternion rotation = leaf.Rotation;
+        Vector3 scale = leaf.LossyScale;
+        leaf.SetParent(chain[0]);
+        chain[1].SetParent(null);
+
+        Near(position, leaf.Position);
+        Assert.True(Quaternions.Angle(rotation, leaf.Rotation) < 0.05f);
+        Near(scale, leaf.LossyScale);
+    }
 }
