@@ -27,6 +27,21 @@ public class DropTableTests
     }
 
     [Fact]
+    public void TheGamesRandomServiceDrawsEveryValidEntryOnceInSomeOrder()
+    {
+        var table = new[] { Drop(ItemType.Coin, 1), Drop(ItemType.HpRecover, 5), Drop(ItemType.Orbit_Fire, 9) };
+        var orders = new HashSet<string>();
+        for (var seed = 0; seed < 30; seed++)
+        {
+            var drawn = DropTableExtensions.CreateDropFunc(new Ferrowind.Game.Framework.Core.SystemRandom(seed), NoLimits, _ => 0)(table, 3);
+            Assert.Equal(3, drawn.Distinct().Count());
+            orders.Add(string.Join(",", drawn));
+        }
+
+        Assert.True(orders.Count > 1);
+    }
+
+    [Fact]
     public void NothingIsDrawnFromATableWithoutPositiveWeights()
     {
         var table = new[] { Drop(ItemType.Coin, 0), Drop(ItemType.HpRecover, -3) };

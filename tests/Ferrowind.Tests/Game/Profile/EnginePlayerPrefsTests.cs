@@ -1,7 +1,9 @@
 using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Profile.Preferences;
 using Ferrowind.Game.Profile.Records;
+using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind.Tests.Game.Profile;
 
@@ -14,9 +16,10 @@ public sealed class EnginePlayerPrefsTests : IDisposable
     private readonly HeadlessHost host = new();
     private readonly List<string> warnings = new();
     private readonly JsonPlayerPrefs prefs;
-    private PlayerData player = new() { Coin = 500, EnergyPoint = 20, DiamondBagRemainedTimes = 3 };
-    private TalentData talent = new();
-    private EquipmentData equipment = new();
+    private readonly PlayerData player = NewProfile.CreatePlayerData(
+        new GameSettingR { InitialCoin = 500, MaxEnergyPoint = 20, DiamondBagRemainedTimes = 3 }, new ManualWallClock());
+    private readonly TalentData talent = new();
+    private readonly EquipmentData equipment = new();
 
     public EnginePlayerPrefsTests()
     {

@@ -1,4 +1,5 @@
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Core;
 
 namespace Ferrowind.Game.Profile.Settings.Drops;
 
@@ -8,6 +9,14 @@ public static class DropTableExtensions
     /// <summary>An entry is valid with a positive weight and, when its item is limited, fewer copies than the limit.</summary>
     public static Func<ItemDrop, bool> IsValidDropFunc(IReadOnlyDictionary<ItemType, int> limits, Func<ItemType, int> countOf)
         => drop => drop.Weight > 0 && (!limits.TryGetValue(drop.ItemType, out var limit) || countOf(drop.ItemType) < limit);
+
+    /// <summary>One item by weight among the valid entries; <see cref="ItemType.Invalid"/> when none is valid.</summary>
+    public static Func<IEnumerable<ItemDrop>, ItemType> CreateSingleDropFunc(IRandom random, IReadOnlyDictionary<ItemType, int> limits, Func<ItemType, int> countOf)
+        => CreateSingleDropFunc(random.RandomByWeight, limits, countOf);
+
+    /// <summary>Up to <c>count</c> distinct entries by weight, in draw order.</summary>
+    public static Func<IEnumerable<ItemDrop>, int, IReadOnlyList<ItemType>> CreateDropFunc(IRandom random, IReadOnlyDictionary<ItemType, int> limits, Func<ItemType, int> countOf)
+        => CreateDropFunc(random.RandomByWeight, limits, countOf);
 
     /// <summary>One item by weight among the valid entries; <see cref="ItemType.Invalid"/> when none is valid.</summary>
     public static Func<IEnumerable<ItemDrop>, ItemType> CreateSingleDropFunc(WeightedPick pick, IReadOnlyDictionary<ItemType, int> limits, Func<ItemType, int> countOf)
