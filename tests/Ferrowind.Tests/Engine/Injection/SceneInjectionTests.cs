@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Scenes;
 
 namespace Ferrowind.Tests.Engine.Injection;
 
@@ -200,5 +201,33 @@ public class SceneInjectionTests
         host.Step(2);
         Assert.True(container.IsDisposed);
         Assert.Equal(6, journal.Lines.Count);
+    }
+
+    [Fact]
+    public void LoadingTheSceneAgainBuildsANewContainerAndDisposesTheOld()
+    {
+        using var host = new HeadlessHost();
+        var journal = new Journal();
+        var containers = new List<DiContainer>();
+        SceneManager.Register("Game", _ =>
+        {
+            var context = new GameObject("scene context").AddComponent<SceneContainer>();
+            context.Installers.Add(new LambdaInstaller(c =>
+            {
+                c.BindInstance(journal);
+                c.BindInterfacesTo<Ticker>().AsSingle();
+            }));
+            containers.Add(context.Run());
+        });
+
+        SceneManager.LoadScene("Game");
+        host.Step();
+        SceneManager.LoadScene("Game");
+        host.Step();
+
+        Assert.Equal(2, containers.Count);
+        Assert.True(containers[0].IsDisposed);
+        Assert.False(containers[1].IsDisposed);
+        Assert.Equal(["tick", "tick"], journal.Lines);
     }
 }
