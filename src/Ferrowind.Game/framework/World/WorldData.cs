@@ -9,6 +9,7 @@ using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.Settings;
+using Ferrowind.Game.Profile.Settings.Drops;
 
 namespace Ferrowind.Game.Framework.World;
 
@@ -22,7 +23,9 @@ public class WorldData : Behaviour
     public GameObject? DirTipTemplate;
     public GameObject? MobileMoveInputCanvasTemplate;
     public GameObject? LineRendererTemplate;
+    public ItemSettings? ItemSettings;
     public GameSettings? GameSettings;
+    public EquipmentDropTablesR? EquipmentDropTablesR;
     public CustomInputSetting? CustomInputSetting;
     public Ferrowind.Game.Ui.RichTextSetting? RichTextSetting;
     public DegreeOfDifficulty? DegreeOfDifficulty;
