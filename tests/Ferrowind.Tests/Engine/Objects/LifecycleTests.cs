@@ -95,12 +95,12 @@ public sealed class LifecycleTests
         Assert.Same(counter, go.GetComponent<Counter>());
         host.Step();
 
-        Assert.True(counter == null);
-        Assert.False(counter);
-        Assert.Null(go.GetComponent<Counter>());
         Assert.Equal((1, 1), (counter.Disables, counter.Destroys));
+        Assert.Null(go.GetComponent<Counter>());
         host.Step();
         Assert.Equal(2, counter.Updates);
+        Assert.False(counter);
+        Assert.True(counter == null);
     }
 
     [Fact]

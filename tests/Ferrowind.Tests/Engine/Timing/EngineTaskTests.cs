@@ -59,7 +59,7 @@ public sealed class EngineTaskTests
     }
 
     [Fact]
-    public void TimeoutFailsASilentAnswerAndPassesAPromptOne()
+    public async Task TimeoutFailsASilentAnswerAndPassesAPromptOne()
     {
         using var host = new HeadlessHost();
         var never = new TaskCompletionSource<int>();
@@ -67,18 +67,21 @@ public sealed class EngineTaskTests
         Task<int> silent = EngineTask.Timeout(never.Task, 5f);
         Task<int> answered = EngineTask.Timeout(prompt.Task, 5f);
         int handedOver = 0;
-        Task.Run(() =>
+        var outside = new Thread(() =>
         {
             prompt.SetResult(7);
             MainThread.Post(() => handedOver = Environment.CurrentManagedThreadId);
-        }).Wait();
+        });
+        outside.Start();
+        outside.Join();
 
         host.Step(299);
         Assert.False(silent.IsCompleted);
         host.Step(2);
 
         Assert.IsType<TimeoutException>(silent.Exception!.InnerException);
-        Assert.Equal(7, answered.Result);
+        Assert.True(answered.IsCompletedSuccessfully);
+        Assert.Equal(7, await answered);
         Assert.Equal(Environment.CurrentManagedThreadId, handedOver);
     }
 }
