@@ -54,6 +54,17 @@ public sealed partial class ItemSettings : ISettingsAsset
         return MathF.Pow(step, ratio) * baseValue;
     }
 
+    /// <summary>
+    /// A passive item's value for <paramref name="copies"/> copies: the first copy's value, the addition for
+    /// each further copy up to <see cref="MaxItemLevel"/>, the over-limit addition for each copy beyond it.
+    /// </summary>
+    public float StackValue(float first, float addition, float overLimit, int copies)
+        => first + addition * (Math.Min(copies, _maxItemLevel) - 1) + overLimit * Math.Max(0, copies - _maxItemLevel);
+
+    /// <summary>An active item counts at most its record's <c>MaxLevel</c> copies.</summary>
+    public static int CountedCopies(Ferrowind.Game.Profile.Settings.ItemAttributes.ItemAttribute_ActiveItem record, int copies)
+        => Math.Min(copies, record.MaxLevel);
+
     public void Validate(SettingsCheck check)
     {
         check.AtLeast("_maxItemLevel", _maxItemLevel, 1);

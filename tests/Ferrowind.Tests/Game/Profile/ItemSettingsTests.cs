@@ -28,6 +28,27 @@ public class ItemSettingsTests
         Assert.Null(settings.GetItemInfo(ItemType.HpRecover));
     }
 
+    [Theory]
+    [InlineData(1, 0.1f)]
+    [InlineData(4, 0.16f)]
+    [InlineData(5, 0.17f)]
+    [InlineData(7, 0.19f)]
+    public void CopiesBeyondTheItemLevelUseTheOverLimitAddition(int copies, float expected)
+    {
+        var settings = new ItemSettings();
+
+        Assert.Equal(expected, settings.StackValue(0.1f, 0.02f, 0.01f, copies), 4);
+    }
+
+    [Fact]
+    public void AnActiveItemCountsAtMostItsMaxLevel()
+    {
+        var record = new Ferrowind.Game.Profile.Settings.ItemAttributes.ItemAttribute_JinDao { MaxLevel = 3 };
+
+        Assert.Equal(3, ItemSettings.CountedCopies(record, 5));
+        Assert.Equal(2, ItemSettings.CountedCopies(record, 2));
+    }
+
     [Fact]
     public void AnActiveItemWithoutACopyCapFailsToLoad()
     {

@@ -183,6 +183,27 @@ public class MetaRulesTests
     }
 
     [Fact]
+    public void IconsComeFromTheFirstAtlasHoldingTheName()
+    {
+        var icons = Ferrowind.Game.Profile.Settings.SettingsLoader.Parse<IconSpriteSetting>("icons.json",
+            "{\"ItemSpriteNameList\":[{\"Item\":\"Coin\",\"SpriteName\":\"coin\"}],\"_itemIconAtlas\":[],\"_talentIconAtlas\":[\"soup\",\"coin\"],\"_dishIconAtlas\":[\"soup\"]}");
+
+        Assert.Equal(new IconSprite(IconAtlas.Talent, "soup"), icons.GetIcon("soup"));
+        Assert.Null(icons.GetDishIcon("coin"));
+        Assert.Null(icons.GetIcon(ItemType.Coin));
+        Assert.Null(icons.GetIcon("nothing"));
+    }
+
+    [Fact]
+    public void CookingPricesStopAtTheLastEntry()
+    {
+        var setting = new TalentSetting { Costs = new[] { new TalentCost { CoinNumber = 1 }, new TalentCost { CoinNumber = 2 } } };
+
+        Assert.Equal(2, setting.CostAt(7).CoinNumber);
+        Assert.Equal(0, new TalentSetting().CostAt(0).CoinNumber);
+    }
+
+    [Fact]
     public void HeroTakesTalentsThenWornEquipmentEnhancedByTheirGain()
     {
         var talents = new TalentSetting

@@ -24,22 +24,34 @@ public sealed class IconSpriteSetting : ISettingsAsset
     public IReadOnlyDictionary<ItemType, string> IconSpriteNameMap => nameMap ??= ItemSpriteNameList.ToDictionary(x => x.Item, x => x.SpriteName);
 
     /// <summary>The first atlas holding the name, searching item, equipment, talent, dish, then wave-level icons.</summary>
-    public string? GetIcon(string spriteName)
-        => Find(_itemIconAtlas, spriteName) ?? Find(_equipmentIconAtlas, spriteName) ?? Find(_talentIconAtlas, spriteName)
-            ?? Find(_dishIconAtlas, spriteName) ?? Find(_waveLevelIconAtlas, spriteName);
+    public IconSprite? GetIcon(string spriteName)
+        => Find(IconAtlas.Item, spriteName) ?? Find(IconAtlas.Equipment, spriteName) ?? Find(IconAtlas.Talent, spriteName)
+            ?? Find(IconAtlas.Dish, spriteName) ?? Find(IconAtlas.WaveLevel, spriteName);
 
-    public string? GetIcon(ItemType item)
-        => IconSpriteNameMap.TryGetValue(item, out var name) ? Find(_itemIconAtlas, name) : null;
+    /// <summary>The item's sprite, looked up in the item atlas only.</summary>
+    public IconSprite? GetIcon(ItemType item)
+        => IconSpriteNameMap.TryGetValue(item, out var name) ? Find(IconAtlas.Item, name) : null;
 
-    public string? GetEquipmentIcon(string spriteName) => Find(_equipmentIconAtlas, spriteName);
+    public IconSprite? GetEquipmentIcon(string spriteName) => Find(IconAtlas.Equipment, spriteName);
 
-    public string? GetTalentIcon(string spriteName) => Find(_talentIconAtlas, spriteName);
+    public IconSprite? GetTalentIcon(string spriteName) => Find(IconAtlas.Talent, spriteName);
 
-    public string? GetDishIcon(string spriteName) => Find(_dishIconAtlas, spriteName);
+    public IconSprite? GetDishIcon(string spriteName) => Find(IconAtlas.Dish, spriteName);
 
-    public string? GetWaveLevelIcon(string spriteName) => Find(_waveLevelIconAtlas, spriteName);
+    public IconSprite? GetWaveLevelIcon(string spriteName) => Find(IconAtlas.WaveLevel, spriteName);
 
-    private static string? Find(string[] atlas, string name) => Array.IndexOf(atlas, name) >= 0 ? name : null;
+    private IconSprite? Find(IconAtlas atlas, string name)
+    {
+        var names = atlas switch
+        {
+            IconAtlas.Item => _itemIconAtlas,
+            IconAtlas.Equipment => _equipmentIconAtlas,
+            IconAtlas.Talent => _talentIconAtlas,
+            IconAtlas.Dish => _dishIconAtlas,
+            _ => _waveLevelIconAtlas,
+        };
+        return Array.IndexOf(names, name) >= 0 ? new IconSprite(atlas, name) : null;
+    }
 
     public void Validate(SettingsCheck check)
     {
