@@ -114,6 +114,9 @@ public class SerializerTests
         Assert.Equal(new byte[] { 2, 1, 2, 0, 0, 0, 0xC3, 0xA9 }, bytes[..8]);
         Assert.Equal(compiled ? bytes : Write(FullFactory(true), typeof(Holder), value), bytes);
 
+        // On its own an enumeration reads back as its underlying number; a field setter turns it back.
+        Assert.Equal((ushort)0x0102, Read(factory, typeof(Small), bytes[..2]));
+
         var back = (Holder)Read(factory, typeof(Holder), bytes)!;
         Assert.Equal((Small.B, "é", value.Pair), (back.Kind, back.Name, back.Pair));
         Assert.Equal(value.Rows, back.Rows);
