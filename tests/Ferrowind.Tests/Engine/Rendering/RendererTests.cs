@@ -76,6 +76,10 @@ public sealed class RendererTests : IDisposable
 
         view.GameObject.SetActive(true);
         Assert.Contains(view, RenderRegistry.Renderers);
+
+        GameObject.Destroy(view.GameObject);
+        _host.Step();
+        Assert.DoesNotContain(view, RenderRegistry.Renderers);
     }
 
     [Fact]
