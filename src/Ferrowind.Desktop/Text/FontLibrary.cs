@@ -141,6 +141,9 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             }
 
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+
+            // Text already queued this frame still points at the old atlas: draw it before the atlas goes.
+            Rlgl.DrawRenderBatchActive();
             if (_ownsFont) Raylib.UnloadFont(Font);
             Font = font;
             _ownsFont = true;
