@@ -35,6 +35,8 @@ internal sealed class RaylibRenderer : IDisposable
         _meshes = new ShapeMeshes(_shader.Shader);
     }
 
+    private long _frame;
+
     /// <summary>Shapes drawn in the last frame, for diagnostics and benchmarks.</summary>
     public int DrawnShapes { get; private set; }
 
@@ -45,10 +47,12 @@ internal sealed class RaylibRenderer : IDisposable
     {
         Raylib.BeginDrawing();
         DrawnShapes = 0;
+        _frame++;
         CollectCameras();
         Raylib.ClearBackground(RaylibSpace.ToRaylib(_cameras.Count > 0 ? _cameras[0].BackgroundColor : Color.Black));
         foreach (var camera in _cameras) DrawWorld(camera);
         Camera.SetRendering(null);
+        ReportVisibility();
         DrawTexts();
         DrawLayers();
         if (PendingScreenshot is { } path)
@@ -93,11 +97,16 @@ internal sealed class RaylibRenderer : IDisposable
         {
             var renderer = renderers[i];
             if (!renderer.IsActiveAndEnabled || (camera.CullingMask & (1 << renderer.GameObject.Layer)) == 0) continue;
+            if (renderer is ShapeRenderer shape)
+            {
+                DrawShape(shape, opaquePass: true);
+                continue;
+            }
+
+            if (!GeometryUtility.TestPlanesAABB(_planes, renderer.Bounds)) continue;
+            renderer.SeenFrame = _frame;
             switch (renderer)
             {
-                case ShapeRenderer shape:
-                    DrawShape(shape, opaquePass: true);
-                    break;
                 case LineRenderer line:
                     DrawLine(line);
                     break;
@@ -121,6 +130,7 @@ internal sealed class RaylibRenderer : IDisposable
         if (opaquePass)
         {
             if (!GeometryUtility.TestPlanesAABB(_planes, shape.Bounds)) return;
+            shape.SeenFrame = _frame;
             if (color.A < 0.999f)
             {
                 _seeThrough.Add(shape);
@@ -200,6 +210,18 @@ internal sealed class RaylibRenderer : IDisposable
         foreach (var text in _texts)
         {
             _fonts.Draw(text.Text, new Vector2(text.Position.X, height - text.Position.Y), text.FontSize, RaylibSpace.ToRaylib(text.Color));
+        }
+    }
+
+    private void ReportVisibility()
+    {
+        // Walk backwards: a visibility handler may disable its renderer, which leaves the list.
+        var renderers = RenderRegistry.Renderers;
+        for (var i = renderers.Count - 1; i >= 0; i--)
+        {
+            if (i >= renderers.Count) continue;
+            var r = renderers[i];
+            r.SetVisible(r.SeenFrame == _frame);
         }
     }
 

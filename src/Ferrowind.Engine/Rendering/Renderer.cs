@@ -41,6 +41,27 @@ public abstract class Renderer : Behaviour
     /// <summary>Whether this renderer is drawn at all: enabled, with its object active.</summary>
     public bool IsShown => IsActiveAndEnabled;
 
+    /// <summary>Whether some camera drew this renderer in the last drawn frame (always false without a window).</summary>
+    public bool IsVisible { get; private set; }
+
+    /// <summary>Raised when a camera starts drawing this renderer.</summary>
+    public event Action<Renderer>? BecameVisible;
+
+    /// <summary>Raised when no camera draws this renderer any more (also when it is hidden or disabled).</summary>
+    public event Action<Renderer>? BecameInvisible;
+
+    /// <summary>The window marks the frame in which a camera drew this renderer.</summary>
+    internal long SeenFrame { get; set; } = -1;
+
+    /// <summary>The window reports, once per drawn frame, whether any camera drew this renderer.</summary>
+    internal void SetVisible(bool visible)
+    {
+        if (visible == IsVisible) return;
+        IsVisible = visible;
+        if (visible) BecameVisible?.Invoke(this);
+        else BecameInvisible?.Invoke(this);
+    }
+
     /// <summary>Whether any part of the renderer's box lies inside the camera's view.</summary>
     public bool IsVisibleFrom(Camera camera)
     {
@@ -51,5 +72,9 @@ public abstract class Renderer : Behaviour
 
     protected internal override void OnEnable() => RenderRegistry.Add(this);
 
-    protected internal override void OnDisable() => RenderRegistry.Remove(this);
+    protected internal override void OnDisable()
+    {
+        RenderRegistry.Remove(this);
+        SetVisible(false);
+    }
 }
