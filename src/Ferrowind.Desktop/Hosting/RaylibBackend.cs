@@ -73,6 +73,7 @@ public sealed class RaylibBackend : IHostBackend
         _audio = new RaylibAudioBackend();
         _previousAudio = AudioSystem.Current;
         AudioSystem.Current = new AudioSystem(_audio, AudioMixer.CreateDefault());
+        AudioScene.AttachTo(loop);
         loop.FrameEnded += OnFrameEnded;
     }
 
