@@ -197,11 +197,19 @@ public sealed class GameObject : EngineObject
     public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         GameLoop.RequireCurrent().Objects.Instantiate(original, parent, true, position, rotation);
 
-    /// <summary>Copies the object a component sits on and returns the copy's matching component.</summary>
-    public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
+    /// <summary>Copies the object a component sits on (under <paramref name="parent"/>, keeping its local placement) and returns the copy's matching component.</summary>
+    public static T Instantiate<T>(T original, Transform? parent = null, bool instantiateInWorldSpace = false) where T : Component =>
+        InstantiateComponent(original, parent, instantiateInWorldSpace, null, null);
+
+    /// <summary>Copies the object a component sits on at a world pose and returns the copy's matching component.</summary>
+    public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Component =>
+        InstantiateComponent(original, parent, true, position, rotation);
+
+    private static T InstantiateComponent<T>(T original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation) where T : Component
     {
-        GameObject copy = Instantiate(original.GameObject, parent, false);
-        return (T)copy.ComponentList[original.GameObject.ComponentList.IndexOf(original)];
+        ArgumentNullException.ThrowIfNull(original);
+        GameLoop.RequireCurrent().Objects.Instantiate(original.GameObject, parent, worldSpace, position, rotation, out var map);
+        return (T)map[original];
     }
 
     /// <summary>Keeps an object (a top-level one) alive across single scene loads.</summary>

@@ -139,11 +139,15 @@ internal sealed class ObjectRuntime
         }
     }
 
-    public GameObject Instantiate(GameObject original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation)
+    public GameObject Instantiate(GameObject original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation) =>
+        Instantiate(original, parent, worldSpace, position, rotation, out _);
+
+    /// <summary>Copies <paramref name="original"/>; <paramref name="map"/> tells which copy each original object and component has.</summary>
+    public GameObject Instantiate(GameObject original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation, out Dictionary<EngineObject, EngineObject> map)
     {
         ArgumentNullException.ThrowIfNull(original);
         if (original.IsDestroyed) throw new ArgumentException("Cannot copy a destroyed object.", nameof(original));
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var copies = new List<(Component, Component)>();
         GameObject copy = CloneTree(original, Loop.Scenes.StagingHolder, map, copies);
         ObjectCloner.CopyFields(copies, map);

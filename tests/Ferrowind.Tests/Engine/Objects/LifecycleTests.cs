@@ -159,6 +159,10 @@ public sealed class LifecycleTests
         Assert.Same(linked.Settings, copiedLinked.Settings);
         Assert.Equal(new System.Numerics.Vector3(11, 2, 3), copiedLinked.Child!.Position);
         Assert.Same(parent.Scene, copy.Scene);
+        Linked second = GameObject.Instantiate(linked, new System.Numerics.Vector3(0, 0, 5), System.Numerics.Quaternion.Identity);
+        Assert.NotSame(copiedLinked, second);
+        Assert.Same(second.GameObject.GetComponent<Counter>(), second.Sibling);
+        Assert.Equal(new System.Numerics.Vector3(0, 0, 5), second.Transform.Position);
     }
 
     [Fact]
