@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Objects;
 
 namespace Ferrowind.Game.Framework.Logging;
 
@@ -9,6 +10,8 @@ public sealed class EngineLogWriter : ILogWriter
 
     public void Write(LogType level, string? tag, string message, object? context)
     {
+        // Only engine objects mean something to the engine log as a context.
+        context = context as EngineObject;
         switch (level)
         {
             case LogType.Error:
@@ -23,5 +26,6 @@ public sealed class EngineLogWriter : ILogWriter
         }
     }
 
-    public void WriteException(string? tag, Exception error, object? context) => EngineLog.Exception(tag ?? "", error, context);
+    public void WriteException(string? tag, Exception error, object? context) =>
+        EngineLog.Exception(tag ?? "", error, context as EngineObject);
 }

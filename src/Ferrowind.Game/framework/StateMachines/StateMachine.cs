@@ -98,9 +98,11 @@ public class StateMachine
 
     private static void AssignId<TEnum>(State state) where TEnum : struct, Enum
     {
-        if (Enum.TryParse<TEnum>(state.Name, ignoreCase: false, out var value) && Enum.IsDefined(value)
-            && Enum.GetName(value) == state.Name)
-            state.Id = Convert.ToInt32(value);
+        // By exact member name, so aliases of one value still bind each of their states.
+        var names = Enum.GetNames<TEnum>();
+        var index = Array.IndexOf(names, state.Name);
+        if (index >= 0)
+            state.Id = Convert.ToInt32(Enum.GetValues<TEnum>()[index]);
     }
 
     private Action? ToAction(MethodInfo? method) =>
