@@ -113,8 +113,24 @@ public sealed class RaylibBackend : IHostBackend
     private bool _cursorVisible = true;
     private CursorLockMode _cursorLock = CursorLockMode.None;
 
+    private CursorShape _cursorShape = CursorShape.Default;
+
     private void ApplyCursor()
     {
+        if (Cursor.Shape != _cursorShape)
+        {
+            _cursorShape = Cursor.Shape;
+            Raylib.SetMouseCursor(_cursorShape switch
+            {
+                CursorShape.Arrow => MouseCursor.Arrow,
+                CursorShape.Hand => MouseCursor.PointingHand,
+                CursorShape.Crosshair => MouseCursor.Crosshair,
+                CursorShape.Text => MouseCursor.IBeam,
+                CursorShape.NotAllowed => MouseCursor.NotAllowed,
+                _ => MouseCursor.Default,
+            });
+        }
+
         var visible = Cursor.Visible && Cursor.LockState != CursorLockMode.Locked;
         if (visible != _cursorVisible)
         {

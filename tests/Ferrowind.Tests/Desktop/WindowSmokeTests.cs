@@ -34,6 +34,20 @@ public sealed class WindowSmokeTests : IDisposable
         // The tinted view glows magenta; nothing else in the scene has that hue.
         var tinted = pixels.Count(c => c.R > c.G + 60 && c.B > c.G + 60);
         Assert.True(tinted > 300, $"only {tinted} tinted pixels");
+
+        // The title sits at the top left and the interface strip at the bottom left (screen y counts up).
+        var title = Region(pixels, width, 32, 20, 200, 50).Count(c => c.R > 220 && c.G > 220 && c.B > 220);
+        Assert.True(title > 100, $"only {title} white title pixels at the top left");
+        var strip = pixels[640 * width + 150];
+        Assert.True(strip.R < 50 && strip.B < 90, $"the interface strip is missing at the bottom left ({strip.R}, {strip.G}, {strip.B})");
+    }
+
+    private static IEnumerable<Color> Region(Color[] pixels, int width, int x, int y, int w, int h)
+    {
+        for (var row = y; row < y + h; row++)
+        {
+            for (var col = x; col < x + w; col++) yield return pixels[row * width + col];
+        }
     }
 
     private static (int ExitCode, string Output) RunGame(params string[] args)
