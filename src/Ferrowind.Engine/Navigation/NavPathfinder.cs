@@ -137,7 +137,9 @@ internal sealed class NavPathfinder
         var w = _data.Columns;
         var dx = Math.Abs(a % w - b % w);
         var dz = Math.Abs(a / w - b / w);
-        return dx > dz ? dx - dz + dz * Diagonal : dz - dx + dx * Diagonal;
+        // Octile distance, a hair over-weighted so that among equal paths the one nearer the goal is
+        // searched first: open floor then costs a straight line of expansions, not a diamond.
+        return (dx > dz ? dx - dz + dz * Diagonal : dz - dx + dx * Diagonal) * 1.001f;
     }
 
     private void BuildCorners(Vector3 start, Vector3 end, int lastCell, NavMeshPath path)
