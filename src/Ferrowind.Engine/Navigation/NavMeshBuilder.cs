@@ -92,9 +92,10 @@ public static class NavMeshBuilder
             dist[i] = MathF.Min(dist[i], MathF.Min(At(x + 1, z) + 1f, At(x, z + 1) + 1f));
             dist[i] = MathF.Min(dist[i], MathF.Min(At(x + 1, z + 1) + diagonal, At(x - 1, z + 1) + diagonal));
         }
-        // Points anywhere in a kept cell, its edges included, must clear the radius: the nearest edge of a
-        // cell d cells away from a removed one is (d − 1) cells from it.
-        var keep = radius / data.CellSize + 1f;
+        // A kept cell's centre clears the radius: it lies (d − 0.5) cells from the nearest removed cell.
+        // Points near a kept cell's rim may come within half a cell of the radius; corridors twice the
+        // radius wide stay open.
+        var keep = radius / data.CellSize + 0.5f;
         for (var i = 0; i < dist.Length; i++)
             if (dist[i] < keep) data.Areas[i] = NavMeshAreas.NotWalkable;
     }

@@ -120,7 +120,8 @@ public sealed class NavMeshData
         var x1 = Math.Min(Columns - 1, (int)MathF.Floor((b.Max.X - Origin.X) / CellSize));
         var z0 = Math.Max(0, (int)MathF.Floor((b.Min.Z - Origin.Y) / CellSize));
         var z1 = Math.Min(Rows - 1, (int)MathF.Floor((b.Max.Z - Origin.Y) / CellSize));
-        var half = CellSize * 0.5f;
+        // A shape that only touches a cell's side does not take the cell.
+        var half = CellSize * 0.5f - 1e-3f;
         var height = Settings.AgentHeight;
         for (var z = z0; z <= z1; z++)
         for (var x = x0; x <= x1; x++)

@@ -16,11 +16,11 @@ internal sealed class NavPathfinder
     private readonly short[] _parentLink;
     private readonly int[] _seen;
     private readonly int[] _closed;
-    private int[] _heapCells = new int[256];
-    private float[] _heapF = new float[256];
     private int _heapCount;
     private int _generation;
     private int _mask = -1;
+    private int _goalX;
+    private int _goalZ;
     private readonly List<int> _cells = new();
     private readonly List<short> _cellLinks = new();
     private readonly List<Vector3> _points = new();
@@ -51,15 +51,18 @@ internal sealed class NavPathfinder
         _mask = areaMask;
         PrepareLinks(areaMask, searchRadius);
         var gen = ++_generation;
-        _heapCount = 0;
+        ResetOpen();
         _g[startCell] = 0f;
         _parent[startCell] = -1;
         _parentLink[startCell] = -1;
         _seen[startCell] = gen;
-        Push(startCell, Heuristic(startCell, goalCell));
-        var best = startCell;
-        var bestH = Heuristic(startCell, goalCell);
         var w = d.Columns;
+        var neighbours = Neighbours(areaMask);
+        _goalX = goalCell % w;
+        _goalZ = goalCell / w;
+        Push(startCell, Heuristic(startCell % w, startCell / w));
+        var best = startCell;
+        var bestH = Heuristic(startCell % w, startCell / w);
 
         while (_heapCount > 0)
         {
@@ -72,28 +75,23 @@ internal sealed class NavPathfinder
                 bestH = 0f;
                 break;
             }
-            var h = Heuristic(cell, goalCell);
+            int cx = cell % w, cz = cell / w;
+            var h = Heuristic(cx, cz);
             if (h < bestH)
             {
                 bestH = h;
                 best = cell;
             }
-            int cx = cell % w, cz = cell / w;
-            for (var dz = -1; dz <= 1; dz++)
-            for (var dx = -1; dx <= 1; dx++)
-            {
-                if (dx == 0 && dz == 0) continue;
-                if (!d.IsWalkable(cx + dx, cz + dz, areaMask)) continue;
-                if (dx != 0 && dz != 0 && (!d.IsWalkable(cx + dx, cz, areaMask) || !d.IsWalkable(cx, cz + dz, areaMask))) continue;
-                Relax(cell, (cz + dz) * w + cx + dx, dx != 0 && dz != 0 ? Diagonal : 1f, -1, goalCell, gen);
-            }
+            var moves = neighbours[cell];
+            for (var k = 0; moves != 0; k++, moves >>= 1)
+                if ((moves & 1) != 0) Relax(cell, cx + StepX[k], cz + StepZ[k], k >= 4 ? Diagonal : 1f, -1, gen);
             for (short li = 0; li < d.Links.Count; li++)
             {
                 var link = d.Links[li];
                 if (_linkStart[li] < 0) continue;
                 var cost = Vector3.Distance(link.StartPosition, link.EndPosition) / d.CellSize * MathF.Max(1f, link.CostModifier);
-                if (_linkStart[li] == cell) Relax(cell, _linkEnd[li], cost, li, goalCell, gen);
-                else if (link.Bidirectional && _linkEnd[li] == cell) Relax(cell, _linkStart[li], cost, (short)(li | 0x4000), goalCell, gen);
+                if (_linkStart[li] == cell) Relax(cell, _linkEnd[li] % w, _linkEnd[li] / w, cost, li, gen);
+                else if (link.Bidirectional && _linkEnd[li] == cell) Relax(cell, _linkStart[li] % w, _linkStart[li] / w, cost, (short)(li | 0x4000), gen);
             }
         }
 
@@ -120,23 +118,63 @@ internal sealed class NavPathfinder
         }
     }
 
-    private void Relax(int from, int to, float cost, short link, int goal, int gen)
+    // Straight moves first, then diagonals (bit k of a cell's move mask).
+    private static readonly int[] StepX = [1, -1, 0, 0, 1, -1, 1, -1];
+    private static readonly int[] StepZ = [0, 0, 1, -1, 1, 1, -1, -1];
+    private readonly byte[][] _moves = new byte[2][];
+    private readonly int[] _movesMask = new int[2];
+    private readonly int[] _movesVersion = [-1, -1];
+    private int _movesNext;
+
+    /// <summary>Per cell, the moves open to an agent with this mask (no corner cutting), kept for the last two masks until the surface changes.</summary>
+    private byte[] Neighbours(int areaMask)
     {
+        for (var i = 0; i < 2; i++)
+            if (_moves[i] is { } cached && _movesMask[i] == areaMask && _movesVersion[i] == _data.Version) return cached;
+        var slot = _movesNext;
+        _movesNext = 1 - _movesNext;
+        var d = _data;
+        var moves = _moves[slot] ??= new byte[d.CellCount];
+        var w = d.Columns;
+        for (var cell = 0; cell < moves.Length; cell++)
+        {
+            byte m = 0;
+            if (d.IsWalkable(cell, areaMask))
+            {
+                int cx = cell % w, cz = cell / w;
+                for (var k = 0; k < 8; k++)
+                {
+                    int nx = cx + StepX[k], nz = cz + StepZ[k];
+                    if (!d.IsWalkable(nx, nz, areaMask)) continue;
+                    if (k >= 4 && (!d.IsWalkable(nx, cz, areaMask) || !d.IsWalkable(cx, nz, areaMask))) continue;
+                    m |= (byte)(1 << k);
+                }
+            }
+            moves[cell] = m;
+        }
+        _movesMask[slot] = areaMask;
+        _movesVersion[slot] = d.Version;
+        return moves;
+    }
+
+    private void Relax(int from, int tx, int tz, float cost, short link, int gen)
+    {
+        var to = tz * _data.Columns + tx;
         if (_closed[to] == gen) return;
         var g = _g[from] + cost;
-        if (_seen[to] == gen && g >= _g[to]) return;
+        if (_seen[to] == gen && g >= _g[to] - 1e-3f) return; // float sums of equal paths differ by rounding only
         _seen[to] = gen;
         _g[to] = g;
         _parent[to] = from;
         _parentLink[to] = link;
-        Push(to, g + Heuristic(to, goal));
+        Push(to, g + Heuristic(tx, tz));
     }
 
-    private float Heuristic(int a, int b)
+    // Works on cell coordinates: divisions per neighbour would cost more than the search itself.
+    private float Heuristic(int x, int z)
     {
-        var w = _data.Columns;
-        var dx = Math.Abs(a % w - b % w);
-        var dz = Math.Abs(a / w - b / w);
+        var dx = Math.Abs(x - _goalX);
+        var dz = Math.Abs(z - _goalZ);
         // Octile distance, a hair over-weighted so that among equal paths the one nearer the goal is
         // searched first: open floor then costs a straight line of expansions, not a diamond.
         return (dx > dz ? dx - dz + dz * Diagonal : dz - dx + dx * Diagonal) * 1.001f;
@@ -303,44 +341,55 @@ internal sealed class NavPathfinder
         return true;
     }
 
+    // Open list: buckets of f in quarter cells (f only grows along a search with this heuristic), so a
+    // push or pop is a few array writes instead of a heap walk. Within a bucket the newest comes first.
+    private const float BucketsPerCell = 4f;
+    private int[] _bucketHead = new int[1024];
+    private int[] _entryCell = new int[1024];
+    private int[] _entryNext = new int[1024];
+    private int _entryCount;
+    private int _minBucket;
+    private int _maxBucket = -1;
+
+    private void ResetOpen()
+    {
+        if (_maxBucket >= 0) Array.Fill(_bucketHead, -1, 0, _maxBucket + 1);
+        else Array.Fill(_bucketHead, -1);
+        _entryCount = 0;
+        _heapCount = 0;
+        _minBucket = int.MaxValue;
+        _maxBucket = -1;
+    }
+
     private void Push(int cell, float f)
     {
-        if (_heapCount == _heapCells.Length)
+        var bucket = (int)(f * BucketsPerCell);
+        if (bucket >= _bucketHead.Length)
         {
-            Array.Resize(ref _heapCells, _heapCount * 2);
-            Array.Resize(ref _heapF, _heapCount * 2);
+            var old = _bucketHead.Length;
+            Array.Resize(ref _bucketHead, Math.Max(bucket + 1, old * 2));
+            Array.Fill(_bucketHead, -1, old, _bucketHead.Length - old);
         }
-        var i = _heapCount++;
-        while (i > 0)
+        if (_entryCount == _entryCell.Length)
         {
-            var parent = (i - 1) >> 1;
-            if (_heapF[parent] <= f) break;
-            _heapCells[i] = _heapCells[parent];
-            _heapF[i] = _heapF[parent];
-            i = parent;
+            Array.Resize(ref _entryCell, _entryCount * 2);
+            Array.Resize(ref _entryNext, _entryCount * 2);
         }
-        _heapCells[i] = cell;
-        _heapF[i] = f;
+        var e = _entryCount++;
+        _entryCell[e] = cell;
+        _entryNext[e] = _bucketHead[bucket];
+        _bucketHead[bucket] = e;
+        if (bucket < _minBucket) _minBucket = bucket;
+        if (bucket > _maxBucket) _maxBucket = bucket;
+        _heapCount++;
     }
 
     private int Pop()
     {
-        var top = _heapCells[0];
-        var lastCell = _heapCells[--_heapCount];
-        var lastF = _heapF[_heapCount];
-        var i = 0;
-        while (true)
-        {
-            var child = i * 2 + 1;
-            if (child >= _heapCount) break;
-            if (child + 1 < _heapCount && _heapF[child + 1] < _heapF[child]) child++;
-            if (_heapF[child] >= lastF) break;
-            _heapCells[i] = _heapCells[child];
-            _heapF[i] = _heapF[child];
-            i = child;
-        }
-        _heapCells[i] = lastCell;
-        _heapF[i] = lastF;
-        return top;
+        while (_bucketHead[_minBucket] < 0) _minBucket++;
+        var e = _bucketHead[_minBucket];
+        _bucketHead[_minBucket] = _entryNext[e];
+        _heapCount--;
+        return _entryCell[e];
     }
 }

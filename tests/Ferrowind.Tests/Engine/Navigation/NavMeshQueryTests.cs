@@ -52,7 +52,8 @@ public sealed class NavMeshQueryTests : IDisposable
         Assert.False(NavMesh.SamplePosition(new Vector3(3, 0, 6), out _, 0.3f, NavMesh.AllAreas));
         Assert.False(NavMesh.SamplePosition(new Vector3(30, 0, 6), out _, 2f, NavMesh.AllAreas));
         Assert.True(NavMesh.SamplePosition(new Vector3(3, 0, 6), out hit, 2f, NavMesh.AllAreas));
-        Assert.True(MathF.Abs(hit.Position.Z - 6f) >= 0.25f + 0.3f - 1e-3f, hit.Position.ToString());
+        // Wall half thickness plus the agent radius, less up to half a cell at the mesh's rim.
+        Assert.True(MathF.Abs(hit.Position.Z - 6f) >= 0.25f + 0.3f - 0.125f - 1e-3f, hit.Position.ToString());
         Assert.False(NavMesh.SamplePosition(new Vector3(3, 0, 3), out _, 1f, 1 << NavMeshAreas.Water));
     }
 
@@ -118,5 +119,22 @@ public sealed class NavMeshQueryTests : IDisposable
         NavMesh.CalculatePath(new Vector3(2, 0, 2), new Vector3(2, 0, 10), NavMeshAreas.MaskOf("Walkable"), path);
         Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
         Assert.Equal(NavMeshAreas.Water, NavMesh.GetAreaFromName("Water"));
+    }
+
+    [Fact]
+    public void Corridor_a_little_wider_than_an_agent_stays_open()
+    {
+        NavMesh.Clear();
+        // Two blocks leave a corridor 1 wide at x 4–5 through a wall across the level.
+        NavMesh.AddData(NavMeshBuilder.Build(new NavMeshBuildSettings(),
+        [
+            WallLevel()[0],
+            new(WorldShape.Box(new Vector3(2f, 1f, 6f), Quaternion.Identity, new Vector3(2f, 1f, 0.25f)), NavMeshBuildSourceKind.Blocker),
+            new(WorldShape.Box(new Vector3(7f, 1f, 6f), Quaternion.Identity, new Vector3(2f, 1f, 0.25f)), NavMeshBuildSourceKind.Blocker),
+        ]));
+        var path = new NavMeshPath();
+        NavMesh.CalculatePath(new Vector3(2, 0, 2), new Vector3(2, 0, 10), NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        Assert.Contains(path.Corners, c => c.X > 4f && c.X < 5f);
     }
 }
