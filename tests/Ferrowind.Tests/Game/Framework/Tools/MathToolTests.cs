@@ -17,6 +17,15 @@ public class MathToolTests
     public void Attenuation_falls_linearly_then_floors_at_a_tenth(float distance, float expected) =>
         Assert.Equal(expected, MathTool.AttenuationValueWithDistance(10f, distance), 3);
 
+    [Theory]
+    [InlineData(0.5f, 45f)]
+    [InlineData(2f, 90f)]
+    public void Turning_is_limited_by_the_angular_speed(float seconds, float expectedYaw)
+    {
+        var rotation = MathTool.RotateTo(Vector3.UnitZ, Vector3.UnitX, 90f, seconds);
+        Assert.Equal(expectedYaw, rotation.ToEuler().Y, 2);
+    }
+
     [Fact]
     public void Safe_reciprocal_keeps_zero_components() =>
         Assert.Equal(new Vector3(0.5f, 0f, -4f), MathTool.GetSafeReciprocal(new Vector3(2f, 0f, -0.25f)));
