@@ -1,4 +1,3 @@
-using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Objects;
 using Microsoft.Extensions.DependencyInjection;

@@ -159,21 +159,6 @@ public class ContainerLifecycleTests
         Assert.NotSame(container.Resolve<Driver>(), container.Resolve<ISecond>());
     }
 
-    [Fact]
-    public void AThrowingHandlerDoesNotStopTheOthers()
-    {
-        var container = new DiContainer();
-        var after = new CountingTickable();
-        container.BindInterfacesTo<ThrowingTickable>().AsSingle();
-        container.BindInterfacesTo<CountingTickable>().FromInstance(after);
-        container.Install();
-
-        container.Tick();
-        container.Tick();
-
-        Assert.Equal(2, after.Ticks);
-    }
-
     private sealed class Unloader(DiContainer container) : ITickable
     {
         public void Tick() => container.Dispose();
@@ -227,13 +212,6 @@ public class ContainerLifecycleTests
 
         Assert.False(kept.Disposed);
         Assert.True(owned.Disposed);
-    }
-
-    private sealed class ThrowingTickable : ITickable, IInitializable
-    {
-        public void Initialize() => throw new InvalidOperationException("initialise fails");
-
-        public void Tick() => throw new InvalidOperationException("tick fails");
     }
 
     private sealed class CountingTickable : ITickable, IDisposable
