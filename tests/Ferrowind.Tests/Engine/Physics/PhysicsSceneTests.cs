@@ -2,6 +2,7 @@ using System.Numerics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
+using R3;
 using Phys = Ferrowind.Engine.Physics.Physics;
 
 namespace Ferrowind.Tests.Engine.Physics;
@@ -172,5 +173,23 @@ public class PhysicsSceneTests
         rb.Velocity = new Vector3(5, 0, 0);
         host.Step(5);
         Assert.Equal(0f, go.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void Contact_streams_added_on_demand_keep_to_their_layer_mask()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var trap = Box("Trap", Vector3.Zero, new Vector3(4, 2, 4), 13, trigger: true);
+        var entered = new List<string>();
+        var exited = 0;
+        using var enter = trap.Transform.OnTriggerEnterAsObservable(1 << 11).Subscribe(c => entered.Add(c.Name));
+        using var exit = trap.Transform.OnTriggerExitAsObservable().Subscribe(_ => exited++);
+        var (hero, _, _) = Ball("Hero", Vector3.Zero, 11);
+        Ball("Spark", new Vector3(1, 0, 0), 12);
+        host.Step(3);
+        Assert.Equal(new[] { "Hero" }, entered);
+        hero.SetActive(false);
+        host.Step();
+        Assert.Equal(1, exited);
     }
 }
