@@ -40,11 +40,15 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
         if (awake) Wake();
     }
 
-    /// <summary>The holder of the live record; set before the manager wakes.</summary>
+    /// <summary>The holder of the live record; a holder on the manager's own object serves when none is set.</summary>
     public GameData? Holder
     {
         get => _gameData;
-        set => _gameData = value;
+        set
+        {
+            _gameData = value;
+            if (awake && settings is not null) Wake();
+        }
     }
 
     /// <summary>Where load failures are reported; the engine log unless set.</summary>
@@ -74,6 +78,7 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
 
     private void Wake()
     {
+        _gameData ??= GetComponent<GameData>();
         if (woken || _gameData is null) return;
         woken = true;
         ResetLive();

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Profile.SaveFile;
 using Ferrowind.Game.Profile.Settings.Drops;
 using Ferrowind.Game.Profile.Settings.Meta;
 
@@ -40,6 +41,7 @@ public sealed class ProfileSettingFiles
         ItemTexts = loader.Load<ItemTexts>(ItemTextsFile);
         UiSettings = loader.Load<UiSettings>(UiSettingsFile);
         LevelChests = loader.Load<LevelChests>(LevelChestsFile);
+        SaveFileSettings = loader.Load<SaveFileSettings>(SaveFileSettings.File);
         CheckAcrossFiles();
     }
 
@@ -57,6 +59,7 @@ public sealed class ProfileSettingFiles
     public ItemTexts ItemTexts { get; }
     public UiSettings UiSettings { get; }
     public LevelChests LevelChests { get; }
+    public SaveFileSettings SaveFileSettings { get; }
 
     public static ProfileSettingFiles Load(string contentRoot) => new(new SettingsLoader(contentRoot));
 

@@ -77,6 +77,19 @@ public class DropTableTests
         Assert.Equal(ItemType.Orbit_Fire, DropTableExtensions.CreateSingleDropFunc(pick, NoLimits, _ => 0)(table));
     }
 
+    [Theory]
+    [InlineData(0f, 4)]
+    [InlineData(0.25f, 4)]
+    [InlineData(0.26f, 7)]
+    [InlineData(1f, 7)]
+    public void EquipmentDropsWalkTheRunningSum(float uniform, int id)
+    {
+        var drops = Ferrowind.Game.Profile.Settings.SettingsLoader.Parse<EquipmentDropTablesR>("e.json",
+            "{\"_equipmentDropInfos\":[{\"Id\":4,\"Weight\":1},{\"Id\":7,\"Weight\":3}]}");
+
+        Assert.Equal(id, drops.Draw(uniform));
+    }
+
     [Fact]
     public void CharacterTablesNormaliseAndItemWeightsCompareByItem()
     {

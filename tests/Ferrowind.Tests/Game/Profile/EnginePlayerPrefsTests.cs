@@ -127,6 +127,18 @@ public sealed class EnginePlayerPrefsTests : IDisposable
         Assert.All(Keys.Skip(1).Append("FirstWatch"), key => Assert.False(prefs.HasKey(key), key));
     }
 
+    [Fact]
+    public void FramesWithoutChangesAllocateNothing()
+    {
+        using var store = Open();
+        host.Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(typeof(PlayerData), "player")]
     [InlineData(typeof(GameSettingData), "gamesetting")]

@@ -36,7 +36,7 @@ internal sealed class SaveFileFixture
 
     public string FilePath => Manager.DataFileFullPath;
 
-    private sealed class FixedDevice(string id) : IDeviceIdentity
+    public sealed class FixedDevice(string id) : IDeviceIdentity
     {
         public string DeviceUniqueIdentifier => id;
     }

@@ -48,6 +48,20 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void AManagerGivenItsServicesBeforeItsHolderFindsTheHolderOnItsObject()
+    {
+        var owner = new Ferrowind.Engine.Objects.GameObject("save");
+        var manager = owner.AddComponent<GameDataManager>();
+        manager.Construct(SaveFileFixture.Settings, new Ferrowind.Engine.Device.DataFolder(folder.Path),
+            new Ferrowind.Engine.Device.ApplicationInfo("Ferrowind Test"), new SaveFileFixture.FixedDevice("late"));
+        owner.AddComponent<VornGameData>();
+        manager.Holder = null;
+
+        Assert.Equal("late", manager.Data<VornSerializableGameData>()!.Key);
+        Assert.True(File.Exists(manager.DataFileFullPath));
+    }
+
+    [Fact]
     public void TheFileIsALengthPrefixedBase64OfTheAesEcbCipherOfTheXml()
     {
         var save = new SaveFileFixture(folder.Path);

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Core;
 using Newtonsoft.Json;
 
 namespace Ferrowind.Game.Profile.Settings.Drops;
@@ -9,6 +10,9 @@ public sealed class EquipmentDropTablesR : ISettingsAsset
 
     [JsonIgnore]
     public EquipmentDropInfo[] EquipmentDropInfos => _equipmentDropInfos;
+
+    /// <summary>One equipment id by weight, drawn with the game's random service.</summary>
+    public int Draw(IRandom random) => Draw(random.Random(1f));
 
     /// <summary>
     /// x uniform in [0, total]; the first entry whose running sum reaches x, else the first entry; -1 for an
