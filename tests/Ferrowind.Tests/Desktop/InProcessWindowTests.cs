@@ -8,7 +8,7 @@ namespace Ferrowind.Tests.Desktop;
 
 /// <summary>Opens a real (hidden) window in this process and watches what its cameras draw.</summary>
 [Collection(EngineCollection.Name)]
-public class WindowVisibilityTests
+public class InProcessWindowTests
 {
     [SkippableFact]
     public void RenderersLearnWhenACameraStartsAndStopsDrawingThem()
@@ -36,6 +36,23 @@ public class WindowVisibilityTests
         Assert.Equal(new HashSet<string> { "behind seen", "ahead hidden" }, events.ToHashSet());
         behind.Enabled = false;
         Assert.False(behind.IsVisible);
+    }
+
+    [SkippableFact]
+    public void DrawingTheStartSceneAllocatesNothingOnceSteady()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No display (DISPLAY is not set), so no window can open; run the tests under xvfb-run to include this one.");
+        var backend = new RaylibBackend(new DesktopOptions { Hidden = true, TargetFrameRate = 0 });
+        using var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
+        StartScene.Build(backend);
+        host.Run(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Run(host.FramesRun + 120);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120.0;
+
+        Assert.True(perFrame == 0, $"{perFrame:0.#} bytes allocated per frame");
     }
 
     private static ShapeRenderer Box(Vector3 position)
