@@ -4,6 +4,7 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Profile.Preferences;
 using Ferrowind.Game.Profile.Records;
 using Ferrowind.Game.Profile.Settings;
+using Ferrowind.Tests.Engine.Device;
 
 namespace Ferrowind.Tests.Game.Profile;
 

@@ -2,6 +2,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.PlayTime;
+using Ferrowind.Tests.Engine.Device;
 using Ferrowind.Tests.Game.Framework;
 
 namespace Ferrowind.Tests.Game.Profile;
@@ -75,6 +76,23 @@ public sealed class GameDurationDataTests : IDisposable
         Assert.Equal(before, tracker.CurrentTime);
         Assert.False(tracker.IsTimeValide);
         Assert.Equal(TimeSpan.FromMinutes(10), tracker.GameDurationTime);
+    }
+
+    [Fact]
+    public void TheHerosStoredPlayTimeIsAddedAndSavedBack()
+    {
+        using var folder = new TempFolder();
+        var save = new SaveFileFixture(folder.Path);
+        save.Data.HeroPlayDurationData[HeroCategory.Hero_B] = TimeSpan.FromMinutes(7).Ticks;
+        var hero = Hero(main: true);
+        hero.HeroInstance!.Attribute.HeroCategory = HeroCategory.Hero_B;
+
+        At(0, LogicMessageType.HeroCreate, hero);
+        At(2, LogicMessageType.TimePauseEnd);
+        tracker.SaveDurationTime();
+
+        Assert.Equal(TimeSpan.FromMinutes(9), tracker.GameDurationTime);
+        Assert.Equal(TimeSpan.FromMinutes(9).Ticks, new SaveFileFixture(folder.Path).Data.HeroPlayDurationData[HeroCategory.Hero_B]);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Game.Profile.SaveFile;
 using Ferrowind.Game.Profile.Settings;
+using Ferrowind.Tests.Engine.Device;
 
 namespace Ferrowind.Tests.Game.Profile;
 

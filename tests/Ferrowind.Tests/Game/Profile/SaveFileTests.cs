@@ -7,6 +7,7 @@ using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items;
 using Ferrowind.Game.Profile.SaveFile;
 using Ferrowind.Game.Profile.Settings;
+using Ferrowind.Tests.Engine.Device;
 
 namespace Ferrowind.Tests.Game.Profile;
 
