@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using System.Xml;
@@ -13,6 +14,9 @@ public sealed class XmlSaver
 {
     private static readonly UTF8Encoding Utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    // Serializers made with a root override are not cached by the runtime, and each one builds code.
+    private static readonly ConcurrentDictionary<(Type, string), XmlSerializer> RootedSerializers = new();
 
     private readonly SaveFileSettings settings;
 
@@ -86,7 +90,7 @@ public sealed class XmlSaver
         if (string.IsNullOrEmpty(tag)) return default;
         using var reader = XmlReader.Create(new MemoryStream(Utf8.GetBytes(xml)));
         if (!reader.ReadToFollowing(tag)) return default;
-        var serializer = new XmlSerializer(typeof(T), new XmlRootAttribute(tag));
+        var serializer = RootedSerializers.GetOrAdd((typeof(T), tag), key => new XmlSerializer(key.Item1, new XmlRootAttribute(key.Item2)));
         using var subtree = reader.ReadSubtree();
         return (T?)serializer.Deserialize(subtree);
     }
