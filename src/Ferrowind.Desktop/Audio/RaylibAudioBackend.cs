@@ -32,12 +32,16 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     {
         if (_silent is not null) return _silent.Play(clip, settings);
         ArgumentNullException.ThrowIfNull(clip);
-        var alias = Raylib.LoadSoundAlias(Upload(clip));
         var id = ++_nextId;
-        var voice = new Voice { Clip = clip, Sound = alias, Settings = settings };
+        var voice = new Voice { Clip = clip, Settings = settings };
         _voices[id] = voice;
+
+        // An empty clip has nothing to upload; its voice simply ends at the next tick.
+        if (clip.FrameCount == 0) return new AudioVoiceId(id);
+        voice.Sound = Raylib.LoadSoundAlias(Upload(clip));
+        voice.HasSound = true;
         Apply(voice);
-        Raylib.PlaySound(alias);
+        Raylib.PlaySound(voice.Sound);
         return new AudioVoiceId(id);
     }
 
@@ -46,7 +50,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         if (_silent is not null) { _silent.Update(voice, settings); return; }
         if (!_voices.TryGetValue(voice.Value, out var v)) return;
         v.Settings = settings;
-        Apply(v);
+        if (v.HasSound) Apply(v);
     }
 
     public void Stop(AudioVoiceId voice)
@@ -71,11 +75,12 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         {
             var length = v.Clip.Length;
             v.Time += unscaledDeltaTime * MathF.Max(0f, v.Settings.Pitch);
-            if (Raylib.IsSoundPlaying(v.Sound) && v.Time < length) continue;
+            var sounding = v.HasSound && Raylib.IsSoundPlaying(v.Sound);
+            if (sounding && v.Time < length) continue;
             if (v.Settings.Loop && length > 0f)
             {
                 v.Time %= length;
-                if (!Raylib.IsSoundPlaying(v.Sound)) Raylib.PlaySound(v.Sound);
+                if (!sounding) Raylib.PlaySound(v.Sound);
             }
             else
             {
@@ -137,6 +142,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     private static void Release(Voice v)
     {
+        if (!v.HasSound) return;
+        v.HasSound = false;
         Raylib.StopSound(v.Sound);
         Raylib.UnloadSoundAlias(v.Sound);
     }
@@ -145,6 +152,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     {
         public required AudioClip Clip;
         public Sound Sound;
+        public bool HasSound;
         public AudioVoiceSettings Settings;
         public float Time;
     }

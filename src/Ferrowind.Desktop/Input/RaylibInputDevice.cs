@@ -30,9 +30,12 @@ internal sealed class RaylibInputDevice : IInputDevice
         snapshot.MousePosition = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
         snapshot.MouseScrollDelta = Raylib.GetMouseWheelMoveV();
 
+        Span<char> utf16 = stackalloc char[2];
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
-            if (c <= char.MaxValue) snapshot.AddTypedCharacter((char)c);
+            if (!System.Text.Rune.TryCreate(c, out var rune)) continue;
+            var length = rune.EncodeToUtf16(utf16);
+            for (var i = 0; i < length; i++) snapshot.AddTypedCharacter(utf16[i]);
         }
 
         for (var pad = 0; pad < InputSnapshot.GamepadCount; pad++)

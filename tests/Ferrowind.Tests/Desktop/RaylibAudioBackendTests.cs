@@ -27,5 +27,9 @@ public class RaylibAudioBackendTests
         backend.Stop(looped);
         Assert.False(backend.IsPlaying(looped));
         backend.Stop(looped);
+
+        var empty = backend.Play(new AudioClip("nothing", Array.Empty<short>(), 22050, 1), new AudioVoiceSettings(1f, 1f, 0f, Loop: true));
+        backend.Tick(0.01f);
+        Assert.False(backend.IsPlaying(empty));
     }
 }
