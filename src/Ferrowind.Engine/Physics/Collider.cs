@@ -11,6 +11,9 @@ public abstract class Collider : Behaviour
 {
     private bool _isTrigger;
 
+    /// <summary>Place in the physics scene's list, −1 while not taking part.</summary>
+    internal int SceneIndex = -1;
+
     protected Collider() => Proxy = new ColliderProxy { Owner = this };
 
     /// <summary>The simulation's copy of this collider.</summary>

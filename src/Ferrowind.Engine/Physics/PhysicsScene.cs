@@ -50,23 +50,32 @@ public sealed class PhysicsScene
 
     internal void Register(Collider collider)
     {
-        if (_colliders.Contains(collider)) return;
+        if (collider.SceneIndex >= 0) return;
+        collider.SceneIndex = _colliders.Count;
         _colliders.Add(collider);
         collider.AttachTo(FindBody(collider.Transform));
         World.Add(collider.Proxy);
         _dirty = true;
     }
 
+    // Volumes are switched on and off all the time (attacks): removal swaps with the last, no search.
     internal void Unregister(Collider collider)
     {
-        if (!_colliders.Remove(collider)) return;
+        var index = collider.SceneIndex;
+        if (index < 0 || index >= _colliders.Count || _colliders[index] != collider) return;
+        var last = _colliders[^1];
+        _colliders[index] = last;
+        last.SceneIndex = index;
+        _colliders.RemoveAt(_colliders.Count - 1);
+        collider.SceneIndex = -1;
         World.Remove(collider.Proxy);
         collider.AttachTo(null);
     }
 
     internal void Register(Rigidbody body)
     {
-        if (_bodies.Contains(body)) return;
+        if (body.Registered) return;
+        body.Registered = true;
         _bodies.Add(body);
         World.Add(body.Body);
         Reattach(body);
@@ -74,7 +83,9 @@ public sealed class PhysicsScene
 
     internal void Unregister(Rigidbody body)
     {
-        if (!_bodies.Remove(body)) return;
+        if (!body.Registered) return;
+        body.Registered = false;
+        _bodies.Remove(body);
         World.Remove(body.Body);
         Reattach(body);
     }
@@ -83,7 +94,7 @@ public sealed class PhysicsScene
     {
         body.GameObject.GetComponentsInChildren(true, _scratch);
         foreach (var c in _scratch)
-            if (_colliders.Contains(c)) c.AttachTo(FindBody(c.Transform));
+            if (c.SceneIndex >= 0) c.AttachTo(FindBody(c.Transform));
         _scratch.Clear();
     }
 
@@ -92,7 +103,7 @@ public sealed class PhysicsScene
         for (; t is not null; t = t.Parent)
         {
             var rb = t.GameObject.GetComponent<Rigidbody>();
-            if (rb is not null && _bodies.Contains(rb)) return rb;
+            if (rb is not null && rb.Registered) return rb;
         }
         return null;
     }

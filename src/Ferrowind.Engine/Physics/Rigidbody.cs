@@ -13,6 +13,9 @@ public sealed class Rigidbody : Behaviour
 {
     internal readonly PhysicsBody Body = new();
 
+    /// <summary>Taking part in its loop's physics now.</summary>
+    internal bool Registered;
+
     public Rigidbody() => Body.Owner = this;
 
     /// <summary>Position of the body (the transform's after each step).</summary>
