@@ -98,7 +98,7 @@ public sealed class RaylibBackend : IHostBackend
         if (!_started) return;
         _started = false;
         if (_loop is not null) _loop.FrameEnded -= OnFrameEnded;
-        Screen.Attach(null);
+        Screen.Reset();
         if (_previousAudio is not null) AudioSystem.Current = _previousAudio;
         _audio?.Dispose();
         _renderer?.Dispose();

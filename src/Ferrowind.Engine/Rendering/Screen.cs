@@ -23,6 +23,17 @@ public static class Screen
     /// <summary>Frames per second the host aims for; 0 or less means as fast as possible.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Back to the headless defaults: a 1280 × 720 surface on a 1920 × 1080 display, windowed, 60 FPS.</summary>
+    public static void Reset()
+    {
+        s_setResolution = null;
+        Width = 1280;
+        Height = 720;
+        CurrentResolution = (1920, 1080);
+        FullScreen = false;
+        TargetFrameRate = 60;
+    }
+
     /// <summary>The host reports the surface it draws on.</summary>
     public static void SetSize(int width, int height)
     {
