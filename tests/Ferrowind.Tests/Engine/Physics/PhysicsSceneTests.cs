@@ -192,4 +192,36 @@ public class PhysicsSceneTests
         host.Step();
         Assert.Equal(1, exited);
     }
+
+    [Fact]
+    public void Moving_bodies_share_the_push_and_kinematic_ones_are_never_pushed()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var (a, ra, _) = Ball("A", new Vector3(-0.3f, 0, 0), 13, kinematic: false);
+        var (b, rb, _) = Ball("B", new Vector3(0.3f, 0, 0), 13, kinematic: false);
+        var (k, _, _) = Ball("K", new Vector3(0, 0, 0.6f), 13, kinematic: true);
+        host.Step(3);
+        Assert.True(Vector3.Distance(a.Transform.Position, b.Transform.Position) >= 0.99f);
+        Assert.Equal(0f, a.Transform.Position.X + b.Transform.Position.X, 3); // pushed apart evenly
+        Assert.Equal(new Vector3(0, 0, 0.6f), k.Transform.Position);
+        Assert.True(Vector3.Distance(a.Transform.Position, k.Transform.Position) >= 0.99f);
+    }
+
+    [Fact]
+    public void Scaled_capsule_and_sphere_volumes_grow_with_their_transform()
+    {
+        using var host = new HeadlessHost();
+        var capsule = new GameObject("Pillar");
+        capsule.Transform.LocalScale = new Vector3(2, 3, 2);
+        var c = capsule.AddComponent<CapsuleCollider>(); // radius 0.5 × 2, height 2 × 3
+        var sphere = new GameObject("Orb");
+        sphere.Transform.Position = new Vector3(10, 0, 0);
+        sphere.Transform.LocalScale = new Vector3(1, 4, 1);
+        sphere.AddComponent<SphereCollider>();
+        Phys.SyncTransforms();
+        Assert.Equal(new Vector3(-1, -3, -1), c.Bounds.Min);
+        Assert.Equal(new Vector3(1, 3, 1), c.Bounds.Max);
+        Assert.True(Phys.Raycast(new Vector3(10, 0, -10), Vector3.UnitZ, out var hit));
+        Assert.Equal(8f, hit.Distance, 3); // radius 0.5 grown by the largest axis, 4
+    }
 }
