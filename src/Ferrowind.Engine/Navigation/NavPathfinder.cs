@@ -289,7 +289,7 @@ internal sealed class NavPathfinder
                 var p = Vector3.Lerp(a, b, t);
                 var cell = cz * d.Columns + cx;
                 hitPoint = new Vector3(p.X, d.Heights[cell], p.Z);
-                normal = n;
+                normal = EdgeNormal(cx, cz, areaMask, n);
                 distance = new Vector2(p.X - a.X, p.Z - a.Z).Length();
                 return true;
             }
@@ -297,6 +297,24 @@ internal sealed class NavPathfinder
             cz = nz;
         }
         return false;
+    }
+
+    // The crossed cell side gives an axis normal; the blocked cells round the last open cell give the
+    // edge's true slant, so a diagonal wall reports a diagonal normal instead of a staircase.
+    private Vector3 EdgeNormal(int cx, int cz, int areaMask, Vector3 crossed)
+    {
+        var sum = Vector2.Zero;
+        for (var dz = -1; dz <= 1; dz++)
+        for (var dx = -1; dx <= 1; dx++)
+        {
+            if ((dx == 0 && dz == 0) || _data.IsWalkable(cx + dx, cz + dz, areaMask)) continue;
+            var weight = dx != 0 && dz != 0 ? 0.7071f : 1f;
+            sum -= new Vector2(dx, dz) * weight;
+        }
+        if (sum.LengthSquared() < 1e-4f) return crossed;
+        var n = Vector2.Normalize(sum);
+        var result = new Vector3(n.X, 0f, n.Y);
+        return Vector3.Dot(result, crossed) > 0.3f ? result : crossed;
     }
 
     /// <summary>Nearest point on the mesh (for the mask) within maxDistance of a position.</summary>

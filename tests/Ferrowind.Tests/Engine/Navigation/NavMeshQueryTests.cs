@@ -137,4 +137,19 @@ public sealed class NavMeshQueryTests : IDisposable
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
         Assert.Contains(path.Corners, c => c.X > 4f && c.X < 5f);
     }
+
+    [Fact]
+    public void Mesh_ray_against_a_slanted_wall_reports_a_slanted_normal()
+    {
+        NavMesh.Clear();
+        var slant = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        NavMesh.AddData(NavMeshBuilder.Build(new NavMeshBuildSettings(),
+        [
+            WallLevel()[0],
+            new(WorldShape.Box(new Vector3(4.5f, 1f, 6f), slant, new Vector3(3f, 1f, 0.25f)), NavMeshBuildSourceKind.Blocker),
+        ]));
+        Assert.True(NavMesh.Raycast(new Vector3(4.5f, 0, 2), new Vector3(4.5f, 0, 10), out var hit, NavMesh.AllAreas));
+        var expected = Vector3.Transform(-Vector3.UnitZ, slant);
+        Assert.True(Vector3.Dot(hit.Normal, expected) > 0.9f, hit.Normal.ToString());
+    }
 }
