@@ -5,6 +5,8 @@ namespace Ferrowind.Tests.Engine.Rendering;
 [Collection(EngineCollection.Name)]
 public sealed class ScreenTests : IDisposable
 {
+    public ScreenTests() => Screen.Reset();
+
     public void Dispose() => Screen.Reset();
 
     [Fact]
