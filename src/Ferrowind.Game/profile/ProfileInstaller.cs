@@ -1,7 +1,9 @@
 using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Profile.PlayTime;
 using Ferrowind.Game.Profile.Preferences;
 using Ferrowind.Game.Profile.Records;
+using Ferrowind.Game.Profile.SaveFile;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Game.Profile.Timers;
 
@@ -9,8 +11,9 @@ namespace Ferrowind.Game.Profile;
 
 /// <summary>
 /// Binds the profile: the configuration assets, the five records (the player seeded as a first profile), the
-/// preferences store that fills and autosaves them, and the energy and talent timers. The player
-/// preferences and the wall clock come from the device bindings.
+/// preferences store that fills and autosaves them, the energy and talent timers, and the scene's save
+/// manager and play-time tracker. The player preferences, wall clock, data folder, application facts and
+/// device identity come from the device bindings.
 /// </summary>
 public sealed class ProfileInstaller : Installer
 {
@@ -41,5 +44,9 @@ public sealed class ProfileInstaller : Installer
         Container.Bind<IPlayerPreferences>().To<EnginePlayerPrefs>().AsSingle();
         Container.BindInterfacesAndSelfTo<EnergyRecoverSystem>().AsSingle();
         Container.BindInterfacesAndSelfTo<TalentTimerSystem>().AsSingle();
+
+        // Made with the scene: the save file loads at once and the tracker registers with the world hub.
+        Container.Bind<GameDataManager>().FromNewComponentOnNewGameObject().AsSingle().NonLazy();
+        Container.Bind<GameDurationData>().FromNewComponentOnNewGameObject().AsSingle().NonLazy();
     }
 }

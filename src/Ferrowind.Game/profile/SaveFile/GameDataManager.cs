@@ -40,7 +40,10 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
         if (awake) Wake();
     }
 
-    /// <summary>The holder of the live record; a holder on the manager's own object serves when none is set.</summary>
+    /// <summary>
+    /// The holder of the live record; when none is set, a holder on the manager's own object serves, or one
+    /// is added there when the manager wakes.
+    /// </summary>
     public GameData? Holder
     {
         get => _gameData;
@@ -78,8 +81,9 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
 
     private void Wake()
     {
-        _gameData ??= GetComponent<GameData>();
-        if (woken || _gameData is null) return;
+        // Without a holder of its own choosing the manager keeps the game's record beside itself.
+        _gameData ??= GetComponent<GameData>() ?? GameObject.AddComponent<VornGameData>();
+        if (woken) return;
         woken = true;
         ResetLive();
         Load();

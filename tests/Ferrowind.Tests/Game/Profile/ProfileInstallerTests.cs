@@ -4,7 +4,9 @@ using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Profile;
 using Ferrowind.Game.Profile.Preferences;
+using Ferrowind.Game.Profile.PlayTime;
 using Ferrowind.Game.Profile.Records;
+using Ferrowind.Game.Profile.SaveFile;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Game.Profile.Timers;
 using Ferrowind.Tests.Engine.Device;
@@ -21,13 +23,16 @@ public sealed class ProfileInstallerTests : IDisposable
     {
         host.Dispose();
         folder.Dispose();
+        // The tracker registered itself with the process-wide hub and message centre.
+        Ferrowind.Game.Framework.World.WorldManager.Instance.ResetForTests();
+        Ferrowind.Game.Framework.Messaging.MessageCenter.Instance.Clear();
     }
 
     private (DiContainer Container, JsonPlayerPrefs Prefs) Install()
     {
         var prefs = new JsonPlayerPrefs(new DataFolder(folder.Path));
         var container = new DiContainer();
-        container.Install(new DeviceBindings(prefs, host.WallClock), new ProfileInstaller(ProfileSettingFiles.Load(SettingsLoader.DefaultContentRoot), host.WallClock));
+        container.Install(new DeviceBindings(prefs, host.WallClock, new DataFolder(folder.Path)), new ProfileInstaller(ProfileSettingFiles.Load(SettingsLoader.DefaultContentRoot), host.WallClock));
         return (container, prefs);
     }
 
@@ -67,12 +72,28 @@ public sealed class ProfileInstallerTests : IDisposable
         Assert.Contains($"\"EnergyPoint\":{player.EnergyPoint},", prefs.GetString("player"));
     }
 
-    private sealed class DeviceBindings(IPlayerPrefs prefs, IWallClock clock) : Installer
+    [Fact]
+    public void TheSceneGetsASaveManagerThatHasLoadedAndAPlayTimeTracker()
+    {
+        var (container, _) = Install();
+
+        var manager = container.Resolve<GameDataManager>();
+
+        Assert.Same(manager, GameDataManager.Instance);
+        Assert.Equal("installed-device", manager.Data<VornSerializableGameData>()!.Key);
+        Assert.True(File.Exists(manager.DataFileFullPath));
+        Assert.Same(container.Resolve<GameDurationData>(), Ferrowind.Game.Framework.World.WorldManager.Instance.GameDurationData);
+    }
+
+    private sealed class DeviceBindings(IPlayerPrefs prefs, IWallClock clock, IDataFolder dataFolder) : Installer
     {
         public override void InstallBindings()
         {
             Container.Bind<IPlayerPrefs>().FromInstance(prefs);
             Container.Bind<IWallClock>().FromInstance(clock);
+            Container.Bind<IDataFolder>().FromInstance(dataFolder);
+            Container.Bind<IApplicationInfo>().FromInstance(new ApplicationInfo("Ferrowind Test"));
+            Container.Bind<IDeviceIdentity>().FromInstance(new SaveFileFixture.FixedDevice("installed-device"));
         }
     }
 }
