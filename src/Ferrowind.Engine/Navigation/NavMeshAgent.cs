@@ -23,6 +23,10 @@ public sealed class NavMeshAgent : Behaviour
     private bool _placed;
     private int _pathVersion;
     private NavMeshData? _pathData;
+    private float _nextReplan;
+
+    /// <summary>Shortest time between two re-plans caused by the surface changing, seconds.</summary>
+    public const float ReplanInterval = 0.25f;
 
     public float Speed { get; set; } = 3.5f;
 
@@ -191,7 +195,13 @@ public sealed class NavMeshAgent : Behaviour
         var dt = Time.DeltaTime;
         if (!IsOnNavMesh && !IsOnOffMeshLink) Snap();
 
-        if (HasPath && _pathData is { } data && data.Version != _pathVersion && !IsOnOffMeshLink) Replan();
+        // A surface that changed under the path (a carving obstacle moved) is planned over again, but a
+        // moving obstacle changes it every frame: at most every ReplanInterval seconds.
+        if (HasPath && _pathData is { } data && data.Version != _pathVersion && !IsOnOffMeshLink && Time.UnscaledTime >= _nextReplan)
+        {
+            _nextReplan = Time.UnscaledTime + ReplanInterval;
+            Replan();
+        }
 
         if (IsOnOffMeshLink) UpdateOnLink(dt);
         else Steer(dt);
