@@ -66,7 +66,8 @@ public static class StartScene
         var label = new GameObject("Title").AddComponent<ScreenText>();
         label.Text = Title;
         label.FontSize = 48f;
-        label.Position = new Vector2(32f, Screen.Height - 24f);
+        label.Anchor = ScreenAnchor.TopLeft;
+        label.Position = new Vector2(32f, 24f);
         backend?.PrepareText(Title);
         label.GameObject.AddComponent<StartSceneHud>();
     }

@@ -209,7 +209,8 @@ internal sealed class RaylibRenderer : IDisposable
         var height = Raylib.GetScreenHeight();
         foreach (var text in _texts)
         {
-            _fonts.Draw(text.Text, new Vector2(text.Position.X, height - text.Position.Y), text.FontSize, RaylibSpace.ToRaylib(text.Color));
+            var at = text.ScreenPosition;
+            _fonts.Draw(text.Text, new Vector2(at.X, height - at.Y), text.FontSize, RaylibSpace.ToRaylib(text.Color));
         }
     }
 

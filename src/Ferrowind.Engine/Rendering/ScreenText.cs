@@ -8,8 +8,22 @@ public sealed class ScreenText : Behaviour
 {
     public string Text { get; set; } = "";
 
-    /// <summary>Top-left corner of the text in screen pixels (origin bottom-left, y up, as the mouse).</summary>
+    /// <summary>
+    /// Top-left corner of the text in pixels from the <see cref="Anchor"/> corner, pointing into the
+    /// screen; from the default bottom-left corner that is ordinary screen space (y up, as the mouse).
+    /// </summary>
     public Vector2 Position { get; set; }
+
+    public ScreenAnchor Anchor { get; set; } = ScreenAnchor.BottomLeft;
+
+    /// <summary>Top-left corner of the text in screen space (origin bottom-left, y up) for the current screen size.</summary>
+    public Vector2 ScreenPosition => Anchor switch
+    {
+        ScreenAnchor.TopLeft => new Vector2(Position.X, Screen.Height - Position.Y),
+        ScreenAnchor.TopRight => new Vector2(Screen.Width - Position.X, Screen.Height - Position.Y),
+        ScreenAnchor.BottomRight => new Vector2(Screen.Width - Position.X, Position.Y),
+        _ => Position,
+    };
 
     /// <summary>Glyph height in pixels.</summary>
     public float FontSize { get; set; } = 24f;
