@@ -6,7 +6,7 @@ namespace Ferrowind.Game.Profile.Settings;
 /// <summary>The meta-game settings: starting coins, the energy economy, diamond-bag uses, the hard-mode level.</summary>
 public sealed class GameSettingR : ILoggerSettings, ISettingsAsset
 {
-    [JsonProperty] private LogType _debugFilterType;
+    [JsonProperty] private LogType _debugFilterType = default;
 
     /// <summary>The best survive level at which the hard survive mode opens.</summary>
     public static int MAX_SURVIVE_LEVEL = 49;

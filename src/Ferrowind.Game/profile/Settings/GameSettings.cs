@@ -11,8 +11,8 @@ public class GameSettings : ReloadableScriptObject, IConfig, ILoggerSettings, IS
 {
     [JsonProperty] private float _recycleRadius = 30f;
     [JsonProperty] private float _recycleUpdateDistance = 5f;
-    [JsonProperty] private LogType _debugFilterType;
-    [JsonProperty] private byte _gameDifficulty;
+    [JsonProperty] private LogType _debugFilterType = default;
+    [JsonProperty] private byte _gameDifficulty = 0;
     [JsonProperty] private FactionType[] _factionHostileRelationship = Array.Empty<FactionType>();
     [JsonProperty] private FactionType[] _factionFriendlyRelationship = Array.Empty<FactionType>();
     private Dictionary<FactionType, FactionType>? _factionHostileDict;
