@@ -26,11 +26,17 @@ public sealed class SaveFileCrashTests : IDisposable
         {
             using (var child = StartProbe(probe))
             {
-                // Wait until it is inside its save loop, then let it write for a random while.
-                Assert.Equal("saving", child.StandardOutput.ReadLine());
-                Thread.Sleep(random.Next(5, 60));
-                child.Kill(entireProcessTree: true);
-                child.WaitForExit();
+                try
+                {
+                    // Wait until it is inside its save loop, then let it write for a random while.
+                    Assert.Equal("saving", child.StandardOutput.ReadLine());
+                    Thread.Sleep(random.Next(5, 60));
+                }
+                finally
+                {
+                    child.Kill(entireProcessTree: true);
+                    child.WaitForExit();
+                }
             }
 
             kills++;
