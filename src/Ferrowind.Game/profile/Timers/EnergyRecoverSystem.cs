@@ -30,6 +30,8 @@ public sealed class EnergyRecoverSystem : IExecuteSystem
 
     public void Execute()
     {
+        // Settings that skipped the load check may say 0 minutes; recovering nothing beats dividing by zero.
+        if (_energyPointRecoverTime <= TimeSpan.Zero) return;
         var now = clock.UtcNow;
         var elapsed = now - player.EnergyPointRecoverTimestamp;
         if (elapsed < _energyPointRecoverTime) return;

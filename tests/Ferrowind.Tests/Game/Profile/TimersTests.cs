@@ -34,6 +34,16 @@ public class TimersTests
     }
 
     [Fact]
+    public void AnUncheckedZeroIntervalRecoversNothing()
+    {
+        var player = new PlayerData(Now.AddHours(-5)) { EnergyPoint = 1 };
+
+        new EnergyRecoverSystem(player, new GameSettingR { MaxEnergyPoint = 20 }, new ManualWallClock(Now)).Execute();
+
+        Assert.Equal(1, player.EnergyPoint);
+    }
+
+    [Fact]
     public void TheRecoveryIntervalIsRoundedToWholeMilliseconds()
     {
         Assert.Equal(TimeSpan.FromMilliseconds(1), EnergyRecoverSystem.RecoveryInterval(0.00001f));
