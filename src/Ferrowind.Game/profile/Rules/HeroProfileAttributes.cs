@@ -17,7 +17,8 @@ public static class HeroProfileAttributes
     public static EquipmentAttribute Equipment(EquipmentSetting setting, IEnumerable<EquipmentIdLevel> worn, TalentAttribute talents)
     {
         var sum = EquipmentAttribute.Default;
-        foreach (var entry in worn) sum = EquipmentAttribute.Combine(sum, setting.GetAttributeUnsafe(entry.id, entry.level));
+        foreach (var entry in worn)
+            if (setting.HasAttribute(entry.id, entry.level)) sum = EquipmentAttribute.Combine(sum, setting.GetAttributeUnsafe(entry.id, entry.level));
         return EquipmentAttribute.Enhance(sum, talents.EquipmentGain);
     }
 }

@@ -219,8 +219,8 @@ public class MetaRulesTests
             Equipments = new[] { new Equipment { LevelAttributeList = new[] { new EquipmentAttribute(), new EquipmentAttribute { Attack = 10, Hp = 5 } } } },
         };
 
-        var talent = HeroProfileAttributes.Talents(talents, new[] { 0, -1 });
-        var gear = HeroProfileAttributes.Equipment(equipment, new[] { new EquipmentIdLevel(0, 1, 0, 0) }, talent);
+        var talent = HeroProfileAttributes.Talents(talents, new[] { 0, -1, 3 });
+        var gear = HeroProfileAttributes.Equipment(equipment, new[] { new EquipmentIdLevel(0, 1, 0, 0), new EquipmentIdLevel(0, 9, 0, 1) }, talent);
 
         Assert.Equal(0f, talent.Attack);
         Assert.Equal((15, 7), (gear.Attack, gear.Hp));

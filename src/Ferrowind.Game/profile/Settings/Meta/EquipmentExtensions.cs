@@ -19,10 +19,13 @@ public static class EquipmentExtensions
     public static EquipmentUpgradeCost GetUpgradeCostUnsafe(this EquipmentSetting setting, int id, int level)
         => setting.Equipments[id].UpgradeCostList[level];
 
-    /// <summary>For each worn entry in slot order, the attributes of its equipment at its level.</summary>
+    /// <summary>
+    /// For each worn entry in slot order, the attributes of its equipment at its level. An entry the catalogue
+    /// no longer describes (a stored id or level past its tables) gives nothing rather than failing the spawn.
+    /// </summary>
     public static IEnumerable<EquipmentAttribute> GetAttributes(this EquipmentSetting setting, EquipmentData data)
     {
         foreach (var worn in data.GetEquipedEquipment())
-            yield return setting.GetAttributeUnsafe(worn.id, worn.level);
+            if (setting.HasAttribute(worn.id, worn.level)) yield return setting.GetAttributeUnsafe(worn.id, worn.level);
     }
 }

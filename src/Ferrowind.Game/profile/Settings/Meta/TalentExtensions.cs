@@ -7,13 +7,17 @@ public static class TalentExtensions
 {
     private static bool IsZero(float value) => Mathf.Approximately(value, 0f);
 
-    /// <summary>For each id whose level is 0 or more, that talent's attributes at the level, in id order.</summary>
+    /// <summary>
+    /// For each id whose level is 0 or more, that talent's attributes at the level, in id order. Stored levels
+    /// past the catalogue (ids or levels it no longer has) give nothing.
+    /// </summary>
     public static IEnumerable<TalentAttribute> GetAttributes(this TalentSetting setting, IEnumerable<int> levels)
     {
         var id = 0;
         foreach (var level in levels)
         {
-            if (level >= 0) yield return setting.Talents[id].AttributeList[level];
+            if (level >= 0 && id < setting.Talents.Length && level < setting.Talents[id].AttributeList.Length)
+                yield return setting.Talents[id].AttributeList[level];
             id++;
         }
     }
