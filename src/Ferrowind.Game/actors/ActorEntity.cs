@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.StateMachines;
 
 namespace Ferrowind.Game.Actors;
 
@@ -22,4 +23,39 @@ public class ActorEntity : Behaviour
 
     /// <summary>The actor's logical world position.</summary>
     public virtual Vector3 GetLogicPosition(bool center = false) => Transform.Position;
+
+    /// <summary>The behaviour machine the actor was given, or null before <see cref="Init"/>.</summary>
+    public StateMachine? StateMachine { get; private set; }
+
+    /// <summary>Applies state ids that come from outside the actor's own machine.</summary>
+    public IStateSimulator? StateSimulator { get; private set; }
+
+    /// <summary>Every actor of a single-player run is driven here, so it simulates states locally.</summary>
+    public bool IsLocal { get; set; } = true;
+
+    /// <summary>Gives the actor its machine and the simulator that switches it; a null machine is ignored.</summary>
+    public virtual void Init(StateMachine? stateMachine)
+    {
+        if (stateMachine is null)
+            return;
+        StateMachine = stateMachine;
+        StateSimulator = IsLocal ? new LocalStateSimulator() : new RemoteStateSimulator();
+        StateSimulator.Init(stateMachine);
+    }
+
+    /// <summary>Leaves the machine in its empty state with no elapsed time when the Core entity goes.</summary>
+    public virtual void OnEntityDestroy()
+    {
+        StateSimulator?.Clear();
+        StateMachine?.SwitchToEmptyState();
+        StateMachine?.Clean();
+    }
+
+    /// <summary>Restarts the machine from its entry state and forgets the owner.</summary>
+    public virtual void ResetLogic()
+    {
+        StateSimulator?.Clear();
+        StateMachine?.ResetLogic();
+        OwnerActor = null;
+    }
 }

@@ -53,7 +53,7 @@ public class TimeController<TLayer, TEnum> : Behaviour
     }
 
     /// <summary>The unscaled frame time times the scales of the layers up to and including <paramref name="type"/>.</summary>
-    public float GetScaledDeltaTime(TEnum type)
+    public virtual float GetScaledDeltaTime(TEnum type)
     {
         var delta = Time.UnscaledDeltaTime;
         var last = _layer.LayerIndex(type);

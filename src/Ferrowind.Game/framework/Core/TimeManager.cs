@@ -73,4 +73,7 @@ public sealed class TimeManager : TimeController<TimeControllerLayer, TimeLayerT
     }
 
     protected override float ScaleProduct() => _pauseCount > 0 ? 0f : base.ScaleProduct();
+
+    // The pause is held by the count, not by the global layer's value, so layer-wise time must stop with it too.
+    public override float GetScaledDeltaTime(TimeLayerType type) => _pauseCount > 0 ? 0f : base.GetScaledDeltaTime(type);
 }

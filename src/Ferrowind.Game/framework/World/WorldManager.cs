@@ -35,6 +35,9 @@ public sealed class WorldManager
     private GameDurationData? _gameDurationData;
     private WorldData? _worldData;
     private DifficultyController? _difficultyController;
+    // Outlives Clean, which only forgets the entry: the controller keeps working through its handlers
+    // until the next world's Initialize replaces it.
+    private DifficultyController? _liveDifficultyController;
     private LobbySceneController? _lobbyCtrl;
     private EventSystemController? _eventSystemCtrl;
 
@@ -99,7 +102,8 @@ public sealed class WorldManager
     /// <summary>Called by the world data when it wakes.</summary>
     public void Initialize()
     {
-        _difficultyController = new DifficultyController();
+        _liveDifficultyController?.Dispose();
+        _difficultyController = _liveDifficultyController = new DifficultyController();
         InGameDataR = new InGameDataR();
     }
 
@@ -149,6 +153,8 @@ public sealed class WorldManager
         _gameDurationData = null;
         _worldData = null;
         _difficultyController = null;
+        _liveDifficultyController?.Dispose();
+        _liveDifficultyController = null;
         _lobbyCtrl = null;
         _eventSystemCtrl = null;
         InGameDataR = null;

@@ -59,6 +59,8 @@ public class SingletonTests
     {
         Assert.Equal(ESample.Enum3, new SamplePair { keyName = "enum3" }.Key());
         Assert.Throws<ArgumentException>(() => new SamplePair { keyName = "Enum9" }.Key());
+        Assert.Throws<ArgumentException>(() => new SamplePair { keyName = "7" }.Key());
+        Assert.Throws<ArgumentException>(() => new SamplePair { keyName = "1" }.Key());
 
         var dict = new SamplePairDict { items = [new SamplePair { keyName = "Enum1" }, new SamplePair { keyName = "ENUM2" }] };
         dict.InitDict();

@@ -63,6 +63,8 @@ public sealed class TimeManagerTests : IDisposable
         time.PauseGame();   // another one on top
         WorldManager.Instance.Clean();
         Assert.Equal(0f, Time.TimeScale);
+        _fixture.Host.Step();
+        Assert.Equal(0f, time.GetScaledDeltaTime(TimeLayerType.GamePlay));
 
         time.UnpauseGame();
         Assert.Equal(0f, Time.TimeScale);
@@ -73,6 +75,7 @@ public sealed class TimeManagerTests : IDisposable
 
         _fixture.Host.Step();
         Assert.Equal(2, _delivered.Count);
+        Assert.Equal(1.2f * Time.UnscaledDeltaTime, time.GetScaledDeltaTime(TimeLayerType.GamePlay), 6);
     }
 
     [Fact]

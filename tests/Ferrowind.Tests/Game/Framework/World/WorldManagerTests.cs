@@ -125,6 +125,19 @@ public sealed class WorldManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_second_world_disposes_the_difficulty_controller_that_outlived_the_level_clean()
+    {
+        _fixture.World();
+        var first = WorldManager.Instance.DifficultyController!;
+        WorldManager.Instance.Clean();
+        Assert.False(first.IsDisposed);
+
+        _fixture.World();
+        Assert.True(first.IsDisposed);
+        Assert.False(WorldManager.Instance.DifficultyController!.IsDisposed);
+    }
+
+    [Fact]
     public void The_lobby_controller_is_found_by_name_and_searched_again_while_absent()
     {
         Assert.Null(WorldManager.Instance.LobbyCtrl);
