@@ -50,4 +50,27 @@ public class ItemParamTests
                 Assert.Equal(field.GetValue(record), field.GetValue(copy));
         }
     }
+
+    [Fact]
+    public void ResetClearsEveryFieldOfEveryRecordButTheArcDegree()
+    {
+        var recordTypes = typeof(ItemParam_SanQingLing).Assembly.GetTypes()
+            .Where(t => t.Name.StartsWith("ItemParam_", StringComparison.Ordinal) && !t.IsAbstract);
+
+        foreach (var type in recordTypes)
+        {
+            var record = Activator.CreateInstance(type)!;
+            foreach (var field in type.GetFields())
+                field.SetValue(record, Convert.ChangeType(7, field.FieldType));
+            type.GetMethod("Reset")!.Invoke(record, null);
+
+            foreach (var field in type.GetFields())
+            {
+                var expected = type == typeof(ItemParam_JingLeiBaoYin) && field.Name == "ArcDegree" ? 120 : 0;
+                Assert.True(
+                    Convert.ToDouble(field.GetValue(record)) == expected,
+                    type.Name + "." + field.Name + " after Reset is " + field.GetValue(record) + ", not " + expected);
+            }
+        }
+    }
 }
