@@ -9,10 +9,12 @@ namespace Ferrowind.Game.Entities;
 /// One instance serves the whole game scene; level and run teardown call <see cref="Reset"/>.
 /// </summary>
 /// <remarks>
-/// Ids key the "CoreId" and "LinkedCore" indices, so a duplicate would break lookups far from here. A kind
-/// that runs past the end of its range therefore never spills into the next range: it goes back to the
-/// start of its own range and skips ids still in use (as told by <see cref="IsIdInUse"/>). When no id is
-/// free, or nobody can say which ids are free, <see cref="Next"/> logs an error and gives <see cref="NoId"/>.
+/// Ids key the "CoreId" and "LinkedCore" indices, so a duplicate would break lookups far from here. Ids
+/// still in use (as told by <see cref="IsIdInUse"/>) are skipped: the heroes outlive a level teardown and
+/// its <see cref="Reset"/>, so the first hero id after a reset may still be taken. A kind that runs past
+/// the end of its range never spills into the next range: it goes back to the start of its own range and
+/// reuses free ids. When no id is free, or nobody can say which ids are free, <see cref="Next"/> logs an
+/// error and gives <see cref="NoId"/>.
 /// </remarks>
 public sealed class CoreIdGenerator
 {
@@ -29,8 +31,9 @@ public sealed class CoreIdGenerator
     private readonly Action<string> _logError;
 
     /// <param name="assert">Checks the range table once.</param>
+    /// <param name="contexts">When given, ids held by its Core entities count as in use.</param>
     /// <param name="logError">Where exhaustion errors go; the engine log when not given.</param>
-    public CoreIdGenerator(IAssert assert, Action<string>? logError = null)
+    public CoreIdGenerator(IAssert assert, Contexts? contexts = null, Action<string>? logError = null)
     {
         _logError = logError ?? (message => EngineLog.Error("game", message));
         foreach (var size in RangeSizes)
@@ -44,6 +47,8 @@ public sealed class CoreIdGenerator
         _threshold[^1] = 0xFFFF;
         _nextId = null!;
         Reset();
+        if (contexts is not null)
+            TrackLiveIdsOf(contexts.core);
     }
 
     /// <summary>
@@ -59,11 +64,19 @@ public sealed class CoreIdGenerator
     public ushort Next(CoreType type)
     {
         var kind = (int)type;
-        var id = _nextId[kind];
-        if (!_recycling[kind] && id < _threshold[kind + 1])
+        if (!_recycling[kind])
         {
-            _nextId[kind] = (ushort)(id + 1);
-            return id;
+            int id = _nextId[kind];
+            int end = _threshold[kind + 1];
+            var inUse = IsIdInUse;
+            while (id < end && inUse is not null && inUse((ushort)id))
+                id++;
+            if (id < end)
+            {
+                _nextId[kind] = (ushort)(id + 1);
+                return (ushort)id;
+            }
+            _nextId[kind] = (ushort)end;
         }
         return NextRecycled(kind);
     }

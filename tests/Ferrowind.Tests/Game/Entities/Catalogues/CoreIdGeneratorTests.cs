@@ -16,7 +16,7 @@ public class CoreIdGeneratorTests
     [InlineData(CoreType.StaticUnknown, 50697, 65534)]
     public void EachKindCountsThroughItsOwnRange(CoreType type, int first, int last)
     {
-        var generator = new CoreIdGenerator(new EngineAssert(), _ => { });
+        var generator = new CoreIdGenerator(new EngineAssert(), logError: _ => { });
         Assert.Equal(first, generator.Next(type));
         Assert.Equal(first + 1, generator.Next(type));
 
@@ -64,7 +64,7 @@ public class CoreIdGeneratorTests
     {
         var errors = new List<string>();
         var live = new HashSet<ushort>();
-        var generator = new CoreIdGenerator(new EngineAssert(), errors.Add) { IsIdInUse = live.Contains };
+        var generator = new CoreIdGenerator(new EngineAssert(), logError: errors.Add) { IsIdInUse = live.Contains };
 
         for (var i = 0; i < 8; i++)
             live.Add(generator.Next(CoreType.Hero));
@@ -92,7 +92,7 @@ public class CoreIdGeneratorTests
     public void WithoutAnInUseQueryAnExhaustedRangeGivesNoId()
     {
         var errors = new List<string>();
-        var generator = new CoreIdGenerator(new EngineAssert(), errors.Add);
+        var generator = new CoreIdGenerator(new EngineAssert(), logError: errors.Add);
         for (var i = 0; i < 8; i++)
             generator.Next(CoreType.Hero);
 
@@ -105,12 +105,29 @@ public class CoreIdGeneratorTests
     public void LiveIdsCanComeFromTheCoreContext()
     {
         var core = new Contexts().core;
-        var generator = new CoreIdGenerator(new EngineAssert(), _ => { });
+        var generator = new CoreIdGenerator(new EngineAssert(), logError: _ => { });
         generator.TrackLiveIdsOf(core);
         for (var i = 0; i < 8; i++)
             core.CreateEntity().AddCoreId(generator.Next(CoreType.Hero));
 
         core.GetEntityWithCoreId(5)!.Destroy();
         Assert.Equal(5, generator.Next(CoreType.Hero));
+    }
+
+    [Fact]
+    public void AHeroThatOutlivesAResetKeepsItsIdToItself()
+    {
+        var contexts = new Contexts();
+        var generator = new CoreIdGenerator(new EngineAssert(), contexts, _ => { });
+        var hero = contexts.core.CreateEntity();
+        hero.AddCoreId(generator.Next(CoreType.Hero));
+
+        // Level teardown destroys everything but the heroes and restarts the counters.
+        generator.Reset();
+        var second = contexts.core.CreateEntity();
+        second.AddCoreId(generator.Next(CoreType.Hero));
+
+        Assert.Equal((1, 2), (hero.coreId.Value, second.coreId.Value));
+        Assert.Same(second, contexts.core.GetEntityWithCoreId(2));
     }
 }
