@@ -10,6 +10,7 @@ using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Game.Profile.Settings.Drops;
+using Ferrowind.Game.Ui;
 
 namespace Ferrowind.Game.Framework.World;
 
@@ -23,19 +24,34 @@ public class WorldData : Behaviour
     public GameObject? DirTipTemplate;
     public GameObject? MobileMoveInputCanvasTemplate;
     public GameObject? LineRendererTemplate;
+    public HeroUpgradeSetting? HeroUpgradeSetting;
+    public EnemyUpgradeSetting? EnemyUpgradeSetting;
     public ItemSettings? ItemSettings;
-    public GameSettings? GameSettings;
-    public EquipmentDropTablesR? EquipmentDropTablesR;
+    public ItemDisplaySettings? ItemDisplaySettings;
+    public HeroInfoSetting? HeroInfoSetting;
+    public RichTextSetting? RichTextSetting;
     public CustomInputSetting? CustomInputSetting;
-    public Ferrowind.Game.Ui.RichTextSetting? RichTextSetting;
-    public DegreeOfDifficulty? DegreeOfDifficulty;
+    public GraphicSetting? GraphicSetting;
+    public GameSettings? GameSettings;
+    public NotificationColorTable? NotificationColorTable;
     public GameplayConfig GameplayConfig = new();
+    public GraphicConfig? GraphicConfig;
+    public EquipmentDropTablesR? EquipmentDropTablesR;
+    public DegreeOfDifficulty? DegreeOfDifficulty;
+
+    /// <summary>Names of the cursor images.</summary>
+    public string? NomalCursorTexture;
+    public string? ActiveCursorTexture;
+
+    /// <summary>Cursor images for desktop Apple systems; nothing reads them.</summary>
+    public string? _nomalMacCursorTexture;
+    public string? _activeMacCursorTexture;
 
     /// <summary>The default colour table handed to the draw manager.</summary>
     public Color[] _drawColorMap = [];
 
     /// <summary>The selected skin per hero.</summary>
-    public Dictionary<HeroCategory, HeroSkinType> DictionaryHeroSkinData = new();
+    public DctionaryHeroSkinData DictionaryHeroSkinData = new();
 
     /// <summary>While set, touching an active item asks to pick an item instead of triggering one.</summary>
     public bool IsSelectItem;
