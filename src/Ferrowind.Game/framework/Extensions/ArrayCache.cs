@@ -23,8 +23,9 @@ public sealed class ArrayCache<T> : IEnumerable<T>
         get => _length;
         set
         {
-            if (value > _cache.Length)
-                throw new ArgumentOutOfRangeException(nameof(value), value, $"An array cache holds at most {_cache.Length} elements.");
+            // A negative length would make the cache enumerate nothing and fail on ToArray later, far from the cause.
+            if (value < 0 || value > _cache.Length)
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"An array cache holds 0 to {_cache.Length} elements.");
             _length = value;
         }
     }

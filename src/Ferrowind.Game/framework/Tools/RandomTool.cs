@@ -17,6 +17,10 @@ public static partial class RandomTool
     public const float SAMPLE_POSITION_MAX_DISTANCE = 1.0f;
     public const float ADJUST_RATIO = 0.5f;
 
+    // A tiny chance asks for an astronomically long cycle; capped so that the cycle plus its spread still
+    // fits an int, or the length draw would wrap and always give the same, shortest cycle.
+    private const int LongestCycle = int.MaxValue / 3 * 2;
+
     private static readonly Dictionary<CoreEntity, Dictionary<int, AttemptData>> _attemptRecorder =
         new(ReferenceEqualityComparer.Instance);
 
@@ -35,10 +39,10 @@ public static partial class RandomTool
     public static AttemptData FillAttemptData(float chance, bool useOffset = true)
     {
         var clamped = Math.Clamp(chance, 0f, 1f);
-        var length = clamped <= 0f ? int.MaxValue : (int)Math.Min(MathF.Floor(1f / clamped), int.MaxValue - 1);
+        var length = clamped <= 0f ? LongestCycle : (int)Math.Min((double)MathF.Floor(1f / clamped), LongestCycle);
         if (useOffset)
         {
-            var spread = (int)MathF.Floor(ADJUST_RATIO * length);
+            var spread = (int)Math.Floor(ADJUST_RATIO * (double)length);
             length = Range(Math.Max(length - spread, 1), length + spread + 1);
         }
         return new AttemptData { Max = length, Desired = Range(1, length + 1), Current = 1 };

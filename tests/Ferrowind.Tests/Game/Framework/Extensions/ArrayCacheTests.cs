@@ -12,6 +12,7 @@ public class ArrayCacheTests
         Assert.Equal((0, 64), (cache.Length, cache.MaxLength));
         cache.Length = 64;
         Assert.Throws<ArgumentOutOfRangeException>(() => cache.Length = 65);
+        Assert.Throws<ArgumentOutOfRangeException>(() => cache.Length = -1);
         Assert.Equal(64, cache.Length);
     }
 

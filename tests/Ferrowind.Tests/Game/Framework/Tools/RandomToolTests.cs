@@ -43,6 +43,11 @@ public class RandomToolTests : IDisposable
             Assert.InRange(data.Desired, 1, data.Max);
         }
 
+        // A vanishing chance still draws its cycle length from a spread instead of wrapping to one value.
+        var tiny = Enumerable.Range(0, 8).Select(_ => RandomTool.FillAttemptData(1e-10f)).ToList();
+        Assert.All(tiny, d => Assert.InRange(d.Desired, 1, d.Max));
+        Assert.True(tiny.Select(d => d.Max).Distinct().Count() > 1);
+
         // Walk cycles by watching when a fresh one opens.
         var successes = 0;
         var cycles = 0;
