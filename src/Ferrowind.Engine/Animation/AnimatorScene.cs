@@ -18,6 +18,7 @@ internal sealed class AnimatorScene
     private static readonly ConditionalWeakTable<GameLoop, AnimatorScene> s_scenes = new();
     private readonly List<Animator> _animators = new();
     private readonly List<LegacyAnimation> _players = new();
+    private readonly List<LegacyAnimation> _playersThisFrame = new();
 
     private AnimatorScene(GameLoop loop) => loop.AddHook(FramePhase.Update, Tick, HookOrder);
 
@@ -53,6 +54,19 @@ internal sealed class AnimatorScene
                 EngineLog.Exception("animation", e, _animators[i]);
             }
         }
-        for (var i = 0; i < _players.Count; i++) _players[i].Tick(dt);
+        // A completion handler may switch players off (its own included): walk a frame's copy.
+        _playersThisFrame.Clear();
+        _playersThisFrame.AddRange(_players);
+        foreach (var player in _playersThisFrame)
+        {
+            try
+            {
+                player.Tick(dt);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception("animation", e, player);
+            }
+        }
     }
 }

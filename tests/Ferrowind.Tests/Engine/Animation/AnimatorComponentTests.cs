@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Animation;
+using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Objects;
 
@@ -58,5 +59,46 @@ public class AnimatorComponentTests
         animator.Enabled = true;
         host.Step(5);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+    }
+
+    [Fact]
+    public void Default_clip_plays_both_ways_and_a_throwing_completion_handler_spares_the_other_players()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var sink = new CapturingLogSink();
+        EngineLog.AddSink(sink);
+        try
+        {
+            var bad = new GameObject("Bad").AddComponent<LegacyAnimation>();
+            var good = new GameObject("Good").AddComponent<LegacyAnimation>();
+            bad.AddClip(new LegacyClip("Pop", 0.2f));
+            good.AddClip(new LegacyClip("Show", 0.5f));
+            good.AddClip(new LegacyClip("Other", 3f));
+            bad.Completed += _ => throw new InvalidOperationException("boom");
+            var finished = 0;
+            good.Completed += _ => finished++;
+
+            Assert.Equal(0.5f, good.Length);
+            Assert.True(bad.Play());
+            Assert.True(good.Play());
+            host.Step(6);
+            Assert.False(good.IsPlaying);
+            Assert.Equal(1, finished);
+            Assert.Equal(1f, good.Player.NormalizedTime);
+            Assert.Contains(sink.Entries, e => e.Exception?.Message == "boom");
+
+            good.Speed = -1f;
+            Assert.True(good.Play());
+            Assert.Equal(1f, good.Player.NormalizedTime);
+            host.Step(2);
+            Assert.Equal(0.6f, good.Player.NormalizedTime, 3);
+            host.Step(4);
+            Assert.Equal(0f, good.Player.NormalizedTime);
+            Assert.Equal(2, finished);
+        }
+        finally
+        {
+            EngineLog.RemoveSink(sink);
+        }
     }
 }
