@@ -36,6 +36,13 @@ public class SerializerTests
         public Node? Next;
     }
 
+    public class WithShared
+    {
+        public const int Version = 3;
+        public static int Shared = 7;
+        public int Value = 1;
+    }
+
     private static Factory FullFactory(bool compiled, IBuilder? countBuilder = null)
     {
         var factory = new Factory();
@@ -266,6 +273,28 @@ public class SerializerTests
         // Not a counted collection, so only the class builder is left to read it, and it has no fields.
         Assert.Empty((HashSet<int>)Read(factory, typeof(HashSet<int>), [])!);
         Assert.False(EnumerableBuilder<int>.IsGenericEnumerable(typeof(Dictionary<int, int>)));
+    }
+
+    [Fact]
+    public void StaticFieldsAreSharedStateAndConstantsCarryNone()
+    {
+        // Compiled accessors bind instance fields only, so a public static field stops the build.
+        Assert.Throws<ArgumentException>(() => FullFactory(true).BuildSerializer(typeof(WithShared)));
+
+        // Reflection writes the static's current value and reads back into it; the constant takes no bytes.
+        var factory = FullFactory(false);
+        var bytes = Write(factory, typeof(WithShared), new WithShared { Value = 2 });
+        Assert.Equal(new byte[] { 7, 0, 0, 0, 2, 0, 0, 0 }, bytes);
+        try
+        {
+            bytes[0] = 9;
+            var back = (WithShared)Read(factory, typeof(WithShared), bytes)!;
+            Assert.Equal((9, 2), (WithShared.Shared, back.Value));
+        }
+        finally
+        {
+            WithShared.Shared = 7;
+        }
     }
 
     [Fact]
