@@ -233,16 +233,17 @@ public sealed class AnimatorRuntime
         ref var ls = ref _layers[l];
         foreach (var t in def.Any)
         {
-            var target = Resolve(def, t);
-            if (target == ls.Current && !t.CanTransitionToSelf) continue;
             if (!Holds(t, ls.Time)) continue;
-            Fire(l, t, target);
+            // Find the target without spending the entries' triggers: a transition turned down as a
+            // step into the playing state must leave them set.
+            if (Resolve(def, t, consume: false) == ls.Current && !t.CanTransitionToSelf) continue;
+            Fire(l, t, Resolve(def, t, consume: true));
             return;
         }
         foreach (var t in def.States[ls.Current].Transitions)
         {
             if (!Holds(t, ls.Time)) continue;
-            Fire(l, t, Resolve(def, t));
+            Fire(l, t, Resolve(def, t, consume: true));
             return;
         }
     }
@@ -268,15 +269,15 @@ public sealed class AnimatorRuntime
         return true;
     }
 
-    private int Resolve(LayerDef def, TransitionDef t)
+    private int Resolve(LayerDef def, TransitionDef t, bool consume)
     {
         if (t.TargetState >= 0) return t.TargetState;
         var machine = def.Machines[t.TargetMachine];
         foreach (var entry in machine.Entries)
             if (Holds(entry, 0f))
             {
-                ConsumeTriggers(entry);
-                return Resolve(def, entry);
+                if (consume) ConsumeTriggers(entry);
+                return Resolve(def, entry, consume);
             }
         return machine.DefaultState;
     }

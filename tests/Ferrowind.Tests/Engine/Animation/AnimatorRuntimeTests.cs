@@ -210,4 +210,46 @@ public class AnimatorRuntimeTests
         Assert.Equal(0f, player.NormalizedTime);
         Assert.Equal(new[] { "Open", "Open" }, done);
     }
+
+    [Fact]
+    public void Group_entry_trigger_waits_for_the_request_that_enters_the_group()
+    {
+        var a = new AnimatorRuntime(AnimatorControllerAsset.Create(new AnimatorControllerData
+        {
+            Name = "Swings",
+            Parameters =
+            {
+                new() { Name = "Attack", Type = AnimatorParameterType.Trigger },
+                new() { Name = "Heavy", Type = AnimatorParameterType.Trigger },
+            },
+            Layers =
+            {
+                new()
+                {
+                    States =
+                    {
+                        new() { Name = "Idle", Length = 1, Loop = true },
+                        new() { Name = "Light", Machine = "Attack", Length = 1 },
+                        new() { Name = "Strong", Machine = "Attack", Length = 1 },
+                    },
+                    AnyStateTransitions = { new() { To = "machine:Attack", Conditions = { new() { Parameter = "Attack" } } } },
+                    Machines =
+                    {
+                        new() { Path = "Attack", DefaultState = "Light", Entries = { new() { To = "Strong", Conditions = { new() { Parameter = "Heavy" } } } } },
+                    },
+                },
+            },
+        }));
+
+        a.SetTrigger("Heavy");
+        a.Update(Dt);
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        Assert.True(a.GetTrigger("Heavy"));
+
+        a.SetTrigger("Attack");
+        a.Update(Dt);
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Strong"));
+        Assert.False(a.GetTrigger("Heavy"));
+    }
 }
+
