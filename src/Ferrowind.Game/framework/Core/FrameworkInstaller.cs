@@ -28,5 +28,6 @@ public sealed class FrameworkInstaller : Installer
         Container.Bind<ITimeService>().FromMethod(static c => new EngineTimeService(c.Resolve<ILogger>())).AsSingle();
         Container.Bind<IAssert>().To<EngineAssert>().AsSingle();
         Container.BindInterfacesAndSelfTo<SystemRandom>().FromMethod(static _ => new SystemRandom()).AsSingle();
+        Container.BindFactory<int, IRandom, RandomFactory>().FromMethod(static (_, seed) => new SystemRandom(seed));
     }
 }

@@ -10,7 +10,7 @@ public interface IGameDataR
 
     int BestSurviveLevel { get; set; }
 
-    List<object> SkillCardTimerDatas { get; }
+    List<ITimer> SkillCardTimerDatas { get; }
 
     void SetGameModeR(GameModeR mode);
 

@@ -16,7 +16,7 @@ public sealed class InGameDataR : IGameDataR
     public int BestSurviveLevel { get; set; }
 
     /// <summary>The timers of temporary skill cards (their type belongs to the skill-card code).</summary>
-    public List<object> SkillCardTimerDatas { get; } = new();
+    public List<ITimer> SkillCardTimerDatas { get; } = new();
 
     public void SetGameModeR(GameModeR mode) => CurrentGameMode = mode;
 

@@ -37,5 +37,11 @@ public sealed class FrameworkInstallerTests : IDisposable
         Assert.Same(container.Resolve<SystemRandom>(), container.Resolve<IRandom>());
         Assert.IsType<EngineTimeService>(container.Resolve<ITimeService>());
         Assert.IsType<EngineAssert>(container.Resolve<IAssert>());
+
+        var factory = container.Resolve<RandomFactory>();
+        var seeded = factory.Create(42);
+        Assert.Equal(42, seeded.Seed);
+        Assert.NotSame(seeded, factory.Create(42));
+        Assert.Equal(new SystemRandom(42).Random(1000), seeded.Random(1000));
     }
 }
