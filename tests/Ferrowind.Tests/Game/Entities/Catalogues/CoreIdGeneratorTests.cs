@@ -1,5 +1,6 @@
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Core;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Ferrowind.Tests.Game.Entities.Catalogues;
 
@@ -129,5 +130,20 @@ public class CoreIdGeneratorTests
 
         Assert.Equal((1, 2), (hero.coreId.Value, second.coreId.Value));
         Assert.Same(second, contexts.core.GetEntityWithCoreId(2));
+    }
+
+    [Fact]
+    public void AContainerBuiltAllocatorWatchesTheBoundRoot()
+    {
+        var contexts = new Contexts();
+        using var provider = new ServiceCollection()
+            .AddSingleton<IAssert, EngineAssert>()
+            .AddSingleton(contexts)
+            .AddSingleton<CoreIdGenerator>()
+            .BuildServiceProvider();
+        var generator = provider.GetRequiredService<CoreIdGenerator>();
+        contexts.core.CreateEntity().AddCoreId(1);
+
+        Assert.Equal(2, generator.Next(CoreType.Hero));
     }
 }
