@@ -35,6 +35,30 @@ public class EcsEntityExtensionsTests
     }
 
     [Fact]
+    public void MergingEveryTickAllocatesNothing()
+    {
+        for (var x = 0; x < 4; x++)
+        {
+            var hero = _core.CreateEntity();
+            hero.isHero = true;
+            hero.AddPosition(new Vector3(x, 0, x));
+        }
+
+        var group = _core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Hero, CoreMatcher.Position));
+        var radius = 5f;
+        group.MergeRangesNoGC(out _, ref radius);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            radius = 5f;
+            group.MergeRangesNoGC(out _, ref radius);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void CloneCopiesEachComponentIntoADistinctInstance()
     {
         var template = _core.CreateEntity();
