@@ -82,12 +82,19 @@ public static class NavMesh
     /// <summary>
     /// Traces a straight line over the mesh from source to target. True when an edge stops it: the hit
     /// holds that point, the edge's normal and the distance. False when the line stays on the mesh:
-    /// the hit holds the target and the area bit there.
+    /// the hit holds the target and the area bit there. A source in the margin the mesh keeps from walls
+    /// and edges (a body pressed against a wall stands there) starts from the nearest mesh point; a source
+    /// farther off is stopped where it stands, with no normal.
     /// </summary>
     public static bool Raycast(Vector3 sourcePosition, Vector3 targetPosition, out NavMeshHit hit, int areaMask)
     {
         hit = default;
         var data = DataAt(sourcePosition, areaMask);
+        if (data is null && StartNear(sourcePosition, areaMask, out var start))
+        {
+            sourcePosition = new Vector3(start.Position.X, sourcePosition.Y, start.Position.Z);
+            data = DataAt(sourcePosition, areaMask);
+        }
         if (data is null)
         {
             hit.Position = sourcePosition;
@@ -112,6 +119,24 @@ public static class NavMesh
         hit.Distance = new Vector2(targetPosition.X - sourcePosition.X, targetPosition.Z - sourcePosition.Z).Length();
         hit.Mask = endArea < 0 ? 0 : 1 << endArea;
         return false;
+    }
+
+    private static bool StartNear(Vector3 position, int areaMask, out NavMeshHit start)
+    {
+        start = default;
+        var found = false;
+        foreach (var d in s_data)
+        {
+            // The margin is measured over the ground: the source may stand above the floor.
+            var margin = d.Settings.AgentRadius + 2f * d.CellSize;
+            if (!d.Pathfinder.Sample(position, margin + d.Settings.AgentHeight, areaMask, out var h)) continue;
+            var flat = new Vector2(h.Position.X - position.X, h.Position.Z - position.Z).Length();
+            if (flat > margin || (found && flat >= start.Distance)) continue;
+            start = h;
+            start.Distance = flat;
+            found = true;
+        }
+        return found;
     }
 
     /// <summary>Plans a path; true when one was found, complete or partial (see the path's status).</summary>

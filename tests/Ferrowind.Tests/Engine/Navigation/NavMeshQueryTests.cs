@@ -152,4 +152,24 @@ public sealed class NavMeshQueryTests : IDisposable
         var expected = Vector3.Transform(-Vector3.UnitZ, slant);
         Assert.True(Vector3.Dot(hit.Normal, expected) > 0.9f, hit.Normal.ToString());
     }
+
+    [Fact]
+    public void Mesh_ray_from_a_body_pressed_against_the_wall_starts_from_the_mesh_beside_it()
+    {
+        var pressed = new Vector3(3, 0, 5.7f);
+        Assert.False(NavMesh.SamplePosition(pressed, out _, 0.05f, NavMesh.AllAreas));
+
+        Assert.False(NavMesh.Raycast(pressed, new Vector3(3, 0, 2), out var away, NavMesh.AllAreas));
+        Assert.Equal(new Vector3(3, 0, 2), away.Position);
+
+        Assert.True(NavMesh.Raycast(pressed, new Vector3(3, 0, 9), out var into, NavMesh.AllAreas));
+        Assert.Equal(-Vector3.UnitZ, into.Normal);
+        Assert.InRange(into.Position.Z, 5.25f, 5.5f);
+        Assert.InRange(into.Distance, 0f, 0.01f);
+
+        Assert.True(NavMesh.Raycast(new Vector3(20, 0, 3), new Vector3(4, 0, 3), out var far, NavMesh.AllAreas));
+        Assert.Equal(new Vector3(20, 0, 3), far.Position);
+        Assert.Equal(0f, far.Distance);
+    }
 }
+
