@@ -12,6 +12,7 @@ public sealed class SettingsLoader
     private static readonly JsonSerializerSettings Settings = new()
     {
         MissingMemberHandling = MissingMemberHandling.Error,
+        ContractResolver = SettingsContractResolver.Instance,
         TypeNameHandling = TypeNameHandling.None,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
         Converters = { new StringEnumConverter { AllowIntegerValues = false } },

@@ -41,6 +41,8 @@ public class SettingsFilesTests
         { "{\"MaxEnergyPoint\":20,\"EnergyPointRecoverTimeInMinutes\":0}", "EnergyPointRecoverTimeInMinutes" },
         { "{\"MaxEnergyPoint\":20,\"EnergyPointRecoverTimeInMinutes\":5,\"EnergyPointsPerRound\":1}", "EnergyPointsPerRound" },
         { "{\"MaxEnergyPoint\":\"lots\",\"EnergyPointRecoverTimeInMinutes\":5}", "MaxEnergyPoint" },
+        // An accessor's name looks authored but reading could never fill it.
+        { "{\"MaxEnergyPoint\":20,\"EnergyPointRecoverTimeInMinutes\":5,\"DebugFilterType\":\"Error\"}", "DebugFilterType" },
     };
 
     [Theory]
