@@ -3,6 +3,7 @@ using Ferrowind.Engine.Input;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items;
 
@@ -299,6 +300,10 @@ public sealed class VornSerializableGameData : GameSerializableData
     public void FinishOpeningDialog(HeroCategory hero)
     {
     }
+
+    /// <summary>Lists the hero once, with the world's current game difficulty (normal when no world is set up).</summary>
+    public void AddCompeledHero(HeroCategory hero)
+        => AddCompeledHero(hero, WorldManager.Instance.WorldData?.GameSettings?.GameDifficulty() ?? 0);
 
     /// <summary>Lists the hero once; its difficulty is recorded until a non-zero one is stored.</summary>
     public void AddCompeledHero(HeroCategory hero, byte gameDifficulty)

@@ -40,6 +40,7 @@ public sealed class ProfileSettingFiles
         IconSpriteSetting = loader.Load<IconSpriteSetting>(IconSpritesFile);
         ItemTexts = loader.Load<ItemTexts>(ItemTextsFile);
         UiSettings = loader.Load<UiSettings>(UiSettingsFile);
+        UiSettings.itemIconSprites = IconSpriteSetting;
         LevelChests = loader.Load<LevelChests>(LevelChestsFile);
         SaveFileSettings = loader.Load<SaveFileSettings>(SaveFileSettings.File);
         CheckAcrossFiles();

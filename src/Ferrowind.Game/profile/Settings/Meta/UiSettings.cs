@@ -9,6 +9,10 @@ namespace Ferrowind.Game.Profile.Settings.Meta;
 /// </summary>
 public sealed class UiSettings : ISettingsAsset
 {
+    /// <summary>The icon asset, which has a file of its own; linked here when the settings load.</summary>
+    [JsonIgnore]
+    public IconSpriteSetting? itemIconSprites { get; set; }
+
     public ItemType AngelItem = ItemType.Invalid;
     public ItemType DemonItem = ItemType.Invalid;
     public int WheelSlotNumber;
