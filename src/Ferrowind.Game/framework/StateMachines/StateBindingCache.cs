@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Ferrowind.Game.Framework.StateMachines;
@@ -6,8 +7,9 @@ namespace Ferrowind.Game.Framework.StateMachines;
 internal static class StateBindingCache
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly Dictionary<Type, FieldInfo[]> _fields = new();
-    private static readonly Dictionary<Type, MethodInfo[]> _methods = new();
+    // Machines are built on the main thread, but test runners and tools may bind on several at once.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fields = new();
+    private static readonly ConcurrentDictionary<Type, MethodInfo[]> _methods = new();
 
     /// <summary>
     /// Fields of declared type exactly <see cref="State"/>: the machine's own first, then each base

@@ -110,11 +110,30 @@ public sealed class WorldManager
     /// <summary>The world step: resolve hits, refresh the monsters' targets, then deliver messages.</summary>
     public void Update()
     {
-        // A failing director must not hold back the frame's messages.
+        // A failing director must not hold back the frame's messages. The guards are written out
+        // so the step makes no delegate each frame.
         if (AttackCollisionDirector is { } attacks)
-            Guarded(attacks.FrameUpdate);
+        {
+            try
+            {
+                attacks.FrameUpdate();
+            }
+            catch (Exception ex)
+            {
+                Report(ex);
+            }
+        }
         if (EnemyDirector is { } enemies)
-            Guarded(enemies.FrameUpdate);
+        {
+            try
+            {
+                enemies.FrameUpdate();
+            }
+            catch (Exception ex)
+            {
+                Report(ex);
+            }
+        }
         MessageCenter.Instance.FrameUpdate();
     }
 
@@ -161,17 +180,7 @@ public sealed class WorldManager
         Logger = null;
     }
 
-    private void Guarded(Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception ex)
-        {
-            (Logger ?? FallbackLogger.Instance).Exception(ex);
-        }
-    }
+    private void Report(Exception error) => (Logger ?? FallbackLogger.Instance).Exception(error);
 
     private static T? Live<T>(T? component) where T : Component =>
         component is not null && !component.IsDestroyed ? component : null;

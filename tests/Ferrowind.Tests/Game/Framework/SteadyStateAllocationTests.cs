@@ -57,6 +57,16 @@ public sealed class SteadyStateAllocationTests : IDisposable
     }
 
     [Fact]
+    public void The_world_step_with_its_directors_allocates_nothing()
+    {
+        WorldFixture.Spawn<Ferrowind.Game.Combat.AttackCollisionDirector>();
+        WorldFixture.Spawn<EnemyDirector>();
+        WorldFixture.Spawn<HeroDirector>().Register(WorldFixture.Spawn<Hero>());
+        var world = Ferrowind.Game.Framework.World.WorldManager.Instance;
+        Assert.Equal(0, AllocatedBy(world.Update, 1000));
+    }
+
+    [Fact]
     public void An_idle_message_frame_the_target_refresh_and_searches_allocate_nothing()
     {
         var center = new MessageCenter();
