@@ -7,8 +7,8 @@ namespace Ferrowind.Engine.Navigation;
 /// <summary>
 /// Something agents must walk round. A carving obstacle cuts its footprint (grown by the surface's
 /// agent radius) out of every surface while enabled, and cuts again when it has moved more than
-/// <see cref="MoveThreshold"/>; switching it off gives the cells back. A non-carving obstacle is
-/// baked into surfaces built while it is enabled.
+/// <see cref="MoveThreshold"/> or its volume was edited; switching it off gives the cells back.
+/// A non-carving obstacle is baked into surfaces built while it is enabled.
 /// </summary>
 public sealed class NavMeshObstacle : Behaviour
 {
@@ -21,18 +21,47 @@ public sealed class NavMeshObstacle : Behaviour
 
     internal static IReadOnlyList<NavMeshObstacle> Active => s_active;
 
-    public NavMeshObstacleShape Shape { get; set; } = NavMeshObstacleShape.Box;
+    private NavMeshObstacleShape _shape = NavMeshObstacleShape.Box;
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
+    private float _radius = 0.5f;
+    private float _height = 2f;
+    private Vector3 _carvedScale;
+    private bool _reshaped;
+
+    // A carving obstacle whose volume is edited (a prop moving its centre) cuts again on its next update.
+    public NavMeshObstacleShape Shape
+    {
+        get => _shape;
+        set => Reshape(ref _shape, value);
+    }
 
     /// <summary>Centre in this object's frame.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set => Reshape(ref _center, value);
+    }
 
     /// <summary>Box size in this object's frame.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => _size;
+        set => Reshape(ref _size, value);
+    }
 
     /// <summary>Capsule radius and height in this object's frame.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => _radius;
+        set => Reshape(ref _radius, value);
+    }
 
-    public float Height { get; set; } = 2f;
+    public float Height
+    {
+        get => _height;
+        set => Reshape(ref _height, value);
+    }
 
     public bool Carving
     {
@@ -78,7 +107,15 @@ public sealed class NavMeshObstacle : Behaviour
     {
         if (!_carving) return;
         var t = Transform;
-        if (_meshVersion != NavMesh.Version || Vector3.Distance(t.Position, _carvedAt) > MoveThreshold || t.Rotation != _carvedRotation) Recarve();
+        if (_reshaped || _meshVersion != NavMesh.Version || Vector3.Distance(t.TransformPoint(_center), _carvedAt) > MoveThreshold
+            || t.Rotation != _carvedRotation || t.LossyScale != _carvedScale) Recarve();
+    }
+
+    private void Reshape<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _reshaped = true;
     }
 
     private void Recarve()
@@ -90,8 +127,10 @@ public sealed class NavMeshObstacle : Behaviour
             if (!_carved.TryGetValue(data, out var cells)) _carved[data] = cells = new List<int>();
             data.Carve(shape, cells);
         }
-        _carvedAt = Transform.Position;
+        _carvedAt = Transform.TransformPoint(_center);
         _carvedRotation = Transform.Rotation;
+        _carvedScale = Transform.LossyScale;
+        _reshaped = false;
         _meshVersion = NavMesh.Version;
     }
 

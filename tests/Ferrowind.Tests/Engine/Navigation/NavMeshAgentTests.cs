@@ -177,6 +177,14 @@ public sealed class NavMeshAgentTests : IDisposable
         _host.Step();
         obstacle.Enabled = false;
         Assert.True(agent.SetDestination(new Vector3(2, 0, 10)));
+
+        // Moving only the obstacle's centre out of the gap opens it too.
+        obstacle.Enabled = true;
+        _host.Step();
+        Assert.False(agent.SetDestination(new Vector3(2, 0, 10)));
+        obstacle.Center = new Vector3(0, 0, 3f);
+        _host.Step();
+        Assert.True(agent.SetDestination(new Vector3(2, 0, 10)));
     }
 
     [Fact]
