@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using R3;
@@ -224,4 +225,25 @@ public class PhysicsSceneTests
         Assert.True(Phys.Raycast(new Vector3(10, 0, -10), Vector3.UnitZ, out var hit));
         Assert.Equal(8f, hit.Distance, 3); // radius 0.5 grown by the largest axis, 4
     }
+
+    [Fact]
+    public void Turning_bodies_follow_their_angular_velocity_and_pending_turns_within_their_constraints()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var (spinner, spin, _) = Ball("Spinner", Vector3.Zero, 13, kinematic: false);
+        var (frozen, ice, _) = Ball("Frozen", new Vector3(5, 0, 0), 13, kinematic: false);
+        var (turned, turn, _) = Ball("Turned", new Vector3(-5, 0, 0), 11);
+        spin.AngularVelocity = new Vector3(0, MathF.PI, 0); // half a turn per second
+        ice.Constraints = RigidbodyConstraints.FreezeRotationY;
+        ice.AngularVelocity = new Vector3(0, MathF.PI, 0);
+        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        turn.MoveRotation(target);
+        Assert.Equal(Quaternion.Identity, turned.Transform.Rotation); // waits for the fixed step
+
+        host.Step(25); // half a second
+        Assert.Equal(90f, Quaternions.Angle(Quaternion.Identity, spinner.Transform.Rotation), 0);
+        Assert.Equal(Quaternion.Identity, frozen.Transform.Rotation);
+        Assert.Equal(0f, Quaternions.Angle(target, turned.Transform.Rotation), 1);
+    }
 }
+
