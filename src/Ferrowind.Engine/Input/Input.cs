@@ -39,4 +39,24 @@ public static class Input
     public static Touch GetTouch(int index) => State.GetTouch(index);
 
     public static float GetGamepadAxis(int pad, GamepadAxis axis) => State.GetGamepadAxis(pad, axis);
+
+    /// <summary>The interface layer's hit test; with none registered no pointer is ever over the interface.</summary>
+    public static IInterfaceHitTest? InterfaceHitTest { get; set; }
+
+    /// <summary>
+    /// True when the pointer is over an interface element: the mouse for a negative id, otherwise the touch with that
+    /// finger id (a finger that is not down is over nothing).
+    /// </summary>
+    public static bool IsPointerOverInterface(int pointerId = -1)
+    {
+        IInterfaceHitTest? test = InterfaceHitTest;
+        if (test is null) return false;
+        if (pointerId < 0) return test.IsOverInterface(new Vector2(State.MousePosition.X, State.MousePosition.Y));
+        for (int i = 0; i < State.TouchCount; i++)
+        {
+            Touch touch = State.GetTouch(i);
+            if (touch.FingerId == pointerId) return test.IsOverInterface(touch.Position);
+        }
+        return false;
+    }
 }

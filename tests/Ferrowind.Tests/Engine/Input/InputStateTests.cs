@@ -131,4 +131,33 @@ public sealed class InputStateTests : IDisposable
 
         protected internal override void LateUpdate() => InLateUpdate = EngineInput.GetKeyDown(KeyCode.Space);
     }
+
+    private sealed class LeftStrip : IInterfaceHitTest
+    {
+        public bool IsOverInterface(Vector2 screenPoint) => screenPoint.X < 100f;
+    }
+
+    [Fact]
+    public void PointersOverTheInterfaceAreToldApartByPositionAndFinger()
+    {
+        Assert.False(EngineInput.IsPointerOverInterface());
+        EngineInput.InterfaceHitTest = new LeftStrip();
+        Device.MoveMouse(new Vector2(40f, 300f));
+        _host.Step();
+        Assert.True(EngineInput.IsPointerOverInterface());
+        Assert.False(EngineInput.IsPointerOverInterface(0)); // no finger is down yet
+
+        Device.Press(KeyCode.Mouse0);
+        _host.Step();
+        Assert.True(EngineInput.IsPointerOverInterface(EngineInput.GetTouch(0).FingerId));
+        Assert.False(EngineInput.IsPointerOverInterface(3));
+
+        Device.MoveMouse(new Vector2(400f, 300f));
+        _host.Step();
+        Assert.False(EngineInput.IsPointerOverInterface(0));
+        Assert.False(EngineInput.IsPointerOverInterface());
+
+        _host.Dispose();
+        Assert.Null(EngineInput.InterfaceHitTest);
+    }
 }
