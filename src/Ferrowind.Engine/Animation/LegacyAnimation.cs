@@ -53,7 +53,9 @@ public sealed class LegacyAnimation : Behaviour
 
     internal void Tick(float deltaTime)
     {
-        if (IsActiveAndEnabled) Player.Update(deltaTime);
+        if (!IsActiveAndEnabled || !Player.IsPlaying) return;
+        Player.Update(deltaTime);
+        if (Player.Current is { Pose: { } pose }) pose(GameObject, Player.Time);
     }
 
     protected internal override void OnEnable() => AnimatorScene.Current.Add(this);

@@ -72,7 +72,8 @@ public class AnimatorComponentTests
             var bad = new GameObject("Bad").AddComponent<LegacyAnimation>();
             var good = new GameObject("Good").AddComponent<LegacyAnimation>();
             bad.AddClip(new LegacyClip("Pop", 0.2f));
-            good.AddClip(new LegacyClip("Show", 0.5f));
+            var poses = new List<float>();
+            good.AddClip(new LegacyClip("Show", 0.5f) { Pose = (go, t) => poses.Add(t) });
             good.AddClip(new LegacyClip("Other", 3f));
             bad.Completed += _ => throw new InvalidOperationException("boom");
             var finished = 0;
@@ -85,6 +86,9 @@ public class AnimatorComponentTests
             Assert.False(good.IsPlaying);
             Assert.Equal(1, finished);
             Assert.Equal(1f, good.Player.NormalizedTime);
+            Assert.Equal(0.1f, poses[0], 3);
+            Assert.Equal(0.5f, poses[^1]); // the completed play leaves its end pose
+            Assert.Equal(poses.Order(), poses);
             Assert.Contains(sink.Entries, e => e.Exception?.Message == "boom");
 
             good.Speed = -1f;
