@@ -19,11 +19,36 @@ public class SettingsFilesTests
         Assert.Equal(Ferrowind.Game.Entities.FactionType.HERO, files.GameSettings.GetHostile(Ferrowind.Game.Entities.FactionType.MONSTER));
         Assert.NotEmpty(files.DropTablesR.DropTableUpgrade);
         Assert.True(files.EquipmentSetting.MaxCraftLevel > 0);
-        Assert.True(files.PetSetting.MaxLevel > 0);
+        // Every authored pet level can be reached.
+        Assert.Equal(files.PetSetting.Attributes.Length - 1, files.PetSetting.MaxLevel);
         Assert.NotEmpty(files.TalentSetting.Talents);
         Assert.NotEmpty(files.ItemTexts.TextMap);
         Assert.NotEmpty(files.IconSpriteSetting.IconSpriteNameMap);
         Assert.NotEmpty(files.LevelChests.Chests);
+    }
+
+    [Fact]
+    public void EveryOfferedItemHasAnIconAndATextAndEveryEquipmentLevelCanBeReached()
+    {
+        var files = ProfileSettingFiles.Load(SettingsLoader.DefaultContentRoot);
+        var drops = files.DropTablesR;
+        var ui = files.UiSettings;
+        var offered = new[] { drops.DropTableUpgrade, drops.DropTableSkillOutlooking, drops.DropTableAttribute, drops.DropTableLevel01, drops.DropTableLevel02, drops.DropTableAngel, drops.DropTableDemon, drops.WheelSlotA, drops.WheelSlotB }
+            .SelectMany(table => table.Select(x => x.ItemType))
+            .Concat(ui.CoinWheelSlotsPerChapter.Concat(ui.BossWheelSlotsPerChapter).SelectMany(row => row.Select(x => x.Item)))
+            .Append(ui.AngelItem).Append(ui.DemonItem)
+            .Where(x => x != Ferrowind.Game.Entities.ItemType.Invalid)
+            .Distinct();
+
+        Assert.All(offered, item =>
+        {
+            Assert.True(files.IconSpriteSetting.GetIcon(item).HasValue, $"{item} has no icon");
+            Assert.True(files.ItemTexts.TextMap.ContainsKey(item), $"{item} has no text");
+        });
+        var equipment = files.EquipmentSetting;
+        Assert.All(equipment.Equipments, e => Assert.Equal(e.LevelAttributeList.Length - 1, e.MaxLevel));
+        Assert.Equal(equipment.Equipments.Max(e => e.MaxLevel), equipment.MaxLevelPerCraftLevel[equipment.MaxCraftLevel]);
+        Assert.All(equipment.Equipments, e => Assert.True(files.IconSpriteSetting.GetEquipmentIcon(e.IconName).HasValue, e.IconName));
     }
 
     [Fact]
