@@ -70,7 +70,8 @@ public sealed class GameClock
         UnscaledDeltaTime = unscaledDelta;
         UnscaledTime += unscaledDelta;
         RealtimeSinceStartup = realtimeSinceStartup;
-        FrameDeltaTime = MathF.Min(unscaledDelta, MaximumDeltaTime) * _timeScale;
+        // The cap applies to game time, so a fast-forwarded stall cannot run more fixed steps than a plain one.
+        FrameDeltaTime = MathF.Min(unscaledDelta * _timeScale, MaximumDeltaTime);
         TimeSinceStart += FrameDeltaTime;
         FixedAccumulator += FrameDeltaTime;
     }

@@ -56,6 +56,7 @@ public sealed class FrameOrderTests
     [InlineData(1f / 60f, 1f, 60, 50)]
     [InlineData(0.04f, 0f, 10, 0)]
     [InlineData(1f, 1f, 1, 16)]
+    [InlineData(1f, 3f, 1, 16)]
     public void FixedStepsFollowScaledTime(float frameTime, float timeScale, int frames, int expectedSteps)
     {
         using var host = new HeadlessHost(frameTime);
