@@ -131,7 +131,8 @@ public sealed class RaylibBackend : IHostBackend
             });
         }
 
-        var visible = Cursor.Visible && Cursor.LockState != CursorLockMode.Locked;
+        // A cursor picture replaces the system pointer; the renderer draws it.
+        var visible = Cursor.Visible && Cursor.LockState != CursorLockMode.Locked && Cursor.Texture is null;
         if (visible != _cursorVisible)
         {
             if (visible) Raylib.ShowCursor();

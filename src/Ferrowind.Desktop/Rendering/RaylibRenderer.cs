@@ -26,6 +26,7 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly List<ScreenText> _texts = new();
     private readonly HashSet<IScreenLayer> _failedLayers = new(ReferenceEqualityComparer.Instance);
     private readonly Plane[] _planes = new Plane[GeometryUtility.FrustumPlaneCount];
+    private readonly CursorPainter _cursor = new();
 
     public RaylibRenderer(FontLibrary fonts)
     {
@@ -55,6 +56,7 @@ internal sealed class RaylibRenderer : IDisposable
         ReportVisibility();
         DrawTexts();
         DrawLayers();
+        _cursor.Draw();
         if (PendingScreenshot is { } path)
         {
             Screenshot.Save(path);
@@ -66,6 +68,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        _cursor.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
     }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Ferrowind.Engine.Assets;
+
 namespace Ferrowind.Engine.Input;
 
 /// <summary>
@@ -12,4 +15,17 @@ public static class Cursor
 
     /// <summary>Which pointer picture the window shows; there are no cursor images, so it picks from the system's.</summary>
     public static CursorShape Shape { get; set; } = CursorShape.Default;
+
+    /// <summary>The picture drawn in place of the system pointer, or null for <see cref="Shape"/>.</summary>
+    public static Texture2D? Texture { get; private set; }
+
+    /// <summary>The point of <see cref="Texture"/> that sits on the pointer position, in pixels from its top left.</summary>
+    public static Vector2 Hotspot { get; private set; }
+
+    /// <summary>Shows <paramref name="texture"/> as the pointer (null goes back to the system pointer).</summary>
+    public static void SetCursor(Texture2D? texture, Vector2 hotspot)
+    {
+        Texture = texture;
+        Hotspot = texture is null ? Vector2.Zero : hotspot;
+    }
 }

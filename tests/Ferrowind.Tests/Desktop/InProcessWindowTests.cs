@@ -55,6 +55,46 @@ public class InProcessWindowTests
         Assert.True(perFrame == 0, $"{perFrame:0.#} bytes allocated per frame");
     }
 
+    [SkippableFact]
+    public void ACursorPictureIsDrawnWithItsHotspotOnThePointer()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No display (DISPLAY is not set), so no window can open; run the tests under xvfb-run to include this one.");
+        var backend = new RaylibBackend(new DesktopOptions { Width = 320, Height = 240, Hidden = true, TargetFrameRate = 0 });
+        using var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
+        new GameObject("eye") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().BackgroundColor = Color.Black;
+        var picture = Ferrowind.Engine.Assets.Texture2D.Solid("active", 8, 8, Color.Red);
+        picture.SetPixel(0, 7, Color.Green); // top-left corner, where the hotspot sits
+        Ferrowind.Engine.Input.Cursor.SetCursor(picture, Vector2.Zero);
+        Raylib_cs.Raylib.SetMousePosition(100, 60);
+        var png = Path.Combine(Path.GetTempPath(), "ferrowind-cursor-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            host.Run(2);
+            backend.RequestScreenshot(png);
+            host.Run(host.FramesRun + 1);
+
+            var image = Raylib_cs.Raylib.LoadImage(png);
+            try
+            {
+                var corner = Raylib_cs.Raylib.GetImageColor(image, 100, 60);
+                var body = Raylib_cs.Raylib.GetImageColor(image, 104, 64);
+                var outside = Raylib_cs.Raylib.GetImageColor(image, 120, 80);
+                Assert.True(corner.G > 200 && corner.R < 50, $"hotspot pixel is ({corner.R}, {corner.G}, {corner.B})");
+                Assert.True(body.R > 200 && body.G < 50, $"cursor body is ({body.R}, {body.G}, {body.B})");
+                Assert.True(outside.R < 50, $"beyond the cursor is ({outside.R}, {outside.G}, {outside.B})");
+            }
+            finally
+            {
+                Raylib_cs.Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            File.Delete(png);
+        }
+    }
+
     private static ShapeRenderer Box(Vector3 position)
     {
         var obj = new GameObject("box");

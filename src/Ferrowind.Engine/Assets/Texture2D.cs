@@ -1,0 +1,64 @@
+using Ferrowind.Engine.Rendering;
+
+namespace Ferrowind.Engine.Assets;
+
+/// <summary>
+/// A picture made in code (no image files ship with the game): a name, a size and its pixels, row 0 at the bottom.
+/// Backends upload it when <see cref="Version"/> changes, so editing pixels costs nothing until it is drawn again.
+/// </summary>
+public sealed class Texture2D
+{
+    private readonly Color[] _pixels;
+
+    public Texture2D(string name, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Name = name ?? string.Empty;
+        Width = width;
+        Height = height;
+        _pixels = new Color[width * height];
+    }
+
+    public string Name { get; set; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Goes up with every change to the pixels.</summary>
+    public int Version { get; private set; }
+
+    public ReadOnlySpan<Color> Pixels => _pixels;
+
+    public Color GetPixel(int x, int y) => _pixels[Index(x, y)];
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        _pixels[Index(x, y)] = color;
+        Version++;
+    }
+
+    public void Fill(Color color)
+    {
+        Array.Fill(_pixels, color);
+        Version++;
+    }
+
+    /// <summary>A texture of one colour.</summary>
+    public static Texture2D Solid(string name, int width, int height, Color color)
+    {
+        var texture = new Texture2D(name, width, height);
+        texture.Fill(color);
+        return texture;
+    }
+
+    private int Index(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) is outside the {Width}x{Height} texture \"{Name}\".");
+        return y * Width + x;
+    }
+
+    public override string ToString() => Name;
+}
