@@ -1,0 +1,7 @@
+using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Profile.SaveFile;
+
+namespace Ferrowind.Game.Ui;
+
+/// <summary>Per hero, the hero's name.</summary>
+public sealed class DictionaryHeroNameLocalize : SerializableDictionary<HeroCategory, LocalizeText>;
