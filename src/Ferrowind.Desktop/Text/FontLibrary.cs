@@ -96,7 +96,6 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     private sealed class FontFace : IDisposable
     {
         private readonly byte[]? _file;
-        private readonly string _fileType;
         private readonly HashSet<int> _loaded = new();
         private readonly HashSet<int> _wanted = new();
         private bool _ownsFont;
@@ -106,11 +105,6 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             if (path is not null)
             {
                 _file = TrueTypeCollection.FirstFace(File.ReadAllBytes(path));
-                _fileType = Path.GetExtension(path).Equals(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
-            }
-            else
-            {
-                _fileType = ".ttf";
             }
 
             Font = Raylib.GetFontDefault();
@@ -133,7 +127,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             _wanted.Clear();
             var points = new int[_loaded.Count];
             _loaded.CopyTo(points);
-            var font = Raylib.LoadFontFromMemory(_fileType, _file, BaseSize, points, points.Length);
+            var font = GlyphAtlas.Load(_file, BaseSize, points);
             if (font.Texture.Id == 0 || font.GlyphCount == 0)
             {
                 EngineLog.Warning("text", "A font could not be loaded; keeping the previous glyphs.");

@@ -1,0 +1,50 @@
+using Ferrowind.Desktop.Hosting;
+using Ferrowind.Desktop.Text;
+using Ferrowind.Engine.Hosting;
+using Raylib_cs;
+
+namespace Ferrowind.Tests.Desktop;
+
+/// <summary>Every glyph asked for gets its own place in the atlas, however many wide characters there are.</summary>
+[Collection(EngineCollection.Name)]
+public class GlyphAtlasTests
+{
+    [SkippableFact]
+    public void EveryGlyphGetsItsOwnPlaceInsideTheAtlas()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No display (DISPLAY is not set), so no texture can be made; run the tests under xvfb-run to include this one.");
+        var cjk = FontCandidates.FindFirst(FontCandidates.Cjk);
+        var path = cjk ?? FontCandidates.FindFirst(FontCandidates.Main);
+        Skip.If(path is null, "No TrueType font is installed.");
+        // Eleven wide characters were already enough for the stock loader to lose the last one.
+        var points = cjk is not null
+            ? "攻击大金币한국어日本語".EnumerateRunes().Select(r => r.Value).Concat(Enumerable.Range(0x4E00, 300)).Distinct().ToArray()
+            : Enumerable.Range(32, 95).Concat(Enumerable.Range(0x400, 256)).ToArray();
+
+        var backend = new RaylibBackend(new DesktopOptions { Width = 160, Height = 120, Hidden = true, TargetFrameRate = 0 });
+        using var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
+        var font = GlyphAtlas.Load(TrueTypeCollection.FirstFace(File.ReadAllBytes(path!)), 48, points);
+        try
+        {
+            Assert.NotEqual(0u, font.Texture.Id);
+            Assert.Equal(points.Length, font.GlyphCount);
+            var taken = new List<Rectangle>();
+            foreach (var cp in points)
+            {
+                Assert.Equal(cp, Raylib.GetGlyphInfo(font, cp).Value);
+                var rec = Raylib.GetGlyphAtlasRec(font, cp);
+                Assert.True(rec.X >= GlyphAtlas.Padding && rec.Y >= GlyphAtlas.Padding
+                    && rec.X + rec.Width + GlyphAtlas.Padding <= font.Texture.Width
+                    && rec.Y + rec.Height + GlyphAtlas.Padding <= font.Texture.Height,
+                    $"U+{cp:X4} at ({rec.X}, {rec.Y}) {rec.Width}x{rec.Height} leaves the {font.Texture.Width}x{font.Texture.Height} atlas");
+                Assert.DoesNotContain(taken, t => rec.Width > 0 && rec.Height > 0 && t.X < rec.X + rec.Width && rec.X < t.X + t.Width && t.Y < rec.Y + rec.Height && rec.Y < t.Y + t.Height);
+                taken.Add(rec);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadFont(font);
+        }
+    }
+}
