@@ -50,7 +50,7 @@ internal static unsafe class GlyphAtlas
         };
     }
 
-    // Square-ish: wide enough that the rows, with their padding, end up about as tall as the atlas is wide.
+    // The smallest square that holds the glyphs' area; the rows then take whatever height they need.
     private static int AtlasWidth(GlyphInfo* glyphs, int count)
     {
         long area = 0;
@@ -59,7 +59,7 @@ internal static unsafe class GlyphAtlas
             area += (long)(glyphs[i].Image.Width + 2 * Padding) * (glyphs[i].Image.Height + 2 * Padding);
         }
         int width = 64;
-        while (width < MaxSize && (long)width * width < area * 2) width *= 2;
+        while (width < MaxSize && (long)width * width < area) width *= 2;
         return width;
     }
 
