@@ -36,26 +36,20 @@ public static partial class Tool
     /// <summary>Writes straight to the engine log, past the game logger's level filter.</summary>
     public static void LogInRelease(string text) => EngineLog.Info("", text);
 
-    public static List<ObjectType> FilterObjectType(string prefix)
-    {
-        var result = new List<ObjectType>();
-        for (var value = 0; value < (int)ObjectType.Invalid; value++)
-        {
-            var type = (ObjectType)value;
-            if (Enum.GetName(type) is { } name && name.StartsWith(prefix, StringComparison.Ordinal))
-                result.Add(type);
-        }
-        return result;
-    }
+    public static List<ObjectType> FilterObjectType(string prefix) => FilterByPrefix(ObjectType.Invalid, prefix);
 
-    public static List<EnemyCategory> FilterEnemyCategory(string prefix)
+    public static List<EnemyCategory> FilterEnemyCategory(string prefix) => FilterByPrefix(EnemyCategory.Count, prefix);
+
+    /// <summary>The members below <paramref name="end"/>, in value order, whose names start with the prefix.</summary>
+    private static List<TEnum> FilterByPrefix<TEnum>(TEnum end, string prefix) where TEnum : struct, Enum
     {
-        var result = new List<EnemyCategory>();
-        for (var value = 0; value < (int)EnemyCategory.Count; value++)
+        var result = new List<TEnum>();
+        var count = Convert.ToInt32(end);
+        for (var value = 0; value < count; value++)
         {
-            var category = (EnemyCategory)value;
-            if (Enum.GetName(category) is { } name && name.StartsWith(prefix, StringComparison.Ordinal))
-                result.Add(category);
+            var member = (TEnum)Enum.ToObject(typeof(TEnum), value);
+            if (Enum.GetName(member) is { } name && name.StartsWith(prefix, StringComparison.Ordinal))
+                result.Add(member);
         }
         return result;
     }
