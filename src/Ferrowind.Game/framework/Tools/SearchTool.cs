@@ -217,26 +217,12 @@ public static class SearchTool
     {
         if (owner is null)
             return null;
-        switch (type)
+        return type switch
         {
-            case ActorType.Hero:
-                foreach (var hero in Heroes)
-                {
-                    if (Usable(hero) && ReferenceEquals(hero.Entity, owner))
-                        return hero;
-                }
-                return null;
-            case ActorType.Monster:
-            case ActorType.Boss:
-                foreach (var enemy in Enemies)
-                {
-                    if (Usable(enemy) && ReferenceEquals(enemy.Entity, owner))
-                        return enemy;
-                }
-                return null;
-            default:
-                return null;
-        }
+            ActorType.Hero => WithEntity(Heroes, owner),
+            ActorType.Monster or ActorType.Boss => WithEntity(Enemies, owner),
+            _ => null,
+        };
     }
 
     public static ActorEntity? FindActor(uint actorId, ActorType type)
@@ -265,6 +251,16 @@ public static class SearchTool
         foreach (var actor in actors)
         {
             if (Usable(actor) && actor.UniqueId == actorId)
+                return actor;
+        }
+        return null;
+    }
+
+    private static T? WithEntity<T>(List<T> actors, CoreEntity owner) where T : ActorEntity
+    {
+        foreach (var actor in actors)
+        {
+            if (Usable(actor) && ReferenceEquals(actor.Entity, owner))
                 return actor;
         }
         return null;
