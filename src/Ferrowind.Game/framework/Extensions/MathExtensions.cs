@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Ferrowind.Engine.Mathematics;
 
 namespace Ferrowind.Game.Framework.Extensions;
 
@@ -53,7 +54,7 @@ public static class MathExtensions
 
     /// <summary>Scale applied to a point first, then rotation, then translation.</summary>
     public static Matrix4x4 ComposeTRS(Vector3 translation, Quaternion rotation, Vector3 scale) =>
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(translation);
+        MatrixExtensions.TRS(translation, rotation, scale);
 
     public static Vector3 Position(this Matrix4x4 m) => new(m.M41, m.M42, m.M43);
 
