@@ -40,30 +40,19 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
         for (var i = 0; i < _tearDownSystems.Count; i++) _tearDownSystems[i].TearDown();
     }
 
-    public void ActivateReactiveSystems()
-    {
-        foreach (var system in _executeSystems)
-        {
-            if (system is IReactiveSystem reactive) reactive.Activate();
-            if (system is Systems nested) nested.ActivateReactiveSystems();
-        }
-    }
+    public void ActivateReactiveSystems() => ForEachReactiveSystem(static system => system.Activate());
 
-    public void DeactivateReactiveSystems()
-    {
-        foreach (var system in _executeSystems)
-        {
-            if (system is IReactiveSystem reactive) reactive.Deactivate();
-            if (system is Systems nested) nested.DeactivateReactiveSystems();
-        }
-    }
+    public void DeactivateReactiveSystems() => ForEachReactiveSystem(static system => system.Deactivate());
 
-    public void ClearReactiveSystems()
+    public void ClearReactiveSystems() => ForEachReactiveSystem(static system => system.Clear());
+
+    // Reactive systems sit among the execute steps, nested containers included.
+    private void ForEachReactiveSystem(Action<IReactiveSystem> action)
     {
         foreach (var system in _executeSystems)
         {
-            if (system is IReactiveSystem reactive) reactive.Clear();
-            if (system is Systems nested) nested.ClearReactiveSystems();
+            if (system is IReactiveSystem reactive) action(reactive);
+            if (system is Systems nested) nested.ForEachReactiveSystem(action);
         }
     }
 }

@@ -111,6 +111,27 @@ public class SystemsTests
     }
 
     [Fact]
+    public void ContainerSwitchesAndClearsTheReactiveSystemsOfNestedContainersToo()
+    {
+        var context = CreateContext();
+        var system = new HealedSystem(context);
+        var systems = new Systems().Add(new Systems().Add(system));
+        var entity = context.CreateEntity();
+        entity.AddComponent(HealthIndex, NewHealth(entity, 1));
+
+        systems.ClearReactiveSystems();
+        systems.Execute();
+        systems.DeactivateReactiveSystems();
+        entity.ReplaceComponent(HealthIndex, NewHealth(entity, 2));
+        systems.Execute();
+        systems.ActivateReactiveSystems();
+        entity.ReplaceComponent(HealthIndex, NewHealth(entity, 3));
+        systems.Execute();
+
+        Assert.Equal(new[] { new List<int> { 3 } }, system.Runs);
+    }
+
+    [Fact]
     public void ResetDestroysEveryEntityAndRestartsTheCreationIndex()
     {
         var context = CreateContext();
