@@ -102,7 +102,7 @@ public sealed class NavMeshAgent : Behaviour
             if (!HasPath) return 0f;
             var corners = _path.CornerList;
             if (_corner >= corners.Count) return 0f;
-            var total = Flat(corners[_corner] - _position).Length();
+            var total = (corners[_corner] - _position).Flat().Length();
             for (var i = _corner + 1; i < corners.Count; i++) total += Vector3.Distance(corners[i - 1], corners[i]);
             return total;
         }
@@ -222,7 +222,7 @@ public sealed class NavMeshAgent : Behaviour
         }
 
         var corners = _path.CornerList;
-        while (_corner < corners.Count - 1 && Flat(corners[_corner] - _position).Length() <= CornerReach)
+        while (_corner < corners.Count - 1 && (corners[_corner] - _position).Flat().Length() <= CornerReach)
         {
             if (_path.LinkAt(_corner) is { } link)
             {
@@ -233,7 +233,7 @@ public sealed class NavMeshAgent : Behaviour
         }
 
         var target = corners[_corner];
-        var toTarget = Flat(target - _position);
+        var toTarget = (target - _position).Flat();
         var distance = toTarget.Length();
         var remaining = RemainingDistance;
         var speed = Speed;
@@ -248,7 +248,7 @@ public sealed class NavMeshAgent : Behaviour
         // Never overshoot the corner: the rest of the step waits for the next frame.
         if (step.Length() > distance && distance > 0f) step = toTarget;
         Move(step);
-        if (last && Flat(target - _position).Length() <= CornerReach && StoppingDistance <= CornerReach) Velocity = Vector3.Zero;
+        if (last && (target - _position).Flat().Length() <= CornerReach && StoppingDistance <= CornerReach) Velocity = Vector3.Zero;
     }
 
     private void Move(Vector3 step)
@@ -301,7 +301,7 @@ public sealed class NavMeshAgent : Behaviour
 
     private void Turn(float dt)
     {
-        var flat = Flat(Velocity);
+        var flat = Velocity.Flat();
         if (flat.LengthSquared() < 1e-6f) return;
         var t = Transform;
         var want = Quaternions.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
@@ -342,6 +342,4 @@ public sealed class NavMeshAgent : Behaviour
         Transform.Position = p;
         _lastWritten = Transform.Position;
     }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }
