@@ -1,3 +1,5 @@
+using Ferrowind.Engine.Mathematics;
+
 namespace Ferrowind.Engine.Curves;
 
 /// <summary>
@@ -77,18 +79,12 @@ public sealed class AnimationCurve
     private static float Wrap(float time, float first, float span, CurveWrapMode mode)
     {
         if (span <= 0f) return first;
-        var local = time - first;
-        switch (mode)
+        return mode switch
         {
-            case CurveWrapMode.Loop:
-                local -= MathF.Floor(local / span) * span;
-                return first + local;
-            case CurveWrapMode.PingPong:
-                var cycle = local - MathF.Floor(local / (2f * span)) * 2f * span;
-                return first + (cycle <= span ? cycle : 2f * span - cycle);
-            default:
-                return time;
-        }
+            CurveWrapMode.Loop => first + Mathf.Repeat(time - first, span),
+            CurveWrapMode.PingPong => first + Mathf.PingPong(time - first, span),
+            _ => time,
+        };
     }
 
     private static float Hermite(in Keyframe a, in Keyframe b, float time)
