@@ -8,21 +8,15 @@ namespace Ferrowind.Engine.Timing;
 /// <summary>A callback waiting a number of frames for a phase; dispose it to cancel.</summary>
 public sealed class FrameDelay : IDisposable, IFrameRunnerWorkItem
 {
-    private readonly GameLoop _loop;
-    private readonly FramePhase _phase;
     private readonly EngineObject? _owner;
-    private readonly bool _hasOwner;
     private readonly long _targetFrame;
     private Action? _action;
 
-    private FrameDelay(GameLoop loop, FramePhase phase, long targetFrame, Action action, EngineObject? owner)
+    private FrameDelay(long targetFrame, Action action, EngineObject? owner)
     {
-        _loop = loop;
-        _phase = phase;
         _targetFrame = targetFrame;
         _action = action;
         _owner = owner;
-        _hasOwner = owner is not null;
     }
 
     public bool IsActive => _action is not null;
@@ -31,7 +25,7 @@ public sealed class FrameDelay : IDisposable, IFrameRunnerWorkItem
     {
         ArgumentNullException.ThrowIfNull(action);
         long target = TargetFrame(loop, phase, frames);
-        var delay = new FrameDelay(loop, phase, target, action, owner);
+        var delay = new FrameDelay(target, action, owner);
         loop.GetRunner(phase).Register(delay);
         return delay;
     }
@@ -50,7 +44,7 @@ public sealed class FrameDelay : IDisposable, IFrameRunnerWorkItem
     bool IFrameRunnerWorkItem.MoveNext(long frameCount)
     {
         if (_action is null) return false;
-        if (_hasOwner && _owner!.IsDestroyed)
+        if (_owner is not null && _owner.IsDestroyed)
         {
             _action = null;
             return false;

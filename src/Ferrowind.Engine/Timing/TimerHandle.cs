@@ -14,7 +14,6 @@ public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
     private readonly GameLoop _loop;
     private readonly TimeKind _kind;
     private readonly EngineObject? _owner;
-    private readonly bool _hasOwner;
     private Action? _action;
     private TimerCallback? _callback;
     private object? _state;
@@ -27,7 +26,6 @@ public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
         _loop = loop;
         _kind = kind;
         _owner = owner;
-        _hasOwner = owner is not null;
     }
 
     /// <summary>False once fired (for a one-shot), cancelled, or ended with its owner.</summary>
@@ -70,7 +68,7 @@ public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
 
     bool IFrameRunnerWorkItem.MoveNext(long frameCount)
     {
-        if (!IsActive || (_hasOwner && _owner!.IsDestroyed))
+        if (!IsActive || (_owner is not null && _owner.IsDestroyed))
         {
             IsActive = false;
             _registered = false;
