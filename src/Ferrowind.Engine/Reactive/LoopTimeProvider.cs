@@ -24,7 +24,7 @@ public sealed class LoopTimeProvider : TimeProvider
 
     public override long GetTimestamp()
     {
-        double seconds = Kind == TimeKind.Scaled ? _loop.Clock.TimeSinceStart : _loop.Clock.UnscaledTime;
+        double seconds = _loop.Clock.Now(Kind);
         return (long)(seconds * Frequency);
     }
 

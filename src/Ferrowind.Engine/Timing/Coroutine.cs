@@ -181,9 +181,9 @@ public sealed class Coroutine : IDisposable, IFrameRunnerWorkItem
             case WaitKind.NextPass:
                 return true;
             case WaitKind.ScaledTime:
-                return clock.TimeSinceStart + 1e-9 >= _resumeAt;
+                return clock.HasReached(TimeKind.Scaled, _resumeAt);
             case WaitKind.RealTime:
-                return clock.UnscaledTime + 1e-9 >= _resumeAt;
+                return clock.HasReached(TimeKind.Unscaled, _resumeAt);
             case WaitKind.Frame:
                 return frameCount >= _resumeFrame;
             case WaitKind.Until:

@@ -13,8 +13,7 @@ public static class EngineTask
     public static Task Delay(float seconds, TimeKind kind = TimeKind.Scaled, CancellationToken cancellation = default)
     {
         GameLoop loop = GameLoop.RequireCurrent();
-        double start = kind == TimeKind.Scaled ? loop.Clock.TimeSinceStart : loop.Clock.UnscaledTime;
-        var wait = new Wait(loop, kind, start + Math.Max(0f, seconds), 0, null, cancellation);
+        var wait = new Wait(loop, kind, loop.Clock.Now(kind) + Math.Max(0f, seconds), 0, null, cancellation);
         return wait.Begin(FramePhase.Update);
     }
 
@@ -125,11 +124,7 @@ public static class EngineTask
         private bool Ready(long frameCount)
         {
             if (_condition is not null) return _condition();
-            if (_kind is TimeKind kind)
-            {
-                double now = kind == TimeKind.Scaled ? _loop.Clock.TimeSinceStart : _loop.Clock.UnscaledTime;
-                return now + 1e-9 >= _due;
-            }
+            if (_kind is TimeKind kind) return _loop.Clock.HasReached(kind, _due);
             return frameCount >= _frame;
         }
 

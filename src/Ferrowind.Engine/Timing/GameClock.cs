@@ -62,6 +62,12 @@ public sealed class GameClock
 
     internal float FixedAccumulator { get; set; }
 
+    /// <summary>Seconds on the scaled or the unscaled clock.</summary>
+    internal double Now(TimeKind kind) => kind == TimeKind.Scaled ? TimeSinceStart : UnscaledTime;
+
+    /// <summary>True once the clock reached <paramref name="due"/>; the slack absorbs rounding in sums of frame deltas.</summary>
+    internal bool HasReached(TimeKind kind, double due) => Now(kind) + 1e-9 >= due;
+
     /// <summary>Starts a frame that follows <paramref name="unscaledDelta"/> real seconds after the previous one.</summary>
     internal void BeginFrame(float unscaledDelta, double realtimeSinceStartup)
     {

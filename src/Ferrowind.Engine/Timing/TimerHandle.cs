@@ -74,9 +74,9 @@ public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
             _registered = false;
             return false;
         }
-        double now = Now();
         // Fire once per frame at most; a periodic timer that fell behind catches up over the following frames.
-        if (now + 1e-9 < _due) return true;
+        if (!_loop.Clock.HasReached(_kind, _due)) return true;
+        double now = _loop.Clock.Now(_kind);
         if (_period > 0d)
         {
             _due += _period;
@@ -102,13 +102,11 @@ public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
 
     private void Arm(double delay, double period)
     {
-        _due = Now() + Math.Max(0d, delay);
+        _due = _loop.Clock.Now(_kind) + Math.Max(0d, delay);
         _period = Math.Max(0d, period);
         IsActive = true;
         if (_registered) return;
         _registered = true;
         _loop.GetRunner(FramePhase.Update).Register(this);
     }
-
-    private double Now() => _kind == TimeKind.Scaled ? _loop.Clock.TimeSinceStart : _loop.Clock.UnscaledTime;
 }
