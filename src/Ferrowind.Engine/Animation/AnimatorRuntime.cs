@@ -387,12 +387,7 @@ public sealed class AnimatorRuntime
         return false;
     }
 
-    private static bool Contains(LayerDef def, int machine, int state)
-    {
-        for (var m = def.States[state].Machine; m >= 0; m = def.Machines[m].Parent)
-            if (m == machine) return true;
-        return false;
-    }
+    private static bool Contains(LayerDef def, int machine, int state) => Within(def, def.States[state].Machine, machine);
 
     private bool Hears(Binding b, int layer, int state)
     {
