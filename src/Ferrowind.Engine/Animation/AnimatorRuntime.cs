@@ -223,9 +223,11 @@ public sealed class AnimatorRuntime
     private float Step(StateDef state, float time, float dt)
     {
         if (state.Length <= 0f) return MathF.Max(time, 1f);
-        var speed = state.Speed * (state.SpeedParameter >= 0 ? _values[state.SpeedParameter] : 1f);
-        return time + dt * speed / state.Length;
+        return time + dt * StateSpeed(state) / state.Length;
     }
+
+    // The state's own speed times its speed parameter, if it has one; the runtime's Speed is not in it.
+    private float StateSpeed(StateDef state) => state.Speed * (state.SpeedParameter >= 0 ? _values[state.SpeedParameter] : 1f);
 
     private void TryTransition(int l)
     {
@@ -329,8 +331,7 @@ public sealed class AnimatorRuntime
     private AnimatorStateInfo Info(int layer, int state, float time)
     {
         var s = _controller.Layers[layer].States[state];
-        var speed = s.Speed * (s.SpeedParameter >= 0 ? _values[s.SpeedParameter] : 1f) * Speed;
-        return new AnimatorStateInfo(s.ShortHash, s.FullPathHash, s.TagHash, time, s.Length, speed, s.Loop);
+        return new AnimatorStateInfo(s.ShortHash, s.FullPathHash, s.TagHash, time, s.Length, StateSpeed(s) * Speed, s.Loop);
     }
 
     // ---- Behaviour notifications --------------------------------------------------------------
