@@ -22,7 +22,7 @@ public sealed class CoreIdGenerator
     public const ushort NoId = 0;
 
     private static readonly ushort[] RangeSizes = [8, 512, 512, 512, 16384, 16384, 16384, 512];
-    private const int KindCount = 8;
+    private static readonly int KindCount = RangeSizes.Length;
 
     private readonly ushort[] _threshold;
     private ushort[] _nextId;
@@ -39,7 +39,7 @@ public sealed class CoreIdGenerator
         foreach (var size in RangeSizes)
             assert.IsTrue(size != 0);
         assert.IsTrue(RangeSizes.Sum(size => size) + 1 < 65536);
-        _threshold = new ushort[RangeSizes.Length + 1];
+        _threshold = new ushort[KindCount + 1];
         _threshold[0] = 1;
         for (var i = 1; i < _threshold.Length; i++)
             _threshold[i] = (ushort)(_threshold[i - 1] + RangeSizes[i - 1]);
