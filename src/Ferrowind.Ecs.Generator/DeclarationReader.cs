@@ -63,13 +63,7 @@ namespace Ferrowind.Ecs.Generator
             return null;
         }
 
-        public static string ContextNameOf(INamedTypeSymbol attributeType)
-        {
-            var name = attributeType.Name;
-            return name.EndsWith("Attribute") && name.Length > "Attribute".Length
-                ? name.Substring(0, name.Length - "Attribute".Length)
-                : name;
-        }
+        public static string ContextNameOf(INamedTypeSymbol attributeType) => WithoutSuffix(attributeType.Name, "Attribute");
 
         private static ContextModel ReadContext(INamedTypeSymbol type)
         {
@@ -211,13 +205,9 @@ namespace Ferrowind.Ecs.Generator
                 Report("FWECS001", "Component '" + fullName + "' has fields, so it is not a flag and cannot take a flag prefix");
             }
 
-            var name = type.Name.EndsWith("Component") && type.Name.Length > "Component".Length
-                ? type.Name.Substring(0, type.Name.Length - "Component".Length)
-                : type.Name;
-
             return new ComponentModel(
                 fullName,
-                name,
+                WithoutSuffix(type.Name, "Component"),
                 contextNames.Count == 0 ? null : contextNames[0],
                 isUnique,
                 flagPrefix,
@@ -226,6 +216,10 @@ namespace Ferrowind.Ecs.Generator
                 new EquatableArray<DiagnosticInfo>(diagnostics.ToArray()),
                 location);
         }
+
+        /// <summary>The name without a trailing <paramref name="suffix"/>; a name that is only the suffix stays whole.</summary>
+        private static string WithoutSuffix(string name, string suffix) =>
+            name.EndsWith(suffix) && name.Length > suffix.Length ? name.Substring(0, name.Length - suffix.Length) : name;
 
         private static bool DerivesFrom(INamedTypeSymbol type, string baseName)
         {
