@@ -32,7 +32,15 @@ public abstract class EngineObject
         (_disposeOnDestroy ??= new List<IDisposable>()).Add(disposable);
     }
 
-    internal void DisposeAttached()
+    /// <summary>Ends the object for good: it reads as absent from now on and what it held is let go.</summary>
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        IsDestroyPending = false;
+        DisposeAttached();
+    }
+
+    private void DisposeAttached()
     {
         if (_disposeOnDestroy is null) return;
         List<IDisposable> list = _disposeOnDestroy;

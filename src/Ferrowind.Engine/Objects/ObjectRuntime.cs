@@ -301,12 +301,7 @@ internal sealed class ObjectRuntime
         List<Component> components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour { IsDestroyed: false } stopped) stopped.StopAllCoroutines();
-            if (components[i] is Behaviour { Awoken: true, IsDestroyed: false } behaviour)
-            {
-                behaviour.Awoken = false;
-                Invoke(behaviour, static b => b.OnDestroy());
-            }
+            if (components[i] is Behaviour { IsDestroyed: false } behaviour) NotifyDestroy(behaviour);
         }
         List<Transform> children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--)
@@ -320,15 +315,8 @@ internal sealed class ObjectRuntime
         List<Transform> children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--) MarkDestroyedTree(children[i].GameObject);
         List<Component> components = obj.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            components[i].IsDestroyed = true;
-            components[i].IsDestroyPending = false;
-            components[i].DisposeAttached();
-        }
-        obj.IsDestroyed = true;
-        obj.DisposeAttached();
-        obj.IsDestroyPending = false;
+        for (int i = 0; i < components.Count; i++) components[i].MarkDestroyed();
+        obj.MarkDestroyed();
         obj.ActiveInHierarchy = false;
         obj.Scene = null;
     }
@@ -338,17 +326,20 @@ internal sealed class ObjectRuntime
         if (component is Behaviour behaviour)
         {
             Deactivate(behaviour);
-            behaviour.StopAllCoroutines();
-            if (behaviour.Awoken)
-            {
-                behaviour.Awoken = false;
-                Invoke(behaviour, static b => b.OnDestroy());
-            }
+            NotifyDestroy(behaviour);
         }
         component.Owner?.ComponentList.Remove(component);
-        component.IsDestroyed = true;
-        component.IsDestroyPending = false;
-        component.DisposeAttached();
+        component.MarkDestroyed();
+    }
+
+    /// <summary>Ends a behaviour's routines and, if it ever woke, tells it once that it is going.</summary>
+    private static void NotifyDestroy(Behaviour behaviour)
+    {
+        behaviour.StopAllCoroutines();
+        // A routine's finally block may already have destroyed it.
+        if (!behaviour.Awoken || behaviour.IsDestroyed) return;
+        behaviour.Awoken = false;
+        Invoke(behaviour, static b => b.OnDestroy());
     }
 
     private static void SetSceneInTree(GameObject obj, Scene? scene)
