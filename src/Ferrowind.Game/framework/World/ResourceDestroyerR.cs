@@ -40,10 +40,8 @@ public sealed class ResourceDestroyerR : IResourceDestroyerR
     public void DestroyGame()
     {
         WorldManager.Instance.Clean();
-        foreach (var entity in _contexts.map.GetEntities())
-            entity.Destroy();
-        foreach (var entity in _contexts.core.GetEntities())
-            entity.Destroy();
+        _contexts.map.DestroyAllEntities();
+        _contexts.core.DestroyAllEntities();
         ResetWorld();
     }
 
