@@ -219,7 +219,8 @@ public sealed class GameObject : EngineObject
 
     internal void OnParentChanged(Transform? oldParent) => Runtime.OnParentChanged(this, oldParent);
 
-    private void CollectInChildren<T>(bool includeInactive, List<T> results) where T : class
+    /// <summary>Appends the matching components of this object and its descendants to <paramref name="results"/>.</summary>
+    internal void CollectInChildren<T>(bool includeInactive, List<T> results) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         for (int i = 0; i < _components.Count; i++)

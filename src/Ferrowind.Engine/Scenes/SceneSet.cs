@@ -226,14 +226,9 @@ public sealed class SceneSet
     public T[] FindComponents<T>(bool includeInactive) where T : class
     {
         var results = new List<T>();
-        var buffer = new List<T>();
         foreach (Scene scene in SearchOrder())
         {
-            for (int i = 0; i < scene.Roots.Count; i++)
-            {
-                scene.Roots[i].GetComponentsInChildren(includeInactive, buffer);
-                results.AddRange(buffer);
-            }
+            for (int i = 0; i < scene.Roots.Count; i++) scene.Roots[i].CollectInChildren(includeInactive, results);
         }
         return results.ToArray();
     }
