@@ -111,9 +111,10 @@ public class StateMachine
     /// <summary>The first candidate whose name equals <paramref name="methodName"/> when both are lower-cased.</summary>
     public static MethodInfo? FindMethod(string methodName, IReadOnlyList<MethodInfo> methods)
     {
+        var wanted = methodName.ToLowerInvariant();
         foreach (var method in methods)
         {
-            if (string.Equals(method.Name.ToLowerInvariant(), methodName.ToLowerInvariant(), StringComparison.Ordinal))
+            if (string.Equals(method.Name.ToLowerInvariant(), wanted, StringComparison.Ordinal))
                 return method;
         }
         return null;
