@@ -15,7 +15,6 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
     /// <summary>Suffix of the copy kept of a file that was replaced because it was damaged or foreign.</summary>
     public const string BackupSuffix = ".backup";
 
-    private bool _usingEncrypt = true;
     private GameData? _gameData;
     private bool _dataExist;
     private XmlSaver? _xmlSaver;
@@ -35,8 +34,7 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
         this.folder = folder;
         this.application = application;
         this.device = device;
-        _usingEncrypt = settings.UsingEncrypt;
-        _xmlSaver = new XmlSaver(settings);
+        _xmlSaver = new XmlSaver(settings) { EnableEncrypt = settings.UsingEncrypt };
         if (awake) Wake();
     }
 
@@ -85,7 +83,6 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
         _gameData ??= GetComponent<GameData>() ?? GameObject.AddComponent<VornGameData>();
         if (woken) return;
         woken = true;
-        ResetLive();
         Load();
         SetOldPlayer();
     }
@@ -103,7 +100,6 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
         }
 
         _dataExist = true;
-        saver.EnableEncrypt = _usingEncrypt;
         string text;
         try
         {
@@ -155,7 +151,6 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
         if (record is null) return;
         if (record is VornSerializableGameData vorn) vorn.ResetPlayTimeData();
         var saver = Saver();
-        saver.EnableEncrypt = _usingEncrypt;
         saver.CreateXML(DataFileFullPath, saver.SerializeObject(record, record.GetType()), settings!.KeyText);
     }
 
