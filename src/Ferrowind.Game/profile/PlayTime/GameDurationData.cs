@@ -15,6 +15,8 @@ namespace Ferrowind.Game.Profile.PlayTime;
 public class GameDurationData : Behaviour
 {
     private string? _gameDurationText;
+    private TimeSpan _gameDurationTextOf;
+    private bool _isDurationMeasured;
     private bool _isGameStart;
     private bool _isTimePause;
     private HeroCategory _currentPlayer = HeroCategory.Hero_A;
@@ -41,9 +43,10 @@ public class GameDurationData : Behaviour
     {
         get
         {
-            if (Clock.Now > _timeCache)
+            var now = Clock.Now;
+            if (now > _timeCache)
             {
-                _timeCache = Clock.Now;
+                _timeCache = now;
                 _isTimeValide = true;
             }
             else
@@ -61,8 +64,22 @@ public class GameDurationData : Behaviour
 
     public bool IsTimeValide => _isTimeValide;
 
-    /// <summary>The duration as text, e.g. 00:03:00.</summary>
-    public string? GameDurationText => _gameDurationText;
+    /// <summary>The duration as text, e.g. 00:03:00; none before a run has been timed.</summary>
+    /// <remarks>Made when read rather than every frame, and kept while the duration stands still.</remarks>
+    public string? GameDurationText
+    {
+        get
+        {
+            if (!_isDurationMeasured) return null;
+            if (_gameDurationText is null || _gameDurationTextOf != _gameDuration)
+            {
+                _gameDurationText = _gameDuration.ToString("c");
+                _gameDurationTextOf = _gameDuration;
+            }
+
+            return _gameDurationText;
+        }
+    }
 
     private IWallClock Clock => clock ??= GameLoop.Current?.WallClock ?? new SystemWallClock();
 
@@ -95,7 +112,7 @@ public class GameDurationData : Behaviour
     {
         if (!_isGameStart || _isTimePause) return;
         _gameDuration = CurrentTime - _gameStartTime + _gamePlayDurationSaveData - _pauseTime;
-        _gameDurationText = _gameDuration.ToString("c");
+        _isDurationMeasured = true;
     }
 
     /// <summary>Sets the hero's stored play time to zero; the file is not saved here.</summary>
