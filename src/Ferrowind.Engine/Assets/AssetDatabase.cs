@@ -20,8 +20,11 @@ public sealed class AssetDatabase
 
     internal AssetDatabase(GameLoop loop) => _loop = loop;
 
-    /// <summary>Folder that data files are looked up in: <c>content/</c> beside the executable unless set.</summary>
-    public string ContentRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+    /// <summary>The content folder beside the executable, where the game's data files ship.</summary>
+    public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Folder that data files are looked up in: <see cref="DefaultContentRoot"/> unless set.</summary>
+    public string ContentRoot { get; set; } = DefaultContentRoot;
 
     /// <summary>Assets in memory now.</summary>
     public int LoadedCount => _loaded.Count;

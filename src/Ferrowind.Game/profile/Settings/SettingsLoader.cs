@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Assets;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 
@@ -24,7 +25,7 @@ public sealed class SettingsLoader
     }
 
     /// <summary>The content folder beside the executable.</summary>
-    public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string DefaultContentRoot => AssetDatabase.DefaultContentRoot;
 
     public string ContentRoot { get; }
 
