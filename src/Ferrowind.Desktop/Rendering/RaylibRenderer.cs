@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Desktop.Text;
 using Ferrowind.Engine.Effects;
+using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Rendering;
 using Raylib_cs;
 using Camera = Ferrowind.Engine.Rendering.Camera;
@@ -156,7 +157,7 @@ internal sealed class RaylibRenderer : IDisposable
             var t1 = (float)(i + 1) / segments;
             DrawSegment(
                 line.GetWorldPosition(i), line.GetWorldPosition((i + 1) % count),
-                Lerp(line.StartWidth, line.EndWidth, t0), Lerp(line.StartWidth, line.EndWidth, t1),
+                Mathf.LerpUnclamped(line.StartWidth, line.EndWidth, t0), Mathf.LerpUnclamped(line.StartWidth, line.EndWidth, t1),
                 Color.Lerp(line.StartColor, line.EndColor, (t0 + t1) * 0.5f));
         }
     }
@@ -171,7 +172,7 @@ internal sealed class RaylibRenderer : IDisposable
             var a1 = trail.GetAge(i + 1);
             DrawSegment(
                 trail.GetPosition(i), trail.GetPosition(i + 1),
-                Lerp(trail.StartWidth, trail.EndWidth, a0), Lerp(trail.StartWidth, trail.EndWidth, a1),
+                Mathf.LerpUnclamped(trail.StartWidth, trail.EndWidth, a0), Mathf.LerpUnclamped(trail.StartWidth, trail.EndWidth, a1),
                 Color.Lerp(trail.StartColor, trail.EndColor, (a0 + a1) * 0.5f));
         }
     }
@@ -291,6 +292,4 @@ internal sealed class RaylibRenderer : IDisposable
             items[j + 1] = item;
         }
     }
-
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }
