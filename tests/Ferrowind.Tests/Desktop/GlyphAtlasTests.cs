@@ -12,8 +12,7 @@ public class GlyphAtlasTests
     [SkippableFact]
     public void EveryGlyphGetsItsOwnPlaceInsideTheAtlas()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No display (DISPLAY is not set), so no texture can be made; run the tests under xvfb-run to include this one.");
+        DisplayRequired.SkipUnlessAvailable("no texture can be made");
         var cjk = FontCandidates.FindFirst(FontCandidates.Cjk);
         var path = cjk ?? FontCandidates.FindFirst(FontCandidates.Main);
         Skip.If(path is null, "No TrueType font is installed.");

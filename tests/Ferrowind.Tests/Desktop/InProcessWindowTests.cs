@@ -13,8 +13,7 @@ public class InProcessWindowTests
     [SkippableFact]
     public void RenderersLearnWhenACameraStartsAndStopsDrawingThem()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No display (DISPLAY is not set), so no window can open; run the tests under xvfb-run to include this one.");
+        DisplayRequired.SkipUnlessAvailable("no window can open");
         var backend = new RaylibBackend(new DesktopOptions { Width = 320, Height = 240, Hidden = true, TargetFrameRate = 0 });
         using var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
         new GameObject("eye") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
@@ -41,8 +40,7 @@ public class InProcessWindowTests
     [SkippableFact]
     public void DrawingTheStartSceneAllocatesNothingOnceSteady()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No display (DISPLAY is not set), so no window can open; run the tests under xvfb-run to include this one.");
+        DisplayRequired.SkipUnlessAvailable("no window can open");
         var backend = new RaylibBackend(new DesktopOptions { Hidden = true, TargetFrameRate = 0 });
         using var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
         StartScene.Build(backend);
@@ -58,8 +56,7 @@ public class InProcessWindowTests
     [SkippableFact]
     public void ACursorPictureIsDrawnWithItsHotspotOnThePointer()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No display (DISPLAY is not set), so no window can open; run the tests under xvfb-run to include this one.");
+        DisplayRequired.SkipUnlessAvailable("no window can open");
         var backend = new RaylibBackend(new DesktopOptions { Width = 320, Height = 240, Hidden = true, TargetFrameRate = 0 });
         using var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
         new GameObject("eye") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().BackgroundColor = Color.Black;

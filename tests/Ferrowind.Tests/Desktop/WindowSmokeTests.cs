@@ -19,8 +19,7 @@ public sealed class WindowSmokeTests : IDisposable
     [SkippableFact]
     public void StartSceneDrawsLitShapesEffectsAndItsTitle()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No display (DISPLAY is not set), so the window cannot open; run the tests under xvfb-run to include this one.");
+        DisplayRequired.SkipUnlessAvailable("the window cannot open");
         var png = Path.Combine(_folder, "start.png");
 
         var (exitCode, output) = RunGame("--frames", "120", "--screenshot", png, "--data", Path.Combine(_folder, "data"));
