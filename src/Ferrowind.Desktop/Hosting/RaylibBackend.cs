@@ -132,7 +132,7 @@ public sealed class RaylibBackend : IHostBackend
         }
 
         // A cursor picture replaces the system pointer; the renderer draws it.
-        var visible = Cursor.Visible && Cursor.LockState != CursorLockMode.Locked && Cursor.Texture is null;
+        var visible = Cursor.IsShown && Cursor.Texture is null;
         if (visible != _cursorVisible)
         {
             if (visible) Raylib.ShowCursor();

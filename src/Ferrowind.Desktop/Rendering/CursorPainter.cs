@@ -18,7 +18,7 @@ internal sealed class CursorPainter : IDisposable
     public void Draw()
     {
         EngineTexture? source = Cursor.Texture;
-        if (source is null || !Cursor.Visible || Cursor.LockState == CursorLockMode.Locked) return;
+        if (source is null || !Cursor.IsShown) return;
         if (!ReferenceEquals(source, _source) || source.Version != _version || !_loaded) Upload(source);
         var mouse = Raylib.GetMousePosition();
         Raylib.DrawTexture(_texture, (int)(mouse.X - Cursor.Hotspot.X), (int)(mouse.Y - Cursor.Hotspot.Y), Raylib_cs.Color.White);

@@ -13,6 +13,9 @@ public static class Cursor
 
     public static CursorLockMode LockState { get; set; } = CursorLockMode.None;
 
+    /// <summary>Whether any pointer shows: a locked pointer is hidden even when <see cref="Visible"/>.</summary>
+    public static bool IsShown => Visible && LockState != CursorLockMode.Locked;
+
     /// <summary>Which pointer picture the window shows; there are no cursor images, so it picks from the system's.</summary>
     public static CursorShape Shape { get; set; } = CursorShape.Default;
 
