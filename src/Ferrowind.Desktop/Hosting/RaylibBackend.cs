@@ -89,7 +89,6 @@ public sealed class RaylibBackend : IHostBackend
     public void SetTargetFrameRate(int framesPerSecond)
     {
         _targetFrameRate = framesPerSecond;
-        Screen.TargetFrameRate = framesPerSecond;
         if (_started) Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
     }
 

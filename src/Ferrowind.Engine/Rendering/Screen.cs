@@ -20,10 +20,7 @@ public static class Screen
     /// <summary>Width and height in pixels of the display the window is on (the whole screen, not the window).</summary>
     public static (int Width, int Height) CurrentResolution { get; private set; } = (1920, 1080);
 
-    /// <summary>Frames per second the host aims for; 0 or less means as fast as possible.</summary>
-    public static int TargetFrameRate { get; set; } = 60;
-
-    /// <summary>Back to the headless defaults: a 1280 × 720 surface on a 1920 × 1080 display, windowed, 60 FPS.</summary>
+    /// <summary>Back to the headless defaults: a 1280 × 720 surface on a 1920 × 1080 display, windowed.</summary>
     public static void Reset()
     {
         s_setResolution = null;
@@ -31,7 +28,6 @@ public static class Screen
         Height = 720;
         CurrentResolution = (1920, 1080);
         FullScreen = false;
-        TargetFrameRate = 60;
     }
 
     /// <summary>The host reports the surface it draws on.</summary>
