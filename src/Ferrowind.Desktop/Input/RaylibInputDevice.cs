@@ -23,7 +23,7 @@ internal sealed class RaylibInputDevice : IInputDevice
 
         for (var i = 0; i < RaylibKeyMap.MouseButtons.Length; i++)
         {
-            if (Raylib.IsMouseButtonDown(RaylibKeyMap.MouseButtons[i])) snapshot.SetHeld(RaylibKeyMap.MouseCode(i), true);
+            if (Raylib.IsMouseButtonDown(RaylibKeyMap.MouseButtons[i])) snapshot.SetHeld(InputState.MouseCode(i), true);
         }
 
         var mouse = Raylib.GetMousePosition();

@@ -52,8 +52,6 @@ internal static class RaylibKeyMap
         return pad < 0 ? KeyCode.JoystickButton0 + number : KeyCode.Joystick1Button0 + pad * 20 + number;
     }
 
-    public static KeyCode MouseCode(int button) => KeyCode.Mouse0 + button;
-
     private static (KeyboardKey, KeyCode)[] BuildKeys()
     {
         var list = new List<(KeyboardKey, KeyCode)>

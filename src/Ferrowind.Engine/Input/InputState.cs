@@ -79,7 +79,8 @@ public sealed class InputState
 
     public float GetGamepadAxis(int pad, GamepadAxis axis) => _current.GetAxis(pad, axis);
 
-    private static KeyCode MouseCode(int button) =>
+    /// <summary>The key code of mouse button 0–6; <see cref="KeyCode.None"/> for any other number.</summary>
+    public static KeyCode MouseCode(int button) =>
         button is >= 0 and <= 6 ? KeyCode.Mouse0 + button : KeyCode.None;
 
     private void ScanKeys()
