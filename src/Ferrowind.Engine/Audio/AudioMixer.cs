@@ -45,7 +45,7 @@ public sealed class AudioMixer
             if (_parameters.ContainsKey(p.Name)) throw Invalid(source, $"exposedParameters[{i}].name", $"repeats \"{p.Name}\"");
             if (!_groupsByName.TryGetValue(p.Group, out var group))
                 throw Invalid(source, $"exposedParameters[{i}].group", $"names unknown group \"{p.Group}\"");
-            _parameters.Add(p.Name, new Parameter(group) { Value = ClampParameter(p.Value) });
+            _parameters.Add(p.Name, new Parameter(group) { Value = ClampDb(p.Value) });
         }
 
         for (var i = 0; i < data.Snapshots.Count; i++)
@@ -58,7 +58,7 @@ public sealed class AudioMixer
             {
                 if (!_groupsByName.TryGetValue(groupName, out var group))
                     throw Invalid(source, $"snapshots[{i}].volumes", $"names unknown group \"{groupName}\"");
-                faders[group.Index] = Math.Clamp(db, Decibels.Silent, MaxParameterDb);
+                faders[group.Index] = ClampDb(db);
             }
             _snapshots.Add(s.Name, new AudioMixerSnapshot(this, s.Name, faders));
         }
@@ -130,7 +130,7 @@ public sealed class AudioMixer
     public bool SetFloat(string name, float db)
     {
         if (!_parameters.TryGetValue(name, out var p)) return false;
-        p.Value = ClampParameter(db);
+        p.Value = ClampDb(db);
         RecomputeParameterSums();
         return true;
     }
@@ -201,7 +201,7 @@ public sealed class AudioMixer
         foreach (var p in _parameters.Values) p.Group.ParameterDb += p.Value;
     }
 
-    private static float ClampParameter(float db) => Math.Clamp(db, Decibels.Silent, MaxParameterDb);
+    private static float ClampDb(float db) => Math.Clamp(db, Decibels.Silent, MaxParameterDb);
 
     private static InvalidDataException Invalid(string source, string field, string problem) => new($"{source}: {field} {problem}");
 
