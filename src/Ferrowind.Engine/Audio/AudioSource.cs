@@ -95,14 +95,7 @@ public sealed class AudioSource : Behaviour
 
     internal void Refresh(AudioSystem system)
     {
-        if (_system != system)
-        {
-            // The process changed its audio (window opened or closed): the old voices are gone.
-            _main = AudioVoiceId.None;
-            _oneShots.Clear();
-            _system = system;
-            return;
-        }
+        if (Adopt(system)) return;
         var backend = system.Backend;
         if (_main.IsValid)
         {
@@ -120,13 +113,18 @@ public sealed class AudioSource : Behaviour
     private AudioSystem Bind()
     {
         var system = AudioSystem.Current;
-        if (_system != system)
-        {
-            _main = AudioVoiceId.None;
-            _oneShots.Clear();
-            _system = system;
-        }
+        Adopt(system);
         return system;
+    }
+
+    // The process changed its audio (window opened or closed): the old voices are gone.
+    private bool Adopt(AudioSystem system)
+    {
+        if (_system == system) return false;
+        _main = AudioVoiceId.None;
+        _oneShots.Clear();
+        _system = system;
+        return true;
     }
 
     private AudioVoiceSettings Settings(AudioSystem system, float scale, bool loop)
