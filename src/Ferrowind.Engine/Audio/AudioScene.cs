@@ -40,7 +40,7 @@ public sealed class AudioScene
 
     private void Tick()
     {
-        var system = AudioSystem.Current;
+        var system = AudioSystem.Installed;
         if (_listeners.Count > 0)
         {
             var t = _listeners[0].Transform;

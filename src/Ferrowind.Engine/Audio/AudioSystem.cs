@@ -27,10 +27,13 @@ public sealed class AudioSystem : IDisposable
         get
         {
             if (Loop.GameLoop.Current is { } loop) AudioScene.AttachTo(loop);
-            return s_current ??= CreateSilent();
+            return Installed;
         }
         set => s_current = value;
     }
+
+    /// <summary>The process's audio without the loop check, for the audio pass itself.</summary>
+    internal static AudioSystem Installed => s_current ??= CreateSilent();
 
     /// <summary>A silent system over the default mixer, for headless runs and tests.</summary>
     public static AudioSystem CreateSilent() => new(new SilentAudioBackend(), AudioMixer.CreateDefault());
