@@ -26,6 +26,7 @@ internal sealed class NavPathfinder
     private readonly List<Vector3> _points = new();
     private int[] _linkStart = new int[8];
     private int[] _linkEnd = new int[8];
+    private float[] _linkCost = new float[8];
 
     public NavPathfinder(NavMeshData data)
     {
@@ -87,11 +88,10 @@ internal sealed class NavPathfinder
                 if ((moves & 1) != 0) Relax(cell, cx + StepX[k], cz + StepZ[k], k >= 4 ? Diagonal : 1f, -1, gen);
             for (short li = 0; li < d.Links.Count; li++)
             {
-                var link = d.Links[li];
                 if (_linkStart[li] < 0) continue;
-                var cost = Vector3.Distance(link.StartPosition, link.EndPosition) / d.CellSize * MathF.Max(1f, link.CostModifier);
+                var cost = _linkCost[li];
                 if (_linkStart[li] == cell) Relax(cell, _linkEnd[li] % w, _linkEnd[li] / w, cost, li, gen);
-                else if (link.Bidirectional && _linkEnd[li] == cell) Relax(cell, _linkStart[li] % w, _linkStart[li] / w, cost, (short)(li | 0x4000), gen);
+                else if (d.Links[li].Bidirectional && _linkEnd[li] == cell) Relax(cell, _linkStart[li] % w, _linkStart[li] / w, cost, (short)(li | 0x4000), gen);
             }
         }
 
@@ -106,6 +106,7 @@ internal sealed class NavPathfinder
         {
             Array.Resize(ref _linkStart, links.Count * 2);
             Array.Resize(ref _linkEnd, links.Count * 2);
+            Array.Resize(ref _linkCost, links.Count * 2);
         }
         for (var i = 0; i < links.Count; i++)
         {
@@ -115,6 +116,7 @@ internal sealed class NavPathfinder
             if (!Sample(link.StartPosition, searchRadius, areaMask, out var s) || !Sample(link.EndPosition, searchRadius, areaMask, out var e)) continue;
             _linkStart[i] = _data.CellAt(s.Position.X, s.Position.Z);
             _linkEnd[i] = _data.CellAt(e.Position.X, e.Position.Z);
+            _linkCost[i] = Vector3.Distance(link.StartPosition, link.EndPosition) / _data.CellSize * MathF.Max(1f, link.CostModifier);
         }
     }
 
