@@ -12,8 +12,13 @@ public static class MatrixExtensions
 
     public static Vector3 MultiplyVector(this Matrix4x4 m, Vector3 direction) => Vector3.TransformNormal(direction, m);
 
-    public static Matrix4x4 TRS(Vector3 translation, Quaternion rotation, Vector3 scale) =>
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(translation);
+    public static Matrix4x4 TRS(Vector3 translation, Quaternion rotation, Vector3 scale)
+    {
+        // Translating last only fills the bottom row, so it is set rather than multiplied in.
+        Matrix4x4 m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation);
+        m.Translation = translation;
+        return m;
+    }
 
     /// <summary>Splits a matrix into translation, rotation and scale; false when it holds shear or zero scale.</summary>
     public static bool TryDecompose(this Matrix4x4 m, out Vector3 translation, out Quaternion rotation, out Vector3 scale) =>

@@ -348,8 +348,7 @@ public sealed class Transform : Component
     private void Refresh()
     {
         if (!_dirty) return;
-        Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
-        local.Translation = _localPosition;
+        Matrix4x4 local = MatrixExtensions.TRS(_localPosition, _localRotation, _localScale);
         if (_parent is null)
         {
             _localToWorld = local;
