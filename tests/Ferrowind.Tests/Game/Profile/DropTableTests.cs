@@ -1,4 +1,5 @@
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Profile.Settings.Drops;
 
 namespace Ferrowind.Tests.Game.Profile;
@@ -9,11 +10,7 @@ public class DropTableTests
 
     private static ItemDrop Drop(ItemType item, int weight) => new() { ItemType = item, Weight = weight };
 
-    private static WeightedPick Seeded(int seed)
-    {
-        var random = new Random(seed);
-        return WeightedPicks.FromUniform(() => (float)random.NextDouble());
-    }
+    private static WeightedPick Seeded(int seed) => new SystemRandom(seed).RandomByWeight;
 
     [Fact]
     public void ADrawOfThreeFromTwoValidEntriesGivesBothOnce()
@@ -71,7 +68,7 @@ public class DropTableTests
     {
         var table = new[] { Drop(ItemType.Coin, 1), Drop(ItemType.HpRecover, 1), Drop(ItemType.Orbit_Fire, 2) };
         // x = 0.9 × 4 = 3.6: only the last entry's running sum reaches it; then 0.9 × 2 picks the second remaining.
-        var pick = WeightedPicks.FromUniform(() => 0.9f);
+        WeightedPick pick = new SystemRandom { NextUnit = () => 0.9 }.RandomByWeight;
 
         Assert.Equal(new[] { ItemType.Orbit_Fire, ItemType.Coin, ItemType.HpRecover }, DropTableExtensions.CreateDropFunc(pick, NoLimits, _ => 0)(table, 3));
         Assert.Equal(ItemType.Orbit_Fire, DropTableExtensions.CreateSingleDropFunc(pick, NoLimits, _ => 0)(table));
