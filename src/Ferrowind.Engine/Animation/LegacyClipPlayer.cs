@@ -1,3 +1,5 @@
+using Ferrowind.Engine.Mathematics;
+
 namespace Ferrowind.Engine.Animation;
 
 /// <summary>
@@ -46,7 +48,7 @@ public sealed class LegacyClipPlayer
         Time += deltaTime * Speed;
         if (clip.Loop && clip.Length > 0f)
         {
-            Time -= MathF.Floor(Time / clip.Length) * clip.Length;
+            Time = Mathf.Repeat(Time, clip.Length);
             return;
         }
         if (Time >= 0f && Time <= clip.Length && clip.Length > 0f) return;
