@@ -16,8 +16,6 @@ internal sealed class BehaviourList
 
     public BehaviourList(CallbackMask kind) => _kind = kind;
 
-    public int Count => _count;
-
     public void Add(Behaviour behaviour)
     {
         if (GetSlot(behaviour) >= 0) return;

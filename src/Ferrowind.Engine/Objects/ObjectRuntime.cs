@@ -23,9 +23,6 @@ internal sealed class ObjectRuntime
 
     public GameLoop Loop { get; }
 
-    /// <summary>Behaviours that receive an update call each frame.</summary>
-    public int UpdateCount => _update.Count;
-
     public void RunFixedUpdate() => _fixedUpdate.Run();
 
     public void RunUpdate() => _update.Run();
