@@ -61,16 +61,6 @@ public sealed class DataFolder : IDataFolder
         if (File.Exists(path)) File.Delete(path);
     }
 
-    public void WriteAllTextAtomically(string fileName, string text)
-    {
-        string target = PathOf(fileName);
-        string temporary = target + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            byte[] bytes = Encoding.UTF8.GetBytes(text);
-            stream.Write(bytes, 0, bytes.Length);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, target, overwrite: true);
-    }
+    public void WriteAllTextAtomically(string fileName, string text) =>
+        AtomicFile.Write(PathOf(fileName), Encoding.UTF8.GetBytes(text));
 }

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Xml;
 using System.Xml.Serialization;
+using Ferrowind.Engine.Device;
 
 namespace Ferrowind.Game.Profile.SaveFile;
 
@@ -55,7 +56,7 @@ public sealed class XmlSaver
             buffer.Write(Utf8.GetBytes(text));
         }
 
-        WriteAtomically(fileName, buffer.ToArray());
+        AtomicFile.Write(fileName, buffer.ToArray());
     }
 
     public string LoadXML(string fileName, string keyText)
@@ -113,17 +114,5 @@ public sealed class XmlSaver
         var aes = Aes.Create();
         aes.Key = settings.KeyBytes(keyText);
         return aes;
-    }
-
-    private static void WriteAtomically(string fileName, byte[] bytes)
-    {
-        var temporary = fileName + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, fileName, overwrite: true);
     }
 }
