@@ -65,9 +65,7 @@ public sealed class SystemRandom : IRandom
     /// <summary>An index drawn by weight; -1 when nothing has any weight.</summary>
     public int RandomByWeight(IReadOnlyList<float> weights)
     {
-        var sum = 0f;
-        for (var i = 0; i < weights.Count; i++)
-            sum += weights[i];
+        var sum = Sum(weights);
         return sum > 0f ? RandomByWeight(weights, sum) : -1;
     }
 
@@ -129,12 +127,18 @@ public sealed class SystemRandom : IRandom
     /// <summary>Each weight over the weights' sum.</summary>
     public static float[] GetNormalizedWeights(IReadOnlyList<float> weights)
     {
-        var sum = 0f;
-        for (var i = 0; i < weights.Count; i++)
-            sum += weights[i];
+        var sum = Sum(weights);
         var result = new float[weights.Count];
         for (var i = 0; i < result.Length; i++)
             result[i] = weights[i] / sum;
         return result;
+    }
+
+    private static float Sum(IReadOnlyList<float> weights)
+    {
+        var sum = 0f;
+        for (var i = 0; i < weights.Count; i++)
+            sum += weights[i];
+        return sum;
     }
 }
