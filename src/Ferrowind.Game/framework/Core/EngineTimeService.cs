@@ -15,14 +15,14 @@ public sealed class EngineTimeService(ILogger logger) : ITimeService
         switch (rate)
         {
             case UpdateRate.ON_UPDATE:
-                return providers is null ? Observable.Empty<long>() : Observable.EveryUpdate(providers.Update).Index().Select(static i => (long)i);
+                return providers is null ? Observable.Empty<long>() : Counted(Observable.EveryUpdate(providers.Update));
             case UpdateRate.ON_LATE_UPDATE:
-                return providers is null ? Observable.Empty<long>() : Observable.EveryUpdate(providers.LateUpdate).Index().Select(static i => (long)i);
+                return providers is null ? Observable.Empty<long>() : Counted(Observable.EveryUpdate(providers.LateUpdate));
             case UpdateRate.CUSTOM_RATE_PER_SECOND when ticksPerSecond > 0f:
                 var period = TimeSpan.FromSeconds(1.0 / ticksPerSecond);
                 return providers is null
-                    ? Observable.Interval(period).Index().Select(static i => (long)i)
-                    : Observable.Interval(period, providers.Scaled).Index().Select(static i => (long)i);
+                    ? Counted(Observable.Interval(period))
+                    : Counted(Observable.Interval(period, providers.Scaled));
             case UpdateRate.CUSTOM_RATE_PER_SECOND:
                 logger.Warning(string.Format("cannot create ticker with ticksPerSecond={0}", ticksPerSecond));
                 return Observable.Empty<long>();
@@ -30,4 +30,7 @@ public sealed class EngineTimeService(ILogger logger) : ITimeService
                 return Observable.Empty<long>();
         }
     }
+
+    // Every ticker counts its ticks from 0.
+    private static Observable<long> Counted(Observable<Unit> ticks) => ticks.Index().Select(static i => (long)i);
 }
