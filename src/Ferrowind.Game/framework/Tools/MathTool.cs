@@ -19,9 +19,9 @@ public static partial class MathTool
     private const float Epsilon = float.Epsilon;
     private const float LineThreshold = 0.0001f;
 
-    public static Vector2 To2DIgnoreY(Vector3 v) => new(v.X, v.Z);
+    public static Vector2 To2DIgnoreY(Vector3 v) => v.XZ();
 
-    public static Vector3 IgnoreY(Vector3 v) => new(v.X, 0f, v.Z);
+    public static Vector3 IgnoreY(Vector3 v) => v.Flat();
 
     public static Vector3 GetSafeReciprocal(Vector3 v) =>
         new(v.X == 0f ? 0f : 1f / v.X, v.Y == 0f ? 0f : 1f / v.Y, v.Z == 0f ? 0f : 1f / v.Z);
