@@ -36,8 +36,8 @@ internal static class ObjectCloner
                 }
                 switch (value)
                 {
-                    case EngineObject engineObject:
-                        field.SetValue(copy, map.TryGetValue(engineObject, out EngineObject? mapped) ? mapped : engineObject);
+                    case EngineObject:
+                        field.SetValue(copy, Remap(value, map));
                         break;
                     case Delegate:
                         break;
@@ -71,20 +71,18 @@ internal static class ObjectCloner
     {
         var copy = (Array)array.Clone();
         if (array.Rank != 1 || !typeof(EngineObject).IsAssignableFrom(array.GetType().GetElementType())) return copy;
-        for (int i = 0; i < copy.Length; i++)
-        {
-            if (copy.GetValue(i) is EngineObject item && map.TryGetValue(item, out EngineObject? mapped)) copy.SetValue(mapped, i);
-        }
+        for (int i = 0; i < copy.Length; i++) copy.SetValue(Remap(copy.GetValue(i), map), i);
         return copy;
     }
 
     private static IList CopyList(IList list, Dictionary<EngineObject, EngineObject> map)
     {
         var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
-        foreach (object? item in list)
-        {
-            copy.Add(item is EngineObject engineObject && map.TryGetValue(engineObject, out EngineObject? mapped) ? mapped : item);
-        }
+        foreach (object? item in list) copy.Add(Remap(item, map));
         return copy;
     }
+
+    /// <summary>The copy of an object inside the copied hierarchy; anything else stays as it is.</summary>
+    private static object? Remap(object? value, Dictionary<EngineObject, EngineObject> map) =>
+        value is EngineObject original && map.TryGetValue(original, out EngineObject? copy) ? copy : value;
 }
