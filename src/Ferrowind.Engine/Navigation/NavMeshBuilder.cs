@@ -55,11 +55,7 @@ public static class NavMeshBuilder
 
     private static void ForCells(NavMeshData data, in Aabb b, Action<int> visit)
     {
-        var cs = data.CellSize;
-        var x0 = Math.Max(0, (int)MathF.Floor((b.Min.X - data.Origin.X) / cs));
-        var x1 = Math.Min(data.Columns - 1, (int)MathF.Floor((b.Max.X - data.Origin.X) / cs));
-        var z0 = Math.Max(0, (int)MathF.Floor((b.Min.Z - data.Origin.Y) / cs));
-        var z1 = Math.Min(data.Rows - 1, (int)MathF.Floor((b.Max.Z - data.Origin.Y) / cs));
+        data.CellRange(b, out var x0, out var x1, out var z0, out var z1);
         for (var z = z0; z <= z1; z++)
         for (var x = x0; x <= x1; x++)
             visit(z * data.Columns + x);

@@ -112,14 +112,19 @@ public sealed class NavMeshData
 
     internal void Touch() => Version++;
 
+    /// <summary>Columns and rows of the grid under the box, clipped to the grid (empty when it lies outside).</summary>
+    internal void CellRange(in Aabb b, out int x0, out int x1, out int z0, out int z1)
+    {
+        x0 = Math.Max(0, (int)MathF.Floor((b.Min.X - Origin.X) / CellSize));
+        x1 = Math.Min(Columns - 1, (int)MathF.Floor((b.Max.X - Origin.X) / CellSize));
+        z0 = Math.Max(0, (int)MathF.Floor((b.Min.Z - Origin.Y) / CellSize));
+        z1 = Math.Min(Rows - 1, (int)MathF.Floor((b.Max.Z - Origin.Y) / CellSize));
+    }
+
     /// <summary>Cells whose floor column (floor to agent height) meets the shape.</summary>
     internal void ForEachCellMeeting(in WorldShape shape, List<int> cells)
     {
-        var b = shape.Bounds;
-        var x0 = Math.Max(0, (int)MathF.Floor((b.Min.X - Origin.X) / CellSize));
-        var x1 = Math.Min(Columns - 1, (int)MathF.Floor((b.Max.X - Origin.X) / CellSize));
-        var z0 = Math.Max(0, (int)MathF.Floor((b.Min.Z - Origin.Y) / CellSize));
-        var z1 = Math.Min(Rows - 1, (int)MathF.Floor((b.Max.Z - Origin.Y) / CellSize));
+        CellRange(shape.Bounds, out var x0, out var x1, out var z0, out var z1);
         // A shape that only touches a cell's side does not take the cell.
         var half = CellSize * 0.5f - 1e-3f;
         var height = Settings.AgentHeight;
