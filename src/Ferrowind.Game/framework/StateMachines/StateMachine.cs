@@ -99,10 +99,16 @@ public class StateMachine
     private static void AssignId<TEnum>(State state) where TEnum : struct, Enum
     {
         // By exact member name, so aliases of one value still bind each of their states.
-        var names = Enum.GetNames<TEnum>();
-        var index = Array.IndexOf(names, state.Name);
+        var index = Array.IndexOf(EnumMembers<TEnum>.Names, state.Name);
         if (index >= 0)
-            state.Id = Convert.ToInt32(Enum.GetValues<TEnum>()[index]);
+            state.Id = Convert.ToInt32(EnumMembers<TEnum>.Values[index]);
+    }
+
+    // An enumeration's members never change, so each state enumeration is listed once per run.
+    private static class EnumMembers<TEnum> where TEnum : struct, Enum
+    {
+        public static readonly string[] Names = Enum.GetNames<TEnum>();
+        public static readonly TEnum[] Values = Enum.GetValues<TEnum>();
     }
 
     private Action? ToAction(MethodInfo? method) =>
