@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Assets;
 
 namespace Ferrowind.Engine.Physics;
 
@@ -9,8 +10,11 @@ public sealed class PhysicsLayers
 {
     public const int Count = 32;
 
+    /// <summary>Data file of the shipped table, relative to the content folder.</summary>
+    public const string ContentFile = "engine/physics-layers.json";
+
     /// <summary>Data file of the shipped table, relative to the executable.</summary>
-    public const string DataFile = "content/engine/physics-layers.json";
+    public const string DataFile = "content/" + ContentFile;
 
     private static PhysicsLayers? s_current;
     private readonly string[] _names = new string[Count];
@@ -129,7 +133,7 @@ public sealed class PhysicsLayers
 
     private static PhysicsLayers LoadShippedOrEmpty()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, DataFile);
+        var path = Path.Combine(AssetDatabase.DefaultContentRoot, ContentFile);
         return File.Exists(path) ? Load(path) : new PhysicsLayers();
     }
 
