@@ -23,7 +23,7 @@ public sealed class AnimatorControllerAsset
 
     public static AnimatorControllerAsset Load(string path)
     {
-        return Create(Curves.JsonDataFile.Read<AnimatorControllerData>(path), path);
+        return Create(Assets.JsonDataFile.Read<AnimatorControllerData>(path), path);
     }
 
     /// <summary>Compiles data; faults raise <see cref="InvalidDataException"/> naming the source and field.</summary>

@@ -92,7 +92,7 @@ public sealed class AudioMixer
     /// <summary>Reads a mixer data file (JSON, camelCase fields).</summary>
     public static AudioMixer Load(string path)
     {
-        return Create(Curves.JsonDataFile.Read<AudioMixerData>(path), path);
+        return Create(Assets.JsonDataFile.Read<AudioMixerData>(path), path);
     }
 
     /// <summary>The mixer every scene gets when no data file is given: Master over Music, Effect and UI,

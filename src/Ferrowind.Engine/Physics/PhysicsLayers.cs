@@ -81,7 +81,7 @@ public sealed class PhysicsLayers
 
     public static PhysicsLayers Load(string path)
     {
-        return Create(Curves.JsonDataFile.Read<PhysicsLayersData>(path), path);
+        return Create(JsonDataFile.Read<PhysicsLayersData>(path), path);
     }
 
     /// <summary>Layer index of a name, or −1.</summary>

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Mathematics;
-using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Timing;
 
-namespace Ferrowind.Engine.Diagnostics;
+namespace Ferrowind.Engine.Rendering;
 
 /// <summary>
 /// Immediate-mode labels for development tools (frame-rate counters and the like): call <see cref="Label"/> in any

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Ferrowind.Engine.Curves;
+namespace Ferrowind.Engine.Assets;
 
 /// <summary>Reads the simulation layers' JSON data files (camelCase or any case, comments and trailing commas allowed,
 /// enums by name); faults become <see cref="InvalidDataException"/> naming the file.</summary>

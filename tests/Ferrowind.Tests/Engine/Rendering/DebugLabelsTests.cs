@@ -1,11 +1,10 @@
 using System.Numerics;
-using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 
-namespace Ferrowind.Tests.Engine.Diagnostics;
+namespace Ferrowind.Tests.Engine.Rendering;
 
 [Collection(EngineCollection.Name)]
 public sealed class DebugLabelsTests
