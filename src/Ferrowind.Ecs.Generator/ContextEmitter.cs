@@ -95,7 +95,7 @@ namespace Ferrowind.Ecs.Generator
         {
             var sb = Begin();
             sb.Append("/// <summary>An entity of the ").Append(_context.Name).Append(" context with an accessor per component kind.</summary>\n");
-            sb.Append("public sealed partial class ").Append(_entity).Append(" : ").Append(Ecs).Append("Entity\n{\n");
+            sb.Append("public sealed partial class ").Append(_entity).Append(" : ").Append(Ecs).Append("Entities.Entity\n{\n");
 
             // Flags share one instance each; static initialisers run in index order when the class is first used.
             foreach (var component in _components.Where(c => c.IsFlag))
@@ -152,11 +152,11 @@ namespace Ferrowind.Ecs.Generator
         {
             var sb = Begin();
             sb.Append("/// <summary>The ").Append(_context.Name).Append(" context.</summary>\n");
-            sb.Append("public sealed partial class ").Append(_contextClass).Append(" : ").Append(Ecs).Append("Context<").Append(_entity).Append(">\n{\n");
+            sb.Append("public sealed partial class ").Append(_contextClass).Append(" : ").Append(Ecs).Append("Contexts.Context<").Append(_entity).Append(">\n{\n");
             sb.Append("    public ").Append(_contextClass).Append("()\n        : base(\n");
             sb.Append("            ").Append(_lookup).Append(".TotalComponents,\n            0,\n");
             sb.Append("            new ").Append(Ecs).Append("ContextInfo(\"").Append(_context.Name).Append("\", ").Append(_lookup).Append(".componentNames, ").Append(_lookup).Append(".componentTypes),\n");
-            sb.Append("            entity => new ").Append(Ecs).Append("SafeAERC(entity),\n");
+            sb.Append("            entity => new ").Append(Ecs).Append("Entities.SafeAERC(entity),\n");
             sb.Append("            () => new ").Append(_entity).Append("())\n    {\n    }\n");
 
             foreach (var component in _components.Where(c => c.IsUnique))
@@ -212,8 +212,8 @@ namespace Ferrowind.Ecs.Generator
         private string EmitMatcher()
         {
             var sb = Begin();
-            var matcherType = Ecs + "IMatcher<" + _entity + ">";
-            var factory = Ecs + "Matcher<" + _entity + ">";
+            var matcherType = Ecs + "Matchers.IMatcher<" + _entity + ">";
+            var factory = Ecs + "Matchers.Matcher<" + _entity + ">";
             sb.Append("/// <summary>One cached matcher per component kind of the ").Append(_context.Name).Append(" context.</summary>\n");
             sb.Append("public sealed partial class ").Append(_matcher).Append("\n{\n");
             foreach (var component in _components)

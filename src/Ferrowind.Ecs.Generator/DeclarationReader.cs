@@ -10,11 +10,11 @@ namespace Ferrowind.Ecs.Generator
     internal static class DeclarationReader
     {
         public const string ComponentInterface = "Ferrowind.Ecs.IComponent";
-        public const string ContextAttribute = "Ferrowind.Ecs.ContextAttribute";
-        public const string UniqueAttribute = "Ferrowind.Ecs.UniqueAttribute";
-        public const string FlagPrefixAttribute = "Ferrowind.Ecs.FlagPrefixAttribute";
-        public const string ComponentIndexAttribute = "Ferrowind.Ecs.ComponentIndexAttribute";
-        public const string DefaultContextAttribute = "Ferrowind.Ecs.DefaultContextAttribute";
+        public const string ContextAttribute = "Ferrowind.Ecs.Attributes.ContextAttribute";
+        public const string UniqueAttribute = "Ferrowind.Ecs.Attributes.UniqueAttribute";
+        public const string FlagPrefixAttribute = "Ferrowind.Ecs.Attributes.FlagPrefixAttribute";
+        public const string ComponentIndexAttribute = "Ferrowind.Ecs.Attributes.ComponentIndexAttribute";
+        public const string DefaultContextAttribute = "Ferrowind.Ecs.Attributes.DefaultContextAttribute";
 
         private static readonly SymbolDisplayFormat TypeFormat = SymbolDisplayFormat.FullyQualifiedFormat
             .AddMiscellaneousOptions(SymbolDisplayMiscellaneousOptions.IncludeNullableReferenceTypeModifier);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Ferrowind.Ecs;
+using Ferrowind.Ecs.Groups;
 using Ferrowind.Game.Entities;
 
 namespace Ferrowind.Benchmarks.Ecs;

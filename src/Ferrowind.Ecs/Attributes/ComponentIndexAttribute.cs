@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Attributes;
 
 /// <summary>
 /// Pins a component to a fixed index of its context, for stored data that predates a rename. The other

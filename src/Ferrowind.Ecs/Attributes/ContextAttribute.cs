@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Attributes;
 
 /// <summary>
 /// Base of a context's marker attribute. The generator takes the context's name from the attribute

@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Attributes;
 
 /// <summary>Names the context of component classes in this assembly that carry no context attribute.</summary>
 [AttributeUsage(AttributeTargets.Assembly)]

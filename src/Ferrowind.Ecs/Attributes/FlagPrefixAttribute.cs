@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Attributes;
 
 /// <summary>Gives a flag component's property another prefix than "is" (<c>hasDestructMark</c>).</summary>
 [AttributeUsage(AttributeTargets.Class)]

@@ -1,4 +1,7 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Groups;
+
+namespace Ferrowind.Ecs.Collectors;
 
 /// <summary>
 /// Gathers the entities that one or more groups reported, until cleared. Because a group reports a

@@ -1,4 +1,10 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
+using Ferrowind.Ecs.Contexts;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Groups;
+using Ferrowind.Ecs.Matchers;
+
+namespace Ferrowind.Ecs.Collectors;
 
 public static class CollectorContextExtensions
 {

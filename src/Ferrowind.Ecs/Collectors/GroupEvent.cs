@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Collectors;
 
 /// <summary>Which group events a collector gathers.</summary>
 public enum GroupEvent : byte

@@ -1,4 +1,7 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Matchers;
+
+namespace Ferrowind.Ecs.Collectors;
 
 /// <summary>A matcher paired with the group event that should trigger a reactive system.</summary>
 public readonly struct TriggerOnEvent<TEntity> where TEntity : Entity

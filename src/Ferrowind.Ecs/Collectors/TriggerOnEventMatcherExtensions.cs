@@ -1,4 +1,7 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Matchers;
+
+namespace Ferrowind.Ecs.Collectors;
 
 /// <summary>Reads as a sentence at the trigger site: <c>CoreMatcher.Hero.Added()</c>.</summary>
 public static class TriggerOnEventMatcherExtensions

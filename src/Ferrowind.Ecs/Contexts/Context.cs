@@ -1,4 +1,10 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Groups;
+using Ferrowind.Ecs.Indices;
+using Ferrowind.Ecs.Matchers;
+
+namespace Ferrowind.Ecs.Contexts;
 
 /// <summary>
 /// Owns a set of entities, one component pool per component index, the groups by matcher and the

@@ -1,4 +1,6 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Indices;
+
+namespace Ferrowind.Ecs.Contexts;
 
 /// <summary>What every context offers whatever its entity type; lets a root treat its contexts alike.</summary>
 public interface IContext

@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Entities;
 
 /// <summary>
 /// A bag of components by index. Entities are made and recycled by their context; components come from

@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Entities;
 
 /// <summary>Reference counting of an entity by its owners (contexts, groups, indices, collectors, systems).</summary>
 public interface IAERC

@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Entities;
 
 /// <summary>
 /// Reference counting that records every owner, so a double retain or a release by a stranger is

@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Entities;
 
 /// <summary>Reference counting by count alone; cheaper, but it cannot tell who holds an entity.</summary>
 public sealed class UnsafeAERC : IAERC

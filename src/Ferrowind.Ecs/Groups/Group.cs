@@ -1,4 +1,7 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Matchers;
+
+namespace Ferrowind.Ecs.Groups;
 
 /// <summary>
 /// The live set of a context's entities that a matcher accepts. The context keeps it current as

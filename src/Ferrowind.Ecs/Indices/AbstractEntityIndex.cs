@@ -1,4 +1,7 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Groups;
+
+namespace Ferrowind.Ecs.Indices;
 
 /// <summary>
 /// Follows a group and files its members under keys. The key getter receives the component whose change

@@ -1,4 +1,7 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Groups;
+
+namespace Ferrowind.Ecs.Indices;
 
 /// <summary>Any number of entities per key.</summary>
 public sealed class EntityIndex<TEntity, TKey> : AbstractEntityIndex<TEntity, TKey> where TEntity : Entity where TKey : notnull

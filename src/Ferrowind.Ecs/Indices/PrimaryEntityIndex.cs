@@ -1,4 +1,7 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Groups;
+
+namespace Ferrowind.Ecs.Indices;
 
 /// <summary>At most one entity per key: filing a second entity under a key in use is an error.</summary>
 public sealed class PrimaryEntityIndex<TEntity, TKey> : AbstractEntityIndex<TEntity, TKey> where TEntity : Entity where TKey : notnull

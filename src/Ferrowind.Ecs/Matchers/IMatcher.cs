@@ -1,4 +1,6 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Entities;
+
+namespace Ferrowind.Ecs.Matchers;
 
 /// <summary>Decides which entities belong to a group: all of, any of and none of sets of component indices.</summary>
 public interface IMatcher<TEntity> where TEntity : Entity

@@ -1,4 +1,6 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Entities;
+
+namespace Ferrowind.Ecs.Matchers;
 
 /// <summary>
 /// An immutable matcher. Equal index sets make equal matchers, so a context hands out one group per

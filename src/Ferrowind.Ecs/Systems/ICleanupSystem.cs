@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Systems;
 
 /// <summary>Runs every tick, after every execute step of the tick.</summary>
 public interface ICleanupSystem : ISystem

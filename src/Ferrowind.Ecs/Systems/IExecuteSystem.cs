@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Systems;
 
 /// <summary>Runs every tick.</summary>
 public interface IExecuteSystem : ISystem

@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Systems;
 
 /// <summary>Runs once, before the first execute.</summary>
 public interface IInitializeSystem : ISystem

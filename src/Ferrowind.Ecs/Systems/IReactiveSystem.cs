@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Systems;
 
 /// <summary>An execute step that acts on what its collector gathered since the last execute.</summary>
 public interface IReactiveSystem : IExecuteSystem

@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Systems;
 
 /// <summary>Runs once, when the owner is torn down.</summary>
 public interface ITearDownSystem : ISystem

@@ -1,4 +1,9 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
+using Ferrowind.Ecs.Collectors;
+using Ferrowind.Ecs.Contexts;
+using Ferrowind.Ecs.Entities;
+
+namespace Ferrowind.Ecs.Systems;
 
 /// <summary>
 /// Collects entities when they trigger (join a group, leave it, or have a named component replaced) and

@@ -1,4 +1,10 @@
-namespace Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
+using Ferrowind.Ecs.Contexts;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Groups;
+using Ferrowind.Ecs.Matchers;
+
+namespace Ferrowind.Ecs.Systems;
 
 /// <summary>
 /// Cleanup step that removes one component from every entity holding it. It works on a copy of the

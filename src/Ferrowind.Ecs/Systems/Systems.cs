@@ -1,4 +1,4 @@
-namespace Ferrowind.Ecs;
+namespace Ferrowind.Ecs.Systems;
 
 /// <summary>
 /// Runs the initialise, execute, cleanup and tear-down steps of its systems, each step in the order the

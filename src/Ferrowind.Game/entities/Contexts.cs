@@ -1,4 +1,5 @@
-using Ferrowind.Ecs;
+using Ferrowind.Ecs.Contexts;
+using Ferrowind.Ecs.Indices;
 using Game.Core;
 using Game.Object;
 

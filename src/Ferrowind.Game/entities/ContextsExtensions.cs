@@ -1,4 +1,4 @@
-using Ferrowind.Ecs;
+using Ferrowind.Ecs.Indices;
 
 namespace Ferrowind.Game.Entities;
 

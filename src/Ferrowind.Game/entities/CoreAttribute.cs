@@ -1,4 +1,4 @@
-using Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
 
 namespace Ferrowind.Game.Entities;
 

@@ -1,4 +1,4 @@
-using Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
 using Ferrowind.Game.Entities;
 
 // Component classes without a context attribute belong to the Core context.

@@ -1,4 +1,8 @@
 using Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
+using Ferrowind.Ecs.Contexts;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Indices;
 using static Ferrowind.Tests.Ecs.TestWorld;
 
 namespace Ferrowind.Tests.Ecs;

@@ -1,4 +1,6 @@
 using Ferrowind.Ecs;
+using Ferrowind.Ecs.Collectors;
+using Ferrowind.Ecs.Entities;
 using static Ferrowind.Tests.Ecs.TestWorld;
 
 namespace Ferrowind.Tests.Ecs;

@@ -1,4 +1,6 @@
 using Ferrowind.Ecs;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Matchers;
 using static Ferrowind.Tests.Ecs.TestWorld;
 
 namespace Ferrowind.Tests.Ecs;

@@ -1,4 +1,8 @@
 using Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
+using Ferrowind.Ecs.Contexts;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Matchers;
 
 namespace Ferrowind.Tests.Ecs;
 

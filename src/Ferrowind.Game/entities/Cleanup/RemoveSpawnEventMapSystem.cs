@@ -1,4 +1,4 @@
-using Ferrowind.Ecs;
+using Ferrowind.Ecs.Systems;
 
 namespace Ferrowind.Game.Entities.Cleanup;
 

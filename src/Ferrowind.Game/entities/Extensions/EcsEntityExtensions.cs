@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 using Ferrowind.Ecs;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Groups;
 using R3;
 
 namespace Ferrowind.Game.Entities.Extensions;

@@ -1,4 +1,7 @@
-using Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
+using Ferrowind.Ecs.Contexts;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Groups;
 using Ferrowind.Game.Profile.Records;
 using R3;
 

@@ -1,4 +1,5 @@
 using Ferrowind.Ecs;
+using Ferrowind.Ecs.Entities;
 
 namespace Ferrowind.Game.Entities.Extensions;
 

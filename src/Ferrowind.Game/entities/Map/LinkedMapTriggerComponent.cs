@@ -1,4 +1,5 @@
 using Ferrowind.Ecs;
+using Ferrowind.Ecs.Entities;
 using Ferrowind.Game.Entities;
 
 namespace Game.Map;

@@ -1,4 +1,5 @@
 using Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
 using Ferrowind.Game.Entities;
 using System.Numerics;
 

@@ -1,4 +1,4 @@
-using Ferrowind.Ecs;
+using Ferrowind.Ecs.Groups;
 using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Timing;

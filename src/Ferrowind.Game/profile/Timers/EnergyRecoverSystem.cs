@@ -1,4 +1,4 @@
-using Ferrowind.Ecs;
+using Ferrowind.Ecs.Systems;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Profile.Records;
 using Ferrowind.Game.Profile.Settings;

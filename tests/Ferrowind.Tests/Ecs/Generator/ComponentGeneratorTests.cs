@@ -4,6 +4,7 @@ public class ComponentGeneratorTests
 {
     private const string Declarations = """
         using Ferrowind.Ecs;
+        using Ferrowind.Ecs.Attributes;
         namespace Sample.Parts;
         [Sample.Game] public sealed class ZebraComponent : IComponent { public int Value; }
         [Sample.Game, Unique] public sealed class alphaComponent : IComponent { public string? Name; public float Weight; }
@@ -45,8 +46,8 @@ public class ComponentGeneratorTests
     [InlineData("GameContext.g.cs", "public GameEntity Setalpha(string? newName, float newWeight)")]
     [InlineData("GameContext.g.cs", "already has an entity with Sample.Parts.alphaComponent!")]
     [InlineData("GameContext.g.cs", "public bool isBetaEvent")]
-    [InlineData("GameMatcher.g.cs", "public static global::Ferrowind.Ecs.IMatcher<GameEntity> Zebra")]
-    [InlineData("GameMatcher.g.cs", "public static global::Ferrowind.Ecs.IMatcher<GameEntity> AnyOf(params global::Ferrowind.Ecs.IMatcher<GameEntity>[] matchers)")]
+    [InlineData("GameMatcher.g.cs", "public static global::Ferrowind.Ecs.Matchers.IMatcher<GameEntity> Zebra")]
+    [InlineData("GameMatcher.g.cs", "public static global::Ferrowind.Ecs.Matchers.IMatcher<GameEntity> AnyOf(params global::Ferrowind.Ecs.Matchers.IMatcher<GameEntity>[] matchers)")]
     public void NamesFollowMechanicallyFromTheDeclarations(string file, string expected) =>
         Assert.Contains(expected, GeneratorHarness.Run(Declarations).Sources[file]);
 
@@ -65,7 +66,7 @@ public class ComponentGeneratorTests
     [InlineData("[Sample.Game] public sealed class AComponent : IComponent { } [Sample.Game] public sealed class A : IComponent { }", "FWECS003", "more than one component named 'A'")]
     public void MalformedDeclarationsAreReportedNotSkipped(string declaration, string id, string text)
     {
-        var result = GeneratorHarness.Run("using Ferrowind.Ecs;\nnamespace Sample.Parts;\n" + declaration);
+        var result = GeneratorHarness.Run("using Ferrowind.Ecs;\nusing Ferrowind.Ecs.Attributes;\nnamespace Sample.Parts;\n" + declaration);
 
         Assert.Contains(result.GeneratorDiagnostics, d => d.Id == id && d.GetMessage().Contains(text));
         Assert.Empty(result.CompileErrors);
@@ -76,6 +77,7 @@ public class ComponentGeneratorTests
     {
         var result = GeneratorHarness.Run("""
             using Ferrowind.Ecs;
+            using Ferrowind.Ecs.Attributes;
             [assembly: DefaultContext(typeof(Sample.GameAttribute))]
             namespace Sample.Parts;
             public sealed class PlainComponent : IComponent { public int Value; }

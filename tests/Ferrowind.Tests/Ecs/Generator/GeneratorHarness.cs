@@ -1,4 +1,5 @@
 using Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
 using Ferrowind.Ecs.Generator;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
@@ -10,6 +11,7 @@ internal static class GeneratorHarness
 {
     private const string Contexts = """
         using Ferrowind.Ecs;
+        using Ferrowind.Ecs.Attributes;
         namespace Sample;
         public sealed class GameAttribute : ContextAttribute { public GameAttribute() : base("Game") { } }
         """;

@@ -1,4 +1,4 @@
-using Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
 using Ferrowind.Game.Entities;
 
 namespace Ferrowind.Tests.Game.Entities;

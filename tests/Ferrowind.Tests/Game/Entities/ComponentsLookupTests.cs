@@ -73,7 +73,7 @@ public class ComponentsLookupTests
         var (_, types, _) = Lookup(context);
 
         Assert.Equal(flags, types.Count(t => t.GetFields().Length == 0));
-        Assert.Equal(uniques, types.Count(t => t.IsDefined(typeof(Ferrowind.Ecs.UniqueAttribute), false)));
+        Assert.Equal(uniques, types.Count(t => t.IsDefined(typeof(Ferrowind.Ecs.Attributes.UniqueAttribute), false)));
     }
 
     [Fact]

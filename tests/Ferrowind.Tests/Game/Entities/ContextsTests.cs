@@ -1,4 +1,5 @@
 using Ferrowind.Ecs;
+using Ferrowind.Ecs.Contexts;
 using Ferrowind.Game.Entities;
 
 namespace Ferrowind.Tests.Game.Entities;

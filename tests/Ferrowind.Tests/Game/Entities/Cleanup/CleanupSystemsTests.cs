@@ -1,5 +1,8 @@
 using System.Numerics;
-using Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
+using Ferrowind.Ecs.Contexts;
+using Ferrowind.Ecs.Entities;
+using Ferrowind.Ecs.Matchers;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Cleanup;
 

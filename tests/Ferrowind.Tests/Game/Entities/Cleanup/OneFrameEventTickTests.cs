@@ -1,4 +1,7 @@
-using Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
+using Ferrowind.Ecs.Collectors;
+using Ferrowind.Ecs.Contexts;
+using Ferrowind.Ecs.Systems;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Game.Entities;

@@ -1,5 +1,7 @@
 using System.Reflection;
-using Ferrowind.Ecs;
+using Ferrowind.Ecs.Attributes;
+using Ferrowind.Ecs.Contexts;
+using Ferrowind.Ecs.Entities;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Extensions;
 using Ferrowind.Game.Profile.Records;
