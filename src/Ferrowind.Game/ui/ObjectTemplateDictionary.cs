@@ -1,5 +1,5 @@
 using Ferrowind.Engine.Objects;
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.SaveFile;
 
 namespace Ferrowind.Game.Ui;

@@ -1,4 +1,6 @@
-namespace Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues.ItemParams;
+
+namespace Ferrowind.Game.Entities.Catalogues;
 
 /// <summary>
 /// The modifiers that travel with one attack: critical, freeze, slow, burn, stun, speed-up, knock-back,

@@ -1,7 +1,7 @@
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Game.Framework.Core;
 
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues;
 
 /// <summary>
 /// Hands out the 16-bit Core ids, one consecutive range per <see cref="CoreType"/> starting at 1, so the

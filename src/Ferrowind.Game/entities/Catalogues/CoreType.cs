@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues;
 
 /// <summary>
 /// Kind of a Core entity as far as its id is concerned: each kind owns one consecutive id range, so the

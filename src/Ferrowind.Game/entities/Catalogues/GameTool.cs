@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues;
 
 /// <summary>Small lookups over the object catalogue that the hero code and the loot system share.</summary>
 public static class GameTool

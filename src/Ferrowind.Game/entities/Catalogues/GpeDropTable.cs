@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues;
 
 /// <summary>What a breakable gameplay element leaves behind when it breaks.</summary>
 /// <param name="Chance">Chance (0 to 1) that breaking the element drops its orbs.</param>

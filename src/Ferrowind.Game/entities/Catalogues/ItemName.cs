@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues;
 
 /// <summary>An item kind paired with its display name.</summary>
 public readonly record struct ItemName(ItemType Item, string Name);

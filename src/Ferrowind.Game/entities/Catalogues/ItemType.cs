@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues;
 
 /// <summary>
 /// Every kind of item a hero can get during a run. Stored data holds the numbers, so each name keeps its

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Ferrowind.Game.Framework.Extensions;
 
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues;
 
 /// <summary>
 /// Display names of the item kinds that carry one, and the conversions configuration records use to show

@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues;
 
 /// <summary>
 /// Every kind of thing that can be spawned into a level. Level files and configuration records store

@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues;
 
 /// <summary>The object kinds ordered by name and grouped by family (the name text before the first underscore).</summary>
 public static class ObjectTypeExtensions

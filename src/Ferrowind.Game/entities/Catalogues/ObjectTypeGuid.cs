@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues;
 
 /// <summary>
 /// A fixed GUID per object kind, both ways. The texts never change once given: they name kinds in

@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues;
 
 /// <summary>One wave of the guard-defence wave spawner, authored in the level editor.</summary>
 public sealed class Wave

@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues;
 
 /// <summary>One turn of a guard-defence wave: a number of monsters of one kind.</summary>
 public sealed class WaveTurn

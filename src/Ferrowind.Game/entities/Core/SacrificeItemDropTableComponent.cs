@@ -1,5 +1,6 @@
 using Ferrowind.Ecs;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Game.Core;
 

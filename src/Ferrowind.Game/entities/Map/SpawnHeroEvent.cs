@@ -1,6 +1,7 @@
 using Ferrowind.Ecs;
 using Ferrowind.Ecs.Attributes;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using System.Numerics;
 
 namespace Game.Map;

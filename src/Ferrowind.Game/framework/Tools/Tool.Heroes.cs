@@ -1,5 +1,5 @@
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Game.Enemies;
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 
 namespace Ferrowind.Game.Framework.Tools;

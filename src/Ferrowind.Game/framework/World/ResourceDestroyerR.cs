@@ -3,6 +3,7 @@ using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Levels;
 
 namespace Ferrowind.Game.Framework.World;

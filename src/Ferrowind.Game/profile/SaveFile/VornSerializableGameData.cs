@@ -1,7 +1,7 @@
 using System.Xml.Serialization;
 using Ferrowind.Engine.Input;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;

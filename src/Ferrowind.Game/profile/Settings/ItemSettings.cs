@@ -1,5 +1,5 @@
 using Ferrowind.Engine.Curves;
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Newtonsoft.Json;
 
 namespace Ferrowind.Game.Profile.Settings;

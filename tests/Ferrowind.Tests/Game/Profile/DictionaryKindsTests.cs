@@ -1,7 +1,7 @@
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.SaveFile;

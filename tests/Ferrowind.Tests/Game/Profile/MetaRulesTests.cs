@@ -1,5 +1,5 @@
 using System.Globalization;
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.Records;
 using Ferrowind.Game.Profile.Rules;
 using Ferrowind.Game.Profile.Settings.Meta;

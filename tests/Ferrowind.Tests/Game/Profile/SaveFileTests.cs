@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Xml.Linq;
 using Ferrowind.Engine.Hosting;
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items;
 using Ferrowind.Game.Profile.SaveFile;

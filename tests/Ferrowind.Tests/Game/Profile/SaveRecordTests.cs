@@ -1,7 +1,7 @@
 using System.Xml;
 using Ferrowind.Engine.Input;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items;
 using Ferrowind.Game.Profile.SaveFile;

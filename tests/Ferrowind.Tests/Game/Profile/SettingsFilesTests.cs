@@ -37,7 +37,7 @@ public class SettingsFilesTests
             .SelectMany(table => table.Select(x => x.ItemType))
             .Concat(ui.CoinWheelSlotsPerChapter.Concat(ui.BossWheelSlotsPerChapter).SelectMany(row => row.Select(x => x.Item)))
             .Append(ui.AngelItem).Append(ui.DemonItem)
-            .Where(x => x != Ferrowind.Game.Entities.ItemType.Invalid)
+            .Where(x => x != Ferrowind.Game.Entities.Catalogues.ItemType.Invalid)
             .Distinct();
 
         Assert.All(offered, item =>

@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues.ItemParams;
 
 /// <summary>Shape shared by the item effects that give a chance of a damaging circle that lasts a while.</summary>
 public abstract class CircleDamageItemParam<TSelf> : ItemParam<TSelf> where TSelf : CircleDamageItemParam<TSelf>

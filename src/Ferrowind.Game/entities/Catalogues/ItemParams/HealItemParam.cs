@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues.ItemParams;
 
 /// <summary>Shape shared by the item effects that give a chance to heal a fraction of hit points.</summary>
 public abstract class HealItemParam<TSelf> : ItemParam<TSelf> where TSelf : HealItemParam<TSelf>

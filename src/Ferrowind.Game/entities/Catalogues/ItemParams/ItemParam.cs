@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues.ItemParams;
 
 /// <summary>
 /// Base of the per-item-effect parameter records. An item effect keeps one record and puts a clone of it

@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues.ItemParams;
 
 /// <summary>Marks that the Arrow_Penetrate item effect took part in an attack; it has no values.</summary>
 public sealed class ItemParam_Arrow_Penetrate : ItemParam<ItemParam_Arrow_Penetrate>

@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues.ItemParams;
 
 /// <summary>Parameters of the AttackBuff_Fire item effect, filled from the item settings.</summary>
 public sealed class ItemParam_AttackBuff_Fire : ItemParam<ItemParam_AttackBuff_Fire>

@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues.ItemParams;
 
 /// <summary>Parameters of the DongLingTouGuan item effect, filled from the item settings.</summary>
 public sealed class ItemParam_DongLingTouGuan : ItemParam<ItemParam_DongLingTouGuan>

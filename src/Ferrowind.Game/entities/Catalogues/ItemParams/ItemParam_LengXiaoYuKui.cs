@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues.ItemParams;
 
 /// <summary>Parameters of the LengXiaoYuKui item effect, filled from the item settings.</summary>
 public sealed class ItemParam_LengXiaoYuKui : ItemParam<ItemParam_LengXiaoYuKui>

@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues.ItemParams;
 
 /// <summary>Parameters of the LiuJinZiHuoLing item effect, filled from the item settings.</summary>
 public sealed class ItemParam_LiuJinZiHuoLing : ItemParam<ItemParam_LiuJinZiHuoLing>

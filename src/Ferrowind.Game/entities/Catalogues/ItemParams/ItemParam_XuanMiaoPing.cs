@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues.ItemParams;
 
 /// <summary>Parameters of a retired item effect; nothing creates one any more.</summary>
 public sealed class ItemParam_XuanMiaoPing : ItemParam<ItemParam_XuanMiaoPing>

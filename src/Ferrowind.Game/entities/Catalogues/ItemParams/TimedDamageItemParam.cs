@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Entities;
+namespace Ferrowind.Game.Entities.Catalogues.ItemParams;
 
 /// <summary>Shape shared by the item effects that give a chance of extra damage over a duration.</summary>
 public abstract class TimedDamageItemParam<TSelf> : ItemParam<TSelf> where TSelf : TimedDamageItemParam<TSelf>

@@ -1,4 +1,4 @@
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Profile.Settings.Drops;
 

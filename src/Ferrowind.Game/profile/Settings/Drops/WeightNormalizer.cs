@@ -1,5 +1,5 @@
 using Ferrowind.Engine.Mathematics;
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Profile.Settings.Drops;
 

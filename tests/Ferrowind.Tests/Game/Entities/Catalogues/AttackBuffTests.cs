@@ -1,5 +1,5 @@
 using System.Reflection;
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Tests.Game.Framework;
 
 namespace Ferrowind.Tests.Game.Entities.Catalogues;

@@ -1,4 +1,5 @@
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Core;
 using Microsoft.Extensions.DependencyInjection;
 

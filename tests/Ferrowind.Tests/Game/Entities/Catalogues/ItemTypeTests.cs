@@ -1,4 +1,5 @@
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Tests.Game.Entities.Catalogues;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Extensions;
 
 namespace Ferrowind.Tests.Game.Framework.Extensions;

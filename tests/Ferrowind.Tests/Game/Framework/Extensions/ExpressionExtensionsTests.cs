@@ -1,4 +1,4 @@
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Extensions;
 
 namespace Ferrowind.Tests.Game.Framework.Extensions;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ferrowind.Game.Enemies;
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
 
