@@ -10,13 +10,7 @@ public class CameraManager : Behaviour
     /// <summary>The camera the current camera controller drives; the main camera until one is set.</summary>
     public Camera? ControlledCamera { get; set; }
 
-    protected override void Awake() => WorldManager.Instance.CameraManager = this;
-
-    protected override void OnDestroy()
-    {
-        if (WorldManager.Instance.CameraManager == this)
-            WorldManager.Instance.CameraManager = null;
-    }
+    protected override void Awake() => WorldManager.Instance.Register(this);
 
     public Camera? CurrentCamera() => ControlledCamera is { IsDestroyed: false } camera ? camera : Camera.Main;
 }

@@ -11,13 +11,7 @@ public class InputManager : Behaviour
 
     public bool InputGraphicEnabled { get; private set; }
 
-    protected override void Awake() => WorldManager.Instance.InputManager = this;
-
-    protected override void OnDestroy()
-    {
-        if (WorldManager.Instance.InputManager == this)
-            WorldManager.Instance.InputManager = null;
-    }
+    protected override void Awake() => WorldManager.Instance.Register(this);
 
     public virtual void ChangeInputStrategy(InputMode inputMode)
     {

@@ -6,13 +6,7 @@ namespace Ferrowind.Game.Combat;
 /// <summary>The scene-wide queue of released hits, resolved once per frame.</summary>
 public class AttackCollisionDirector : Behaviour
 {
-    protected override void Awake() => WorldManager.Instance.AttackCollisionDirector = this;
-
-    protected override void OnDestroy()
-    {
-        if (WorldManager.Instance.AttackCollisionDirector == this)
-            WorldManager.Instance.AttackCollisionDirector = null;
-    }
+    protected override void Awake() => WorldManager.Instance.Register(this);
 
     /// <summary>Resolves every pending released hit once.</summary>
     public virtual void FrameUpdate()

@@ -8,7 +8,7 @@ public class BulletDirector : Behaviour
 {
     private readonly List<Bullet> _bullets = new();
 
-    protected override void Awake() => WorldManager.Instance.BulletDirector = this;
+    protected override void Awake() => WorldManager.Instance.Register(this);
 
     public void Register(Bullet bullet)
     {

@@ -6,13 +6,7 @@ namespace Ferrowind.Game.Combat;
 /// <summary>Plays the pooled visual effects.</summary>
 public class EffectManager : Behaviour
 {
-    protected override void Awake() => WorldManager.Instance.EffectManager = this;
-
-    protected override void OnDestroy()
-    {
-        if (WorldManager.Instance.EffectManager == this)
-            WorldManager.Instance.EffectManager = null;
-    }
+    protected override void Awake() => WorldManager.Instance.Register(this);
 
     /// <summary>Stops every active effect and every effect a pause stopped.</summary>
     public virtual void StopAll()

@@ -10,7 +10,7 @@ public class EnemyDirector : Behaviour
     private readonly List<EnemyBase> _enemies = new();
     private readonly Dictionary<EnemyBase, ClosestTargetInfo> _closest = new();
 
-    protected override void Awake() => WorldManager.Instance.EnemyDirector = this;
+    protected override void Awake() => WorldManager.Instance.Register(this);
 
     public void Register(EnemyBase enemy)
     {

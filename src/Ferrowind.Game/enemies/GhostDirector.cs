@@ -6,5 +6,5 @@ namespace Ferrowind.Game.Enemies;
 /// <summary>Registry of the hero-owned elemental ghosts.</summary>
 public class GhostDirector : Behaviour
 {
-    protected override void Awake() => WorldManager.Instance.GhostDirector = this;
+    protected override void Awake() => WorldManager.Instance.Register(this);
 }

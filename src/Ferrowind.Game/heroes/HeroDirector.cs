@@ -8,7 +8,7 @@ public class HeroDirector : Behaviour
 {
     private readonly List<Hero> _heroes = new();
 
-    protected override void Awake() => WorldManager.Instance.HeroDirector = this;
+    protected override void Awake() => WorldManager.Instance.Register(this);
 
     public void Register(Hero hero)
     {

@@ -9,7 +9,7 @@ public class GuardDirector : Behaviour
 {
     private readonly List<ActorEntity> _guards = new();
 
-    protected override void Awake() => WorldManager.Instance.GuardDirector = this;
+    protected override void Awake() => WorldManager.Instance.Register(this);
 
     public void Register(ActorEntity guard)
     {

@@ -6,11 +6,5 @@ namespace Ferrowind.Game.Ui;
 /// <summary>Plays the game's audio clips.</summary>
 public class AudioClipManager : Behaviour
 {
-    protected override void Awake() => WorldManager.Instance.AudioClipManager = this;
-
-    protected override void OnDestroy()
-    {
-        if (WorldManager.Instance.AudioClipManager == this)
-            WorldManager.Instance.AudioClipManager = null;
-    }
+    protected override void Awake() => WorldManager.Instance.Register(this);
 }

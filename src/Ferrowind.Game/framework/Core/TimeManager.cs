@@ -20,17 +20,11 @@ public sealed class TimeManager : TimeController<TimeControllerLayer, TimeLayerT
 
     protected override void Awake()
     {
-        WorldManager.Instance.TimeManager = this;
+        WorldManager.Instance.Register(this);
         Init();
     }
 
     protected override void Start() => Scale(TimeLayerType.GamePlay, GetTimeScale());
-
-    protected override void OnDestroy()
-    {
-        if (WorldManager.Instance.TimeManager == this)
-            WorldManager.Instance.TimeManager = null;
-    }
 
     /// <summary>1.0 at difficulty 0, 1.2 at any other.</summary>
     public float GetTimeScale()

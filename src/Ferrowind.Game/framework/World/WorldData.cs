@@ -62,7 +62,7 @@ public class WorldData : Behaviour
     protected override void Awake()
     {
         var world = WorldManager.Instance;
-        world.WorldData = this;
+        world.Register(this);
         world.Initialize();
         if (world.InputManager is { } input)
         {
@@ -83,12 +83,6 @@ public class WorldData : Behaviour
         WorldManager.Instance.Update();
         if (Input.GetKey(KeyCode.LeftControl) && Input.GetKeyDown(KeyCode.T))
             EngineLog.Info("", DifficultyReport(WorldManager.Instance.HeroDirector?.GetAllHeros().Count ?? 0));
-    }
-
-    protected override void OnDestroy()
-    {
-        if (WorldManager.Instance.WorldData == this)
-            WorldManager.Instance.WorldData = null;
     }
 
     /// <summary>The line the developer key combination writes: the difficulty degree and the settings' difficulty.</summary>

@@ -20,20 +20,21 @@ namespace Ferrowind.Game.Framework.World;
 /// </summary>
 public sealed class WorldManager
 {
-    private InputManager? _inputManager;
-    private CameraManager? _cameraManager;
-    private EffectManager? _effectManager;
-    private TimeManager? _timeManager;
-    private AudioClipManager? _audioClipManager;
-    private AttackCollisionDirector? _attackCollisionDirector;
-    private AudioSourceDirector? _audioSourceDirector;
-    private HeroDirector? _heroDirector;
-    private EnemyDirector? _enemyDirector;
-    private GuardDirector? _guardDirector;
-    private BulletDirector? _bulletDirector;
-    private GhostDirector? _ghostDirector;
-    private GameDurationData? _gameDurationData;
-    private WorldData? _worldData;
+    private readonly Slot<InputManager> _inputManager = new();
+    private readonly Slot<CameraManager> _cameraManager = new();
+    private readonly Slot<EffectManager> _effectManager = new();
+    private readonly Slot<TimeManager> _timeManager = new();
+    private readonly Slot<AudioClipManager> _audioClipManager = new();
+    private readonly Slot<AttackCollisionDirector> _attackCollisionDirector = new();
+    private readonly Slot<AudioSourceDirector> _audioSourceDirector = new();
+    private readonly Slot<HeroDirector> _heroDirector = new();
+    private readonly Slot<EnemyDirector> _enemyDirector = new();
+    private readonly Slot<GuardDirector> _guardDirector = new();
+    private readonly Slot<BulletDirector> _bulletDirector = new();
+    private readonly Slot<GhostDirector> _ghostDirector = new();
+    private readonly Slot<GameDurationData> _gameDurationData = new();
+    private readonly Slot<WorldData> _worldData = new();
+    private readonly ISlot[] _slots;
     private DifficultyController? _difficultyController;
     // Outlives Clean, which only forgets the entry: the controller keeps working through its handlers
     // until the next world's Initialize replaces it.
@@ -41,37 +42,45 @@ public sealed class WorldManager
     private LobbySceneController? _lobbyCtrl;
     private EventSystemController? _eventSystemCtrl;
 
+    public WorldManager() =>
+        _slots =
+        [
+            _inputManager, _cameraManager, _effectManager, _timeManager, _audioClipManager, _attackCollisionDirector,
+            _audioSourceDirector, _heroDirector, _enemyDirector, _guardDirector, _bulletDirector, _ghostDirector,
+            _gameDurationData, _worldData,
+        ];
+
     public static WorldManager Instance => Singleton<WorldManager>.Instance;
 
     public ILogger? Logger { get; set; }
 
-    public InputManager? InputManager { get => Live(_inputManager); set => _inputManager = value; }
+    public InputManager? InputManager { get => _inputManager.Value; set => _inputManager.Value = value; }
 
-    public CameraManager? CameraManager { get => Live(_cameraManager); set => _cameraManager = value; }
+    public CameraManager? CameraManager { get => _cameraManager.Value; set => _cameraManager.Value = value; }
 
-    public EffectManager? EffectManager { get => Live(_effectManager); set => _effectManager = value; }
+    public EffectManager? EffectManager { get => _effectManager.Value; set => _effectManager.Value = value; }
 
-    public TimeManager? TimeManager { get => Live(_timeManager); set => _timeManager = value; }
+    public TimeManager? TimeManager { get => _timeManager.Value; set => _timeManager.Value = value; }
 
-    public AudioClipManager? AudioClipManager { get => Live(_audioClipManager); set => _audioClipManager = value; }
+    public AudioClipManager? AudioClipManager { get => _audioClipManager.Value; set => _audioClipManager.Value = value; }
 
-    public AttackCollisionDirector? AttackCollisionDirector { get => Live(_attackCollisionDirector); set => _attackCollisionDirector = value; }
+    public AttackCollisionDirector? AttackCollisionDirector { get => _attackCollisionDirector.Value; set => _attackCollisionDirector.Value = value; }
 
-    public AudioSourceDirector? AudioSourceDirector { get => Live(_audioSourceDirector); set => _audioSourceDirector = value; }
+    public AudioSourceDirector? AudioSourceDirector { get => _audioSourceDirector.Value; set => _audioSourceDirector.Value = value; }
 
-    public HeroDirector? HeroDirector { get => Live(_heroDirector); set => _heroDirector = value; }
+    public HeroDirector? HeroDirector { get => _heroDirector.Value; set => _heroDirector.Value = value; }
 
-    public EnemyDirector? EnemyDirector { get => Live(_enemyDirector); set => _enemyDirector = value; }
+    public EnemyDirector? EnemyDirector { get => _enemyDirector.Value; set => _enemyDirector.Value = value; }
 
-    public GuardDirector? GuardDirector { get => Live(_guardDirector); set => _guardDirector = value; }
+    public GuardDirector? GuardDirector { get => _guardDirector.Value; set => _guardDirector.Value = value; }
 
-    public BulletDirector? BulletDirector { get => Live(_bulletDirector); set => _bulletDirector = value; }
+    public BulletDirector? BulletDirector { get => _bulletDirector.Value; set => _bulletDirector.Value = value; }
 
-    public GhostDirector? GhostDirector { get => Live(_ghostDirector); set => _ghostDirector = value; }
+    public GhostDirector? GhostDirector { get => _ghostDirector.Value; set => _ghostDirector.Value = value; }
 
-    public GameDurationData? GameDurationData { get => Live(_gameDurationData); set => _gameDurationData = value; }
+    public GameDurationData? GameDurationData { get => _gameDurationData.Value; set => _gameDurationData.Value = value; }
 
-    public WorldData? WorldData { get => Live(_worldData); set => _worldData = value; }
+    public WorldData? WorldData { get => _worldData.Value; set => _worldData.Value = value; }
 
     public IGameDataR? InGameDataR { get; private set; }
 
@@ -98,6 +107,29 @@ public sealed class WorldManager
             return Live(_eventSystemCtrl);
         }
     }
+
+    /// <summary>
+    /// Puts a director or manager into its slot of the hub (the slot of the hub type it is: a subclass of
+    /// <see cref="HeroDirector"/> takes the hero director's slot) and empties the slot again when the component
+    /// is destroyed, unless a newer one took it meanwhile. Call it from <c>Awake</c>.
+    /// </summary>
+    public void Register(Component component)
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        foreach (var slot in _slots)
+        {
+            if (slot.TryHold(component))
+            {
+                component.DisposeOnDestroy(new Release(slot, component));
+                return;
+            }
+        }
+
+        throw new ArgumentException($"{component.GetType().Name} has no slot in the world hub.", nameof(component));
+    }
+
+    /// <summary>True while the hub holds a reference to <paramref name="component"/>, live or not.</summary>
+    internal bool Holds(Component component) => _slots.Any(slot => slot.Holds(component));
 
     /// <summary>Called by the world data when it wakes.</summary>
     public void Initialize()
@@ -157,20 +189,8 @@ public sealed class WorldManager
     /// <summary>Forgets every registration, so a test starts from an empty hub.</summary>
     internal void ResetForTests()
     {
-        _inputManager = null;
-        _cameraManager = null;
-        _effectManager = null;
-        _timeManager = null;
-        _audioClipManager = null;
-        _attackCollisionDirector = null;
-        _audioSourceDirector = null;
-        _heroDirector = null;
-        _enemyDirector = null;
-        _guardDirector = null;
-        _bulletDirector = null;
-        _ghostDirector = null;
-        _gameDurationData = null;
-        _worldData = null;
+        foreach (var slot in _slots)
+            slot.Clear();
         _difficultyController = null;
         _liveDifficultyController?.Dispose();
         _liveDifficultyController = null;
@@ -184,4 +204,46 @@ public sealed class WorldManager
 
     private static T? Live<T>(T? component) where T : Component =>
         component is not null && !component.IsDestroyed ? component : null;
+
+    private interface ISlot
+    {
+        bool TryHold(Component component);
+
+        bool Holds(Component component);
+
+        void Release(Component component);
+
+        void Clear();
+    }
+
+    /// <summary>One entry of the hub; a destroyed component reads as empty even before its slot is released.</summary>
+    private sealed class Slot<T> : ISlot where T : Component
+    {
+        private T? _held;
+
+        public T? Value { get => Live(_held); set => _held = value; }
+
+        public bool TryHold(Component component)
+        {
+            if (component is not T held)
+                return false;
+            _held = held;
+            return true;
+        }
+
+        public bool Holds(Component component) => ReferenceEquals(_held, component);
+
+        public void Release(Component component)
+        {
+            if (ReferenceEquals(_held, component))
+                _held = null;
+        }
+
+        public void Clear() => _held = null;
+    }
+
+    private sealed class Release(ISlot slot, Component component) : IDisposable
+    {
+        public void Dispose() => slot.Release(component);
+    }
 }

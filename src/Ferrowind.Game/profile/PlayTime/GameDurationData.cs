@@ -85,7 +85,7 @@ public class GameDurationData : Behaviour
 
     private MessageCenter Messages => messages ??= MessageCenter.Instance;
 
-    protected override void Awake() => WorldManager.Instance.GameDurationData = this;
+    protected override void Awake() => WorldManager.Instance.Register(this);
 
     protected override void Start()
     {
