@@ -26,12 +26,13 @@ public static class Program
         // A screenshot needs a last frame to be taken from.
         if (options.ScreenshotPath is not null && options.Frames == 0) options.Frames = 120;
 
-        DeviceServices.Current = DeviceServices.Create(options.DataFolder);
-        DeviceServices.Current.OpenEngineLog();
+        var device = DeviceServices.Create(options.DataFolder);
+        device.OpenEngineLog();
         try
         {
             var backend = new RaylibBackend(options);
             using var host = new RealtimeHost(backend) { TargetFrameRate = options.TargetFrameRate };
+            host.Loop.Modules.Set(device);
             StartScene.Build(backend);
             using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);
             host.Run(options.Frames);

@@ -24,7 +24,6 @@ public sealed class RaylibBackend : IHostBackend
     private RaylibRenderer? _renderer;
     private RaylibAudioBackend? _audio;
     private GameLoop? _loop;
-    private AudioSystem? _previousAudio;
     private int _targetFrameRate = 60;
     private bool _started;
 
@@ -71,8 +70,8 @@ public sealed class RaylibBackend : IHostBackend
         TextMetrics.Measurer = _fonts;
         _renderer = new RaylibRenderer(_fonts);
         _audio = new RaylibAudioBackend();
-        _previousAudio = AudioSystem.Current;
-        AudioSystem.Current = new AudioSystem(_audio, AudioMixer.CreateDefault());
+        // The loop's audio from now on; the loop leaves it to this backend to dispose.
+        loop.Modules.Set(new AudioSystem(_audio, AudioMixer.CreateDefault()));
         AudioScene.AttachTo(loop);
         loop.FrameEnded += OnFrameEnded;
     }
@@ -98,7 +97,6 @@ public sealed class RaylibBackend : IHostBackend
         _started = false;
         if (_loop is not null) _loop.FrameEnded -= OnFrameEnded;
         Screen.Reset();
-        if (_previousAudio is not null) AudioSystem.Current = _previousAudio;
         _audio?.Dispose();
         _renderer?.Dispose();
         _fonts?.Dispose();

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Timing;
@@ -10,21 +9,18 @@ namespace Ferrowind.Engine.Animation;
 /// the container's tick handlers, so that a state requested in an update is entered in the same frame's
 /// animator pass and late updates see it.
 /// </summary>
-internal sealed class AnimatorScene
+internal sealed class AnimatorScene : ILoopModule
 {
     /// <summary>Where the pass sits in the update phase.</summary>
     public const int HookOrder = Loop.HookOrder.Components + 50;
 
-    private static readonly ConditionalWeakTable<GameLoop, AnimatorScene> s_scenes = new();
     private readonly List<Animator> _animators = new();
     private readonly List<LegacyAnimation> _players = new();
     private readonly List<LegacyAnimation> _playersThisFrame = new();
 
-    private AnimatorScene(GameLoop loop) => loop.AddHook(FramePhase.Update, Tick, HookOrder);
+    public static AnimatorScene Current => GameLoop.RequireCurrent().Modules.Get<AnimatorScene>();
 
-    public static AnimatorScene Current => s_scenes.GetValue(GameLoop.RequireCurrent(), static l => new AnimatorScene(l));
-
-    public static AnimatorScene? Find() => GameLoop.Current is { } loop && s_scenes.TryGetValue(loop, out var s) ? s : null;
+    public static AnimatorScene? Find() => GameLoop.Current?.Modules.Find<AnimatorScene>();
 
     public void Add(Animator a)
     {
@@ -39,6 +35,8 @@ internal sealed class AnimatorScene
     }
 
     public void Remove(LegacyAnimation p) => _players.Remove(p);
+
+    void ILoopModule.Run() => Tick();
 
     private void Tick()
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Timing;
 
@@ -9,20 +8,21 @@ namespace Ferrowind.Engine.Audio;
 /// <see cref="AudioSystem"/> moves its fades and ticks its backend on real time (fades go on while
 /// the game is paused), then every source re-mixes its voices.
 /// </summary>
-public sealed class AudioScene
+public sealed class AudioScene : ILoopModule
 {
-    private static readonly ConditionalWeakTable<GameLoop, AudioScene> s_scenes = new();
     private readonly List<AudioSource> _sources = new();
     private readonly List<AudioListener> _listeners = new();
 
-    private AudioScene(GameLoop loop) => loop.AddHook(FramePhase.PostLateUpdate, Tick);
+    internal AudioScene(GameLoop loop) => _loop = loop;
+
+    private readonly GameLoop _loop;
 
     /// <summary>Makes sure the loop runs the audio pass (the host calls this; sources and listeners do it too).</summary>
-    public static AudioScene AttachTo(GameLoop loop) => s_scenes.GetValue(loop, static l => new AudioScene(l));
+    public static AudioScene AttachTo(GameLoop loop) => loop.Modules.Get<AudioScene>();
 
     internal static AudioScene Current => AttachTo(GameLoop.RequireCurrent());
 
-    internal static AudioScene? Find() => GameLoop.Current is { } loop && s_scenes.TryGetValue(loop, out var s) ? s : null;
+    internal static AudioScene? Find() => GameLoop.Current?.Modules.Find<AudioScene>();
 
     internal void Add(AudioSource source)
     {
@@ -38,9 +38,11 @@ public sealed class AudioScene
 
     internal void Remove(AudioListener listener) => _listeners.Remove(listener);
 
+    void ILoopModule.Run() => Tick();
+
     private void Tick()
     {
-        var system = AudioSystem.Installed;
+        var system = AudioSystem.For(_loop);
         if (_listeners.Count > 0)
         {
             var t = _listeners[0].Transform;

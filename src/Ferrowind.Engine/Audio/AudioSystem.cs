@@ -1,16 +1,18 @@
 using System.Numerics;
+using Ferrowind.Engine.Loop;
 
 namespace Ferrowind.Engine.Audio;
 
 /// <summary>
-/// The audio hub of a process: one backend, one mixer, the clip library and the listener.
+/// The audio hub of a loop: one backend, one mixer, the clip library and the listener.
 /// Once per frame, in the post-late-update phase, the loop's audio pass moves mixer fades, ticks the
 /// backend and re-mixes every sounding source (group gain × source volume × distance).
 /// Headless runs get a <see cref="SilentAudioBackend"/>; the window installs its device backend.
 /// </summary>
 public sealed class AudioSystem : IDisposable
 {
-    private static AudioSystem? s_current;
+    private static AudioSystem? s_detached;
+    private bool _disposed;
 
     public AudioSystem(IAudioBackend backend, AudioMixer mixer, AudioClipLibrary? clips = null)
     {
@@ -19,21 +21,23 @@ public sealed class AudioSystem : IDisposable
         Clips = clips ?? new AudioClipLibrary();
     }
 
-    /// <summary>The process's audio; a silent one with the default mixer until a host installs another.</summary>
+    /// <summary>The current loop's audio; a silent one with the default mixer until the host hands in another.</summary>
     /// <remarks>Reading it from a running loop also makes sure that loop runs the audio pass, so fades move
-    /// even before any source exists.</remarks>
+    /// even before any source exists. Outside every loop it reads a silent system that no loop uses; setting it
+    /// needs a running loop. A system handed in stays its giver's to dispose.</remarks>
     public static AudioSystem Current
     {
         get
         {
-            if (Loop.GameLoop.Current is { } loop) AudioScene.AttachTo(loop);
-            return Installed;
+            if (GameLoop.Current is not { } loop) return s_detached ??= CreateSilent();
+            AudioScene.AttachTo(loop);
+            return For(loop);
         }
-        set => s_current = value;
+        set => GameLoop.RequireCurrent().Modules.Set(value ?? throw new ArgumentNullException(nameof(value)));
     }
 
-    /// <summary>The process's audio without the loop check, for the audio pass itself.</summary>
-    internal static AudioSystem Installed => s_current ??= CreateSilent();
+    /// <summary>The loop's audio without the audio-pass check, for the audio pass itself.</summary>
+    internal static AudioSystem For(GameLoop loop) => loop.Modules.Get<AudioSystem>();
 
     /// <summary>A silent system over the default mixer, for headless runs and tests.</summary>
     public static AudioSystem CreateSilent() => new(new SilentAudioBackend(), AudioMixer.CreateDefault());
@@ -83,8 +87,11 @@ public sealed class AudioSystem : IDisposable
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         Backend.StopAll();
         Backend.Dispose();
-        if (ReferenceEquals(s_current, this)) s_current = null;
+        // The loop that uses this system makes a silent one when next asked.
+        if (GameLoop.Current is { } loop && ReferenceEquals(loop.Modules.Find<AudioSystem>(), this)) loop.Modules.Set<AudioSystem>(null);
     }
 }

@@ -1,10 +1,12 @@
 using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Loop;
 
 namespace Ferrowind.Engine.Device;
 
 /// <summary>
-/// The device services of one process, made by the host over a data folder. Installers bind these
-/// objects; tests make their own over a temporary folder or substitute single services.
+/// The device services of one process, made over a data folder and handed to the loop the program runs (a
+/// module of that loop). Installers bind these objects; tests make their own over a temporary folder or substitute
+/// single services.
 /// </summary>
 public sealed class DeviceServices
 {
@@ -26,8 +28,12 @@ public sealed class DeviceServices
         Quit = quit;
     }
 
-    /// <summary>The services of the running host; set by the host at start-up.</summary>
-    public static DeviceServices? Current { get; set; }
+    /// <summary>The services of the current loop (null outside every loop or before any were handed in); setting needs a running loop.</summary>
+    public static DeviceServices? Current
+    {
+        get => GameLoop.Current?.Modules.Find<DeviceServices>();
+        set => GameLoop.RequireCurrent().Modules.Set(value);
+    }
 
     public IDataFolder DataFolder { get; }
 

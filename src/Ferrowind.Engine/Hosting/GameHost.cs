@@ -79,9 +79,6 @@ public abstract class GameHost : IDisposable
             EngineLog.Exception("engine", e);
         }
         Backend?.Dispose();
-        // The hit test belongs to the interface of the scenes that just went away.
-        Input.Input.InterfaceHitTest = null;
-        Input.Cursor.SetCursor(null, default);
         Providers.Uninstall();
         if (ReferenceEquals(SynchronizationContext.Current, Loop.SyncContext)) SynchronizationContext.SetSynchronizationContext(_previousContext);
         if (ReferenceEquals(_current, this)) _current = null;

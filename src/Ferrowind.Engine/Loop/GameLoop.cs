@@ -7,7 +7,8 @@ namespace Ferrowind.Engine.Loop;
 
 /// <summary>
 /// One game loop: the clocks, the scene objects and the phases of a frame. A host creates it, makes it current and
-/// calls <see cref="RunFrame"/> once per frame; engine modules plug into phases with <see cref="AddHook"/>.
+/// calls <see cref="RunFrame"/> once per frame. Per-loop state lives in <see cref="Modules"/> (the engine's own are
+/// declared in <see cref="EngineModules"/>); plain callbacks plug into phases with <see cref="AddHook"/>.
 /// </summary>
 public sealed class GameLoop : IDisposable
 {
@@ -34,6 +35,8 @@ public sealed class GameLoop : IDisposable
         Objects = new ObjectRuntime(this);
         Scenes = new SceneSet(this);
         Assets = new AssetDatabase(this);
+        Modules = new LoopModules(this);
+        EngineModules.Declare(Modules);
         _hooks[(int)FramePhase.Update].Add(SyncContext.Pump, HookOrder.Waits - 1);
         _hooks[(int)FramePhase.FixedUpdate].Add(Objects.RunFixedUpdate, HookOrder.Components);
         _hooks[(int)FramePhase.Update].Add(Objects.RunUpdate, HookOrder.Components);
@@ -61,6 +64,9 @@ public sealed class GameLoop : IDisposable
     public AssetDatabase Assets { get; }
 
     internal ObjectRuntime Objects { get; }
+
+    /// <summary>The loop's modules: physics, audio, input and every other per-loop state, by type.</summary>
+    public LoopModules Modules { get; }
 
     /// <summary>The phase running now, or null between frames.</summary>
     public FramePhase? CurrentPhase { get; private set; }
@@ -134,6 +140,13 @@ public sealed class GameLoop : IDisposable
         Objects.FlushDestroyed();
         for (int i = 0; i < _runners.Length; i++) _runners[i].Clear();
         _disposed = true;
-        if (ReferenceEquals(_current, this)) _current = null;
+        try
+        {
+            Modules.Dispose();
+        }
+        finally
+        {
+            if (ReferenceEquals(_current, this)) _current = null;
+        }
     }
 }

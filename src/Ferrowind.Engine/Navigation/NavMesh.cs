@@ -3,15 +3,15 @@ using System.Numerics;
 namespace Ferrowind.Engine.Navigation;
 
 /// <summary>
-/// The process's navigation surfaces and the queries over them. Surfaces are added when a level's
+/// The current loop's navigation surfaces (its <see cref="NavMeshRegistry"/>) and the queries over them. Surfaces are added when a level's
 /// surface is built and removed when the level goes away; links and carving obstacles register here.
 /// </summary>
 public static class NavMesh
 {
     public const int AllAreas = NavMeshAreas.AllAreas;
 
-    private static readonly List<NavMeshData> s_data = new();
-    private static readonly List<NavLink> s_links = new();
+    private static List<NavMeshData> s_data => NavMeshRegistry.Current.Data;
+    private static List<NavLink> s_links => NavMeshRegistry.Current.Links;
 
     public static IReadOnlyList<NavMeshData> Data => s_data;
 
@@ -19,7 +19,11 @@ public static class NavMesh
     public static IReadOnlyList<NavLink> Links => s_links;
 
     /// <summary>Bumped whenever surfaces come or go, so agents can re-check their footing.</summary>
-    public static int Version { get; private set; }
+    public static int Version
+    {
+        get => NavMeshRegistry.Current.Version;
+        private set => NavMeshRegistry.Current.Version = value;
+    }
 
     public static void AddData(NavMeshData data)
     {

@@ -9,13 +9,13 @@ namespace Ferrowind.Engine.Navigation;
 /// </summary>
 public sealed class NavMeshLink : Behaviour
 {
-    private static readonly List<NavMeshLink> s_active = new();
+    private static List<NavMeshLink> s_active => NavMeshRegistry.Current.ActiveLinks;
     private readonly NavLink _link;
     private Matrix4x4 _placedWith;
 
     public NavMeshLink() => _link = new NavLink { Owner = this };
 
-    /// <summary>Enabled links of every loop, in enabling order.</summary>
+    /// <summary>Enabled links of the current loop, in enabling order.</summary>
     public static IReadOnlyList<NavMeshLink> Active => s_active;
 
     /// <summary>Start, in this object's frame.</summary>

@@ -12,7 +12,7 @@ namespace Ferrowind.Engine.Navigation;
 /// </summary>
 public sealed class NavMeshObstacle : Behaviour
 {
-    private static readonly List<NavMeshObstacle> s_active = new();
+    private static List<NavMeshObstacle> s_active => NavMeshRegistry.Current.ActiveObstacles;
     private readonly Dictionary<NavMeshData, List<int>> _carved = new();
     private Vector3 _carvedAt;
     private Quaternion _carvedRotation;

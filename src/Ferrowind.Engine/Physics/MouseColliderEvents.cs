@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Objects;
@@ -11,25 +10,25 @@ namespace Ferrowind.Engine.Physics;
 /// Keeps one loop's enabled 2-D rectangles and, once per frame before the components' updates (the input
 /// has been sampled by then), tells their objects when the pointer enters, leaves, presses and clicks them.
 /// </summary>
-internal sealed class MouseColliderEvents
+internal sealed class MouseColliderEvents : ILoopModule
 {
     public const int HookOrder = Loop.HookOrder.Components - 10;
 
-    /// <summary>The layer that pointer tests pass through.</summary>
-    private const int IgnoreRaycastLayer = 2;
+    /// <summary>The layer whose objects pointer tests pass through, as the physics layer table names it.</summary>
+    public const string IgnoreRaycastLayerName = "Ignore Raycast";
 
-    private static readonly ConditionalWeakTable<GameLoop, MouseColliderEvents> s_events = new();
+    private readonly GameLoop _loop;
     private readonly List<BoxCollider2D> _colliders = new();
     private readonly List<IMouseHandler> _handlers = new();
     private BoxCollider2D? _hovered;
     private BoxCollider2D? _pressed;
     private long _order;
 
-    private MouseColliderEvents(GameLoop loop) => loop.AddHook(FramePhase.Update, Tick, HookOrder);
+    public MouseColliderEvents(GameLoop loop) => _loop = loop;
 
-    public static MouseColliderEvents Current => s_events.GetValue(GameLoop.RequireCurrent(), static l => new MouseColliderEvents(l));
+    public static MouseColliderEvents Current => GameLoop.RequireCurrent().Modules.Get<MouseColliderEvents>();
 
-    public static MouseColliderEvents? Find() => GameLoop.Current is { } loop && s_events.TryGetValue(loop, out var e) ? e : null;
+    public static MouseColliderEvents? Find() => GameLoop.Current?.Modules.Find<MouseColliderEvents>();
 
     public long NextOrder() => ++_order;
 
@@ -76,11 +75,20 @@ internal sealed class MouseColliderEvents
         return za != zb ? za < zb : a.EnabledOrder > b.EnabledOrder;
     }
 
+    void ILoopModule.Run() => Tick();
+
+    /// <summary>Every layer but the table's "Ignore Raycast" (every layer when the table has none).</summary>
+    private int PointerMask()
+    {
+        var layer = PhysicsLayers.For(_loop).NameToLayer(IgnoreRaycastLayerName);
+        return layer < 0 ? ~0 : ~(1 << layer);
+    }
+
     private void Tick()
     {
         var screen = EngineInput.MousePosition;
         var point = Physics2D.PointerToWorld(new Vector2(screen.X, screen.Y));
-        var over = Topmost(point, ~(1 << IgnoreRaycastLayer));
+        var over = Topmost(point, PointerMask());
 
         // A rectangle switched off or destroyed under the pointer is left, so hover tips close with it.
         if (_hovered is { } old && (old.IsDestroyed || !old.IsActiveAndEnabled)) _hovered = null;

@@ -1,10 +1,12 @@
 using Ferrowind.Engine.Assets;
+using Ferrowind.Engine.Loop;
 
 namespace Ferrowind.Engine.Physics;
 
 /// <summary>
 /// The 32 physics layers: names, masks and the collision matrix saying which layers touch.
-/// The shipped table is content/engine/physics-layers.json; <see cref="Current"/> loads it on first use.
+/// The shipped table is content/engine/physics-layers.json; <see cref="Default"/> loads it on first use.
+/// Each loop works on its own copy (a loop module), so a collision pair switched off in one loop stays on in another.
 /// </summary>
 public sealed class PhysicsLayers
 {
@@ -16,7 +18,7 @@ public sealed class PhysicsLayers
     /// <summary>Data file of the shipped table, relative to the executable.</summary>
     public const string DataFile = "content/" + ContentFile;
 
-    private static PhysicsLayers? s_current;
+    private static PhysicsLayers? s_default;
     private readonly string[] _names = new string[Count];
     private readonly uint[] _collides = new uint[Count];
 
@@ -27,25 +29,55 @@ public sealed class PhysicsLayers
         Array.Fill(_collides, uint.MaxValue);
     }
 
-    /// <summary>The process's table; the shipped data file when present beside the executable.</summary>
-    /// <remarks>Becoming current also names the scene objects' layers (<see cref="Objects.Layers"/>), so
-    /// either table answers name look-ups the same way.</remarks>
-    public static PhysicsLayers Current
+    /// <summary>The table every new loop starts from a copy of: the shipped data file when present beside the executable.</summary>
+    /// <remarks>Becoming the default also names the scene objects' layers (<see cref="Objects.Layers"/>), so
+    /// either table answers name look-ups the same way. Names are the process's (game types read masks from them
+    /// in static initialisers); the collision matrix is each loop's.</remarks>
+    public static PhysicsLayers Default
     {
         get
         {
-            if (s_current is null)
+            if (s_default is null)
             {
-                s_current = LoadShippedOrEmpty();
-                s_current.ApplyNames();
+                s_default = LoadShippedOrEmpty();
+                s_default.ApplyNames();
             }
-            return s_current;
+            return s_default;
         }
         set
         {
-            s_current = value ?? throw new ArgumentNullException(nameof(value));
-            s_current.ApplyNames();
+            s_default = value ?? throw new ArgumentNullException(nameof(value));
+            s_default.ApplyNames();
         }
+    }
+
+    /// <summary>The current loop's table (<see cref="Default"/> outside every loop); setting it replaces that loop's table only.</summary>
+    public static PhysicsLayers Current
+    {
+        get => GameLoop.Current is { } loop ? For(loop) : Default;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (GameLoop.Current is not { } loop)
+            {
+                Default = value;
+                return;
+            }
+            loop.Modules.Set(value);
+            value.ApplyNames();
+        }
+    }
+
+    /// <summary>The loop's table, a copy of <see cref="Default"/> made on first use.</summary>
+    public static PhysicsLayers For(GameLoop loop) => loop.Modules.Get<PhysicsLayers>();
+
+    /// <summary>A table with the same names and collision matrix.</summary>
+    public PhysicsLayers Clone()
+    {
+        var copy = new PhysicsLayers();
+        Array.Copy(_names, copy._names, Count);
+        Array.Copy(_collides, copy._collides, Count);
+        return copy;
     }
 
     private void ApplyNames()

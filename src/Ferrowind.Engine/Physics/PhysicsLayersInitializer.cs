@@ -16,13 +16,13 @@ internal static class PhysicsLayersInitializer
     {
         try
         {
-            _ = PhysicsLayers.Current;
+            _ = PhysicsLayers.Default;
         }
         catch (Exception e)
         {
             // A broken layer file must not stop the process from starting; layers stay unnamed.
             EngineLog.Exception("physics", e);
-            PhysicsLayers.Current = new PhysicsLayers();
+            PhysicsLayers.Default = new PhysicsLayers();
         }
     }
 }

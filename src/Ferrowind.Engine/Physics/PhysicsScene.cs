@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Objects;
@@ -14,9 +13,9 @@ namespace Ferrowind.Engine.Physics;
 /// to <see cref="ITriggerHandler"/> and <see cref="ICollisionHandler"/> components.
 /// A contact with a collider that was destroyed is not reported; one that was switched off ends with an exit.
 /// </summary>
-public sealed class PhysicsScene
+/// <remarks>A loop module (see <see cref="LoopModules"/>): made on first use, it runs in the physics step.</remarks>
+public sealed class PhysicsScene : ILoopModule
 {
-    private static readonly ConditionalWeakTable<GameLoop, PhysicsScene> s_scenes = new();
     private readonly GameLoop _loop;
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
@@ -26,20 +25,19 @@ public sealed class PhysicsScene
     private long _syncedFrame = -1;
     private bool _dirty = true;
 
-    private PhysicsScene(GameLoop loop)
+    internal PhysicsScene(GameLoop loop)
     {
         _loop = loop;
-        World = new PhysicsWorld(PhysicsLayers.Current);
-        loop.AddHook(FramePhase.PhysicsStep, Step);
+        World = new PhysicsWorld(PhysicsLayers.For(loop));
     }
 
     /// <summary>The physics of the current loop, made on first use.</summary>
     public static PhysicsScene Current => For(GameLoop.RequireCurrent());
 
-    public static PhysicsScene For(GameLoop loop) => s_scenes.GetValue(loop, static l => new PhysicsScene(l));
+    public static PhysicsScene For(GameLoop loop) => loop.Modules.Get<PhysicsScene>();
 
     /// <summary>The current loop's physics if it has any.</summary>
-    internal static PhysicsScene? Find() => GameLoop.Current is { } loop && s_scenes.TryGetValue(loop, out var s) ? s : null;
+    internal static PhysicsScene? Find() => GameLoop.Current?.Modules.Find<PhysicsScene>();
 
     public PhysicsWorld World { get; }
 
@@ -120,6 +118,8 @@ public sealed class PhysicsScene
     {
         if (_dirty || _syncedFrame != _loop.Clock.FrameCount) SyncTransforms();
     }
+
+    void ILoopModule.Run() => Step();
 
     private void Step()
     {

@@ -1,48 +1,51 @@
+using Ferrowind.Engine.Loop;
+
 namespace Ferrowind.Engine.Rendering;
 
 /// <summary>
-/// What there is to draw: every enabled camera, renderer, light and screen label, kept as they
-/// are enabled and disabled so the renderer never searches the scene. Hosts clear it when a new
-/// loop starts.
+/// What there is to draw: every enabled camera, renderer, light and screen label of the current loop (its
+/// <see cref="RenderScene"/> module), kept as they are enabled and disabled so the renderer never searches the
+/// scene. Outside every loop the lists are empty.
 /// </summary>
 public static class RenderRegistry
 {
-    private static readonly List<Camera> s_cameras = new();
-    private static readonly List<Renderer> s_renderers = new();
-    private static readonly List<Light> s_lights = new();
-    private static readonly List<ScreenText> s_texts = new();
+    private static readonly RenderScene s_empty = new();
 
-    public static IReadOnlyList<Camera> Cameras => s_cameras;
+    private static RenderScene Read => GameLoop.Current?.Modules.Get<RenderScene>() ?? s_empty;
 
-    public static IReadOnlyList<Renderer> Renderers => s_renderers;
+    private static RenderScene Write => GameLoop.RequireCurrent().Modules.Get<RenderScene>();
 
-    public static IReadOnlyList<Light> Lights => s_lights;
+    private static RenderScene? Existing => GameLoop.Current?.Modules.Find<RenderScene>();
 
-    public static IReadOnlyList<ScreenText> Texts => s_texts;
+    public static IReadOnlyList<Camera> Cameras => Read.Cameras;
 
-    public static void Clear()
+    public static IReadOnlyList<Renderer> Renderers => Read.Renderers;
+
+    public static IReadOnlyList<Light> Lights => Read.Lights;
+
+    public static IReadOnlyList<ScreenText> Texts => Read.Texts;
+
+    /// <summary>Forgets everything the current loop has to draw (nothing to do outside every loop).</summary>
+    public static void Clear() => Existing?.Clear();
+
+    internal static void Add(Camera camera) => AddOnce(Write.Cameras, camera);
+
+    internal static void Remove(Camera camera) => Existing?.Cameras.Remove(camera);
+
+    internal static void Add(Renderer renderer) => AddOnce(Write.Renderers, renderer);
+
+    internal static void Remove(Renderer renderer)
     {
-        s_cameras.Clear();
-        s_renderers.Clear();
-        s_lights.Clear();
-        s_texts.Clear();
+        if (Existing is { } scene) SwapRemove(scene.Renderers, renderer);
     }
 
-    internal static void Add(Camera camera) => AddOnce(s_cameras, camera);
+    internal static void Add(Light light) => AddOnce(Write.Lights, light);
 
-    internal static void Remove(Camera camera) => s_cameras.Remove(camera);
+    internal static void Remove(Light light) => Existing?.Lights.Remove(light);
 
-    internal static void Add(Renderer renderer) => AddOnce(s_renderers, renderer);
+    internal static void Add(ScreenText text) => AddOnce(Write.Texts, text);
 
-    internal static void Remove(Renderer renderer) => SwapRemove(s_renderers, renderer);
-
-    internal static void Add(Light light) => AddOnce(s_lights, light);
-
-    internal static void Remove(Light light) => s_lights.Remove(light);
-
-    internal static void Add(ScreenText text) => AddOnce(s_texts, text);
-
-    internal static void Remove(ScreenText text) => s_texts.Remove(text);
+    internal static void Remove(ScreenText text) => Existing?.Texts.Remove(text);
 
     private static void AddOnce<T>(List<T> list, T item) where T : class
     {

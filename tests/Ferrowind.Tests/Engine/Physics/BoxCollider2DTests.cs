@@ -93,6 +93,22 @@ public sealed class BoxCollider2DTests : IDisposable
     }
 
     [Fact]
+    public void The_pointer_passes_through_the_layer_the_table_names_Ignore_Raycast()
+    {
+        var table = PhysicsLayers.Create(new PhysicsLayersData { Layers = { ["7"] = "Ignore Raycast" } });
+        _host.Loop.Modules.Set(table);
+        var (_, onSeven) = Button("Seven", new Vector2(100, 100), new Vector2(10, 10), z: -1f);
+        onSeven.GameObject.Layer = 7;
+        var (_, onTwo) = Button("Two", new Vector2(100, 100), new Vector2(20, 20));
+        onTwo.GameObject.Layer = 2;
+
+        PointAt(100, 100);
+
+        Assert.Empty(onSeven.Calls);
+        Assert.Equal(new[] { "enter" }, onTwo.Calls);
+    }
+
+    [Fact]
     public void Rectangle_turns_and_scales_with_its_transform()
     {
         var (box, _) = Button("Bar", new Vector2(0, 0), new Vector2(10, 2));

@@ -1,0 +1,45 @@
+using Ferrowind.Engine.Animation;
+using Ferrowind.Engine.Audio;
+using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Input;
+using Ferrowind.Engine.Navigation;
+using Ferrowind.Engine.Physics;
+using Ferrowind.Engine.Rendering;
+
+namespace Ferrowind.Engine.Loop;
+
+/// <summary>
+/// The engine's loop modules, declared for every loop as it is built: what per-loop state exists and which
+/// phase each working module runs in. A module is made the first time it is asked for and joins its phase then.
+/// The static facades (<see cref="Physics.Physics"/>, <see cref="Input.Input"/>, <see cref="Cursor"/>,
+/// <see cref="NavMesh"/>, <see cref="LayerMask"/>, <see cref="AudioSystem.Current"/>…) read the current loop's.
+/// </summary>
+internal static class EngineModules
+{
+    public static void Declare(LoopModules modules)
+    {
+        // Input: the sampled state (the host's backend samples it at the start of the frame) and the pointer look.
+        modules.Declare(static _ => new InputState());
+        modules.Declare(static _ => new CursorState());
+        modules.DeclareHandedIn<IInterfaceHitTest>();
+
+        // Physics: the loop's copy of the layer table, then the scene that steps after each fixed step's callbacks.
+        modules.Declare(static _ => PhysicsLayers.Default.Clone());
+        modules.Declare(static loop => new PhysicsScene(loop), FramePhase.PhysicsStep, HookOrder.Components);
+        modules.Declare(static loop => new MouseColliderEvents(loop), FramePhase.Update, MouseColliderEvents.HookOrder);
+
+        // Animation: after the components' updates, before the container's tick handlers.
+        modules.Declare(static _ => new AnimatorScene(), FramePhase.Update, AnimatorScene.HookOrder);
+
+        // Audio: the system (silent until the window hands in its device) and the pass after every late update.
+        modules.Declare(static _ => AudioSystem.CreateSilent());
+        modules.Declare(static loop => new AudioScene(loop), FramePhase.PostLateUpdate, HookOrder.Components);
+
+        // What there is to draw, and where agents walk.
+        modules.Declare(static _ => new RenderScene());
+        modules.Declare(static _ => new NavMeshRegistry());
+
+        // The device's services, handed in by the program that starts the host.
+        modules.DeclareHandedIn<DeviceServices>();
+    }
+}

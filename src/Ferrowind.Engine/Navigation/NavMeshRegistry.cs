@@ -1,0 +1,28 @@
+using Ferrowind.Engine.Loop;
+
+namespace Ferrowind.Engine.Navigation;
+
+/// <summary>
+/// One loop's navigation: its surfaces, links and enabled link and obstacle components. <see cref="NavMesh"/>,
+/// <see cref="NavMeshLink"/> and <see cref="NavMeshObstacle"/> read the current loop's, so surfaces built in one
+/// loop are never walked in another.
+/// </summary>
+public sealed class NavMeshRegistry
+{
+    // Used outside every loop (surfaces built and queried by plain code, as tools and tests do); no loop reads it.
+    private static readonly NavMeshRegistry s_detached = new();
+
+    /// <summary>The current loop's navigation, or the one kept for code that runs outside every loop.</summary>
+    public static NavMeshRegistry Current => GameLoop.Current?.Modules.Get<NavMeshRegistry>() ?? s_detached;
+
+    internal List<NavMeshData> Data { get; } = new();
+
+    internal List<NavLink> Links { get; } = new();
+
+    internal List<NavMeshLink> ActiveLinks { get; } = new();
+
+    internal List<NavMeshObstacle> ActiveObstacles { get; } = new();
+
+    /// <summary>Bumped whenever surfaces come or go.</summary>
+    public int Version { get; internal set; }
+}
