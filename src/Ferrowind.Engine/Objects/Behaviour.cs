@@ -12,7 +12,7 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
 
-    /// <summary>Turning this off stops the update, late update and fixed-step callbacks (and calls <see cref="OnDisable"/>).</summary>
+    /// <summary>Turning this off stops the update, late update and fixed-step callbacks (and calls <see cref="OnDisable"/>); routines go on.</summary>
     public bool Enabled
     {
         get => _enabled;
@@ -45,7 +45,10 @@ public abstract class Behaviour : Component
 
     private List<Coroutine>? _routines;
 
-    /// <summary>Starts a routine owned by this behaviour; it runs to its first yield at once and ends when this behaviour is disabled, its object deactivated, or either destroyed.</summary>
+    /// <summary>
+    /// Starts a routine owned by this behaviour; it runs to its first yield at once and ends when its object is
+    /// deactivated or either is destroyed. Switching the behaviour off (<see cref="Enabled"/>) does not end it.
+    /// </summary>
     public Coroutine StartCoroutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);

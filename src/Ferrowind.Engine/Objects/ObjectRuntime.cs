@@ -41,8 +41,9 @@ internal sealed class ObjectRuntime
     public void OnEnabledChanged(Behaviour behaviour)
     {
         if (!behaviour.Owner!.ActiveInHierarchy || !behaviour.Awoken) return;
+        // Switching a component off leaves its routines running: they end with the object, not with the flag.
         if (behaviour.Enabled) Activate(behaviour);
-        else Deactivate(behaviour);
+        else Deactivate(behaviour, endRoutines: false);
     }
 
     /// <summary>Runs the start of every behaviour enabled since the last flush, then lets it into the per-frame lists.</summary>
@@ -207,7 +208,7 @@ internal sealed class ObjectRuntime
             if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed) continue;
             if (obj.ActiveInHierarchy != active) return;
             if (active) Activate(behaviour);
-            else Deactivate(behaviour);
+            else Deactivate(behaviour, endRoutines: true);
         }
         List<Transform> children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++)
@@ -241,14 +242,16 @@ internal sealed class ObjectRuntime
         }
     }
 
-    private void Deactivate(Behaviour behaviour)
+    /// <summary>Takes a behaviour out of the per-frame lists; its routines end too when its object goes inactive or away.</summary>
+    private void Deactivate(Behaviour behaviour, bool endRoutines)
     {
+        // Also for a behaviour already switched off: its routines belong to the object.
+        if (endRoutines) behaviour.StopAllCoroutines();
         if (!behaviour.Live) return;
         behaviour.Live = false;
         _update.Remove(behaviour);
         _lateUpdate.Remove(behaviour);
         _fixedUpdate.Remove(behaviour);
-        behaviour.StopAllCoroutines();
         Invoke(behaviour, static b => b.OnDisable());
     }
 
@@ -284,7 +287,7 @@ internal sealed class ObjectRuntime
         List<Component> components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour behaviour) Deactivate(behaviour);
+            if (components[i] is Behaviour behaviour) Deactivate(behaviour, endRoutines: true);
         }
         List<Transform> children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--)
@@ -322,7 +325,7 @@ internal sealed class ObjectRuntime
     {
         if (component is Behaviour behaviour)
         {
-            Deactivate(behaviour);
+            Deactivate(behaviour, endRoutines: true);
             NotifyDestroy(behaviour);
         }
         component.Owner?.ComponentList.Remove(component);

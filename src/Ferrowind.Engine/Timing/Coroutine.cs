@@ -9,7 +9,8 @@ namespace Ferrowind.Engine.Timing;
 /// <summary>
 /// A routine owned by a behaviour: an iterator resumed by the loop at the point its yield asks for.
 /// Yield null for the next frame's update, a <see cref="YieldInstruction"/>, another routine, an iterator
-/// (run as a nested routine) or a task. It ends when its owner is disabled or destroyed; dispose it to stop it.
+/// (run as a nested routine) or a task. It ends when its owner's object is deactivated or either is destroyed (not when
+/// the owner is merely switched off); dispose it to stop it.
 /// </summary>
 public sealed class Coroutine : IDisposable, IFrameRunnerWorkItem
 {

@@ -134,4 +134,57 @@ public sealed class CoroutineTests
 
         Assert.Equal(5, starter.Ticks);
     }
+
+    private sealed class Dying : Behaviour
+    {
+        public bool Despawned;
+        public bool FinallyRan;
+
+        // A projectile's last step: switch itself off, linger, then go.
+        public IEnumerator Die()
+        {
+            try
+            {
+                Enabled = false;
+                yield return new WaitForSeconds(0.5f);
+                Despawned = true;
+            }
+            finally
+            {
+                FinallyRan = true;
+            }
+        }
+    }
+
+    [Fact]
+    public void RoutineThatSwitchesItsComponentOffGoesOnToItsEnd()
+    {
+        using var host = new HeadlessHost();
+        var dying = new GameObject("bullet").AddComponent<Dying>();
+        host.Step();
+
+        dying.StartCoroutine(dying.Die());
+        host.Step(29);
+        Assert.False(dying.Despawned);
+        host.Step(31);
+
+        Assert.True(dying.Despawned);
+        Assert.True(dying.FinallyRan);
+    }
+
+    [Fact]
+    public void RoutineOfASwitchedOffComponentEndsWhenItsObjectIsDeactivated()
+    {
+        using var host = new HeadlessHost();
+        var dying = new GameObject("bullet").AddComponent<Dying>();
+        Coroutine routine = dying.StartCoroutine(dying.Die());
+        host.Step();
+
+        dying.GameObject.SetActive(false);
+        host.Step(60);
+
+        Assert.True(routine.IsDone);
+        Assert.True(dying.FinallyRan);
+        Assert.False(dying.Despawned);
+    }
 }
