@@ -5,7 +5,7 @@ namespace Ferrowind.Engine.Timing;
 
 /// <summary>
 /// Awaitable waits on the current loop. The awaiting code resumes on the main thread at the phase the wait names
-/// (see docs/engine.md); cancelling the token ends the wait with a cancellation.
+/// (see docs/engine.md); cancelling the token ends the wait with a cancellation at that phase's next pass.
 /// </summary>
 public static class EngineTask
 {
@@ -80,6 +80,7 @@ public static class EngineTask
         private readonly CancellationToken _cancellation;
         private readonly TaskCompletionSource _completion = new();
         private CancellationTokenRegistration _registration;
+        private volatile bool _cancelled;
 
         public Wait(GameLoop loop, TimeKind? kind, double due, long frame, Func<bool>? condition, CancellationToken cancellation)
         {
@@ -103,6 +104,12 @@ public static class EngineTask
         public bool MoveNext(long frameCount)
         {
             if (_completion.Task.IsCompleted) return false;
+            if (_cancelled)
+            {
+                _registration.Dispose();
+                _completion.TrySetCanceled(_cancellation);
+                return false;
+            }
             bool ready;
             try
             {
@@ -128,6 +135,8 @@ public static class EngineTask
             return frameCount >= _frame;
         }
 
-        private void Cancel() => _completion.TrySetCanceled(_cancellation);
+        // The token may be cancelled from inside any callback, or from another thread: the awaiting code resumes at
+        // this wait's next pass, like every other continuation, never inside the caller of Cancel.
+        private void Cancel() => _cancelled = true;
     }
 }

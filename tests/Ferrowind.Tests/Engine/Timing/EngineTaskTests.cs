@@ -1,5 +1,6 @@
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Tests.Engine.Timing;
@@ -56,6 +57,54 @@ public sealed class EngineTaskTests
         Assert.True(cancelled.IsCanceled);
         Assert.False(paused.IsCompleted);
         Assert.True(realtime.IsCompletedSuccessfully);
+    }
+
+    private sealed class Canceller : Behaviour
+    {
+        public CancellationTokenSource? Source;
+        public List<string>? Log;
+
+        protected internal override void Update()
+        {
+            if (Source is null || Log is null) return;
+            Log.Add($"before Cancel {Time.FrameCount}");
+            Source.Cancel();
+            Log.Add($"after Cancel {Time.FrameCount}");
+            Source = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(FramePhase.Update)]
+    [InlineData(FramePhase.EndOfFrame)]
+    public void CancelledWaitResumesAtItsNextPassNotInsideCancel(FramePhase phase)
+    {
+        using var host = new HeadlessHost();
+        using var cancel = new CancellationTokenSource();
+        var log = new List<string>();
+
+        async Task Waiting()
+        {
+            try
+            {
+                if (phase == FramePhase.Update) await EngineTask.Delay(10f, cancellation: cancel.Token);
+                else await EngineTask.WaitUntil(() => false, phase, cancel.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                log.Add($"cancel continuation {Time.FrameCount} {host.Loop.CurrentPhase}");
+            }
+        }
+
+        Task waiting = Waiting();
+        host.Step(2);
+        var canceller = new GameObject("c").AddComponent<Canceller>();
+        canceller.Log = log;
+        canceller.Source = cancel;
+        host.Step(3);
+
+        Assert.True(waiting.IsCompleted);
+        Assert.Equal(new[] { "before Cancel 3", "after Cancel 3", phase == FramePhase.Update ? "cancel continuation 4 Update" : "cancel continuation 3 EndOfFrame" }, log);
     }
 
     [Fact]
