@@ -28,6 +28,7 @@ public abstract class GameHost : IDisposable
         Providers.Install();
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Loop.SyncContext);
+        TaskForgetting.LogUnobservedFailures();
         _current = this;
         if (backend is not null)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Objects;
@@ -133,4 +135,62 @@ public sealed class EngineTaskTests
         Assert.Equal(7, await answered);
         Assert.Equal(Environment.CurrentManagedThreadId, handedOver);
     }
+
+    private static async Task FailAfterADelay(string message)
+    {
+        await EngineTask.Delay(0.1f);
+        throw new InvalidOperationException(message);
+    }
+
+    [Fact]
+    public void ForgottenTaskThatFailsLeavesOneLogLineWithItsStack()
+    {
+        using var host = new HeadlessHost();
+        var sink = new CapturingLogSink();
+        EngineLog.AddSink(sink);
+        try
+        {
+            FailAfterADelay("forgotten fade failed").Forget();
+            host.Step(10);
+        }
+        finally
+        {
+            EngineLog.RemoveSink(sink);
+        }
+
+        LogEntry entry = Assert.Single(sink.Entries, e => e.Exception?.Message == "forgotten fade failed");
+        Assert.Equal(LogLevel.Exception, entry.Level);
+        Assert.Contains(nameof(FailAfterADelay), entry.Format());
+    }
+
+    [Fact]
+    public void FailureOfATaskNobodyAwaitedReachesTheLogWhenItIsCollected()
+    {
+        using var host = new HeadlessHost();
+        var sink = new CapturingLogSink();
+        EngineLog.AddSink(sink);
+        try
+        {
+            WeakReference started = StartUnawaited();
+            for (int i = 0; i < 10 && !HasFailed(started); i++) host.Step();
+            Assert.True(HasFailed(started));
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+        }
+        finally
+        {
+            EngineLog.RemoveSink(sink);
+        }
+
+        LogEntry entry = Assert.Single(sink.Entries, e => e.Exception?.Message == "unawaited spawn failed");
+        Assert.Contains(nameof(FailAfterADelay), entry.Format());
+    }
+
+    // Kept out of the test's own frame so no local holds the task when the collector runs.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference StartUnawaited() => new(FailAfterADelay("unawaited spawn failed"));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool HasFailed(WeakReference task) => task.Target is Task { IsFaulted: true };
 }
