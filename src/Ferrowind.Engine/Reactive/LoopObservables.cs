@@ -8,7 +8,7 @@ public static class LoopObservables
     private static LoopProviders Providers =>
         LoopProviders.Current ?? throw new InvalidOperationException("No host is running, so there is no loop to tick on.");
 
-    /// <summary>Once per fixed step, after the components' fixed-step callbacks.</summary>
+    /// <summary>Once per fixed step, at its start: before the components' fixed-step callbacks and the physics step.</summary>
     public static Observable<Unit> EveryFixedUpdate() => Observable.EveryUpdate(Providers.FixedUpdate);
 
     /// <summary>Once per frame, at the start of the late-update phase.</summary>

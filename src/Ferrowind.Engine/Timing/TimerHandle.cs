@@ -6,7 +6,8 @@ using R3;
 namespace Ferrowind.Engine.Timing;
 
 /// <summary>
-/// A one-shot or periodic timer on scaled or unscaled time, fired on the main thread in the update phase.
+/// A one-shot or periodic timer on scaled or unscaled time, fired on the main thread in the update phase. A periodic
+/// one fires as many times in a frame as periods passed, so a period shorter than a frame still ticks at its rate.
 /// Disposing it before it fires cancels it; it also ends when its owner object or component is destroyed.
 /// </summary>
 public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
@@ -20,6 +21,10 @@ public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
     private double _due;
     private double _period;
     private bool _registered;
+    private int _arming;
+
+    /// <summary>The shortest period a periodic timer keeps (1 ms, 1,000 ticks a second); shorter ones run at it.</summary>
+    public const double ShortestPeriod = 0.001;
 
     internal TimerHandle(GameLoop loop, TimeKind kind, EngineObject? owner)
     {
@@ -74,36 +79,59 @@ public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
             _registered = false;
             return false;
         }
-        // Fire once per frame at most; a periodic timer that fell behind catches up over the following frames.
         if (!_loop.Clock.HasReached(_kind, _due)) return true;
-        double now = _loop.Clock.Now(_kind);
+        int ticks = 1;
         if (_period > 0d)
         {
-            _due += _period;
-            if (_due + _period < now) _due = now + _period;
+            ticks = TicksOwed(_loop.Clock.Now(_kind));
         }
         else
         {
             IsActive = false;
         }
-        try
+        // A periodic timer delivers every tick its clock passed since the last frame, oldest first; the callback may
+        // cancel or re-arm it, which ends the burst.
+        int arming = _arming;
+        for (int i = 0; i < ticks && (i == 0 || (IsActive && arming == _arming)); i++)
         {
-            if (_action is not null) _action();
-            else _callback?.Invoke(_state);
-        }
-        catch (Exception e)
-        {
-            EngineLog.Exception("engine", e, _owner);
+            try
+            {
+                if (_action is not null) _action();
+                else _callback?.Invoke(_state);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception("engine", e, _owner);
+            }
         }
         if (IsActive) return true;
         _registered = false;
         return false;
     }
 
+    /// <summary>How many ticks are due at <paramref name="now"/>, moving the next one on past them.</summary>
+    private int TicksOwed(double now)
+    {
+        // The slack absorbs rounding in sums of frame deltas, as in the clock's own test.
+        double behind = Math.Floor((now - _due) / _period + 1e-6);
+        // At most one frame's worth of the longest frame: further behind (a stall of real time) drops the older
+        // ticks and counts on from now.
+        double limit = Math.Ceiling(_loop.Clock.MaximumDeltaTime / _period);
+        if (behind >= limit)
+        {
+            _due = now + _period;
+            return (int)limit;
+        }
+        _due += (behind + 1d) * _period;
+        return (int)behind + 1;
+    }
+
     private void Arm(double delay, double period)
     {
+        _arming++;
         _due = _loop.Clock.Now(_kind) + Math.Max(0d, delay);
-        _period = Math.Max(0d, period);
+        // Shorter periods than this would ask a frame for thousands of calls; they tick at the shortest one.
+        _period = period > 0d ? Math.Max(ShortestPeriod, period) : 0d;
         IsActive = true;
         if (_registered) return;
         _registered = true;

@@ -2,6 +2,7 @@ using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
+using R3;
 
 namespace Ferrowind.Tests.Engine.Timing;
 
@@ -52,6 +53,48 @@ public sealed class TimerTests
 
         Assert.Equal(3, ticks);
         Assert.False(every.IsActive);
+    }
+
+    [Theory]
+    [InlineData(120, false)]
+    [InlineData(120, true)]
+    [InlineData(250, false)]
+    [InlineData(45, true)]
+    public void PeriodicTimerFasterThanTheFramesDeliversEveryTickAFrameOwes(int perSecond, bool throughR3)
+    {
+        using var host = new HeadlessHost();
+        var perFrame = new List<int>();
+        int ticks = 0;
+        using IDisposable timer = throughR3
+            ? Observable.Interval(TimeSpan.FromSeconds(1.0 / perSecond)).Subscribe(_ => ticks++)
+            : Timers.Every(1f / perSecond, () => ticks++);
+
+        for (int frame = 0; frame < 120; frame++)
+        {
+            int before = ticks;
+            host.Step();
+            perFrame.Add(ticks - before);
+        }
+
+        // Two seconds of game time; the last tick may fall on either side of the last frame.
+        Assert.InRange(ticks, 2 * perSecond - 1, 2 * perSecond);
+        Assert.True(perFrame.Max() - perFrame.Min() <= 1, string.Join(",", perFrame));
+    }
+
+    [Fact]
+    public void PeriodicTimerAfterAStallDeliversAtMostOneLongFrameOfTicksAndCountsOnFromNow()
+    {
+        using var host = new HeadlessHost();
+        int ticks = 0;
+        using TimerHandle timer = Timers.Every(0.1f, () => ticks++, TimeKind.Unscaled);
+
+        host.Step(10f);
+        Assert.Equal(4, ticks);
+        host.Step(5);
+        Assert.Equal(4, ticks);
+        host.Step(6);
+
+        Assert.Equal(5, ticks);
     }
 
     [Fact]
