@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ferrowind.Engine.Reactive;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Framework.Logging;
@@ -19,7 +20,7 @@ public sealed class EngineTimeService(ILogger logger) : ITimeService
             case UpdateRate.ON_LATE_UPDATE:
                 return providers is null ? Observable.Empty<long>() : Counted(Observable.EveryUpdate(providers.LateUpdate));
             case UpdateRate.CUSTOM_RATE_PER_SECOND when ticksPerSecond > 0f:
-                var period = TimeSpan.FromSeconds(1.0 / ticksPerSecond);
+                var period = TimeSpan.FromSeconds(1.0 / ServableRate(ticksPerSecond));
                 return providers is null
                     ? Counted(Observable.Interval(period))
                     : Counted(Observable.Interval(period, providers.Scaled));
@@ -29,6 +30,21 @@ public sealed class EngineTimeService(ILogger logger) : ITimeService
             default:
                 return Observable.Empty<long>();
         }
+    }
+
+    /// <summary>The fastest custom ticker: the engine's timers tick at most once a millisecond.</summary>
+    public const float MaximumTicksPerSecond = (float)(1.0 / TimerHandle.ShortestPeriod);
+
+    /// <summary>The slowest custom ticker (about one tick in eleven and a half days); slower periods overflow the clock's span.</summary>
+    public const float MinimumTicksPerSecond = 1e-6f;
+
+    // Rates outside what the loop's timers can serve tick at the nearest one they can, with a warning.
+    private float ServableRate(float ticksPerSecond)
+    {
+        float rate = Math.Clamp(ticksPerSecond, MinimumTicksPerSecond, MaximumTicksPerSecond);
+        if (rate != ticksPerSecond)
+            logger.Warning(string.Format(CultureInfo.InvariantCulture, "ticker of {0} ticks per second is out of range; it ticks {1} times per second", ticksPerSecond, rate));
+        return rate;
     }
 
     // Every ticker counts its ticks from 0.

@@ -22,6 +22,23 @@ public sealed class EngineTimeServiceTests : IDisposable
         Assert.Equal([0L, 1L, 2L, 3L], ticks);
     }
 
+    [Theory]
+    [InlineData(1e-20f, 0, "ticker of 1E-20 ticks per second is out of range; it ticks 1E-06 times per second")]
+    [InlineData(1e30f, 1000, "ticker of 1E+30 ticks per second is out of range; it ticks 1000 times per second")]
+    [InlineData(float.PositiveInfinity, 1000, "ticker of Infinity ticks per second is out of range; it ticks 1000 times per second")]
+    public void A_rate_no_frame_can_serve_is_clamped_with_a_warning(float rate, int ticksInASecond, string warning)
+    {
+        var ticks = 0;
+        using var subscription = new EngineTimeService(_logger).GetTicker(UpdateRate.CUSTOM_RATE_PER_SECOND, rate).Subscribe(_ => ticks++);
+        _fixture.Host.Step(30);
+        var halfway = ticks;
+        _fixture.Host.Step(30);
+
+        Assert.InRange(ticks, ticksInASecond - 1, ticksInASecond);
+        Assert.InRange(ticks - halfway, ticksInASecond / 2 - 1, ticksInASecond / 2 + 1);
+        Assert.Equal([(LogType.Warning, warning)], _logger.Lines);
+    }
+
     [Fact]
     public void Frame_tickers_tick_once_a_frame()
     {
