@@ -60,7 +60,7 @@ public sealed class MessageCenter
         m_msgHandlers.TryGetValue(msgType, out var list) ? list.Length : 0;
 
     public void PostMessage(LogicMessageType msgType, object? msgData = null, CoreEntity? sender = null) =>
-        m_msgQueue.Enqueue(new Message(msgType, msgData, sender));
+        m_msgQueue.Enqueue(new Message(msgType, msgData, sender) { Center = this });
 
     /// <summary>
     /// Delivers every message queued when the call started, in posting order. Messages posted by
@@ -96,6 +96,7 @@ public sealed class MessageCenter
         if (!m_msgHandlers.TryGetValue(msg.Type, out var handlers))
             return;
 
+        msg.Center ??= this;
         foreach (var handler in handlers)
         {
             try

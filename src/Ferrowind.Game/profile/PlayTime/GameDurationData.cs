@@ -142,9 +142,7 @@ public class GameDurationData : Behaviour
 
     private void OnHeroCreated(Message msg)
     {
-        if (msg.Data is null) return;
-        var data = (HeroCreateData)msg.Data;
-        if (data.HeroInstance is not { IsMainHero: true } hero) return;
+        if (msg.DataAs<HeroCreateData>()?.HeroInstance is not { IsMainHero: true } hero) return;
         _gameStartTime = CurrentTime;
         _gameDurationStartTime = CurrentTime;
         _pauseTime = TimeSpan.Zero;
@@ -172,7 +170,11 @@ public class GameDurationData : Behaviour
         _isGameStart = false;
     }
 
-    private void OnPlayGameAnew(Message msg) => ResetTimer((HeroCategory)msg.Data!);
+    private void OnPlayGameAnew(Message msg)
+    {
+        if (msg.DataAs<HeroCategory?>() is { } hero)
+            ResetTimer(hero);
+    }
 
     private void OnReturnLobby(Message msg) => _isGameStart = false;
 
