@@ -4,18 +4,17 @@ using Ferrowind.Engine.Timing;
 namespace Ferrowind.Engine.Audio;
 
 /// <summary>
-/// The audio pass of one loop, after every late update: the listener is placed, the process's
+/// The audio pass of one loop, after every late update: the listener is placed, the loop's
 /// <see cref="AudioSystem"/> moves its fades and ticks its backend on real time (fades go on while
 /// the game is paused), then every source re-mixes its voices.
 /// </summary>
 public sealed class AudioScene : ILoopModule
 {
+    private readonly GameLoop _loop;
     private readonly List<AudioSource> _sources = new();
     private readonly List<AudioListener> _listeners = new();
 
     internal AudioScene(GameLoop loop) => _loop = loop;
-
-    private readonly GameLoop _loop;
 
     /// <summary>Makes sure the loop runs the audio pass (the host calls this; sources and listeners do it too).</summary>
     public static AudioScene AttachTo(GameLoop loop) => loop.Modules.Get<AudioScene>();

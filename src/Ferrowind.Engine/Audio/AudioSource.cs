@@ -117,7 +117,7 @@ public sealed class AudioSource : Behaviour
         return system;
     }
 
-    // The process changed its audio (window opened or closed): the old voices are gone.
+    // The loop changed its audio (window opened or closed): the old voices are gone.
     private bool Adopt(AudioSystem system)
     {
         if (_system == system) return false;

@@ -33,9 +33,7 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>The camera being drawn while rendering; otherwise <see cref="Main"/>.</summary>
-    public static Camera? Current => s_rendering ?? Main;
-
-    private static Camera? s_rendering;
+    public static Camera? Current => RenderScene.Current.Rendering ?? Main;
 
     public bool Orthographic { get; set; }
 
@@ -108,7 +106,7 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Marks the camera the renderer is drawing, so <see cref="Current"/> reports it.</summary>
-    public static void SetRendering(Camera? camera) => s_rendering = camera;
+    public static void SetRendering(Camera? camera) => RenderScene.Current.Rendering = camera;
 
     protected internal override void OnEnable() => RenderRegistry.Add(this);
 

@@ -14,25 +14,32 @@ public static class DebugLabels
 {
     public const float FontSize = 16f;
 
-    private static readonly List<(Rect Rect, string Text)> s_labels = new();
+    // One drawing layer for every loop: it draws the labels of the loop that is drawing.
     private static readonly Layer s_layer = new();
-    private static long s_frame = -1;
 
     /// <summary>The labels given so far this frame.</summary>
-    public static int Count => s_frame == Time.FrameCount ? s_labels.Count : 0;
+    public static int Count
+    {
+        get
+        {
+            RenderScene scene = RenderScene.Current;
+            return scene.DebugLabelFrame == Time.FrameCount ? scene.DebugLabels.Count : 0;
+        }
+    }
 
     public static void Label(Rect rect, string? text)
     {
         if (!Application.IsDevelopmentBuild || string.IsNullOrEmpty(text)) return;
+        RenderScene scene = RenderScene.Current;
         long frame = Time.FrameCount;
-        if (frame != s_frame)
+        if (frame != scene.DebugLabelFrame)
         {
-            s_labels.Clear();
-            s_frame = frame;
+            scene.DebugLabels.Clear();
+            scene.DebugLabelFrame = frame;
             // The window forgets its layers when it opens, so the layer is offered again each frame it is needed.
             ScreenLayers.Add(s_layer);
         }
-        s_labels.Add((rect, text));
+        scene.DebugLabels.Add((rect, text));
     }
 
     internal static IScreenLayer ScreenLayer => s_layer;
@@ -43,8 +50,9 @@ public static class DebugLabels
 
         public void Draw(IScreenCanvas canvas)
         {
-            if (s_frame != Time.FrameCount) return;
-            foreach ((Rect rect, string text) in s_labels)
+            RenderScene scene = RenderScene.Current;
+            if (scene.DebugLabelFrame != Time.FrameCount) return;
+            foreach ((Rect rect, string text) in scene.DebugLabels)
             {
                 float bottom = canvas.Height - rect.Y - rect.Height;
                 canvas.PushClip(new Rect(rect.X, bottom, rect.Width, rect.Height));

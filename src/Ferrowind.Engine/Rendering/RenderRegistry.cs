@@ -9,9 +9,8 @@ namespace Ferrowind.Engine.Rendering;
 /// </summary>
 public static class RenderRegistry
 {
-    private static readonly RenderScene s_empty = new();
-
-    private static RenderScene Read => GameLoop.Current?.Modules.Get<RenderScene>() ?? s_empty;
+    // Outside every loop this is a scene nothing registers in, so the lists read empty.
+    private static RenderScene Read => RenderScene.Current;
 
     private static RenderScene Write => GameLoop.RequireCurrent().Modules.Get<RenderScene>();
 

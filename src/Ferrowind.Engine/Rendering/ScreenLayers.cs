@@ -1,9 +1,9 @@
 namespace Ferrowind.Engine.Rendering;
 
-/// <summary>The layers the window draws over the world, kept in draw order.</summary>
+/// <summary>The layers the window draws over the current loop's world, kept in draw order (a part of the loop's <see cref="RenderScene"/>).</summary>
 public static class ScreenLayers
 {
-    private static readonly List<IScreenLayer> s_layers = new();
+    private static List<IScreenLayer> s_layers => RenderScene.Current.Layers;
 
     public static IReadOnlyList<IScreenLayer> All => s_layers;
 
@@ -11,10 +11,11 @@ public static class ScreenLayers
     public static void Add(IScreenLayer layer)
     {
         ArgumentNullException.ThrowIfNull(layer);
-        if (s_layers.Contains(layer)) return;
-        var index = s_layers.Count;
-        while (index > 0 && s_layers[index - 1].Order > layer.Order) index--;
-        s_layers.Insert(index, layer);
+        var layers = s_layers;
+        if (layers.Contains(layer)) return;
+        var index = layers.Count;
+        while (index > 0 && layers[index - 1].Order > layer.Order) index--;
+        layers.Insert(index, layer);
     }
 
     public static void Remove(IScreenLayer layer) => s_layers.Remove(layer);
