@@ -81,6 +81,9 @@ public sealed class CoreIdGenerator
         return NextRecycled(kind);
     }
 
+    /// <summary>How many ids the range of <paramref name="type"/> holds (the last kind's range may reach further).</summary>
+    public static int RangeSize(CoreType type) => RangeSizes[(int)type];
+
     /// <summary>Every kind starts again at the first id of its range.</summary>
     public void Reset()
     {

@@ -1,0 +1,102 @@
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Levels;
+
+namespace Ferrowind.Tools.LevelGen;
+
+/// <summary>Lays out a level from its spec and fills waves that grow in size and strength.</summary>
+internal static class LevelBuilder
+{
+    public static LevelData Build(LevelSpec spec)
+    {
+        for (var attempt = 0; attempt < 100; attempt++)
+        {
+            var random = new Random(spec.Seed * 7919 + attempt);
+            var grid = new Grid(spec.Width, spec.Height);
+            Layouts.Lay(grid, spec.Layout, random);
+            var reachable = grid.Reachable();
+            if (!reachable[grid.Start.X, 0]) continue;
+            var spots = SpawnSpots(grid, reachable);
+            if (spots.Count < 12) continue;
+            return new LevelData(spec.Width, spec.Height, grid.ToBlocks(), Waves(spec, spots, random));
+        }
+        throw new InvalidOperationException($"{spec.Name}: no layout with a way from the start to the portal");
+    }
+
+    /// <summary>Reachable walkable cells well away from the hero's start.</summary>
+    private static List<(int X, int Y)> SpawnSpots(Grid grid, bool[,] reachable)
+    {
+        var spots = new List<(int, int)>();
+        for (var y = 0; y < grid.Height - 4; y++)
+            for (var x = 1; x < grid.Width - 1; x++)
+                if (reachable[x, y] && grid[x, y].IsWalkable() && Math.Abs(x - grid.Start.X) + (grid.Start.Y - y) >= 6)
+                    spots.Add((x, y));
+        return spots;
+    }
+
+    private static WaveData[] Waves(LevelSpec spec, List<(int X, int Y)> spots, Random random)
+    {
+        var waves = new List<WaveData>();
+        var time = 2;
+        for (var w = 0; w < spec.Waves; w++)
+        {
+            var progress = spec.Waves == 1 ? 1f : w / (float)(spec.Waves - 1);
+            var size = spec.FirstWaveSize + (int)MathF.Round(progress * (spec.FirstWaveSize + 2));
+            var objects = new List<MapObject>();
+            var taken = new HashSet<(int, int)>();
+            // Monsters come in two or three groups, each gathered around a spot of its own.
+            var groups = Math.Min(size, 2 + random.Next(2));
+            var centres = Enumerable.Range(0, groups).Select(_ => spots[random.Next(spots.Count)]).ToArray();
+            for (var i = 0; i < size; i++)
+            {
+                var spot = Near(spots, taken, centres[i % groups], random);
+                objects.Add(new MapObject((int)Pick(spec, progress, random), spot.X, spot.Y, -1));
+            }
+            if (spec.Elites && w >= spec.Waves / 2)
+            {
+                var spot = Near(spots, taken, centres[0], random);
+                objects.Add(new MapObject((int)Roster.Elites[random.Next(Roster.Elites.Length)], spot.X, spot.Y, -1));
+            }
+            if (w == spec.Waves / 2 && spec.MaxTier >= 2 && random.Next(3) == 0)
+            {
+                var spot = Near(spots, taken, spots[random.Next(spots.Count)], random);
+                objects.Add(new MapObject((int)Roster.TreasureBee, spot.X, spot.Y, -1));
+            }
+            waves.Add(new WaveData(objects.ToArray(), time));
+            time += 10 + size * 2;
+        }
+
+        if (spec.Boss is { } boss)
+        {
+            // The boss comes alone, in the upper middle of the level, once the last wave has had its time.
+            var upper = spots.Where(s => s.Y < spots.Max(p => p.Y) / 2 + 1).ToList();
+            var spot = upper.OrderBy(s => Math.Abs(s.X - spec.Width / 2) + s.Y / 4).First();
+            waves.Add(new WaveData([new MapObject((int)boss, spot.X, spot.Y, spec.BossLevel)], time));
+        }
+        return waves.ToArray();
+    }
+
+    private static ObjectType Pick(LevelSpec spec, float progress, Random random)
+    {
+        // Later waves lean to the stronger tiers of the level's range.
+        var span = spec.MaxTier - spec.MinTier;
+        var tier = spec.MinTier + (int)MathF.Floor(MathF.Min(span, (float)(random.NextDouble() * (span + 0.6) * (0.4 + progress))));
+        tier = Math.Clamp(tier, spec.MinTier, spec.MaxTier);
+        if (spec.Theme >= 0 && random.Next(5) == 0)
+        {
+            var local = Roster.ThemeKinds[spec.Theme];
+            return local[random.Next(local.Length)];
+        }
+        var kinds = Roster.Tiers[tier];
+        return kinds[random.Next(kinds.Length)];
+    }
+
+    /// <summary>The free spot nearest to <paramref name="centre"/>, with a little scatter.</summary>
+    private static (int X, int Y) Near(List<(int X, int Y)> spots, HashSet<(int, int)> taken, (int X, int Y) centre, Random random)
+    {
+        var spot = spots.Where(s => !taken.Contains(s))
+            .OrderBy(s => Math.Abs(s.X - centre.X) + Math.Abs(s.Y - centre.Y) + random.NextDouble() * 1.5)
+            .First();
+        taken.Add(spot);
+        return spot;
+    }
+}

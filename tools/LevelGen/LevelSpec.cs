@@ -1,0 +1,19 @@
+using Ferrowind.Game.Entities.Catalogues;
+
+namespace Ferrowind.Tools.LevelGen;
+
+/// <summary>What one authored level should be; <see cref="LevelBuilder"/> lays it out and fills its waves.</summary>
+internal sealed record LevelSpec(
+    string Name,
+    int Width,
+    int Height,
+    Layout Layout,
+    int Seed,
+    int Waves,
+    int MinTier,
+    int MaxTier,
+    int FirstWaveSize,
+    int Theme = -1,
+    ObjectType? Boss = null,
+    int BossLevel = -1,
+    bool Elites = false);
