@@ -14,9 +14,7 @@ public sealed class ParticleSystem : Renderer
 {
     private const float Gravity = 9.81f;
     private const int MaxCyclesPerFrame = 16;
-    private static int s_seed;
-
-    private readonly Random _random = new(unchecked(0x5EED + Interlocked.Increment(ref s_seed)));
+    private readonly Random _random = new(ParticleSeeds.Next());
     private Particle[] _particles = Array.Empty<Particle>();
     private int _count;
     private bool _playing;

@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Animation;
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Effects;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Physics;
@@ -38,6 +39,7 @@ internal static class EngineModules
         // What there is to draw, and where agents walk.
         modules.Declare(static _ => new RenderScene());
         modules.Declare(static _ => new NavMeshRegistry());
+        modules.Declare(static _ => new ParticleSeeds());
 
         // The device's services, handed in by the program that starts the host.
         modules.DeclareHandedIn<DeviceServices>();
