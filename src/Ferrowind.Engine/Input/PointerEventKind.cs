@@ -13,4 +13,6 @@ public enum PointerEventKind
     Drag,
     EndDrag,
     Drop,
+    Select,
+    Deselect,
 }

@@ -35,6 +35,20 @@ public sealed class PointerEventTrigger : Behaviour
 
     public Observable<PointerEventData> OnPointerClickAsObservable() => AsObservable(PointerEventKind.Click);
 
+    public Observable<PointerEventData> OnPointerEnterAsObservable() => AsObservable(PointerEventKind.Enter);
+
+    public Observable<PointerEventData> OnPointerExitAsObservable() => AsObservable(PointerEventKind.Exit);
+
+    public Observable<PointerEventData> OnSelectAsObservable() => AsObservable(PointerEventKind.Select);
+
+    public Observable<PointerEventData> OnDeselectAsObservable() => AsObservable(PointerEventKind.Deselect);
+
+    /// <summary>Whether something listens to events of this kind, so the event system stops at this object for them.</summary>
+    public bool HasObservers(PointerEventKind kind) => _pointer?[(int)kind] is not null;
+
+    /// <summary>Whether something listens to navigation steps.</summary>
+    public bool HasMoveObservers => _move is not null;
+
     public Observable<AxisEventData> OnMoveAsObservable() =>
         IsDestroyed ? Observable.Empty<AxisEventData>() : _move ??= new Subject<AxisEventData>();
 

@@ -29,4 +29,6 @@ public sealed class EstimatingTextMeasurer : ITextMeasurer
         var height = lines == 0 ? 0f : fontSize + (lines - 1) * fontSize * TextMetrics.LineSpacing;
         return new Vector2(width, height);
     }
+
+    public float Advance(int codePoint, float fontSize) => codePoint == '\n' ? 0f : fontSize * (TextMetrics.IsCjk(codePoint) ? 1f : 0.6f);
 }

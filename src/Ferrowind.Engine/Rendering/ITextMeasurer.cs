@@ -7,4 +7,12 @@ public interface ITextMeasurer
 {
     /// <summary>Width and height in pixels of the text at a font size in pixels (lines split at '\n').</summary>
     Vector2 Measure(ReadOnlySpan<char> text, float fontSize);
+
+    /// <summary>How far one code point moves the pen at a font size in pixels; interface text lays out glyph by glyph with it.</summary>
+    float Advance(int codePoint, float fontSize)
+    {
+        Span<char> chars = stackalloc char[2];
+        int length = new System.Text.Rune(codePoint).EncodeToUtf16(chars);
+        return Measure(chars[..length], fontSize).X;
+    }
 }

@@ -1,0 +1,308 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Input;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Mathematics;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
+
+namespace Ferrowind.Engine.Interface;
+
+/// <summary>
+/// One loop's interface: its canvases, selectables and event systems, the layout pass that measures and places every
+/// rectangle after the late updates, and the draw list and pointer targets that pass leaves for the window and the
+/// event system. It answers <see cref="Input.Input.InterfaceHitTest"/> for gameplay input.
+/// </summary>
+public sealed class InterfaceRuntime : IInterfaceHitTest
+{
+    private static readonly ConditionalWeakTable<GameLoop, InterfaceRuntime> s_runtimes = new();
+
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _screenRoots = new();
+    private Canvas[] _worldRoots = new Canvas[16];
+    private float[] _worldKeys = new float[16];
+    private readonly List<Graphic> _targets = new();
+    private readonly List<Selectable> _selectables = new();
+    private readonly List<EventSystem> _eventSystems = new();
+    private readonly InterfaceMeshBuilder _builder;
+    private readonly InterfaceLoopAdapter _adapter;
+
+    private InterfaceRuntime(GameLoop loop)
+    {
+        Loop = loop;
+        _builder = new InterfaceMeshBuilder(DrawList);
+        _adapter = new InterfaceLoopAdapter(loop, this);
+    }
+
+    public GameLoop Loop { get; }
+
+    /// <summary>What the last layout pass left to draw.</summary>
+    public InterfaceDrawList DrawList { get; } = new();
+
+    /// <summary>The enabled canvases (top-level and nested).</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Every enabled selectable, for navigation.</summary>
+    public IReadOnlyList<Selectable> Selectables => _selectables;
+
+    /// <summary>The event system this loop routes with: the first enabled one.</summary>
+    public EventSystem? EventSystem => _eventSystems.Count > 0 ? _eventSystems[0] : null;
+
+    /// <summary>Layout passes run so far.</summary>
+    public int LayoutPasses { get; private set; }
+
+    /// <summary>The interface of the current loop (made on first use).</summary>
+    public static InterfaceRuntime Current => For(GameLoop.RequireCurrent());
+
+    public static InterfaceRuntime For(GameLoop loop) => s_runtimes.GetValue(loop, static l => new InterfaceRuntime(l));
+
+    internal static InterfaceRuntime Of(GameObject obj) => For(obj.Runtime.Loop);
+
+    /// <summary>Whether a screen point lies on a pointer target of an enabled canvas (gameplay input ignores it then).</summary>
+    public bool IsOverInterface(Vector2 screenPoint) => Raycast(screenPoint) is not null;
+
+    /// <summary>The topmost pointer target under a screen point as of the last layout pass, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        for (int i = _targets.Count - 1; i >= 0; i--)
+        {
+            Graphic g = _targets[i];
+            if (g.IsDestroyed || !g.IsActiveAndEnabled || !g.RaycastTarget) continue;
+            if (Hits(g, screenPoint)) return g;
+        }
+        return null;
+    }
+
+    /// <summary>Every pointer target under a screen point, topmost first, into the caller's list.</summary>
+    public void RaycastAll(Vector2 screenPoint, List<Graphic> results)
+    {
+        results.Clear();
+        for (int i = _targets.Count - 1; i >= 0; i--)
+        {
+            Graphic g = _targets[i];
+            if (!g.IsDestroyed && g.IsActiveAndEnabled && g.RaycastTarget && Hits(g, screenPoint)) results.Add(g);
+        }
+    }
+
+    /// <summary>Measures and places every rectangle of every enabled canvas and rebuilds the draw list and pointer targets.</summary>
+    public void RunLayout()
+    {
+        LayoutPasses++;
+        DrawList.Clear();
+        _targets.Clear();
+        CollectRoots(out int worldCount);
+        for (int i = 0; i < worldCount; i++) LayOutCanvas(_worldRoots[i]);
+        DrawList.WorldCount = DrawList.Count;
+        for (int i = 0; i < _screenRoots.Count; i++) LayOutCanvas(_screenRoots[i]);
+        Array.Clear(_worldRoots, 0, worldCount);
+    }
+
+    internal void MarkStructureChanged()
+    {
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+        _adapter.EnsureInstalled();
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void AddSelectable(Selectable selectable)
+    {
+        if (!_selectables.Contains(selectable)) _selectables.Add(selectable);
+    }
+
+    internal void RemoveSelectable(Selectable selectable) => _selectables.Remove(selectable);
+
+    internal void AddEventSystem(EventSystem system)
+    {
+        if (!_eventSystems.Contains(system)) _eventSystems.Add(system);
+        _adapter.EnsureInstalled();
+    }
+
+    internal void RemoveEventSystem(EventSystem system) => _eventSystems.Remove(system);
+
+    internal void TickEvents()
+    {
+        if (EventSystem is { } system) system.Process();
+    }
+
+    private static bool Hits(Graphic g, Vector2 p)
+    {
+        ReadOnlySpan<Vector2> c = g.ScreenCorners;
+        if (!InsideQuad(c[0], c[1], c[2], c[3], p)) return false;
+        return g.ClipRect is not { } clip || clip.Contains(p);
+    }
+
+    // Inside a convex quad when on the same side of all four edges (either winding).
+    private static bool InsideQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 p)
+    {
+        float s0 = Cross(b - a, p - a), s1 = Cross(c - b, p - b), s2 = Cross(d - c, p - c), s3 = Cross(a - d, p - d);
+        bool negative = s0 < 0f || s1 < 0f || s2 < 0f || s3 < 0f;
+        bool positive = s0 > 0f || s1 > 0f || s2 > 0f || s3 > 0f;
+        return !(negative && positive);
+    }
+
+    private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
+
+    private void CollectRoots(out int worldCount)
+    {
+        _screenRoots.Clear();
+        worldCount = 0;
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            Canvas canvas = _canvases[i];
+            if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas) continue;
+            if (canvas.RenderMode != CanvasRenderMode.WorldSpace)
+            {
+                _screenRoots.Add(canvas);
+                continue;
+            }
+            Camera? camera = canvas.ViewCamera;
+            if (camera is null) continue;
+            if (worldCount == _worldRoots.Length)
+            {
+                Array.Resize(ref _worldRoots, worldCount * 2);
+                Array.Resize(ref _worldKeys, worldCount * 2);
+            }
+            _worldRoots[worldCount] = canvas;
+            // Far first, so nearer bars cover farther ones.
+            _worldKeys[worldCount] = -Vector3.DistanceSquared(camera.Transform.Position, canvas.Transform.Position);
+            worldCount++;
+        }
+        Array.Sort(_worldKeys, _worldRoots, 0, worldCount);
+        // Screen canvases: low sorting order first, then in the order they were switched on.
+        for (int i = 1; i < _screenRoots.Count; i++)
+        {
+            Canvas item = _screenRoots[i];
+            int j = i - 1;
+            while (j >= 0 && Before(item, _screenRoots[j]))
+            {
+                _screenRoots[j + 1] = _screenRoots[j];
+                j--;
+            }
+            _screenRoots[j + 1] = item;
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder < b.SortingOrder : a.EnableOrder < b.EnableOrder;
+
+    private void LayOutCanvas(Canvas canvas)
+    {
+        var state = new PassState { Alpha = 1f, Blocks = true, Clip = -1, Canvas = canvas };
+        Camera? camera = canvas.ViewCamera;
+        if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
+        {
+            if (camera is null) return;
+            state.Project = true;
+            state.Camera = camera.Projection;
+            if (canvas.FaceCamera)
+            {
+                Quaternion facing = camera.Transform.Rotation;
+                if (canvas.Transform.Rotation != facing) canvas.Transform.Rotation = facing;
+            }
+            Vector3 view = state.Camera.WorldToViewportPoint(canvas.Transform.Position);
+            if (view.Z <= 0f) return;
+        }
+        else
+        {
+            if (canvas.RectTransform.Parts.Find<CanvasScaler>() is { } scaler) scaler.Apply(canvas, Screen.Width, Screen.Height);
+            canvas.FitScreen(Screen.Width, Screen.Height);
+        }
+        try
+        {
+            Visit(canvas.RectTransform, canvas.RectTransform.ParentRect, state);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception("interface", e, canvas);
+        }
+    }
+
+    private void Visit(RectTransform rt, Rect parentRect, PassState state)
+    {
+        if (rt.HiddenByCanvas) return;
+        InterfaceParts parts = rt.Parts;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            switch (parts[i])
+            {
+                case ContentSizeFitter fitter:
+                    fitter.Fit(rt);
+                    break;
+                case AspectRatioFitter aspect:
+                    aspect.Fit(rt, parentRect);
+                    break;
+            }
+        }
+        Rect rect = rt.Apply(parentRect);
+        rt.Canvas = state.Canvas;
+        if (parts.Find<CanvasGroup>() is { } group)
+        {
+            if (group.IgnoreParentGroups)
+            {
+                state.Alpha = group.Alpha;
+                state.Blocks = group.BlocksRaycasts;
+            }
+            else
+            {
+                state.Alpha *= group.Alpha;
+                state.Blocks &= group.BlocksRaycasts;
+            }
+        }
+        parts.Find<LayoutGroup>()?.Arrange(rect);
+
+        Matrix4x4 toWorld = rt.Transform.LocalToWorldMatrix;
+        _builder.Begin(toWorld, state.Project, state.Camera, state.Clip);
+        Vector2 c0 = _builder.ToScreen(new Vector2(rect.XMin, rect.YMin));
+        Vector2 c1 = _builder.ToScreen(new Vector2(rect.XMin, rect.YMax));
+        Vector2 c2 = _builder.ToScreen(new Vector2(rect.XMax, rect.YMax));
+        Vector2 c3 = _builder.ToScreen(new Vector2(rect.XMax, rect.YMin));
+        Rect screen = Rect.MinMax(Vector2.Min(Vector2.Min(c0, c1), Vector2.Min(c2, c3)), Vector2.Max(Vector2.Max(c0, c1), Vector2.Max(c2, c3)));
+        rt.ScreenRect = screen;
+
+        Mask? mask = parts.Find<Mask>();
+        if (parts.Find<Graphic>() is { } graphic)
+        {
+            graphic.SetScreenCorners(c0, c1, c2, c3);
+            graphic.ClipRect = state.Clip >= 0 ? DrawList.Clips[state.Clip] : null;
+            bool clippedOut = graphic.ClipRect is { } clip && !clip.Overlaps(screen);
+            graphic.WasDrawn = !clippedOut;
+            if (!clippedOut && (mask is null || mask.ShowMaskGraphic)) graphic.Populate(_builder, graphic.DrawColor(state.Alpha));
+            if (graphic.RaycastTarget && state.Blocks && !clippedOut) _targets.Add(graphic);
+        }
+        if (mask is not null)
+        {
+            Rect clip = state.Clip >= 0 ? Intersect(DrawList.Clips[state.Clip], screen) : screen;
+            state.Clip = DrawList.AddClip(clip);
+        }
+
+        List<Transform> children = rt.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            GameObject child = children[i].GameObject;
+            if (!child.ActiveInHierarchy || child.IsDestroyed) continue;
+            if (child.GetRectTransform() is { } childRect) Visit(childRect, rect, state);
+        }
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        Vector2 min = Vector2.Max(a.Min, b.Min);
+        Vector2 max = Vector2.Max(min, Vector2.Min(a.Max, b.Max));
+        return Rect.MinMax(min, max);
+    }
+
+    private struct PassState
+    {
+        public Canvas Canvas;
+        public float Alpha;
+        public bool Blocks;
+        public int Clip;
+        public bool Project;
+        public CameraProjection Camera;
+    }
+}
