@@ -76,7 +76,7 @@ public sealed class Canvas : InterfaceBehaviour
     {
         base.OnDisable();
         if (!IsDestroyed && GameObject.ActiveInHierarchy) RectTransform.HiddenByCanvas = true;
-        Runtime.RemoveCanvas(this);
+        InterfaceRuntime.FindOf(GameObject)?.RemoveCanvas(this);
     }
 
     private Canvas? FindParentCanvas()

@@ -20,7 +20,7 @@ public sealed class EventSystem : Behaviour
     private KeyCode _keyCode;
 
     /// <summary>The event system of the current loop, or null.</summary>
-    public static EventSystem? Current => GameLoop.Current is { } loop ? InterfaceRuntime.For(loop).EventSystem : null;
+    public static EventSystem? Current => InterfaceRuntime.Find(GameLoop.Current)?.EventSystem;
 
     /// <summary>The object keys and gamepad buttons act on, or null.</summary>
     public GameObject? CurrentSelectedGameObject => _selected is { IsDestroyed: false } ? _selected : null;
@@ -105,7 +105,7 @@ public sealed class EventSystem : Behaviour
 
     protected internal override void OnEnable() => InterfaceRuntime.Of(GameObject).AddEventSystem(this);
 
-    protected internal override void OnDisable() => InterfaceRuntime.Of(GameObject).RemoveEventSystem(this);
+    protected internal override void OnDisable() => InterfaceRuntime.FindOf(GameObject)?.RemoveEventSystem(this);
 
     private BaseInputModule? _lastModule;
 

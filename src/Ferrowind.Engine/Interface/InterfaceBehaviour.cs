@@ -21,13 +21,11 @@ public abstract class InterfaceBehaviour : Behaviour
     protected internal override void OnEnable()
     {
         RectTransform.Parts.Add(this);
-        Runtime.MarkStructureChanged();
     }
 
     protected internal override void OnDisable()
     {
         RectTransform.Parts.Remove(this);
-        Runtime.MarkStructureChanged();
     }
 
     /// <summary>Called by the layout pass when this object's rectangle changed size.</summary>

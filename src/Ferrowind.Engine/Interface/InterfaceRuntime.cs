@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Loop;
@@ -16,8 +15,6 @@ namespace Ferrowind.Engine.Interface;
 /// </summary>
 public sealed class InterfaceRuntime : IInterfaceHitTest
 {
-    private static readonly ConditionalWeakTable<GameLoop, InterfaceRuntime> s_runtimes = new();
-
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _screenRoots = new();
     private Canvas[] _worldRoots = new Canvas[16];
@@ -26,13 +23,12 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
     private readonly List<Selectable> _selectables = new();
     private readonly List<EventSystem> _eventSystems = new();
     private readonly InterfaceMeshBuilder _builder;
-    private readonly InterfaceLoopAdapter _adapter;
+    private bool _running;
 
-    private InterfaceRuntime(GameLoop loop)
+    internal InterfaceRuntime(GameLoop loop)
     {
         Loop = loop;
         _builder = new InterfaceMeshBuilder(DrawList);
-        _adapter = new InterfaceLoopAdapter(loop, this);
     }
 
     public GameLoop Loop { get; }
@@ -55,9 +51,16 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
     /// <summary>The interface of the current loop (made on first use).</summary>
     public static InterfaceRuntime Current => For(GameLoop.RequireCurrent());
 
-    public static InterfaceRuntime For(GameLoop loop) => s_runtimes.GetValue(loop, static l => new InterfaceRuntime(l));
+    /// <summary>The loop's interface module.</summary>
+    public static InterfaceRuntime For(GameLoop loop) => loop.Modules.Get<InterfaceRuntime>();
+
+    /// <summary>The loop's interface if it has one already (never makes it).</summary>
+    public static InterfaceRuntime? Find(GameLoop? loop) => loop?.Modules.Find<InterfaceRuntime>();
 
     internal static InterfaceRuntime Of(GameObject obj) => For(obj.Runtime.Loop);
+
+    /// <summary>For leaving the interface while switching off: never makes the module again during teardown.</summary>
+    internal static InterfaceRuntime? FindOf(GameObject obj) => Find(obj.Runtime.Loop);
 
     /// <summary>Whether a screen point lies on a pointer target of an enabled canvas (gameplay input ignores it then).</summary>
     public bool IsOverInterface(Vector2 screenPoint) => Raycast(screenPoint) is not null;
@@ -98,14 +101,10 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         Array.Clear(_worldRoots, 0, worldCount);
     }
 
-    internal void MarkStructureChanged()
-    {
-    }
-
     internal void AddCanvas(Canvas canvas)
     {
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
-        _adapter.EnsureInstalled();
+        StartRunning();
     }
 
     internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
@@ -120,10 +119,21 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
     internal void AddEventSystem(EventSystem system)
     {
         if (!_eventSystems.Contains(system)) _eventSystems.Add(system);
-        _adapter.EnsureInstalled();
+        StartRunning();
     }
 
     internal void RemoveEventSystem(EventSystem system) => _eventSystems.Remove(system);
+
+    // The passes join their phases once the first canvas or event system appears, and the interface becomes
+    // gameplay input's hit test.
+    private void StartRunning()
+    {
+        if (_running) return;
+        _running = true;
+        Loop.Modules.Get<InterfaceEventPass>();
+        Loop.Modules.Get<InterfaceLayoutPass>();
+        Loop.Modules.Set<IInterfaceHitTest>(this);
+    }
 
     internal void TickEvents()
     {

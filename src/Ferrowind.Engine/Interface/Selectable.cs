@@ -215,7 +215,7 @@ public class Selectable : InterfaceBehaviour, IPointerEnterHandler, IPointerExit
     protected internal override void OnDisable()
     {
         base.OnDisable();
-        Runtime.RemoveSelectable(this);
+        InterfaceRuntime.FindOf(GameObject)?.RemoveSelectable(this);
         _hovered = _pressed = false;
         if (_selected && EventSystem.Current is { } system && ReferenceEquals(system.CurrentSelectedGameObject, GameObject)) system.SetSelectedGameObject(null);
         _selected = false;

@@ -3,6 +3,7 @@ using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Effects;
 using Ferrowind.Engine.Input;
+using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Rendering;
@@ -35,6 +36,12 @@ internal static class EngineModules
         // Audio: the system (silent until the window hands in its device) and the pass after every late update.
         modules.Declare(static _ => AudioSystem.CreateSilent());
         modules.Declare(static loop => new AudioScene(loop), FramePhase.PostLateUpdate, HookOrder.Components);
+
+        // The interface: its canvases and event systems, the event pass before the components' updates and the
+        // layout pass after the late updates (both join their phases with the first canvas or event system).
+        modules.Declare(static loop => new InterfaceRuntime(loop));
+        modules.Declare(static loop => new InterfaceEventPass(loop.Modules.Get<InterfaceRuntime>()), FramePhase.Update, InterfaceEventPass.Order);
+        modules.Declare(static loop => new InterfaceLayoutPass(loop.Modules.Get<InterfaceRuntime>()), FramePhase.PostLateUpdate, InterfaceLayoutPass.Order);
 
         // What there is to draw, and where agents walk.
         modules.Declare(static _ => new RenderScene());
