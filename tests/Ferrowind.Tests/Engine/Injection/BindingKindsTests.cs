@@ -57,9 +57,15 @@ public class BindingKindsTests
         public Failing() => throw new FormatException("bad settings");
     }
 
-    private sealed class LoopA(LoopB b);
+    private sealed class LoopA(LoopB b)
+    {
+        public LoopB Other => b;
+    }
 
-    private sealed class LoopB(LoopA a);
+    private sealed class LoopB(LoopA a)
+    {
+        public LoopA Other => a;
+    }
 
     private sealed class Asker(DiContainer container) : Installer
     {

@@ -14,12 +14,12 @@ public class MemberInjectionTests
 
     private class PanelBase
     {
-        [Inject] protected ViewModel? BaseModel;
+        [Inject] protected ViewModel? BaseModel = null;
     }
 
     private sealed class Panel : PanelBase
     {
-        [Inject] private Random? _random;
+        [Inject] private Random? _random = null;
 
         [Inject(Optional = true)] private string? _missing = "kept";
 

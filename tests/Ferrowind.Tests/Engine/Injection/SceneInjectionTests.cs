@@ -20,14 +20,14 @@ public class SceneInjectionTests
 
     private sealed class Updater : Behaviour
     {
-        [Inject] private Journal? _journal;
+        [Inject] private Journal? _journal = null;
 
         protected internal override void Update() => _journal!.Lines.Add("update");
     }
 
     private sealed class Observer : Behaviour
     {
-        [Inject] private Journal? _journal;
+        [Inject] private Journal? _journal = null;
 
         public bool SawJournalWhenAwake { get; private set; }
 

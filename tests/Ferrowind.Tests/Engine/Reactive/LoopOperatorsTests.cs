@@ -123,7 +123,7 @@ public sealed class LoopOperatorsTests
     }
 
     [Fact]
-    public void TakingTheFirstAnswerEndsTheClockAndANeverAnsweringSourceFails()
+    public async Task TakingTheFirstAnswerEndsTheClockAndANeverAnsweringSourceFails()
     {
         using var host = new HeadlessHost();
         var prompt = new Subject<int>();
@@ -131,7 +131,8 @@ public sealed class LoopOperatorsTests
         host.Step(30);
         prompt.OnNext(7);
         host.Step(120);
-        Assert.Equal(7, first.Result);
+        Assert.True(first.IsCompletedSuccessfully);
+        Assert.Equal(7, await first);
 
         Task<int> silentOurs = new Subject<int>().TimeoutWhenSilent(TimeSpan.FromSeconds(1)).FirstAsync();
         host.Step(120);
@@ -146,7 +147,10 @@ public sealed class LoopOperatorsTests
         var threads = new List<bool>();
         using var sub = bridge.ObserveOn(host.Loop.SyncContext).Subscribe(_ => threads.Add(MainThread.IsCurrent));
 
+        // Blocking on purpose: awaiting here would resume on the loop's context, which only runs when a frame does.
+#pragma warning disable xUnit1031
         Task.Run(() => bridge.OnNext(1)).Wait();
+#pragma warning restore xUnit1031
         Assert.Empty(threads);
         host.Step();
 

@@ -53,6 +53,16 @@ public sealed class DebugLabelsTests
         host.Step();
 
         var canvas = new Recorder();
+        bool development = Application.IsDevelopmentBuild;
+        if (!development)
+        {
+            // Release builds ignore development labels altogether.
+            Assert.Equal(0, DebugLabels.Count);
+            DebugLabels.ScreenLayer.Draw(canvas);
+            Assert.Empty(canvas.Calls);
+            return;
+        }
+
         Assert.Contains(DebugLabels.ScreenLayer, ScreenLayers.All);
         DebugLabels.ScreenLayer.Draw(canvas);
         Assert.Equal(new[] { "clip 0,220 400x400", "text FPS:60.00 at 0,620", "unclip" }, canvas.Calls);

@@ -90,7 +90,10 @@ public sealed class SceneObjectExtensionsTests : IDisposable
 
         _fixture.Host.Step();
         Assert.Equal(1, continued);
+        // The awaiter itself is under test here, so its result is read directly.
+#pragma warning disable xUnit1031
         Assert.Equal("42", pending.GetResult());
+#pragma warning restore xUnit1031
         Assert.True(handle.ToAsyncTask().GetAwaiter().IsCompleted);
         Assert.Equal("42", await handle.ToAsyncTask());
     }

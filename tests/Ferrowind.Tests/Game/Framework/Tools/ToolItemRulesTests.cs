@@ -61,7 +61,9 @@ public class ToolItemRulesTests
     }
 
     [Theory]
+#pragma warning disable CS0612 // the obsolete pick-up kind still maps by name
     [InlineData(91, ObjectType.Item_SkillPoint)]
+#pragma warning restore CS0612
     [InlineData(92, ObjectType.Orb_Exp)]
     [InlineData(113, ObjectType.Item_Coin)]
     [InlineData(0, ObjectType.Item_SanQingLing_1)]
