@@ -23,11 +23,25 @@ public static class Program
             return 2;
         }
 
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        // The native window library crashes the process without a display: ask first, and say so in one line.
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 3;
+        }
+
         // A screenshot needs a last frame to be taken from.
         if (options.ScreenshotPath is not null && options.Frames == 0) options.Frames = 120;
 
         var device = DeviceServices.Create(options.DataFolder);
         device.OpenEngineLog();
+        EngineLog.Info("host", $"Ferrowind {Version} starting: window {options.Width}x{options.Height}, data folder {device.DataFolder.Path}.");
         try
         {
             var backend = new RaylibBackend(options);
@@ -36,6 +50,7 @@ public static class Program
             StartScene.Build(backend);
             using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);
             host.Run(options.Frames);
+            EngineLog.Info("host", $"Ferrowind closed cleanly after {Time.FrameCount} frames.");
             return 0;
         }
         catch (Exception e)
@@ -45,6 +60,11 @@ public static class Program
             return 1;
         }
     }
+
+    private static string Version =>
+        typeof(Program).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false) is [System.Reflection.AssemblyInformationalVersionAttribute v, ..]
+            ? v.InformationalVersion
+            : typeof(Program).Assembly.GetName().Version?.ToString() ?? "?";
 
     private static IDisposable? ScreenshotOnLastFrame(GameLoop loop, RaylibBackend backend, DesktopOptions options)
     {

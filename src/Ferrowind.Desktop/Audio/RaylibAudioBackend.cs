@@ -19,7 +19,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public RaylibAudioBackend()
     {
-        Raylib.InitAudioDevice();
+        // Without a sound card the native audio stack prints dozens of lines; the log line below says it once.
+        Hosting.NativeOutput.Silenced(Raylib.InitAudioDevice);
         if (Raylib.IsAudioDeviceReady()) return;
         EngineLog.Warning("audio", "No audio device; the game runs silent.");
         _silent = new SilentAudioBackend();

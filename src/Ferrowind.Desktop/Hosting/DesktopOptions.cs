@@ -29,14 +29,29 @@ public sealed class DesktopOptions
     /// <summary>Open the window hidden (benchmarks, screenshots); it still draws.</summary>
     public bool Hidden { get; set; }
 
-    /// <summary>Reads "--width N", "--height N", "--frames N", "--screenshot PATH", "--data PATH", "--fps N"; unknown arguments are errors.</summary>
+    /// <summary>Set by "--help": print <see cref="Usage"/> and start nothing.</summary>
+    public bool ShowHelp { get; set; }
+
+    /// <summary>The options, one a line, as "--help" prints them.</summary>
+    public static string Usage => string.Join(Environment.NewLine,
+        "Usage: Ferrowind [options]   (under dotnet run: dotnet run --project src/Ferrowind -- [options])",
+        "  --width N         window width in pixels (default 1280)",
+        "  --height N        window height in pixels (default 720)",
+        "  --fps N           frames per second to aim for; 0 draws as fast as possible (default 60)",
+        "  --frames N        close by itself after N frames; 0 runs until the window is closed (default 0)",
+        "  --screenshot PATH save the last frame as a PNG (with no --frames, after 120 frames)",
+        "  --data PATH       keep saves, preferences and the log in PATH instead of the user's data folder",
+        "  --hidden          open the window hidden (it still draws)",
+        "  --help            print this and exit");
+
+    /// <summary>Reads the options <see cref="Usage"/> lists; an unknown option or a bad value is an <see cref="ArgumentException"/>.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
         var options = new DesktopOptions();
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{name} needs a value.");
+            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{name} needs a value (see --help).");
             int Number()
             {
                 var text = Value();
@@ -54,7 +69,8 @@ public sealed class DesktopOptions
                 case "--screenshot": options.ScreenshotPath = Value(); break;
                 case "--data": options.DataFolder = Value(); break;
                 case "--hidden": options.Hidden = true; break;
-                default: throw new ArgumentException($"Unknown option \"{name}\". Options: --width N --height N --frames N --fps N --screenshot PATH --data PATH --hidden");
+                case "--help" or "-h": options.ShowHelp = true; break;
+                default: throw new ArgumentException($"Unknown option \"{name}\" (see --help).");
             }
         }
 

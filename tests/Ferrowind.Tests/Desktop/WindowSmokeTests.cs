@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Ferrowind.Tests.Desktop;
@@ -51,25 +50,8 @@ public sealed class WindowSmokeTests : IDisposable
 
     private static (int ExitCode, string Output) RunGame(params string[] args)
     {
-        var dll = typeof(Ferrowind.Program).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet")
-        {
-            WorkingDirectory = Path.GetDirectoryName(dll)!,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        var result = GameProcess.Run(null, args);
+        return (result.ExitCode, result.Output);
     }
 
     private static Color[] ReadPixels(string path, out int width, out int height)

@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+
+namespace Ferrowind.Desktop.Hosting;
+
+/// <summary>
+/// Tells, before any native window code runs, whether a display can be reached. The window library
+/// crashes the process when it starts without one, so the shell asks first and explains.
+/// </summary>
+public static partial class DisplayCheck
+{
+    /// <summary>Null when a display answers; otherwise one line saying why the window cannot open.</summary>
+    public static string? Problem(Func<string, string?>? environment = null)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        environment ??= Environment.GetEnvironmentVariable;
+        var display = environment("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return "No display: DISPLAY is not set. Run Ferrowind on a desktop session, or under a virtual display (xvfb-run -a).";
+
+        try
+        {
+            var connection = XOpenDisplay(display);
+            if (connection == IntPtr.Zero)
+                return $"No display: the X display \"{display}\" does not answer. Check DISPLAY, or run under a virtual display (xvfb-run -a).";
+            XCloseDisplay(connection);
+            return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "No display: the X11 client library (libX11.so.6) is not installed.";
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Ferrowind.Tests.Desktop;
+
+/// <summary>Runs the game's executable in a child process, as a player's shell would.</summary>
+internal static class GameProcess
+{
+    public sealed record Result(int ExitCode, string StandardOutput, string StandardError)
+    {
+        public string Output => StandardOutput + StandardError;
+    }
+
+    /// <param name="environment">Variables to set (a null value removes one) for the child only.</param>
+    public static Result Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    {
+        var dll = typeof(Ferrowind.Program).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet")
+        {
+            WorkingDirectory = Path.GetDirectoryName(dll)!,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            return new Result(-1, "", "timed out");
+        }
+
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}
