@@ -3,14 +3,19 @@ using Ferrowind.Ecs.Groups;
 
 namespace Ferrowind.Ecs.Indices;
 
-/// <summary>At most one entity per key: filing a second entity under a key in use is an error.</summary>
+/// <summary>
+/// At most one entity per key: filing a second entity under a key in use is an error. A key the optional
+/// filter refuses is never filed (the filter says why, e.g. in the log), so no lookup finds its entity.
+/// </summary>
 public sealed class PrimaryEntityIndex<TEntity, TKey> : AbstractEntityIndex<TEntity, TKey> where TEntity : Entity where TKey : notnull
 {
     private readonly Dictionary<TKey, TEntity> _index = new();
+    private readonly Func<TKey, TEntity, bool>? _accepts;
 
-    public PrimaryEntityIndex(string name, Group<TEntity> group, Func<TEntity, IComponent?, TKey> getKey)
+    public PrimaryEntityIndex(string name, Group<TEntity> group, Func<TEntity, IComponent?, TKey> getKey, Func<TKey, TEntity, bool>? accepts = null)
         : base(name, group, getKey)
     {
+        _accepts = accepts;
         Activate();
     }
 
@@ -21,6 +26,7 @@ public sealed class PrimaryEntityIndex<TEntity, TKey> : AbstractEntityIndex<TEnt
 
     protected override void AddEntity(TKey key, TEntity entity)
     {
+        if (_accepts is not null && !_accepts(key, entity)) return;
         if (!_index.TryAdd(key, entity))
         {
             throw new EcsException(

@@ -22,6 +22,7 @@ public sealed class Contexts
         sceneObject = new SceneObjectContext();
         map = new MapContext();
         InitializeEntityIndices();
+        core.GuardMonsterLootHolders();
     }
 
     /// <summary>The root the game uses; made on first read.</summary>
@@ -49,12 +50,20 @@ public sealed class Contexts
         }
     }
 
+    // An exhausted id range hands out NoId; an entity given it is never filed, so it cannot take a live id's place.
+    private static bool RefuseNoId(CoreEntity entity)
+    {
+        Ferrowind.Engine.Diagnostics.EngineLog.Error("game", $"{entity} was given CoreId {CoreIdGenerator.NoId} (no id was free); it is not filed under any id.");
+        return false;
+    }
+
     public void InitializeEntityIndices()
     {
         core.AddEntityIndex(new PrimaryEntityIndex<CoreEntity, ushort>(
             CoreId,
             core.GetGroup(CoreMatcher.CoreId),
-            static (entity, component) => (component as CoreIdComponent ?? entity.coreId).Value));
+            static (entity, component) => (component as CoreIdComponent ?? entity.coreId).Value,
+            static (id, entity) => id != CoreIdGenerator.NoId || RefuseNoId(entity)));
         sceneObject.AddEntityIndex(new PrimaryEntityIndex<SceneObjectEntity, ushort>(
             LinkedCore,
             sceneObject.GetGroup(SceneObjectMatcher.LinkedCore),

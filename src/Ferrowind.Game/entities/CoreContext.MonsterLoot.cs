@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrowind.Ecs;
 
 namespace Ferrowind.Game.Entities;
 
@@ -16,4 +17,18 @@ public sealed partial class CoreContext
         entity.AddMonsterLootEvent(newPosition, newItemsAlreadyGot);
         return entity;
     }
+
+    /// <summary>
+    /// Refuses the loot event on any entity but a holder of its own: the cleanup destroys whatever carries
+    /// it, so a monster given the event would be destroyed with it.
+    /// </summary>
+    internal void GuardMonsterLootHolders() =>
+        GetGroup(CoreMatcher.MonsterLootEvent).OnEntityAdded += static (_, entity, index, _) =>
+        {
+            if (entity.GetComponentIndices().Length == 1) return;
+            entity.RemoveComponent(index);
+            throw new EcsException(
+                "Cannot add MonsterLootEvent to " + entity + ": it carries other components, and the end-of-tick cleanup destroys every holder of this event.",
+                "Raise loot with context.ReplaceMonsterLootEvent(position, items), which makes a holder entity of its own.");
+        };
 }

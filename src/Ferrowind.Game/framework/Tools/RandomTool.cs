@@ -21,8 +21,18 @@ public static partial class RandomTool
     // fits an int, or the length draw would wrap and always give the same, shortest cycle.
     private const int LongestCycle = int.MaxValue / 3 * 2;
 
-    private static readonly Dictionary<CoreEntity, Dictionary<int, AttemptData>> _attemptRecorder =
+    // Entity objects are recycled by their context, so each owner's cycles remember which life of the
+    // object they belong to (its creation index) and go when that entity is destroyed.
+    private static readonly Dictionary<CoreEntity, OwnerCycles> _attemptRecorder =
         new(ReferenceEqualityComparer.Instance);
+
+    private static readonly Ferrowind.Ecs.EntityEvent s_forgetOwner = entity => _attemptRecorder.Remove((CoreEntity)entity);
+
+    private sealed class OwnerCycles
+    {
+        public int CreationIndex;
+        public readonly Dictionary<int, AttemptData> Cycles = new();
+    }
 
     // Every roll draws from the engine's one generator (seeded with EngineRandom.InitState).
     private static int Range(int min, int max) => EngineRandom.Range(min, max);
@@ -54,8 +64,7 @@ public static partial class RandomTool
         if (!(chance > 0f))
             return false;
 
-        if (!_attemptRecorder.TryGetValue(owner, out var cycles))
-            _attemptRecorder[owner] = cycles = new Dictionary<int, AttemptData>();
+        var cycles = CyclesOf(owner);
 
         if (cycles.TryGetValue(identifier, out var cycle))
             cycle.Current++;
@@ -71,11 +80,30 @@ public static partial class RandomTool
     public static bool AttemptRelatedRandom(CoreEntity owner, RandomId identifier, float chance, bool useOffset = true) =>
         AttemptRelatedRandom(owner, (int)identifier, chance, useOffset);
 
+    private static Dictionary<int, AttemptData> CyclesOf(CoreEntity owner)
+    {
+        if (_attemptRecorder.TryGetValue(owner, out var record) && record.CreationIndex == owner.creationIndex)
+            return record.Cycles;
+
+        // A first roll for this owner, or the object now carries another entity: start afresh.
+        if (record is null) _attemptRecorder[owner] = record = new OwnerCycles();
+        record.Cycles.Clear();
+        record.CreationIndex = owner.creationIndex;
+        if (owner.isEnabled)
+        {
+            owner.OnDestroyEntity -= s_forgetOwner;
+            owner.OnDestroyEntity += s_forgetOwner;
+        }
+        return record.Cycles;
+    }
+
     /// <summary>Forgets every open cycle; called when a level is cleaned.</summary>
     public static void CleanAttemptRecord() => _attemptRecorder.Clear();
 
     internal static int OpenCycleCount(CoreEntity owner) =>
-        _attemptRecorder.TryGetValue(owner, out var cycles) ? cycles.Count : 0;
+        _attemptRecorder.TryGetValue(owner, out var record) && record.CreationIndex == owner.creationIndex ? record.Cycles.Count : 0;
+
+    internal static int RecordedOwnerCount => _attemptRecorder.Count;
 
     public static Vector2 GetPointonUnitCircle()
     {

@@ -27,4 +27,29 @@ public class CoreIdGeneratorLogTests
             EngineLog.RemoveSink(sink);
         }
     }
+
+    [Fact]
+    public void AnEntityGivenNoIdIsAnErrorAndIsNeverFiledSoASecondOneDoesNotThrow()
+    {
+        var sink = new CapturingLogSink();
+        EngineLog.AddSink(sink);
+        try
+        {
+            var core = new Contexts().core;
+            var first = core.CreateEntity();
+            first.AddCoreId(CoreIdGenerator.NoId);
+            core.CreateEntity().AddCoreId(CoreIdGenerator.NoId);
+
+            Assert.Null(core.GetEntityWithCoreId(CoreIdGenerator.NoId));
+            Assert.Equal(2, sink.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("CoreId 0")));
+
+            // Given a real id later, the entity is filed as usual.
+            first.ReplaceCoreId(4001);
+            Assert.Same(first, core.GetEntityWithCoreId(4001));
+        }
+        finally
+        {
+            EngineLog.RemoveSink(sink);
+        }
+    }
 }

@@ -116,6 +116,25 @@ public class CleanupSystemsTests
     }
 
     [Fact]
+    public void TheLootEventIsRefusedOnARealEntitySoTheCleanupNeverDestroysIt()
+    {
+        var core = _contexts.core;
+        var monster = core.CreateEntity();
+        monster.AddCoreId(3001);
+        monster.isMonster = true;
+
+        var error = Assert.Throws<EcsException>(() => monster.AddMonsterLootEvent(Vector3.One, null));
+        Assert.Contains("MonsterLootEvent", error.Message);
+        Assert.Contains("ReplaceMonsterLootEvent", error.Message);
+        Assert.False(monster.hasMonsterLootEvent);
+
+        _pass.Cleanup();
+
+        Assert.True(monster.isEnabled);
+        Assert.Equal(3001, monster.coreId.Value);
+    }
+
+    [Fact]
     public void SpawnHeroEventLeavesItsHolderAndTheNextRaiseMakesANewOne()
     {
         var map = _contexts.map;

@@ -111,4 +111,24 @@ public class RandomToolTests : IDisposable
         for (var i = 0; i < 50; i++)
             Assert.Equal(1f, RandomTool.GetPointonUnitCircle().Length(), 4);
     }
+
+    [Fact]
+    public void A_destroyed_owners_cycles_go_with_it_and_a_recycled_entity_starts_afresh()
+    {
+        var core = new Contexts().core;
+        var dead = core.CreateEntity();
+        RandomTool.AttemptRelatedRandom(dead, RandomId.Critical, 0.1f, false);
+        Assert.Equal(1, RandomTool.OpenCycleCount(dead));
+        var ownersBefore = RandomTool.RecordedOwnerCount;
+
+        dead.Destroy();
+        Assert.Equal(ownersBefore - 1, RandomTool.RecordedOwnerCount);
+
+        // The context hands the same object out again for the next entity: it has no open cycle.
+        var next = core.CreateEntity();
+        Assert.Same(dead, next);
+        Assert.Equal(0, RandomTool.OpenCycleCount(next));
+        var rolls = Roll(next, (int)RandomId.Critical, 0.1f, false, 10);
+        Assert.Equal(1, rolls.Count(r => r));
+    }
 }
