@@ -50,7 +50,9 @@ public class EnemyDirector : Behaviour
             {
                 if (hero.IsDestroyed || !hero.IsAlive)
                     continue;
-                var distance = Vector3.DistanceSquared(position, hero.Transform.Position);
+                // Measured on the ground plane, as every search that reads this cache measures.
+                var offset = position - hero.Transform.Position;
+                var distance = offset.X * offset.X + offset.Z * offset.Z;
                 if (distance < info.DistanceSqr)
                 {
                     info.DistanceSqr = distance;

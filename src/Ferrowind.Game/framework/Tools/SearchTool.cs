@@ -48,7 +48,7 @@ public static class SearchTool
             {
                 if (Alive(hero) && hero.UniqueId == cached.UniqueId)
                 {
-                    if (info.DistanceSqr < r2)
+                    if (GroundDistanceSqr(enemy.Transform.Position, hero.Transform.Position) < r2)
                         return hero;
                     break;
                 }

@@ -94,15 +94,31 @@ public sealed class SearchToolTests : IDisposable
     public void The_closest_hero_comes_from_the_cache_when_it_is_in_range_else_from_a_fresh_ground_search()
     {
         var enemy = Enemy(0f, 0f);
-        var unprepared = AddHero(3f, 0f, prepared: false);
-        var prepared = AddHero(2f, 0f, y: 8f); // near on the ground, far in full distance
+        var unprepared = AddHero(2f, 0f, prepared: false);
+        var prepared = AddHero(3f, 0f);
         _enemies.FrameUpdate();
 
-        // The cache holds the nearest living hero by full distance, prepared or not.
-        Assert.Same(unprepared, SearchTool.SearchClosestHero(enemy, 3.5f));
+        // The cache holds the nearest living hero, prepared or not.
+        Assert.Same(unprepared, SearchTool.SearchClosestHero(enemy, 2.5f));
         // The cached hero is out of range: the fresh ground search finds the prepared one.
-        Assert.Same(prepared, SearchTool.SearchClosestHero(enemy, 2.5f));
         Assert.Null(SearchTool.SearchClosestHero(enemy, 1.5f));
+        unprepared.Transform.Position = new Vector3(5f, 0f, 0f);
+        _enemies.FrameUpdate();
+        Assert.Same(prepared, SearchTool.SearchClosestHero(enemy, 3.5f));
+    }
+
+    [Fact]
+    public void A_hero_above_or_below_the_enemy_is_measured_on_the_ground_in_the_cache_as_in_the_search()
+    {
+        var enemy = Enemy(0f, 0f);
+        var above = AddHero(2f, 0f, y: 8f, prepared: false); // 2 away on the ground, 8.2 in full distance
+        AddHero(2.2f, 0f, y: -1f); // nearer in full distance, further on the ground
+        _enemies.FrameUpdate();
+
+        Assert.True(_enemies.FindClosestTargetInfoCache(enemy, out var info));
+        Assert.Same(above, info!.TargetActor);
+        Assert.Equal(4f, info.DistanceSqr, 4);
+        Assert.Same(above, SearchTool.SearchClosestHero(enemy, 2.5f));
     }
 
     [Fact]
