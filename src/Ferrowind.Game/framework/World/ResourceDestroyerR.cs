@@ -15,6 +15,8 @@ public sealed class ResourceDestroyerR : IResourceDestroyerR
     private readonly CoreIdGenerator _idGenerator;
     private readonly Group<MapEntity> _blocks;
     private readonly Group<CoreEntity> _nonHeroes;
+    private readonly List<(MapEntity, int)> _doomedBlocks = new();
+    private readonly List<(CoreEntity, int)> _doomedCores = new();
 
     public ResourceDestroyerR(LevelFactory levelFactory, Contexts contexts, CoreIdGenerator idGenerator)
     {
@@ -29,10 +31,8 @@ public sealed class ResourceDestroyerR : IResourceDestroyerR
     public void DestroyLevel()
     {
         WorldManager.Instance.Clean();
-        foreach (var block in _blocks.GetEntities())
-            block.Destroy();
-        foreach (var entity in _nonHeroes.GetEntities())
-            entity.Destroy();
+        DestroyMembers(_blocks, _doomedBlocks);
+        DestroyMembers(_nonHeroes, _doomedCores);
         ResetWorld();
         Timers.AtPhase(FramePhase.PostLateUpdate, 1, () => Resources.UnloadUnusedAssets());
     }
@@ -44,6 +44,22 @@ public sealed class ResourceDestroyerR : IResourceDestroyerR
         _contexts.map.DestroyAllEntities();
         _contexts.core.DestroyAllEntities();
         ResetWorld();
+    }
+
+    // Destroying one member can destroy another (an owner taking its summons with it), and a destroyed entity's
+    // object may be handed out again at once: each snapshot entry remembers which life of the object it meant.
+    private static void DestroyMembers<TEntity>(Group<TEntity> group, List<(TEntity Entity, int CreationIndex)> snapshot)
+        where TEntity : Entity
+    {
+        snapshot.Clear();
+        foreach (var entity in group.GetEntities())
+            snapshot.Add((entity, entity.creationIndex));
+        foreach (var (entity, creationIndex) in snapshot)
+        {
+            if (entity.isEnabled && entity.creationIndex == creationIndex)
+                entity.Destroy();
+        }
+        snapshot.Clear();
     }
 
     private void ResetWorld()

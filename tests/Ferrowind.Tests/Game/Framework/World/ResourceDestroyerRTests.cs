@@ -1,3 +1,5 @@
+using Ferrowind.Engine.Assets;
+using Ferrowind.Engine.Loop;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Core;
@@ -62,5 +64,38 @@ public sealed class ResourceDestroyerRTests : IDisposable
         Assert.Empty(_contexts.core.GetEntities());
         Assert.Empty(_contexts.map.GetEntities());
         Assert.Equal(1, _factory.Disposed);
+    }
+
+    [Fact]
+    public void A_level_teardown_survives_a_member_taking_another_with_it()
+    {
+        var owner = _contexts.core.CreateEntity();
+        owner.AddCoreId(_ids.Next(CoreType.DynamicMonster));
+        var summon = _contexts.core.CreateEntity();
+        summon.AddCoreId(_ids.Next(CoreType.DynamicMonster));
+        owner.OnDestroyEntity += _ => summon.Destroy();
+        _fixture.World();
+
+        new ResourceDestroyerR(_factory, _contexts, _ids).DestroyLevel();
+
+        Assert.Equal([_hero], _contexts.core.GetEntities());
+    }
+
+    [Fact]
+    public void A_level_teardown_restarts_creation_indices_and_unloads_unused_assets_a_frame_later()
+    {
+        _fixture.World();
+        var assets = GameLoop.RequireCurrent().Assets;
+        assets.Register("level/leftover", () => "rock");
+        Assert.Equal("rock", Resources.Load<string>("level/leftover"));
+
+        new ResourceDestroyerR(_factory, _contexts, _ids).DestroyLevel();
+
+        Assert.Equal(0, _contexts.core.CreateEntity().creationIndex);
+        Assert.True(assets.IsLoaded("level/leftover"));
+        _fixture.Host.Step();
+        Assert.True(assets.IsLoaded("level/leftover"));
+        _fixture.Host.Step();
+        Assert.False(assets.IsLoaded("level/leftover"));
     }
 }
