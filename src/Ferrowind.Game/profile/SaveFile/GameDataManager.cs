@@ -34,7 +34,7 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
         this.folder = folder;
         this.application = application;
         this.device = device;
-        _xmlSaver = new XmlSaver(settings) { EnableEncrypt = settings.UsingEncrypt };
+        _xmlSaver = new XmlSaver(settings) { EnableEncrypt = settings.UsingEncrypt, Warn = message => warn(message) };
         if (awake) Wake();
     }
 
@@ -103,7 +103,7 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
         string text;
         try
         {
-            text = saver.LoadXML(path, settings!.KeyText);
+            text = saver.LoadXML(path);
         }
         catch (Exception e)
         {
@@ -151,7 +151,7 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
         if (record is null) return;
         if (record is VornSerializableGameData vorn) vorn.ResetPlayTimeData();
         var saver = Saver();
-        saver.CreateXML(DataFileFullPath, saver.SerializeObject(record, record.GetType()), settings!.KeyText);
+        saver.CreateXML(DataFileFullPath, saver.SerializeObject(record, record.GetType()));
     }
 
     /// <summary>Resets the live record and deletes the file.</summary>

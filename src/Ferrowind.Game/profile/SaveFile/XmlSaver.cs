@@ -28,6 +28,9 @@ public sealed class XmlSaver
 
     public bool EnableEncrypt { get; set; } = true;
 
+    /// <summary>Where a part of the record that cannot be read is reported; the engine log unless set.</summary>
+    public Action<string> Warn { get; set; } = message => Ferrowind.Engine.Diagnostics.EngineLog.Warning("game", message);
+
     /// <summary>The record's XML, starting with the byte-order mark, without indentation.</summary>
     public string SerializeObject(object value, Type type)
     {
@@ -42,6 +45,12 @@ public sealed class XmlSaver
         using var stream = new MemoryStream(Utf8.GetBytes(text));
         return new XmlSerializer(type).Deserialize(stream);
     }
+
+    /// <summary>Writes the record with the key of the settings this saver holds.</summary>
+    public void CreateXML(string fileName, string text) => CreateXML(fileName, text, settings.KeyText);
+
+    /// <summary>Reads the record with the key of the settings this saver holds.</summary>
+    public string LoadXML(string fileName) => LoadXML(fileName, settings.KeyText);
 
     public void CreateXML(string fileName, string text, string keyText)
     {
@@ -96,7 +105,10 @@ public sealed class XmlSaver
         return (T?)serializer.Deserialize(subtree);
     }
 
-    /// <summary>Replaces <paramref name="value"/> with the element read as a T; any failure leaves it as it was.</summary>
+    /// <summary>
+    /// Replaces <paramref name="value"/> with the element read as a T; a failure leaves it as it was and is
+    /// reported through <see cref="Warn"/> with the element, the type and the error.
+    /// </summary>
     public void DeserializeXmlToObject<T>(string xml, string tag, ref T value)
     {
         try
@@ -104,8 +116,9 @@ public sealed class XmlSaver
             var read = DeserializeFromPartialXmlData<T>(xml, tag);
             if (read is not null) value = read;
         }
-        catch (Exception)
+        catch (Exception e)
         {
+            Warn($"The save record's <{tag}> could not be read as {typeof(T).Name} ({e.GetType().Name}: {(e.InnerException ?? e).Message}); it keeps its defaults.");
         }
     }
 

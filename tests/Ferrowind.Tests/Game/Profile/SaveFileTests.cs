@@ -138,6 +138,34 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void APartThatCannotBeReadIsReportedWithItsElementAndTypeAndKeepsItsValue()
+    {
+        var warnings = new List<string>();
+        var saver = new XmlSaver(SaveFileFixture.Settings) { Warn = warnings.Add };
+        var kept = new PlayTimeData();
+
+        saver.DeserializeXmlToObject("<Root><PlayDurationData><_completeGameDurationDatas><long>many</long></_completeGameDurationDatas></PlayDurationData></Root>", "PlayDurationData", ref kept);
+
+        Assert.NotNull(kept);
+        var warning = Assert.Single(warnings);
+        Assert.Contains("<PlayDurationData>", warning);
+        Assert.Contains(nameof(PlayTimeData), warning);
+        Assert.Contains("InvalidOperationException", warning);
+    }
+
+    [Fact]
+    public void TheSaverWritesAndReadsWithTheKeyOfTheSettingsItHolds()
+    {
+        var saver = new XmlSaver(SaveFileFixture.Settings);
+        var path = Path.Combine(folder.Path, "held-key.dat");
+
+        saver.CreateXML(path, "<a>held</a>");
+
+        Assert.Equal("<a>held</a>", saver.LoadXML(path));
+        Assert.Equal("<a>held</a>", saver.LoadXML(path, "abcdefghijklmnopQRSTUVWXYZ012345"));
+    }
+
+    [Fact]
     public void DamageAfterTheKeyKeepsWhatCanStillBeRead()
     {
         var first = new SaveFileFixture(folder.Path);
