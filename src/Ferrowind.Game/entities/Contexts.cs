@@ -1,5 +1,6 @@
 using Ferrowind.Ecs.Contexts;
 using Ferrowind.Ecs.Indices;
+using Ferrowind.Game.Entities.Catalogues;
 using Game.Core;
 using Game.Object;
 

@@ -26,7 +26,7 @@ public static partial class RandomTool
     private static readonly Dictionary<CoreEntity, OwnerCycles> _attemptRecorder =
         new(ReferenceEqualityComparer.Instance);
 
-    private static readonly Ferrowind.Ecs.EntityEvent s_forgetOwner = entity => _attemptRecorder.Remove((CoreEntity)entity);
+    private static readonly Ferrowind.Ecs.Entities.EntityEvent s_forgetOwner = entity => _attemptRecorder.Remove((CoreEntity)entity);
 
     private sealed class OwnerCycles
     {

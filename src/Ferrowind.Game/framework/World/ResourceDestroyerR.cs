@@ -1,3 +1,4 @@
+using Ferrowind.Ecs.Entities;
 using Ferrowind.Ecs.Groups;
 using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Loop;

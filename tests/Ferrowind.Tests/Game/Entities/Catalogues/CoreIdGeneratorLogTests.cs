@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Core;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrowind.Ecs;
 using Ferrowind.Ecs.Attributes;
 using Ferrowind.Ecs.Contexts;
 using Ferrowind.Ecs.Entities;
