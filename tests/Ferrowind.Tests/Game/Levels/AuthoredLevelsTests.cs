@@ -71,7 +71,7 @@ public class AuthoredLevelsTests
             Assert.Contains(type.Family(), new[] { "Monster", "Boss" });
         });
         // Waves are authored in the order they spawn, no two in one second.
-        var times = level.Waves.Select(w => w.SpawnTime).ToArray();
+        var times = level.Waves!.Select(w => w.SpawnTime).ToArray();
         Assert.Equal(times.Order(), times);
         Assert.Equal(times.Length, times.Distinct().Count());
         Assert.True(times[0] >= 0);
