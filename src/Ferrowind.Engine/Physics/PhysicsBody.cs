@@ -46,7 +46,17 @@ public sealed class PhysicsBody
     /// <summary>Turns to the rotation in the next physics step.</summary>
     public void MoveRotation(Quaternion rotation) => _pendingRotation = rotation;
 
+    /// <summary>How far the last step's moves and velocity carried the body (pushes out of contacts not counted).</summary>
+    internal Vector3 Swept;
+
     internal void Integrate(float dt, Vector3 gravity)
+    {
+        var start = Position;
+        IntegrateMotion(dt, gravity);
+        Swept = Position - start;
+    }
+
+    private void IntegrateMotion(float dt, Vector3 gravity)
     {
         if (_pendingPosition is { } p)
         {

@@ -11,7 +11,8 @@ namespace Ferrowind.Engine.Physics;
 /// the bodies from their transforms, integrates them, places every collider, pushes moving bodies
 /// out of solid geometry, writes the bodies back and then delivers trigger and collision callbacks
 /// to <see cref="ITriggerHandler"/> and <see cref="ICollisionHandler"/> components.
-/// A contact with a collider that was destroyed is not reported; one that was switched off ends with an exit.
+/// A contact that ends because a collider was switched off or destroyed ends with an exit; a destroyed collider's
+/// own side hears nothing, the other side gets the exit with the destroyed collider as the other one.
 /// </summary>
 /// <remarks>A loop module (see <see cref="LoopModules"/>): made on first use, it runs in the physics step.</remarks>
 public sealed class PhysicsScene : ILoopModule
@@ -154,9 +155,11 @@ public sealed class PhysicsScene : ILoopModule
         {
             var e = events[i];
             if (e.A.Owner is not Collider a || e.B.Owner is not Collider b) continue;
-            if (a.IsDestroyed || b.IsDestroyed) continue;
-            Deliver(a, b, e.Kind, e.Normal, e.Point);
-            Deliver(b, a, e.Kind, -e.Normal, e.Point);
+            // A collider destroyed in a contact hears nothing more, but the side still there hears it leave.
+            var exit = e.Kind is ContactKind.TriggerExit or ContactKind.CollisionExit;
+            if (!exit && (a.IsDestroyed || b.IsDestroyed)) continue;
+            if (!a.IsDestroyed) Deliver(a, b, e.Kind, e.Normal, e.Point);
+            if (!b.IsDestroyed) Deliver(b, a, e.Kind, -e.Normal, e.Point);
         }
     }
 

@@ -6,7 +6,9 @@ namespace Ferrowind.Engine.Physics;
 /// The collision world of a scene. A step integrates the bodies (<see cref="Integrate"/>), then,
 /// once the owner has placed the collider shapes, <see cref="Simulate"/> pushes moving bodies out
 /// of solid geometry (they stop or slide) and finds trigger contacts, reporting enter, stay (every
-/// step) and exit in <see cref="Events"/>. As with the usual engine rules, a pair is only
+/// step) and exit in <see cref="Events"/>. Trigger contacts are looked for along the path a body
+/// moved in the step, not only where it ended: a body that passed right through a trigger within
+/// one step gets its enter and its exit in that step. As with the usual engine rules, a pair is only
 /// considered when at least one side has a body, colliders of one body never touch, and solid
 /// contacts need a non-kinematic body.
 /// </summary>
@@ -18,6 +20,7 @@ public sealed class PhysicsWorld
     private readonly List<ContactEvent> _events = new();
     private Dictionary<long, ContactPair> _contacts = new();
     private Dictionary<long, ContactPair> _previous = new();
+    private readonly Dictionary<long, ContactPair> _passes = new();
     private int _stamp;
     private readonly RaycastHit[] _oneHit = new RaycastHit[1];
     private readonly ColliderProxy[] _oneCollider = new ColliderProxy[1];
@@ -100,10 +103,11 @@ public sealed class PhysicsWorld
     {
         (_previous, _contacts) = (_contacts, _previous);
         _contacts.Clear();
+        _passes.Clear();
         _events.Clear();
 
         _grid.Clear();
-        foreach (var c in _colliders) _grid.Insert(c);
+        foreach (var c in _colliders) _grid.Insert(c, SweptBounds(c));
 
         for (var pass = 0; pass < SolverIterations; pass++) ResolveSolids();
         FindTriggers();
@@ -192,7 +196,7 @@ public sealed class PhysicsWorld
         {
             if (c.Body is null) continue;
             var stamp = ++_stamp;
-            _grid.Range(c.Shape.Bounds, out var x0, out var x1, out var z0, out var z1);
+            _grid.Range(SweptBounds(c), out var x0, out var x1, out var z0, out var z1);
             for (var x = x0; x <= x1; x++)
             for (var z = z0; z <= z1; z++)
             for (var e = _grid.First(x, z); e >= 0; e = _grid.Next(e))
@@ -211,11 +215,61 @@ public sealed class PhysicsWorld
         if (other.Body == c.Body) return;
         if (other.Body is not null && other.Id < c.Id) return; // found from the other side
         if (!Layers.CanCollide(c.Layer, other.Layer)) return;
-        if (!ShapeIntersection.Overlaps(c.Shape, other.Shape)) return;
-        Record(c, other, true, Vector3.Zero, c.Shape.ClosestPoint(other.Shape.Center));
+        if (ShapeIntersection.Overlaps(c.Shape, other.Shape))
+        {
+            Record(c, other, true, Vector3.Zero, c.Shape.ClosestPoint(other.Shape.Center));
+            return;
+        }
+        if (PassedThrough(c, other, out var point)) Record(_passes, c, other, true, Vector3.Zero, point);
     }
 
-    private void Record(ColliderProxy a, ColliderProxy b, bool trigger, Vector3 normalFromBToA, Vector3 point)
+    /// <summary>The shape's own size: the smallest width across it.</summary>
+    private static float Thickness(in WorldShape shape) => shape.Kind == ShapeKind.Box
+        ? 2f * MathF.Min(shape.HalfExtents.X, MathF.Min(shape.HalfExtents.Y, shape.HalfExtents.Z))
+        : 2f * shape.Radius;
+
+    private static Vector3 Swept(ColliderProxy c) => c.Body?.Swept ?? Vector3.Zero;
+
+    /// <summary>The bounds of a collider over the whole step: where it started as well as where it ended.</summary>
+    private static Aabb SweptBounds(ColliderProxy c)
+    {
+        var bounds = c.Shape.Bounds;
+        var swept = Swept(c);
+        return swept == Vector3.Zero ? bounds : bounds.Encapsulate(new Aabb(bounds.Min - swept, bounds.Max - swept));
+    }
+
+    /// <summary>
+    /// Whether two colliders that are apart after the step met on the way: the first one is moved back along the
+    /// step's relative motion in strides no longer than about half their sizes, so neither can skip the other.
+    /// </summary>
+    private static bool PassedThrough(ColliderProxy c, ColliderProxy other, out Vector3 point)
+    {
+        point = default;
+        var relative = Swept(c) - Swept(other);
+        var distance = relative.Length();
+        if (distance < 1e-6f) return false;
+        var stride = MathF.Max(MinimumStride, 0.5f * (Thickness(c.Shape) + Thickness(other.Shape)));
+        var samples = (int)MathF.Min(MaximumSamples, MathF.Ceiling(distance / stride));
+        // From the start of the step (fraction 0) up to just before its end, which was tested already.
+        for (var i = 0; i < samples; i++)
+        {
+            var back = 1f - (float)i / samples;
+            var shape = c.Shape;
+            shape.Translate(-relative * back);
+            if (!ShapeIntersection.Overlaps(shape, other.Shape)) continue;
+            point = shape.ClosestPoint(other.Shape.Center);
+            return true;
+        }
+        return false;
+    }
+
+    private const float MinimumStride = 0.005f;
+    private const int MaximumSamples = 256;
+
+    private void Record(ColliderProxy a, ColliderProxy b, bool trigger, Vector3 normalFromBToA, Vector3 point) =>
+        Record(_contacts, a, b, trigger, normalFromBToA, point);
+
+    private static void Record(Dictionary<long, ContactPair> into, ColliderProxy a, ColliderProxy b, bool trigger, Vector3 normalFromBToA, Vector3 point)
     {
         if (a.Id > b.Id)
         {
@@ -223,7 +277,7 @@ public sealed class PhysicsWorld
             normalFromBToA = -normalFromBToA;
         }
         var key = ((long)a.Id << 32) | (uint)b.Id;
-        _contacts.TryAdd(key, new ContactPair(a, b, trigger, normalFromBToA, point));
+        into.TryAdd(key, new ContactPair(a, b, trigger, normalFromBToA, point));
     }
 
     private void Report()
@@ -236,10 +290,21 @@ public sealed class PhysicsWorld
                 : stay ? ContactKind.CollisionStay : ContactKind.CollisionEnter;
             _events.Add(new ContactEvent(kind, pair.A, pair.B, pair.Normal, pair.Point));
         }
+        // Passed through within the step: met and parted again, so both reports come now.
+        foreach (var (key, pair) in _passes)
+        {
+            if (_contacts.ContainsKey(key) || _previous.ContainsKey(key)) continue;
+            _events.Add(new ContactEvent(ContactKind.TriggerEnter, pair.A, pair.B, pair.Normal, pair.Point));
+        }
         foreach (var (key, pair) in _previous)
         {
             if (_contacts.ContainsKey(key)) continue;
             _events.Add(new ContactEvent(pair.IsTrigger ? ContactKind.TriggerExit : ContactKind.CollisionExit, pair.A, pair.B, pair.Normal, pair.Point));
+        }
+        foreach (var (key, pair) in _passes)
+        {
+            if (_contacts.ContainsKey(key) || _previous.ContainsKey(key)) continue;
+            _events.Add(new ContactEvent(ContactKind.TriggerExit, pair.A, pair.B, pair.Normal, pair.Point));
         }
     }
 

@@ -37,9 +37,10 @@ internal sealed class SpatialGrid
         _count = 0;
     }
 
-    public void Insert(ColliderProxy c)
+    /// <summary>Files a collider under the cells of <paramref name="bounds"/> (its shape's, or the path it swept this step).</summary>
+    public void Insert(ColliderProxy c, in Aabb bounds)
     {
-        Range(c.Shape.Bounds, out var x0, out var x1, out var z0, out var z1);
+        Range(bounds, out var x0, out var x1, out var z0, out var z1);
         if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider)
         {
             Oversized.Add(c);

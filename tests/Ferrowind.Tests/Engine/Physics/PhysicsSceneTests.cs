@@ -98,6 +98,61 @@ public class PhysicsSceneTests
         Assert.Equal(new[] { "enter:Trap", "stay:Trap", "exit:Trap", "enter:Trap" }, log.Log);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Destroying_an_object_inside_a_trigger_sends_the_other_side_an_exit(bool destroyTheTrigger)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var trap = Box("Item", Vector3.Zero, new Vector3(2, 2, 2), 13, trigger: true);
+        var trapLog = trap.AddComponent<Recorder>();
+        var (hero, _, heroLog) = Ball("Hero", Vector3.Zero, 11);
+        host.Step(2);
+
+        GameObject.Destroy(destroyTheTrigger ? trap : hero);
+        host.Step(2);
+
+        // The object goes at the end of the frame it was destroyed in; the exit comes with the next step.
+        var (survivor, gone) = destroyTheTrigger ? (heroLog, trapLog) : (trapLog, heroLog);
+        var (other, self) = destroyTheTrigger ? ("Item", "Hero") : ("Hero", "Item");
+        Assert.Equal(new[] { "enter:" + other, "stay:" + other, "stay:" + other, "exit:" + other }, survivor.Log);
+        Assert.Equal(new[] { "enter:" + self, "stay:" + self, "stay:" + self }, gone.Log);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void Fast_small_body_through_a_thin_trigger_gets_enter_and_exit_whatever_its_start_phase(int phase, bool byVelocity)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var trap = Box("Trap", Vector3.Zero, new Vector3(0.2f, 2, 2), 13, trigger: true);
+        var trapLog = trap.AddComponent<Recorder>();
+        var bullet = new GameObject("Bullet") { Layer = 11 };
+        // 60 units a second moves 1.2 a step: four start phases spread over one step's travel.
+        bullet.Transform.Position = new Vector3(-3f - phase * 0.3f, 0, 0);
+        bullet.AddComponent<SphereCollider>().Radius = 0.05f;
+        var body = bullet.AddComponent<Rigidbody>();
+        var log = bullet.AddComponent<Recorder>();
+        body.IsKinematic = !byVelocity;
+        if (byVelocity) body.Velocity = new Vector3(60f, 0, 0);
+
+        for (var i = 0; i < 10; i++)
+        {
+            if (!byVelocity) body.MovePosition(body.Position + new Vector3(1.2f, 0, 0));
+            host.Step();
+        }
+
+        Assert.True(body.Position.X > 3f);
+        Assert.Equal(new[] { "enter:Trap", "exit:Trap" }, log.Log);
+        Assert.Equal(new[] { "enter:Bullet", "exit:Bullet" }, trapLog.Log);
+    }
+
     [Fact]
     public void Child_volumes_report_to_their_own_object_and_to_the_body()
     {

@@ -106,6 +106,41 @@ public class PhysicsWorldTests
         Assert.InRange(kinds.Count - 2, 27, 31);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Fast_trigger_on_a_body_passing_another_body_within_one_step_reports_enter_then_exit(bool movingMadeFirst)
+    {
+        // Both sides have bodies, so the pair is looked at from one side only, whichever was made first.
+        var world = new PhysicsWorld(Layers);
+        var moving = new PhysicsBody { IsKinematic = true, Position = new Vector3(-2, 0, 0) };
+        var standing = new PhysicsBody { IsKinematic = true, Position = new Vector3(0, 0, 0.1f) };
+        world.Add(moving);
+        world.Add(standing);
+        ColliderProxy slash, enemy;
+        if (movingMadeFirst)
+        {
+            slash = Add(world, WorldShape.Sphere(moving.Position, 0.1f), "HeroAttack", trigger: true, body: moving);
+            enemy = Add(world, WorldShape.Sphere(standing.Position, 0.2f), "Enemy", body: standing);
+        }
+        else
+        {
+            enemy = Add(world, WorldShape.Sphere(standing.Position, 0.2f), "Enemy", body: standing);
+            slash = Add(world, WorldShape.Sphere(moving.Position, 0.1f), "HeroAttack", trigger: true, body: moving);
+        }
+        world.Step(0.02f);
+        Assert.Empty(world.Events);
+
+        moving.MovePosition(new Vector3(2, 0, 0));
+        world.Step(0.02f);
+
+        Assert.Equal(new[] { ContactKind.TriggerEnter, ContactKind.TriggerExit }, world.Events.Select(e => e.Kind));
+        Assert.All(world.Events, e => Assert.Equal(new[] { slash, enemy }.OrderBy(c => c.Id), new[] { e.A, e.B }));
+        moving.MovePosition(new Vector3(2, 0, 3));
+        world.Step(0.02f);
+        Assert.Empty(world.Events);
+    }
+
     [Fact]
     public void Forbidden_layer_pair_and_bodiless_pairs_report_nothing()
     {
