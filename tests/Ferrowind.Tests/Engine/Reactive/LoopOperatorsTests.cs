@@ -54,29 +54,35 @@ public sealed class LoopOperatorsTests
     }
 
     [Fact]
-    public void ThrottlingKeepsOneValueForEachFifthOfAGameSecondAndStandsStillWhenPaused()
+    public void ThrottledValuePassesOnlyAfterAFifthOfAGameSecondUnchangedTheLatestWinning()
     {
+        // "Throttled" in the game's sense: R3's Debounce, on the scaled clock.
         using var host = new HeadlessHost(frameTime: 0.05f);
         var source = new Subject<int>();
-        var seen = new List<int>();
-        using var throttled = source.ThrottleFirst(TimeSpan.FromSeconds(0.2)).Subscribe(seen.Add);
+        var seen = new List<(int Value, long Frame)>();
+        using var throttled = source.Debounce(TimeSpan.FromSeconds(0.2)).Subscribe(v => seen.Add((v, Time.FrameCount)));
 
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < 5; i++)
         {
             source.OnNext(i);
             host.Step();
         }
-        Assert.Equal(new[] { 0, 4, 8 }, seen);
+        Assert.Empty(seen);
+        host.Step(4);
+        Assert.Equal(new[] { (4, 8L) }, seen);
+
+        source.OnNext(10);
+        host.Step(6);
+        Assert.Equal(new[] { 4, 10 }, seen.Select(s => s.Value));
 
         Time.TimeScale = 0f;
-        for (int i = 10; i < 20; i++)
-        {
-            source.OnNext(i);
-            host.Step();
-        }
+        source.OnNext(20);
+        host.Step(10);
+        Assert.Equal(2, seen.Count);
         Time.TimeScale = 1f;
-        Assert.Equal(new[] { 0, 4, 8 }, seen.Take(3));
-        Assert.True(seen.Count <= 4, "a paused clock must not open the throttle again and again");
+        host.Step(5);
+
+        Assert.Equal(new[] { 4, 10, 20 }, seen.Select(s => s.Value));
     }
 
     [Fact]
