@@ -40,8 +40,10 @@ public class EnginePlayerPrefs : IPlayerPreferences, IDisposable
 
     /// <summary>True when a stored record existed and was read without error.</summary>
     /// <remarks>
-    /// Unreadable text is kept under the key plus <see cref="BackupSuffix"/> and the record goes on saving, so
-    /// one bad value does not freeze the player's progress for the rest of the run.
+    /// Unreadable text is kept under the key plus <see cref="BackupSuffix"/> and the record is put back as it
+    /// was before the read (its defaults, or the seed it was bound with), so a half-read record is never used
+    /// or written over the stored text. The record goes on saving, so one bad value does not freeze the
+    /// player's progress for the rest of the run. <see cref="IAutoSaveLoadData.PostLoad"/> runs in every case.
     /// </remarks>
     protected virtual bool Load(Type type, IAutoSaveLoadData record, string key)
     {
@@ -49,6 +51,7 @@ public class EnginePlayerPrefs : IPlayerPreferences, IDisposable
         if (prefs.HasKey(key))
         {
             var text = prefs.GetString(key);
+            var defaults = ProfileJson.Serialize(record);
             try
             {
                 ProfileJson.Populate(text, record);
@@ -59,10 +62,12 @@ public class EnginePlayerPrefs : IPlayerPreferences, IDisposable
             {
                 prefs.SetString(key + BackupSuffix, text);
                 prefs.Save();
-                warn($"[Profile] The stored \"{key}\" record could not be read ({e.GetType().Name}: {e.Message}); its text was kept under \"{key}{BackupSuffix}\".");
+                ProfileJson.Populate(defaults, record);
+                warn($"[Profile] The stored \"{key}\" record could not be read ({e.GetType().Name}: {e.Message}); it was reset to its defaults and its text kept under \"{key}{BackupSuffix}\".");
             }
         }
 
+        if (!loaded) record.PostLoad();
         SubscribeAutosave(record, key);
         return loaded;
     }

@@ -3,6 +3,7 @@ using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Profile.Preferences;
 using Ferrowind.Game.Profile.Records;
+using Ferrowind.Game.Profile.Rules;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Tests.Engine.Device;
 
@@ -97,13 +98,15 @@ public sealed class EnginePlayerPrefsTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableRecordIsReportedBackedUpAndStillSaved()
+    public void AnUnreadableRecordIsReportedBackedUpResetAndStillSaved()
     {
         const string bad = "{\"Skins\":[9],\"Coin\":7,\"EnergyPoint\":null}";
         prefs.SetString("player", bad);
         using var store = Open();
 
-        Assert.Equal(new[] { 9 }, player.Skins);
+        // What was read before the fault is undone: the seeded first profile stands.
+        Assert.Equal(new[] { 0 }, player.Skins);
+        Assert.Equal((500, 20), (player.Coin, player.EnergyPoint));
         Assert.Single(warnings);
         Assert.Contains("\"player\"", warnings[0]);
         Assert.Equal(bad, prefs.GetString("player" + EnginePlayerPrefs.BackupSuffix));
@@ -111,6 +114,24 @@ public sealed class EnginePlayerPrefsTests : IDisposable
         player.Coin = 8;
         host.Step(2);
         Assert.Contains("\"Coin\":8", prefs.GetString("player"));
+        Assert.Contains("\"Skins\":[0]", prefs.GetString("player"));
+    }
+
+    [Fact]
+    public void AHalfReadInventoryIsNeverUsedOrWrittenBack()
+    {
+        const string bad = "{\"EquipmentIdList\":[0,7,9],\"EquipmentLevelList\":[0,3,\"x\"],\"EquipmentCraftLevelList\":[0,1,2]}";
+        prefs.SetString("equipment", bad);
+        using var store = Open();
+        host.Step(2);
+
+        Assert.Equal(new[] { 0 }, equipment.EquipmentIdList);
+        Assert.Equal(equipment.EquipmentIdList.Count, equipment.EquipmentLevelList.Count);
+        Assert.Equal(equipment.EquipmentIdList.Count, equipment.EquipmentCraftLevelList.Count);
+        Assert.Single(equipment.GetEquipments());
+        Assert.Equal(bad, prefs.GetString("equipment" + EnginePlayerPrefs.BackupSuffix));
+        Assert.Equal("{\"EquipmentIdList\":[0],\"EquipmentLevelList\":[0],\"EquipmentCraftLevelList\":[0],\"EquipmentSlotIndices\":[0],\"UnCheckedEquipmentCount\":0}",
+            prefs.GetString("equipment"));
     }
 
     [Fact]
