@@ -11,6 +11,9 @@ public sealed class GameSettingR : ILoggerSettings, ISettingsAsset
     /// <summary>The best survive level at which the hard survive mode opens.</summary>
     public static int MAX_SURVIVE_LEVEL = 49;
 
+    /// <summary>The longest recovery interval the check accepts: a year, past which energy never comes back in play.</summary>
+    public const float MaxEnergyPointRecoverTimeInMinutes = 60f * 24f * 365f;
+
     /// <summary>Coins of a new profile.</summary>
     public int InitialCoin;
 
@@ -38,8 +41,10 @@ public sealed class GameSettingR : ILoggerSettings, ISettingsAsset
         check.AtLeast(nameof(MaxEnergyPoint), MaxEnergyPoint, 1);
         check.AtLeast(nameof(EnergyPointPerRound), EnergyPointPerRound, 0);
         // The recovery step divides by the interval, which must come out at a whole millisecond or more.
-        if (!(TimeSpan.FromMinutes(EnergyPointRecoverTimeInMinutes).Ticks >= TimeSpan.TicksPerMillisecond))
-            check.Fail(nameof(EnergyPointRecoverTimeInMinutes), $"must be above 0 (is {EnergyPointRecoverTimeInMinutes})");
+        var milliseconds = Math.Round((double)EnergyPointRecoverTimeInMinutes * 60_000d, MidpointRounding.AwayFromZero);
+        if (!(milliseconds >= 1d && EnergyPointRecoverTimeInMinutes <= MaxEnergyPointRecoverTimeInMinutes))
+            check.Fail(nameof(EnergyPointRecoverTimeInMinutes),
+                $"must lie between one millisecond and {MaxEnergyPointRecoverTimeInMinutes} minutes (is {EnergyPointRecoverTimeInMinutes})");
         check.AtLeast(nameof(DaysToGetNewSkinReward), DaysToGetNewSkinReward, 0);
         check.AtLeast(nameof(DiamondBagRemainedTimes), DiamondBagRemainedTimes, 0);
     }

@@ -60,9 +60,16 @@ public sealed class SettingsLoader
         {
             throw new SettingsException(asset, PathOf(e), FirstLine(e.Message), e);
         }
+        catch (Exception e) when (e is ArgumentException or FormatException or OverflowException or InvalidCastException or InvalidOperationException)
+        {
+            // A value the reader took but a member could not: still the file's fault, not the game's.
+            throw new SettingsException(asset, "(root)", FirstLine(e.Message), e);
+        }
 
         if (value is null) throw new SettingsException(asset, "(root)", "is empty");
-        if (value is ISettingsAsset checkable) checkable.Validate(new SettingsCheck(asset));
+        var check = new SettingsCheck(asset);
+        SettingsShape.Check(value, check, SettingsContractResolver.Instance);
+        if (value is ISettingsAsset checkable) checkable.Validate(check);
         return value;
     }
 

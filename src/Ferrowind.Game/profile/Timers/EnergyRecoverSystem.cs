@@ -24,9 +24,16 @@ public sealed class EnergyRecoverSystem : IExecuteSystem
         _energyPointRecoverTime = RecoveryInterval(settings.EnergyPointRecoverTimeInMinutes);
     }
 
-    /// <summary>The interval in whole milliseconds; the settings check refuses anything below one.</summary>
+    /// <summary>
+    /// The interval in whole milliseconds; the settings check refuses anything below one. Unchecked values that
+    /// are not a positive number give zero (nothing recovers), ones past a time span's range its maximum.
+    /// </summary>
     public static TimeSpan RecoveryInterval(float minutes)
-        => TimeSpan.FromMilliseconds(Math.Round((double)minutes * 60_000d, MidpointRounding.AwayFromZero));
+    {
+        var milliseconds = Math.Round((double)minutes * 60_000d, MidpointRounding.AwayFromZero);
+        if (!(milliseconds >= 1d)) return TimeSpan.Zero;
+        return milliseconds >= TimeSpan.MaxValue.TotalMilliseconds ? TimeSpan.MaxValue : TimeSpan.FromMilliseconds(milliseconds);
+    }
 
     public void Execute()
     {
@@ -35,15 +42,18 @@ public sealed class EnergyRecoverSystem : IExecuteSystem
         var now = clock.UtcNow;
         var elapsed = now - player.EnergyPointRecoverTimestamp;
         if (elapsed < _energyPointRecoverTime) return;
-        var n = (int)(elapsed.Ticks / _energyPointRecoverTime.Ticks);
-        player.EnergyPoint += n;
-        if (player.EnergyPoint > settings.MaxEnergyPoint)
+        // Counted in 64 bits: a time stamp decades old, or a stored energy far from the maximum, cannot wrap.
+        var n = elapsed.Ticks / _energyPointRecoverTime.Ticks;
+        var energy = player.EnergyPoint + n;
+        if (energy > settings.MaxEnergyPoint)
         {
             player.EnergyPoint = settings.MaxEnergyPoint;
             player.EnergyPointRecoverTimestamp = now;
             return;
         }
 
+        // Equal to the maximum keeps counting from the advanced stamp, like any other step.
+        player.EnergyPoint = (int)energy;
         player.EnergyPointRecoverTimestamp = player.EnergyPointRecoverTimestamp.AddTicks(n * _energyPointRecoverTime.Ticks);
     }
 }

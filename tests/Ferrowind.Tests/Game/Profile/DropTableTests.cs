@@ -98,4 +98,26 @@ public class DropTableTests
         Assert.Empty(table.GetDropTable(2).Weights);
         Assert.Equal(new ItemDropWeight(ItemType.Coin, 1f), new ItemDropWeight(ItemType.Coin, 7f));
     }
+
+    [Fact]
+    public void WeightsWhoseSumPassesAnIntStillDrawFairly()
+    {
+        var items = Enum.GetValues<ItemType>().Where(x => x != ItemType.Invalid).Take(18).ToArray();
+        var table = items.Select(x => Drop(x, 1_000_000_000)).ToArray();
+        var draw = DropTableExtensions.CreateDropFunc(Seeded(11), NoLimits, _ => 0);
+
+        var firsts = Enumerable.Range(0, 2000).Count(_ => draw(table, 1)[0] == items[0]);
+
+        // One in eighteen is about 111; a wrapped total gives the first entry every draw.
+        Assert.InRange(firsts, 50, 200);
+    }
+
+    [Fact]
+    public void AMissingEntryIsNeverDrawn()
+    {
+        var table = new ItemDrop[] { null!, Drop(ItemType.Coin, 1) };
+
+        Assert.Equal(new[] { ItemType.Coin }, DropTableExtensions.CreateDropFunc(Seeded(2), NoLimits, _ => 0)(table, 2));
+        Assert.Equal(ItemType.Coin, DropTableExtensions.CreateSingleDropFunc(Seeded(2), NoLimits, _ => 0)(table));
+    }
 }

@@ -95,3 +95,67 @@ public class SettingsFilesTests
         Assert.Equal("DropTableAngel[0].ItemType", unknownItem.Field);
     }
 }
+
+public class SettingsFileFaultTests
+{
+    private static SettingsException Fails<T>(string text)
+        where T : class
+        => Assert.Throws<SettingsException>(() => SettingsLoader.Parse<T>("settings/under-test.json", text));
+
+    public static TheoryData<Type, string, string> NullsNamedByPath => new()
+    {
+        { typeof(LevelChests), "{\"Chests\":null}", "Chests" },
+        { typeof(LevelChests), "{\"Chests\":[{\"Level\":1},null]}", "Chests[1]" },
+        { typeof(GameSettings), "{\"_factionHostileRelationship\":null}", "_factionHostileRelationship" },
+        { typeof(UiSettings), "{\"ColorNotEnoughResource\":null}", "ColorNotEnoughResource" },
+        { typeof(EquipmentSetting), "{\"Equipments\":[null]}", "Equipments[0]" },
+        { typeof(EquipmentSetting), "{\"Equipments\":[{\"LevelAttributeList\":[{}],\"UpgradeCostList\":null}]}", "Equipments[0].UpgradeCostList" },
+        { typeof(TalentSetting), "{\"RoundCount\":1,\"Talents\":[{\"AttributeList\":null}],\"EnergyPointNumberWeight\":[1]}", "Talents[0].AttributeList" },
+        { typeof(PetSetting), "{\"Attributes\":[null],\"MeatCostPerLevel\":[1]}", "Attributes[0]" },
+        { typeof(DropTablesR), "{\"DropTimesLimitations\":null}", "DropTimesLimitations" },
+        { typeof(DropTablesR), "{\"DropTableUpgrade\":[{\"ItemType\":\"Coin\",\"Weight\":5},null]}", "DropTableUpgrade[1]" },
+        { typeof(CharacterItemDropTable), "{\"_heroDropTables\":{\"1\":null}}", "_heroDropTables.1" },
+        { typeof(SacrificeItemDropTable), "{\"_dropTable\":null}", "_dropTable" },
+        { typeof(ItemSettings), "{\"_itemAttributes\":[null]}", "_itemAttributes[0]" },
+        { typeof(ItemSettings), "{\"_attributeJinDao\":null}", "_attributeJinDao" },
+        { typeof(IconSpriteSetting), "{\"ItemSpriteNameList\":[null]}", "ItemSpriteNameList[0]" },
+        { typeof(ItemTexts), "{\"Texts\":[{\"ItemType\":\"Coin\",\"Name\":null}]}", "Texts[0].Name" },
+        { typeof(ItemSettings), "{\"DecayCurve\":{\"Keys\":[[0,1],null]}}", "DecayCurve.Keys[1]" },
+        { typeof(ItemSettings), "{\"MaxDecayDuration\":NaN}", "MaxDecayDuration" },
+        { typeof(PetSetting), "{\"Attributes\":[{}],\"MeatCostPerLevel\":[1],\"Extra\":1}", "Extra" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NullsNamedByPath))]
+    public void NullsAndNonFiniteNumbersFailWithTheFileAndPathNamed(Type type, string text, string field)
+    {
+        var parse = typeof(SettingsLoader).GetMethod(nameof(SettingsLoader.Parse))!.MakeGenericMethod(type);
+        var error = Assert.IsType<SettingsException>(Assert.Throws<System.Reflection.TargetInvocationException>(
+            () => parse.Invoke(null, new object[] { "settings/under-test.json", text })).InnerException);
+
+        Assert.Equal(field, error.Field);
+        Assert.StartsWith("settings/under-test.json: field '" + field + "'", error.Message);
+    }
+
+    [Theory]
+    [InlineData("1e30")]
+    [InlineData("Infinity")]
+    [InlineData("NaN")]
+    [InlineData("-1")]
+    [InlineData("1000000")]
+    public void AnEnergyIntervalOutOfRangeFailsCleanly(string minutes)
+    {
+        var error = Fails<GameSettingR>("{\"MaxEnergyPoint\":20,\"EnergyPointRecoverTimeInMinutes\":" + minutes + "}");
+
+        Assert.Equal("EnergyPointRecoverTimeInMinutes", error.Field);
+    }
+
+    [Fact]
+    public void BonusWeightsThatSumPastAnIntAreStillChecked()
+    {
+        var talents = SettingsLoader.Parse<TalentSetting>("t.json",
+            "{\"RoundCount\":1,\"Talents\":[{\"AttributeList\":[{}]}],\"EnergyPointNumberWeight\":[2000000000,2000000000]}");
+
+        Assert.Equal(2, talents.EnergyPointNumberWeight.Length);
+    }
+}

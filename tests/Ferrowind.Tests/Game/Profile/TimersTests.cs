@@ -21,6 +21,8 @@ public class TimersTests
     [InlineData(25, 29, 25, 0)]
     [InlineData(5, -1, 5, 0)]
     [InlineData(20, 30, 20, 30)]
+    // Reaching the maximum exactly is no clamp: the stamp advances by whole intervals, the rest keeps counting.
+    [InlineData(19, 45, 20, 30)]
     public void EnergyComesBackPerIntervalUpToTheMaximum(int energy, int minutesAgo, int expected, int stampMovesMinutes)
     {
         var stamp = Now.AddMinutes(-minutesAgo);
@@ -31,6 +33,19 @@ public class TimersTests
 
         Assert.Equal(expected, player.EnergyPoint);
         Assert.Equal(stamp.AddMinutes(stampMovesMinutes), player.EnergyPointRecoverTimestamp);
+    }
+
+    [Theory]
+    [InlineData(5, 0.00002f)]
+    [InlineData(int.MaxValue, 0.00002f)]
+    public void AStampFromTheStartOfTimeNeitherWrapsNorThrows(int energy, float minutes)
+    {
+        var player = new PlayerData(DateTime.MinValue) { EnergyPoint = energy };
+
+        new EnergyRecoverSystem(player, new GameSettingR { MaxEnergyPoint = 20, EnergyPointRecoverTimeInMinutes = minutes }, new ManualWallClock(Now)).Execute();
+
+        Assert.Equal(20, player.EnergyPoint);
+        Assert.Equal(Now, player.EnergyPointRecoverTimestamp);
     }
 
     [Fact]

@@ -6,9 +6,12 @@ namespace Ferrowind.Game.Profile.Settings.Drops;
 /// <summary>Draw functions over drop tables that honour the hero's copy limits.</summary>
 public static class DropTableExtensions
 {
-    /// <summary>An entry is valid with a positive weight and, when its item is limited, fewer copies than the limit.</summary>
-    public static Func<ItemDrop, bool> IsValidDropFunc(IReadOnlyDictionary<ItemType, int> limits, Func<ItemType, int> countOf)
-        => drop => drop.Weight > 0 && (!limits.TryGetValue(drop.ItemType, out var limit) || countOf(drop.ItemType) < limit);
+    /// <summary>
+    /// An entry is valid with a positive weight and, when its item is limited, fewer copies than the limit; a
+    /// missing entry never is.
+    /// </summary>
+    public static Func<ItemDrop?, bool> IsValidDropFunc(IReadOnlyDictionary<ItemType, int> limits, Func<ItemType, int> countOf)
+        => drop => drop is not null && drop.Weight > 0 && (!limits.TryGetValue(drop.ItemType, out var limit) || countOf(drop.ItemType) < limit);
 
     /// <summary>One item by weight among the valid entries; <see cref="ItemType.Invalid"/> when none is valid.</summary>
     public static Func<IEnumerable<ItemDrop>, ItemType> CreateSingleDropFunc(IRandom random, IReadOnlyDictionary<ItemType, int> limits, Func<ItemType, int> countOf)
@@ -26,6 +29,7 @@ public static class DropTableExtensions
         {
             var valid = table.Where(isValid).ToList();
             if (valid.Count == 0) return ItemType.Invalid;
+            // Float total: a sum of many large integer weights cannot wrap.
             var weights = new float[valid.Count];
             var total = 0f;
             for (var i = 0; i < valid.Count; i++)
@@ -45,7 +49,8 @@ public static class DropTableExtensions
         return (table, count) =>
         {
             var valid = table.Where(isValid).ToList();
-            var remaining = 0;
+            // 64 bits: eighteen weights of a billion would wrap a 32-bit total and always pick the first entry.
+            var remaining = 0L;
             foreach (var drop in valid) remaining += drop.Weight;
             var n = Math.Min(Math.Max(count, 0), valid.Count);
             var result = new ItemType[n];

@@ -31,7 +31,7 @@ public sealed class TalentSetting : ISettingsAsset
         check.NotEmpty(nameof(EnergyPointNumberWeight), EnergyPointNumberWeight);
         for (var i = 0; i < EnergyPointNumberWeight.Length; i++)
             check.AtLeast($"{nameof(EnergyPointNumberWeight)}[{i}]", EnergyPointNumberWeight[i], 0);
-        if (EnergyPointNumberWeight.Sum() <= 0) check.Fail(nameof(EnergyPointNumberWeight), "needs a weight above 0");
+        if (EnergyPointNumberWeight.Sum(x => (long)x) <= 0) check.Fail(nameof(EnergyPointNumberWeight), "needs a weight above 0");
         for (var i = 0; i < Costs.Length; i++)
         {
             var cost = check.Element(nameof(Costs), i);
