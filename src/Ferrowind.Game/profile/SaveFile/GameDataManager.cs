@@ -117,6 +117,8 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
                 throw new InvalidDataException("The save file holds another kind of record.");
             if (loaded.Key == _gameData.Data()!.Key)
             {
+                // A record that parses can still lack members or hold arrays of the wrong length.
+                if (loaded.FindFault() is { } fault) throw new InvalidDataException(fault);
                 _gameData.SetData(loaded);
                 return;
             }
@@ -130,18 +132,22 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
             try
             {
                 _gameData.Data()!.TryToRecoverImportantData(saver, text, false);
-                warn($"[Save] The save file could not be read ({e.GetType().Name}); what could be recovered was kept and the old file backed up.");
+                warn($"[Save] The save file {Path.GetFileName(path)} could not be read ({Describe(e)}); what could be recovered was kept and the old file backed up as {Path.GetFileName(path)}{BackupSuffix}.");
             }
             catch (Exception recoveryError)
             {
                 // Not even the owner can be read: start from defaults rather than failing at every start.
                 ResetLive();
-                warn($"[Save] The save file is unreadable ({recoveryError.GetType().Name}); it was backed up and replaced by defaults.");
+                warn($"[Save] The save file {Path.GetFileName(path)} is unreadable ({Describe(recoveryError)}); it was backed up as {Path.GetFileName(path)}{BackupSuffix} and replaced by defaults.");
             }
 
             Save();
         }
     }
+
+    // The reader's own words and where it stopped: "There is an error in XML document (1, 523)" plus the cause.
+    private static string Describe(Exception e)
+        => e.InnerException is { } inner ? $"{e.GetType().Name}: {e.Message} {inner.Message}" : $"{e.GetType().Name}: {e.Message}";
 
     /// <summary>Writes the live record; failures reach the caller.</summary>
     public void Save()
@@ -169,7 +175,7 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
     private void Replace(string path, string reason)
     {
         Backup(path);
-        warn($"[Save] The save file {reason}; it was backed up and replaced by defaults.");
+        warn($"[Save] The save file {Path.GetFileName(path)} {reason}; it was backed up as {Path.GetFileName(path)}{BackupSuffix} and replaced by defaults.");
         ResetLive();
         Save();
     }

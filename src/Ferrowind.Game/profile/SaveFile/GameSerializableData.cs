@@ -11,4 +11,11 @@ public abstract class GameSerializableData
 
     /// <summary>Restores what can still be read from damaged text when it names this device.</summary>
     public abstract void TryToRecoverImportantData(XmlSaver saver, string xml, bool skipDeviceCheck);
+
+    /// <summary>
+    /// The first member of a freshly read record that breaks its shape (a missing member, an array of the
+    /// wrong length), as "path: problem"; none when the record is sound. A read record with a fault is treated
+    /// as a damaged file.
+    /// </summary>
+    public virtual string? FindFault() => null;
 }

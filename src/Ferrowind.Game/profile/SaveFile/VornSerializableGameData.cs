@@ -13,7 +13,7 @@ namespace Ferrowind.Game.Profile.SaveFile;
 /// The save file's record: sound and input settings, per-hero progress, map-template counts, achievements,
 /// custom key maps and play time. Callers change it in place and then ask the save manager to save.
 /// </summary>
-public sealed class VornSerializableGameData : GameSerializableData
+public sealed partial class VornSerializableGameData : GameSerializableData
 {
     public const int SAVE_DATA_VERSION_NUMBER = 6;
 
@@ -111,22 +111,25 @@ public sealed class VornSerializableGameData : GameSerializableData
         PlayerProgressDatas.IsOldPlayer = true;
     }
 
+    /// <summary>
+    /// Restores the hero save data, play time, achievements and map-template counts from damaged text that
+    /// names this device; a part that cannot be read, or reads with a fault, keeps its reset value.
+    /// </summary>
     public override void TryToRecoverImportantData(XmlSaver saver, string xml, bool skipDeviceCheck)
     {
         var owner = saver.DeserializeFromPartialXmlData<string>(xml, "Key");
         if (owner != Key && !skipDeviceCheck) return;
-        var heroes = HeroSaveDataDictionary;
-        saver.DeserializeXmlToObject(xml, nameof(HeroSaveDataDictionary), ref heroes);
-        HeroSaveDataDictionary = heroes;
-        var playTime = PlayDurationData;
-        saver.DeserializeXmlToObject(xml, nameof(PlayDurationData), ref playTime);
-        PlayDurationData = playTime;
-        var achievements = AchievementDatas;
-        saver.DeserializeXmlToObject(xml, nameof(AchievementDatas), ref achievements);
-        AchievementDatas = achievements;
-        var maps = MapTemplateDatas;
-        saver.DeserializeXmlToObject(xml, nameof(MapTemplateDatas), ref maps);
-        MapTemplateDatas = maps;
+        HeroSaveDataDictionary = Recover(saver, xml, nameof(HeroSaveDataDictionary), HeroSaveDataDictionary, HeroesFault);
+        PlayDurationData = Recover(saver, xml, nameof(PlayDurationData), PlayDurationData, PlayTimeFault);
+        AchievementDatas = Recover(saver, xml, nameof(AchievementDatas), AchievementDatas, AchievementsFault);
+        MapTemplateDatas = Recover(saver, xml, nameof(MapTemplateDatas), MapTemplateDatas, MapTemplatesFault);
+    }
+
+    private static T Recover<T>(XmlSaver saver, string xml, string tag, T current, Func<T, string, string?> fault)
+    {
+        var read = current;
+        saver.DeserializeXmlToObject(xml, tag, ref read);
+        return fault(read, tag) is null ? read : current;
     }
 
     public void SetSound(bool on) => GameSettings.SoundOn = on;

@@ -244,4 +244,60 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("_encrypt16ByteFirstKey", error.Field);
         Assert.DoesNotContain("secretsecret", error.Message);
     }
+
+    [Fact]
+    public void ASaveEmptiesTheCompletedRunList()
+    {
+        var save = new SaveFileFixture(folder.Path);
+        save.Data.AddCompleteDurition(TimeSpan.FromMinutes(9).Ticks);
+
+        save.Manager.Save();
+
+        Assert.Empty(save.Data.AllCompleteDurations);
+        var root = XDocument.Parse(DecryptFile(save.FilePath).TrimStart('\uFEFF')).Root!;
+        Assert.False(root.Element("AllCompleteDurations")!.HasElements);
+        Assert.False(root.Element("PlayDurationData")!.Element("_completeGameDurationDatas")!.HasElements);
+    }
+
+    // The first match of the pattern in the written XML is replaced.
+    public static TheoryData<string, string, string, bool> RecordsOfTheWrongShape => new()
+    {
+        { "<GameSaveDifficulty>AAAAAAA=</GameSaveDifficulty>", "<GameSaveDifficulty>AA==</GameSaveDifficulty>", "GameSettings.GameSaveDifficulty", true },
+        { "<HeroSaveData>.*?</HeroSaveData>", "<HeroSaveData xsi:nil=\"true\" />", "HeroSaveDataDictionary.Hero_D", false },
+        { "<EventItemSaveData>.*?</EventItemSaveData>", "<EventItemSaveData xsi:nil=\"true\" />", "HeroSaveDataDictionary.Hero_D.EventItemList[0]", false },
+        { "<GameSaveDifficulty>AAAAAAA=</GameSaveDifficulty>", "<GameSaveDifficulty xsi:nil=\"true\" />", "GameSettings.GameSaveDifficulty", true },
+        { "<MusicVolume>0.2</MusicVolume>", "<MusicVolume>NaN</MusicVolume>", "GameSettings.MusicVolume", true },
+        { "<MapChoseTimes />", "<MapChoseTimes><item><key><string>not-a-guid</string></key><value><int>1</int></value></item></MapChoseTimes>", "MapTemplateDatas.MapChoseTimes", true },
+        { "<DefaultKeyactionMap />", "<DefaultKeyactionMap><item><key><KeyAction>Use</KeyAction></key><value><KeyCodeData xsi:nil=\"true\" /></value></item></DefaultKeyactionMap>",
+            "CustomInputStrategyDatas.DefaultKeyactionMap.Use", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordsOfTheWrongShape))]
+    public void ARecordOfThisDeviceWithTheWrongShapeIsBackedUpAndItsSoundPartsKept(string from, string to, string field, bool heroesKept)
+    {
+        var first = new SaveFileFixture(folder.Path);
+        first.Data.SetMapLevelIndex(HeroCategory.Hero_D, 4);
+        first.Data.UpdateOwnEventItem(HeroCategory.Hero_D, ItemType.Coin, 2, ActiveItemType.None);
+        first.Data.SetMusicVolume(0.2f);
+        first.Data.HeroPlayDurationData[HeroCategory.Hero_B] = 77;
+        var saver = new XmlSaver(SaveFileFixture.Settings);
+        var xml = saver.SerializeObject(first.Data, typeof(VornSerializableGameData));
+        var pattern = new System.Text.RegularExpressions.Regex(from);
+        Assert.Matches(pattern, xml);
+        saver.CreateXML(first.FilePath, pattern.Replace(xml, to, 1), "abcdefghijklmnopQRSTUVWXYZ012345");
+        var damaged = File.ReadAllBytes(first.FilePath);
+
+        var second = new SaveFileFixture(folder.Path);
+
+        Assert.Equal(damaged, File.ReadAllBytes(second.FilePath + GameDataManager.BackupSuffix));
+        var warning = Assert.Single(second.Warnings);
+        Assert.Contains(Path.GetFileName(second.FilePath), warning);
+        Assert.Contains(field, warning);
+        Assert.All(Enum.GetValues<HeroCategory>().Take(5), hero => Assert.Equal(0, second.Data.GetGameDifficulty(hero)));
+        Assert.Empty(second.Data.MapTemplateChosenTimes);
+        Assert.Equal(heroesKept ? 4 : 0, second.Data.GetMapLevelIndex(HeroCategory.Hero_D));
+        Assert.Equal(77, second.Data.HeroPlayDurationData[HeroCategory.Hero_B]);
+        Assert.Empty(new SaveFileFixture(folder.Path).Warnings);
+    }
 }
