@@ -25,7 +25,7 @@ public sealed class ProfileSettingFiles
     public const string UiSettingsFile = "settings/ui-settings.json";
     public const string LevelChestsFile = "settings/level-chests.json";
 
-    private ProfileSettingFiles(SettingsLoader loader)
+    private ProfileSettingFiles(ISettingsSource loader)
     {
         ItemSettings = loader.Load<ItemSettings>(ItemsFile);
         DropTablesR = loader.Load<DropTablesR>(DropTablesFile);
@@ -64,12 +64,15 @@ public sealed class ProfileSettingFiles
 
     public static ProfileSettingFiles Load(string contentRoot) => new(new SettingsLoader(contentRoot));
 
+    /// <summary>Every file from <paramref name="source"/>, with the same checks, within and across files.</summary>
+    public static ProfileSettingFiles Load(ISettingsSource source) => new(source);
+
     private void CheckAcrossFiles()
     {
         var equipmentCount = EquipmentSetting.Equipments.Length;
         var drops = new SettingsCheck(EquipmentDropsFile);
         for (var i = 0; i < EquipmentDropTablesR.EquipmentDropInfos.Length; i++)
-            drops.InRange($"_equipmentDropInfos[{i}].Id", EquipmentDropTablesR.EquipmentDropInfos[i].Id, equipmentCount);
+            CheckEquipmentId(drops, $"_equipmentDropInfos[{i}].Id", EquipmentDropTablesR.EquipmentDropInfos[i].Id, equipmentCount);
         CheckChests(new SettingsCheck(LevelChestsFile), nameof(Meta.LevelChests.Chests), LevelChests.Chests, equipmentCount);
         CheckChests(new SettingsCheck(LevelChestsFile), nameof(Meta.LevelChests.AdventureChests), LevelChests.AdventureChests, equipmentCount);
     }
@@ -77,6 +80,13 @@ public sealed class ProfileSettingFiles
     private static void CheckChests(SettingsCheck check, string field, LevelChests.Chest[] chests, int equipmentCount)
     {
         for (var i = 0; i < chests.Length; i++)
-            if (chests[i].EquipmentId >= 0) check.InRange($"{field}[{i}].EquipmentId", chests[i].EquipmentId, equipmentCount);
+            if (chests[i].EquipmentId >= 0) CheckEquipmentId(check, $"{field}[{i}].EquipmentId", chests[i].EquipmentId, equipmentCount);
+    }
+
+    // Names both files: the reference may be the fault, or the catalogue it points into.
+    private static void CheckEquipmentId(SettingsCheck check, string field, int id, int equipmentCount)
+    {
+        if (id < 0 || id >= equipmentCount)
+            check.Fail(field, $"must name an equipment of {EquipmentFile}, 0..{equipmentCount - 1} (is {id})");
     }
 }

@@ -8,7 +8,7 @@ namespace Ferrowind.Game.Profile.Settings;
 /// Reads configuration files from the content folder. Unknown members and values of the wrong kind are
 /// errors, so a typo in a data file fails at start-up with the file and field named, not in mid-run.
 /// </summary>
-public sealed class SettingsLoader
+public sealed class SettingsLoader : ISettingsSource
 {
     private static readonly JsonSerializerSettings Settings = new()
     {
@@ -39,7 +39,7 @@ public sealed class SettingsLoader
         {
             text = File.ReadAllText(fullPath);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new SettingsException(relativePath, "(file)", "cannot be read: " + e.Message, e);
         }

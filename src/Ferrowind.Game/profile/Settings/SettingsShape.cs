@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using Newtonsoft.Json.Serialization;
@@ -20,11 +21,18 @@ internal static class SettingsShape
     public static void Check(object root, SettingsCheck check, IContractResolver resolver)
         => new Walker(check, resolver).Walk(root, null, "", 0);
 
+    // Reading nullability is slow and the answers never change; the context itself is not thread-safe.
+    private static readonly ConcurrentDictionary<MemberInfo, NullabilityInfo> Nullability = new();
+    private static readonly ConcurrentDictionary<JsonProperty, NullabilityInfo?> Members = new();
+    private static readonly NullabilityInfoContext Context = new();
+
+    private static NullabilityInfo Of(MemberInfo member) => Nullability.GetOrAdd(member, static m =>
+    {
+        lock (Context) return m is FieldInfo field ? Context.Create(field) : Context.Create((PropertyInfo)m);
+    });
+
     private sealed class Walker(SettingsCheck check, IContractResolver resolver)
     {
-        // Not thread-safe, so one per check.
-        private readonly NullabilityInfoContext nullability = new();
-
         public void Walk(object? value, NullabilityInfo? declared, string path, int depth)
         {
             if (value is null)
@@ -62,21 +70,21 @@ internal static class SettingsShape
                     {
                         if (property.Ignored || !property.Readable || property.ValueProvider is null) continue;
                         var name = path.Length == 0 ? property.PropertyName! : $"{path}.{property.PropertyName}";
-                        Walk(property.ValueProvider.GetValue(value), Member(property), name, depth + 1);
+                        Walk(property.ValueProvider.GetValue(value), Members.GetOrAdd(property, Member), name, depth + 1);
                     }
 
                     break;
             }
         }
 
-        private NullabilityInfo? Member(JsonProperty property)
+        private static NullabilityInfo? Member(JsonProperty property)
         {
             const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
             var name = property.UnderlyingName;
             for (var type = property.DeclaringType; type is not null && name is not null; type = type.BaseType)
             {
-                if (type.GetField(name, flags | BindingFlags.DeclaredOnly) is { } field) return nullability.Create(field);
-                if (type.GetProperty(name, flags | BindingFlags.DeclaredOnly) is { } member) return nullability.Create(member);
+                if (type.GetField(name, flags | BindingFlags.DeclaredOnly) is { } field) return Of(field);
+                if (type.GetProperty(name, flags | BindingFlags.DeclaredOnly) is { } member) return Of(member);
             }
 
             return null;
