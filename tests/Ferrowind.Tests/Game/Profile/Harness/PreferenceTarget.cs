@@ -41,7 +41,7 @@ public sealed class PreferenceTarget : IHarnessTarget
         var prefs = new MemoryPrefs();
         foreach (var (key, text) in GoodSet.Value) prefs.SetString(key, key == Name ? Utf8.GetString(input) : text);
         var profile = Open(prefs);
-        var error = profile.Warnings.FirstOrDefault();
+        var error = profile.Warnings.Count == 0 ? null : string.Join(" | ", profile.Warnings);
         var kept = error is null || prefs.GetString(Name + EnginePlayerPrefs.BackupSuffix) == Utf8.GetString(input);
         return new LoadResult(profile, error, kept);
     }

@@ -3,6 +3,7 @@ using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items;
 using Ferrowind.Game.Profile.SaveFile;
@@ -57,7 +58,7 @@ public sealed class SaveFileTarget : IHarnessTarget, IDisposable
         else saver.CreateXML(FilePath, Utf8.GetString(input), KeyText);
         var written = File.ReadAllBytes(FilePath);
         var save = new SaveFileFixture(folder);
-        var error = save.Warnings.FirstOrDefault();
+        var error = save.Warnings.Count == 0 ? null : string.Join(" | ", save.Warnings);
         var backup = FilePath + GameDataManager.BackupSuffix;
         var kept = error is null || (File.Exists(backup) && File.ReadAllBytes(backup).AsSpan().SequenceEqual(written));
         return new LoadResult(save, error, kept);

@@ -1,5 +1,6 @@
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Profile.Records;
 using Ferrowind.Game.Profile.Rules;
