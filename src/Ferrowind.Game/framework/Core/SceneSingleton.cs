@@ -8,25 +8,24 @@ namespace Ferrowind.Game.Framework.Core;
 /// Base of scene components that exist once per scene and are found in the loaded scenes on first
 /// use. Once any component of the type has been destroyed, the instance reads as null for the rest
 /// of the run (the game loop it was destroyed in); a new loop, as each test starts, begins afresh.
+/// The cached instance and that flag live in the current loop's modules. A component the container
+/// made calls <see cref="BecomeInstance"/> from its injection method, so readers need no scene search.
 /// </summary>
 public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
 {
-    private static T? _instance;
-    private static GameLoop? _instanceLoop;
-    private static GameLoop? _quittingLoop;
-
-    private static bool _applicationIsQuitting => _quittingLoop is not null && ReferenceEquals(_quittingLoop, GameLoop.Current);
+    private static readonly State Detached = new();
 
     public static T? Instance
     {
         get
         {
-            if (_applicationIsQuitting)
+            var state = Current;
+            if (state.Quitting)
                 return null;
-            Search();
-            if (_instance is null)
+            Search(state);
+            if (state.Instance is null)
                 EngineLog.Warning("", "An instance of " + typeof(T).Name + " is needed in the scene, but there is none.");
-            return _instance;
+            return state.Instance;
         }
     }
 
@@ -34,28 +33,43 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
     {
         get
         {
-            Search();
-            return _instance is not null;
+            var state = Current;
+            Search(state);
+            return state.Instance is not null;
         }
     }
 
     public static TDerived? TypedInstance<TDerived>() where TDerived : class => Instance as TDerived;
 
-    private static void Search()
+    /// <summary>Makes this component the cached instance unless a live one is cached already.</summary>
+    protected void BecomeInstance()
     {
-        if (_instance is null || _instance.IsDestroyed || !ReferenceEquals(_instanceLoop, GameLoop.Current))
-        {
-            _instance = GameObject.FindAnyObjectOfType<T>();
-            _instanceLoop = GameLoop.Current;
-        }
+        var state = Current;
+        if (state.Instance is null || state.Instance.IsDestroyed)
+            state.Instance = (T)this;
     }
 
-    protected override void OnDestroy() => _quittingLoop = GameLoop.Current;
+    protected override void OnDestroy() => Current.Quitting = true;
 
     /// <summary>Forgets the cached instance and the quitting flag, so a test can start a fresh scene.</summary>
     internal static void ResetForTests()
     {
-        _instance = null;
-        _quittingLoop = null;
+        var state = Current;
+        state.Instance = null;
+        state.Quitting = false;
+    }
+
+    private static State Current => GameLoop.Current is { } loop ? loop.Modules.GetOrAdd(static _ => new State()) : Detached;
+
+    private static void Search(State state)
+    {
+        if (state.Instance is null || state.Instance.IsDestroyed)
+            state.Instance = GameObject.FindAnyObjectOfType<T>();
+    }
+
+    private sealed class State
+    {
+        public T? Instance;
+        public bool Quitting;
     }
 }

@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
@@ -30,11 +31,17 @@ public class GameDurationData : Behaviour
     private TimeSpan _gamePlayDurationSaveData;
     private IWallClock? clock;
     private MessageCenter? messages;
+    private GameDataManager? saves;
 
-    /// <summary>The clock and message centre; the loop's wall clock and the shared centre unless set.</summary>
-    public void Setup(IWallClock clock, MessageCenter messages)
+    /// <summary>
+    /// Hands the tracker its clock, save manager and message centre; the container calls it. A tracker made
+    /// by hand reads the loop's wall clock, the loop's message centre and the scene's save manager instead.
+    /// </summary>
+    [Inject]
+    public void Construct(IWallClock clock, GameDataManager saves, MessageCenter? messages = null)
     {
         this.clock = clock;
+        this.saves = saves;
         this.messages = messages;
     }
 
@@ -82,6 +89,10 @@ public class GameDurationData : Behaviour
     }
 
     private IWallClock Clock => clock ??= GameLoop.Current?.WallClock ?? new SystemWallClock();
+
+    // The injected save manager while it lives; otherwise the scene's (without the warning when reading is all it wants).
+    private GameDataManager? Saves(bool quiet) =>
+        saves is { IsDestroyed: false } ? saves : quiet && !GameDataManager.Exist ? null : GameDataManager.Instance;
 
     private MessageCenter Messages => messages ??= MessageCenter.Instance;
 
@@ -131,7 +142,7 @@ public class GameDurationData : Behaviour
     /// <summary>Stores the current duration for the hero and saves the file.</summary>
     public void SaveDurationTime()
     {
-        var manager = GameDataManager.Instance;
+        var manager = Saves(quiet: false);
         var stored = manager?.Data<VornSerializableGameData>()?.HeroPlayDurationData;
         if (manager is null || stored is null) return;
         stored[_currentPlayer] = _gameDuration.Ticks;
@@ -178,6 +189,6 @@ public class GameDurationData : Behaviour
 
     private void OnReturnLobby(Message msg) => _isGameStart = false;
 
-    private static DictionaryHeroPlayDurarion? StoredDurations()
-        => GameDataManager.Exist ? GameDataManager.Instance?.Data<VornSerializableGameData>()?.HeroPlayDurationData : null;
+    private DictionaryHeroPlayDurarion? StoredDurations()
+        => Saves(quiet: true)?.Data<VornSerializableGameData>()?.HeroPlayDurationData;
 }

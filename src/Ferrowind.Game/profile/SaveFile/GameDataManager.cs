@@ -8,7 +8,8 @@ namespace Ferrowind.Game.Profile.SaveFile;
 /// <summary>
 /// Loads the encrypted save file when it wakes and writes it on request. The file is bound to this device:
 /// one written elsewhere, or one that cannot be read, is copied to a backup and replaced by defaults.
-/// Callers find it through <see cref="SceneSingleton{T}.Instance"/>.
+/// Callers the container makes take it as a dependency; others find it through <see cref="SceneSingleton{T}.Instance"/>,
+/// which the container-made manager answers without a scene search.
 /// </summary>
 public sealed class GameDataManager : SceneSingleton<GameDataManager>
 {
@@ -35,6 +36,7 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
         this.application = application;
         this.device = device;
         _xmlSaver = new XmlSaver(settings) { EnableEncrypt = settings.UsingEncrypt, Warn = message => warn(message) };
+        BecomeInstance();
         if (awake) Wake();
     }
 
