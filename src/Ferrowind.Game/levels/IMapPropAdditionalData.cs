@@ -1,6 +1,0 @@
-namespace Ferrowind.Game.Levels;
-
-/// <summary>Marks extra data of a prop.</summary>
-public interface IMapPropAdditionalData
-{
-}

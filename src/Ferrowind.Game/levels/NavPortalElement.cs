@@ -1,6 +1,0 @@
-namespace Ferrowind.Game.Levels;
-
-/// <summary>The element record of a navigation portal between two points.</summary>
-public sealed class NavPortalElement
-{
-}
