@@ -50,20 +50,21 @@ public class MapElementTests
         var text = Text(root);
         var back = Assert.IsType<GroupElement>(Read(text));
 
+        var elements = back.Elements!;
         Assert.Equal(text, Text(back));
-        Assert.Equal(root.Elements.Select(e => e.Type), back.Elements!.Select(e => e.Type));
-        var triggers = back.Elements.OfType<ColliderTriggerElement>().ToArray();
+        Assert.Equal(root.Elements.Select(e => e.Type), elements.Select(e => e.Type));
+        var triggers = elements.OfType<ColliderTriggerElement>().ToArray();
         Assert.Same(triggers[0].ColliderElements![0], triggers[1].ColliderElements![0]);
-        Assert.Same(triggers[0].ColliderElements![0], back.Elements.OfType<LevelPortalElement>().Single().ColliderElements![0]);
-        Assert.Same(((TransformElement)back.Elements[3]).Element, triggers[0].SpawnerElements![0]);
-        Assert.Equal(Matrix4x4.CreateTranslation(1, 2, 3), ((TransformElement)back.Elements[3]).Matrix!.ToMatrix());
+        Assert.Same(triggers[0].ColliderElements![0], elements.OfType<LevelPortalElement>().Single().ColliderElements![0]);
+        Assert.Same(((TransformElement)elements[3]).Element, triggers[0].SpawnerElements![0]);
+        Assert.Equal(Matrix4x4.CreateTranslation(1, 2, 3), ((TransformElement)elements[3]).Matrix!.ToMatrix());
         var readMonster = Assert.IsType<MonsterSpawnerElement>(triggers[0].SpawnerElements![0]);
         Assert.Equal((ObjectType.Monster_05_JiSiMo, SpawnSignal.MapTriggered | SpawnSignal.BossDied, 4, 6f),
             (readMonster.ObjectType, readMonster.SignalFilter, readMonster.Level, readMonster.DetectRangeOfAttack));
-        var light = back.Elements.OfType<SpotLightElement>().Single().SpotLight;
+        var light = elements.OfType<SpotLightElement>().Single().SpotLight;
         Assert.Equal((45f, -1), (light.SpotAngle, light.Mask));
         Assert.Equal([255, 128, 0, 255], light.Color!);
-        var teleporter = Assert.IsType<TeleporterData>(((PropElement)back.Elements[0]).AdditionalDataArray![0]);
+        var teleporter = Assert.IsType<TeleporterData>(((PropElement)elements[0]).AdditionalDataArray![0]);
         Assert.Equal((1, 2, 2048, 255), (teleporter.SourceId, teleporter.DestinationId, teleporter.TargetLayerMask, teleporter.TeleportEndEffect));
     }
 
