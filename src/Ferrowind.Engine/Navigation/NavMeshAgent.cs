@@ -7,7 +7,7 @@ namespace Ferrowind.Engine.Navigation;
 
 /// <summary>
 /// Walks its object over the navigation surface. <see cref="SetDestination"/> plans at once (false when
-/// the point is off the mesh or cannot be reached); the path counts as pending until the agent's next
+/// there is no mesh near the agent or the point; partial towards a point out of reach); the path counts as pending until the agent's next
 /// update, during which it already moves. Each update it steers along the path's corners, accelerating
 /// towards its speed and braking to stop within its stopping distance, stays on the mesh, and (when
 /// the updates are on) places and turns the transform. On a link it stops and reports it; with
@@ -24,6 +24,10 @@ public sealed class NavMeshAgent : Behaviour
     private int _pathVersion;
     private NavMeshData? _pathData;
     private float _nextReplan;
+    private Vector3 _plannedFor;
+
+    /// <summary>How far a destination may move from where the path was planned for and only move the path's end, world units.</summary>
+    public const float RetargetDistance = 0.5f;
 
     /// <summary>Shortest time between two re-plans caused by the surface changing, seconds.</summary>
     public const float ReplanInterval = 0.25f;
@@ -108,29 +112,56 @@ public sealed class NavMeshAgent : Behaviour
         }
     }
 
-    /// <summary>Plans a path to the point; false, with no path, when it is off the mesh or out of reach.</summary>
+    /// <summary>
+    /// Plans a path to the point. A point the agent cannot reach (on another island, behind a closed gap, inside a
+    /// carved obstacle) gives a partial path to the reachable point nearest to it, and true. False, with no path,
+    /// when there is no mesh near the agent, or none near the point (within the agent's height) nor under it.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
         if (!IsActiveAndEnabled) return false;
         EnsurePlaced();
         if (!IsOnNavMesh && !Snap()) return false;
-        if (!NavMesh.SamplePosition(target, out var end, MathF.Max(Height, Radius * 2f), AreaMask))
-        {
-            ResetPath();
-            return false;
-        }
         var data = NavMesh.DataAt(_position, AreaMask) ?? NavMesh.DataNear(_position, AreaMask);
-        if (data is null || !NavMesh.CalculatePath(_position, end.Position, AreaMask, _path) || _path.Status != NavMeshPathStatus.PathComplete)
+        if (data is null)
         {
             ResetPath();
             return false;
         }
-        Destination = end.Position;
+        if (!Retarget(data, target))
+        {
+            var reach = MathF.Max(Height, Radius * 2f);
+            if (data.Planner.Plan(_position, target, AreaMask, reach, _path, out var destination) == NavMeshPathStatus.PathInvalid)
+            {
+                ResetPath();
+                return false;
+            }
+            Destination = destination;
+            _plannedFor = destination;
+            _corner = Math.Min(1, _path.CornerList.Count - 1);
+        }
         HasPath = true;
         PathPending = true;
-        _corner = Math.Min(1, _path.CornerList.Count - 1);
         _pathData = data;
         _pathVersion = data.Version;
+        return true;
+    }
+
+    // A destination that moved a little from where the path was planned for (a chased target's next step) only
+    // moves the path's end, as long as the last leg stays in straight sight.
+    private bool Retarget(NavMeshData data, Vector3 target)
+    {
+        var corners = _path.CornerList;
+        if (!HasPath || _pathData != data || _pathVersion != data.Version || _path.Status != NavMeshPathStatus.PathComplete || corners.Count < 2) return false;
+        var moved = target - _plannedFor;
+        if (moved.X * moved.X + moved.Z * moved.Z > RetargetDistance * RetargetDistance) return false;
+        if (!data.Pathfinder.Sample(target, data.Pathfinder.SearchRadius, AreaMask, out var end)) return false;
+        var last = corners.Count - 1;
+        var from = _corner >= last ? _position : corners[last - 1];
+        if (_corner < last && _path.LinkAt(last - 1) is not null) return false;
+        if (!data.Pathfinder.LineWalkable(from, end.Position, AreaMask)) return false;
+        corners[last] = end.Position;
+        Destination = end.Position;
         return true;
     }
 

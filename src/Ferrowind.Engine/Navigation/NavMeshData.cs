@@ -14,6 +14,7 @@ public sealed class NavMeshData
     internal readonly ushort[] Carved;
     internal readonly List<NavLink> Links = new();
     private NavPathfinder? _pathfinder;
+    private NavPlanner? _planner;
 
     internal NavMeshData(NavMeshBuildSettings settings, Vector2 origin, int columns, int rows)
     {
@@ -45,6 +46,9 @@ public sealed class NavMeshData
     public int Version { get; private set; }
 
     internal NavPathfinder Pathfinder => _pathfinder ??= new NavPathfinder(this);
+
+    /// <summary>Plans the agents' paths, sharing distance fields among agents bound for the same place.</summary>
+    internal NavPlanner Planner => _planner ??= new NavPlanner(this);
 
     public int WalkableCellCount
     {

@@ -27,6 +27,7 @@ internal sealed class NavPathfinder
     private int[] _linkStart = new int[8];
     private int[] _linkEnd = new int[8];
     private float[] _linkCost = new float[8];
+    private int _linkCount;
 
     public NavPathfinder(NavMeshData data)
     {
@@ -42,15 +43,27 @@ internal sealed class NavPathfinder
     public NavMeshPathStatus FindPath(Vector3 start, Vector3 end, int areaMask, NavMeshPath path)
     {
         path.Clear();
-        var d = _data;
-        var searchRadius = MathF.Max(d.Settings.AgentRadius * 2f, d.CellSize * 2f);
-        if (!Sample(start, searchRadius, areaMask, out var startHit) || !Sample(end, searchRadius, areaMask, out var endHit))
+        if (!Sample(start, SearchRadius, areaMask, out var startHit) || !Sample(end, SearchRadius, areaMask, out var endHit))
             return path.Status = NavMeshPathStatus.PathInvalid;
-        var startCell = d.CellAt(startHit.Position.X, startHit.Position.Z);
-        var goalCell = d.CellAt(endHit.Position.X, endHit.Position.Z);
+        return FindPath(startHit.Position, _data.CellAt(endHit.Position.X, endHit.Position.Z), endHit.Position, areaMask, path);
+    }
+
+    /// <summary>How far from the mesh a path's start and end may lie.</summary>
+    internal float SearchRadius => MathF.Max(_data.Settings.AgentRadius * 2f, _data.CellSize * 2f);
+
+    /// <summary>
+    /// A* from a point on the mesh to a goal cell (which may be off the mesh: the path then ends, partial, at the
+    /// reachable cell nearest to it, at the point of that cell nearest to <paramref name="end"/>).
+    /// </summary>
+    internal NavMeshPathStatus FindPath(Vector3 start, int goalCell, Vector3 end, int areaMask, NavMeshPath path)
+    {
+        path.Clear();
+        var d = _data;
+        var startCell = d.CellAt(start.X, start.Z);
+        if (startCell < 0 || goalCell < 0) return path.Status = NavMeshPathStatus.PathInvalid;
 
         _mask = areaMask;
-        PrepareLinks(areaMask, searchRadius);
+        PrepareLinks(areaMask);
         var gen = ++_generation;
         ResetOpen();
         _g[startCell] = 0f;
@@ -86,7 +99,7 @@ internal sealed class NavPathfinder
             var moves = neighbours[cell];
             for (var k = 0; moves != 0; k++, moves >>= 1)
                 if ((moves & 1) != 0) Relax(cell, cx + StepX[k], cz + StepZ[k], k >= 4 ? Diagonal : 1f, -1, gen);
-            for (short li = 0; li < d.Links.Count; li++)
+            for (short li = 0; li < _linkCount; li++)
             {
                 if (_linkStart[li] < 0) continue;
                 var cost = _linkCost[li];
@@ -95,19 +108,34 @@ internal sealed class NavPathfinder
             }
         }
 
-        BuildCorners(startHit.Position, best == goalCell ? endHit.Position : d.CellCenter(best), best, path);
+        ChainFromParents(best);
+        CornersFromChain(start, best == goalCell ? end : NearestPointOfCell(best, end), areaMask, path);
         return path.Status = best == goalCell ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
     }
 
-    private void PrepareLinks(int areaMask, float searchRadius)
+    /// <summary>The point of a cell nearest to a position, kept strictly inside the cell.</summary>
+    internal Vector3 NearestPointOfCell(int cell, Vector3 position)
+    {
+        var d = _data;
+        var cs = d.CellSize;
+        var minX = d.Origin.X + cell % d.Columns * cs;
+        var minZ = d.Origin.Y + cell / d.Columns * cs;
+        return new Vector3(Math.Clamp(position.X, minX + cs * 0.001f, minX + cs * 0.999f), d.Heights[cell],
+            Math.Clamp(position.Z, minZ + cs * 0.001f, minZ + cs * 0.999f));
+    }
+
+    /// <summary>Places the surface's links for the mask: start and end cell (−1 when unusable) and cost in cells.</summary>
+    internal void PrepareLinks(int areaMask)
     {
         var links = _data.Links;
+        var searchRadius = SearchRadius;
         if (_linkStart.Length < links.Count)
         {
             Array.Resize(ref _linkStart, links.Count * 2);
             Array.Resize(ref _linkEnd, links.Count * 2);
             Array.Resize(ref _linkCost, links.Count * 2);
         }
+        _linkCount = links.Count;
         for (var i = 0; i < links.Count; i++)
         {
             var link = links[i];
@@ -120,16 +148,25 @@ internal sealed class NavPathfinder
         }
     }
 
+    /// <summary>The links as the last <see cref="PrepareLinks"/> placed them.</summary>
+    internal int LinkCount => _linkCount;
+
+    internal int LinkStart(int link) => _linkStart[link];
+
+    internal int LinkEnd(int link) => _linkEnd[link];
+
+    internal float LinkCost(int link) => _linkCost[link];
+
     // Straight moves first, then diagonals (bit k of a cell's move mask).
-    private static readonly int[] StepX = [1, -1, 0, 0, 1, -1, 1, -1];
-    private static readonly int[] StepZ = [0, 0, 1, -1, 1, 1, -1, -1];
+    internal static readonly int[] StepX = [1, -1, 0, 0, 1, -1, 1, -1];
+    internal static readonly int[] StepZ = [0, 0, 1, -1, 1, 1, -1, -1];
     private readonly byte[][] _moves = new byte[2][];
     private readonly int[] _movesMask = new int[2];
     private readonly int[] _movesVersion = [-1, -1];
     private int _movesNext;
 
     /// <summary>Per cell, the moves open to an agent with this mask (no corner cutting), kept for the last two masks until the surface changes.</summary>
-    private byte[] Neighbours(int areaMask)
+    internal byte[] Neighbours(int areaMask)
     {
         for (var i = 0; i < 2; i++)
             if (_moves[i] is { } cached && _movesMask[i] == areaMask && _movesVersion[i] == _data.Version) return cached;
@@ -182,7 +219,7 @@ internal sealed class NavPathfinder
         return (dx > dz ? dx - dz + dz * Diagonal : dz - dx + dx * Diagonal) * 1.001f;
     }
 
-    private void BuildCorners(Vector3 start, Vector3 end, int lastCell, NavMeshPath path)
+    private void ChainFromParents(int lastCell)
     {
         _cells.Clear();
         _cellLinks.Clear();
@@ -193,7 +230,26 @@ internal sealed class NavPathfinder
         }
         _cells.Reverse();
         _cellLinks.Reverse();
+    }
 
+    /// <summary>Starts a chain of cells for <see cref="CornersFromChain"/>.</summary>
+    internal void ClearChain()
+    {
+        _cells.Clear();
+        _cellLinks.Clear();
+    }
+
+    /// <summary>Adds a cell to the chain, reached from the one before over a link (its index, 0x4000 set when crossed backwards) or −1.</summary>
+    internal void AddToChain(int cell, short viaLink)
+    {
+        _cells.Add(cell);
+        _cellLinks.Add(viaLink);
+    }
+
+    /// <summary>Turns the chain of cells into the path's corners, from start to end.</summary>
+    internal void CornersFromChain(Vector3 start, Vector3 end, int areaMask, NavMeshPath path)
+    {
+        _mask = areaMask;
         // Each run of grid cells between link hops is string-pulled on its own.
         _points.Clear();
         _points.Add(start);
@@ -219,18 +275,37 @@ internal sealed class NavPathfinder
         Pull(path);
     }
 
+    // From each corner, the farthest point of the chain in straight sight becomes the next corner: found by
+    // doubling the look-ahead until sight is lost, then halving back, so a long chain costs a few traces a corner.
     private void Pull(NavMeshPath path)
     {
         if (_points.Count == 0) return;
         if (path.CornerList.Count == 0 || path.CornerList[^1] != _points[0]) path.Add(_points[0]);
+        var last = _points.Count - 1;
         var anchor = 0;
-        for (var k = anchor + 2; k < _points.Count; k++)
+        while (anchor < last)
         {
-            if (LineWalkable(_points[anchor], _points[k], _mask)) continue;
-            anchor = k - 1;
+            int seen = anchor + 1, blocked = -1;
+            for (var step = 1; seen < last; step *= 2)
+            {
+                var k = Math.Min(last, seen + step);
+                if (!LineWalkable(_points[anchor], _points[k], _mask))
+                {
+                    blocked = k;
+                    break;
+                }
+                seen = k;
+            }
+            if (blocked > 0)
+                while (blocked - seen > 1)
+                {
+                    var mid = (seen + blocked) / 2;
+                    if (LineWalkable(_points[anchor], _points[mid], _mask)) seen = mid;
+                    else blocked = mid;
+                }
+            anchor = seen;
             path.Add(_points[anchor]);
         }
-        if (_points.Count > 1) path.Add(_points[^1]);
     }
 
     /// <summary>Whether the straight line stays on cells walkable for the mask (on the ground plane).</summary>

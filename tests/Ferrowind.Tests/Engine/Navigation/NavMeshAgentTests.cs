@@ -87,7 +87,7 @@ public sealed class NavMeshAgentTests : IDisposable
     }
 
     [Fact]
-    public void Unreachable_or_off_mesh_destination_is_refused()
+    public void Destination_with_no_mesh_near_or_under_it_is_refused()
     {
         var agent = Agent(new Vector3(2, 0, 2));
         Assert.False(agent.SetDestination(new Vector3(40, 0, 40)));
@@ -167,24 +167,69 @@ public sealed class NavMeshAgentTests : IDisposable
         obstacle.Carving = true;
         _host.Step();
         var agent = Agent(new Vector3(2, 0, 2));
-        Assert.False(agent.SetDestination(new Vector3(2, 0, 10)));
+        var target = new Vector3(2, 0, 10);
+        Assert.True(agent.SetDestination(target));
+        Assert.Equal(NavMeshPathStatus.PathPartial, agent.PathStatus);
 
         block.Transform.Position = new Vector3(7.75f, 1f, 9f); // moved out of the gap
         _host.Step();
-        Assert.True(agent.SetDestination(new Vector3(2, 0, 10)));
+        Assert.True(agent.SetDestination(target));
+        Assert.Equal(NavMeshPathStatus.PathComplete, agent.PathStatus);
 
         block.Transform.Position = new Vector3(7.75f, 1f, 6f);
         _host.Step();
         obstacle.Enabled = false;
-        Assert.True(agent.SetDestination(new Vector3(2, 0, 10)));
+        Assert.True(agent.SetDestination(target));
+        Assert.Equal(NavMeshPathStatus.PathComplete, agent.PathStatus);
 
         // Moving only the obstacle's centre out of the gap opens it too.
         obstacle.Enabled = true;
         _host.Step();
-        Assert.False(agent.SetDestination(new Vector3(2, 0, 10)));
+        agent.SetDestination(target);
+        Assert.Equal(NavMeshPathStatus.PathPartial, agent.PathStatus);
         obstacle.Center = new Vector3(0, 0, 3f);
         _host.Step();
-        Assert.True(agent.SetDestination(new Vector3(2, 0, 10)));
+        agent.SetDestination(target);
+        Assert.Equal(NavMeshPathStatus.PathComplete, agent.PathStatus);
+    }
+
+    [Theory]
+    [InlineData(2f, 10f)] // across the closed gap, on the far side
+    [InlineData(7.75f, 6f)] // inside the carved gate itself
+    public void Destination_out_of_reach_gives_a_partial_path_to_the_nearest_reachable_point_and_the_agent_walks_there(float x, float z)
+    {
+        var block = new GameObject("Gate");
+        block.Transform.Position = new Vector3(7.75f, 1f, 6f);
+        var obstacle = block.AddComponent<NavMeshObstacle>();
+        obstacle.Size = new Vector3(3f, 2f, 1f);
+        obstacle.Carving = true;
+        _host.Step();
+        var agent = Agent(new Vector3(2, 0, 2), stoppingDistance: 0f);
+        var target = new Vector3(x, 0, z);
+        Assert.True(agent.SetDestination(target));
+        Assert.Equal(NavMeshPathStatus.PathPartial, agent.PathStatus);
+
+        // The nearest point of the agent's side: no mesh point on that side is nearer the target.
+        var end = agent.Path.Corners[^1];
+        var endDistance = Vector2.Distance(new Vector2(end.X, end.Z), new Vector2(x, z));
+        for (var px = 0.125f; px < 9f; px += 0.25f)
+        for (var pz = 0.125f; pz < 6f; pz += 0.25f)
+        {
+            var p = new Vector3(px, 0, pz);
+            if (!NavMesh.SamplePosition(p, out var hit, 0.01f, NavMesh.AllAreas)) continue;
+            Assert.True(Vector2.Distance(new Vector2(px, pz), new Vector2(x, z)) >= endDistance - 0.2f, $"{p} is nearer than the path's end {end}");
+        }
+        Assert.True(end.Z < 6f);
+
+        Assert.True(_host.RunUntil(() => agent.RemainingDistance < 0.05f && agent.Velocity.Length() < 0.05f, 600));
+        var at = agent.Transform.Position;
+        Assert.InRange(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(end.X, end.Z)), 0f, 0.1f);
+        Assert.True(agent.HasPath);
+
+        // Opening the gate re-plans the whole way, now complete.
+        obstacle.Enabled = false;
+        _host.Step(2);
+        Assert.Equal(NavMeshPathStatus.PathComplete, agent.PathStatus);
     }
 
     [Fact]

@@ -1,0 +1,233 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Navigation;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Physics;
+using Ferrowind.Engine.Timing;
+
+namespace Ferrowind.Benchmarks.Simulation;
+
+/// <summary>
+/// A wave chasing the hero: a 30 × 60 level with five walls across it (the gaps on alternating sides), 200 agents
+/// re-planning to a patrolling target every 0.25 s (staggered over the interval) and 500 bullet triggers crossing
+/// the level. Prints the median and 95th percentile of the frame time, the share of it spent in navigation (agent
+/// updates, re-plans and the crowd pass), the bytes allocated per frame and the overlapping agent pairs at the end.
+/// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- crowd [seconds]
+/// </summary>
+public static class CrowdChaseBenchmark
+{
+    public const int Agents = 200;
+    public const int Bullets = 500;
+    public const float ReplanInterval = 0.25f;
+    private const float WarmupSeconds = 3f;
+
+    public static int Run(string[] args)
+    {
+        var seconds = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 20f;
+        using var host = new HeadlessHost();
+        NavMesh.Clear();
+        var scene = Build();
+        var nav = new NavTimer(host.Loop);
+
+        host.RunFor(WarmupSeconds);
+        var frames = (int)(seconds * 60f);
+        var times = new double[frames];
+        var bytes = new long[frames];
+        nav.Reset();
+        var clock = new Stopwatch();
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            host.Step();
+            times[i] = clock.Elapsed.TotalMilliseconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        var total = times.Sum();
+        Array.Sort(times);
+        Array.Sort(bytes);
+        Console.WriteLine($"Crowd chase: {Agents} agents re-planning every {ReplanInterval} s to a patrolling target, {Bullets} bullet triggers, 30 x 60 level with 5 walls; {frames} frames after {WarmupSeconds} s warm-up");
+        Console.WriteLine($"  frame ms   median {times[frames / 2]:0.000}   p95 {times[(int)(frames * 0.95)]:0.000}   max {times[^1]:0.000}   (aims: median < 1, p95 < 2)");
+        Console.WriteLine($"  navigation {nav.Milliseconds / total * 100:0.0} % of frame time ({nav.Milliseconds / frames:0.000} ms per frame)");
+        Console.WriteLine($"  bytes per frame   median {bytes[frames / 2]}   p95 {bytes[(int)(frames * 0.95)]}   max {bytes[^1]}   (aim 0)");
+        Console.WriteLine($"  re-plans {scene.Driver.Replans}, of them partial {scene.Driver.Partial}, refused {scene.Driver.Refused}");
+        Console.WriteLine($"  overlapping agent pairs at the end: {OverlappingPairs(scene.Agents)}");
+        return 0;
+    }
+
+    /// <summary>Pairs of agents whose discs overlap by more than a centimetre.</summary>
+    public static int OverlappingPairs(IReadOnlyList<NavMeshAgent> agents)
+    {
+        var pairs = 0;
+        for (var i = 0; i < agents.Count; i++)
+        for (var j = i + 1; j < agents.Count; j++)
+        {
+            var a = agents[i].Transform.Position;
+            var b = agents[j].Transform.Position;
+            var d = new Vector2(a.X - b.X, a.Z - b.Z).Length();
+            if (d < agents[i].Radius + agents[j].Radius - 0.01f) pairs++;
+        }
+        return pairs;
+    }
+
+    private sealed record Scene(List<NavMeshAgent> Agents, Chaser Driver);
+
+    private static Scene Build()
+    {
+        var level = new GameObject("Level");
+        Box(level, new Vector3(15, -0.5f, 30), new Vector3(30, 1, 60), "FloorCollision");
+        for (var row = 1; row < 6; row++)
+        {
+            var gapLeft = row % 2 == 0;
+            Box(level, new Vector3(gapLeft ? 18f : 12f, 1, row * 10f), new Vector3(24, 2, 1), "Obstacle");
+        }
+        level.AddComponent<NavMeshSurface>().BuildNavMesh();
+
+        var random = new Random(11);
+        var agents = new List<NavMeshAgent>();
+        var enemy = LayerMask.NameToLayer("Enemy");
+        while (agents.Count < Agents)
+        {
+            var at = new Vector3(1 + random.NextSingle() * 28, 0, 1 + random.NextSingle() * 58);
+            if (!NavMesh.SamplePosition(at, out var hit, 0.1f, NavMesh.AllAreas)) continue;
+            var go = new GameObject("Monster") { Layer = enemy };
+            go.Transform.Position = hit.Position;
+            var body = go.AddComponent<CapsuleCollider>();
+            body.Radius = 0.35f;
+            body.Height = 1.6f;
+            body.Center = new Vector3(0, 0.8f, 0);
+            var agent = go.AddComponent<NavMeshAgent>();
+            agent.Radius = 0.35f;
+            agent.Speed = 3.5f;
+            agent.StoppingDistance = 0.5f;
+            agents.Add(agent);
+        }
+
+        var hero = new GameObject("Hero");
+        hero.AddComponent<Patrol>();
+
+        var bullets = new GameObject("Bullets").AddComponent<BulletField>();
+        var attack = LayerMask.NameToLayer("HeroAttack");
+        for (var i = 0; i < Bullets; i++)
+        {
+            var go = new GameObject("Bullet") { Layer = attack };
+            go.Transform.Position = new Vector3(random.NextSingle() * 30, 0.8f, random.NextSingle() * 60);
+            var trigger = go.AddComponent<SphereCollider>();
+            trigger.Radius = 0.15f;
+            trigger.IsTrigger = true;
+            var rb = go.AddComponent<Rigidbody>();
+            rb.IsKinematic = true;
+            var angle = random.NextSingle() * MathF.Tau;
+            bullets.Add(rb, new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * 8f);
+        }
+
+        var driver = new GameObject("Director").AddComponent<Chaser>();
+        driver.Agents = agents;
+        driver.Target = hero.Transform;
+        return new Scene(agents, driver);
+    }
+
+    private static void Box(GameObject parent, Vector3 position, Vector3 size, string layer)
+    {
+        var go = new GameObject(layer) { Layer = LayerMask.NameToLayer(layer) };
+        go.Transform.SetParent(parent.Transform, false);
+        go.Transform.Position = position;
+        go.AddComponent<BoxCollider>().Size = size;
+    }
+
+    /// <summary>Walks a loop through every gap of the level at hero speed.</summary>
+    private sealed class Patrol : Behaviour
+    {
+        private static readonly Vector3[] Points =
+        [
+            new(3, 0, 3), new(27, 0, 5), new(27, 0, 15), new(3, 0, 15), new(3, 0, 25), new(27, 0, 25), new(27, 0, 35),
+            new(3, 0, 35), new(3, 0, 45), new(27, 0, 45), new(27, 0, 55), new(15, 0, 57), new(27, 0, 45), new(3, 0, 35),
+            new(27, 0, 25), new(3, 0, 15),
+        ];
+
+        private int _next;
+
+        protected internal override void Awake() => Transform.Position = Points[0];
+
+        protected internal override void Update()
+        {
+            var p = Transform.Position;
+            var to = Points[_next] - p;
+            var step = 3f * Time.DeltaTime;
+            if (to.Length() <= step) _next = (_next + 1) % Points.Length;
+            else Transform.Position = p + Vector3.Normalize(to) * step;
+        }
+    }
+
+    /// <summary>Re-plans every agent to the target once per interval, spread evenly over the interval.</summary>
+    private sealed class Chaser : Behaviour
+    {
+        public List<NavMeshAgent> Agents = new();
+        public Transform Target = null!;
+        public int Replans;
+        public int Partial;
+        public int Refused;
+        private float _time;
+
+        protected internal override void Update()
+        {
+            var before = _time;
+            _time += Time.DeltaTime;
+            var target = Target.Position;
+            for (var i = 0; i < Agents.Count; i++)
+            {
+                var slot = ReplanInterval * i / Agents.Count;
+                var last = MathF.Floor((before - slot) / ReplanInterval);
+                var now = MathF.Floor((_time - slot) / ReplanInterval);
+                if (now == last) continue;
+                Replans++;
+                if (!Agents[i].SetDestination(target)) Refused++;
+                else if (Agents[i].PathStatus == NavMeshPathStatus.PathPartial) Partial++;
+            }
+        }
+    }
+
+    private sealed class BulletField : Behaviour
+    {
+        private readonly List<Rigidbody> _bodies = new();
+        private readonly List<Vector3> _velocities = new();
+
+        public void Add(Rigidbody body, Vector3 velocity)
+        {
+            _bodies.Add(body);
+            _velocities.Add(velocity);
+        }
+
+        protected internal override void FixedUpdate()
+        {
+            var dt = Time.FixedDeltaTime;
+            for (var i = 0; i < _bodies.Count; i++)
+            {
+                var v = _velocities[i];
+                var p = _bodies[i].Position + v * dt;
+                if (p.X < 0f || p.X > 30f) v.X = -v.X;
+                if (p.Z < 0f || p.Z > 60f) v.Z = -v.Z;
+                _velocities[i] = v;
+                _bodies[i].MovePosition(_bodies[i].Position + v * dt);
+            }
+        }
+    }
+
+    /// <summary>Time spent in the update phase's components (agents, re-plans) and in the crowd pass after them.</summary>
+    private sealed class NavTimer
+    {
+        private readonly Stopwatch _watch = new();
+
+        public NavTimer(GameLoop loop)
+        {
+            loop.AddHook(FramePhase.Update, () => _watch.Start(), HookOrder.Components - 1);
+            loop.AddHook(FramePhase.Update, () => _watch.Stop(), HookOrder.Components + 60);
+        }
+
+        public double Milliseconds => _watch.Elapsed.TotalMilliseconds;
+
+        public void Reset() => _watch.Reset();
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+
+namespace Ferrowind.Engine.Navigation;
+
+/// <summary>
+/// Distances from every cell of a surface to one goal cell, for one area mask: a Dijkstra search run backwards from
+/// the goal, kept open between requests and grown only until the cell that asks is settled, so agents near the goal
+/// cost little and the whole surface is searched at most once per goal. Each settled cell knows its next step
+/// towards the goal (a neighbour, or a link crossed forwards or backwards), so a path is read off by following them.
+/// </summary>
+internal sealed class NavField
+{
+    // Whole-number steps keep the open list exact buckets: 41/29 is √2 to within 0.03 %.
+    private const int Straight = 29;
+    private const int Diagonal = 41;
+
+    private readonly NavMeshData _data;
+    private readonly int[] _dist;
+    private readonly int[] _next;
+    private readonly short[] _nextLink;
+    private readonly int[] _seen;
+    private readonly int[] _settled;
+    private int _generation;
+    private readonly byte[] _moves;
+    private int _linkCount;
+    private int[] _linkStart = new int[4];
+    private int[] _linkEnd = new int[4];
+    private int[] _linkCost = new int[4];
+    private bool[] _linkBoth = new bool[4];
+
+    // Open list: one bucket per distance, popped in rising order; stale entries are skipped.
+    private int[] _bucketHead = new int[4096];
+    private int[] _entryCell = new int[4096];
+    private int[] _entryNext = new int[4096];
+    private int _entryCount;
+    private int _bucket;
+    private int _maxBucket = -1;
+
+    public NavField(NavMeshData data)
+    {
+        _data = data;
+        var n = data.CellCount;
+        _dist = new int[n];
+        _next = new int[n];
+        _nextLink = new short[n];
+        _seen = new int[n];
+        _settled = new int[n];
+        _moves = new byte[n];
+        Array.Fill(_bucketHead, -1);
+    }
+
+    public int Goal { get; private set; } = -1;
+
+    /// <summary>Where the goal cell's first asker wanted to go.</summary>
+    public Vector3 GoalPosition { get; private set; }
+
+    public int Mask { get; private set; }
+
+    /// <summary>The surface's version the distances were found on.</summary>
+    public int Version { get; private set; } = -1;
+
+    /// <summary>When an agent last read a path off the field (unscaled seconds).</summary>
+    public float LastUsed { get; set; }
+
+    /// <summary>Cells settled so far.</summary>
+    public int Settled { get; private set; }
+
+    public bool IsCurrent => Version == _data.Version;
+
+    /// <summary>Starts over from a goal cell, which must be walkable for the mask.</summary>
+    public void Reset(int goal, Vector3 goalPosition, int mask)
+    {
+        Goal = goal;
+        GoalPosition = goalPosition;
+        Mask = mask;
+        Version = _data.Version;
+        Settled = 0;
+        var gen = ++_generation;
+        var pf = _data.Pathfinder;
+        // A copy: the path finder keeps its move table for two masks only and refills it in place.
+        Array.Copy(pf.Neighbours(mask), _moves, _moves.Length);
+        pf.PrepareLinks(mask);
+        _linkCount = pf.LinkCount;
+        if (_linkStart.Length < _linkCount)
+        {
+            Array.Resize(ref _linkStart, _linkCount * 2);
+            Array.Resize(ref _linkEnd, _linkCount * 2);
+            Array.Resize(ref _linkCost, _linkCount * 2);
+            Array.Resize(ref _linkBoth, _linkCount * 2);
+        }
+        for (var i = 0; i < _linkCount; i++)
+        {
+            _linkStart[i] = pf.LinkStart(i);
+            _linkEnd[i] = pf.LinkEnd(i);
+            _linkCost[i] = Math.Max(1, (int)MathF.Ceiling(pf.LinkCost(i) * Straight));
+            _linkBoth[i] = _data.Links[i].Bidirectional;
+        }
+        if (_maxBucket >= 0) Array.Fill(_bucketHead, -1, 0, _maxBucket + 1);
+        _entryCount = 0;
+        _bucket = 0;
+        _maxBucket = -1;
+        _dist[goal] = 0;
+        _next[goal] = -1;
+        _nextLink[goal] = -1;
+        _seen[goal] = gen;
+        Push(goal, 0);
+    }
+
+    /// <summary>Grows the search until the cell is settled; false when it cannot reach the goal.</summary>
+    public bool Reach(int cell)
+    {
+        if (cell < 0) return false;
+        var gen = _generation;
+        while (_settled[cell] != gen)
+            if (!SettleNext(gen)) return false;
+        return true;
+    }
+
+    /// <summary>Distance from a settled cell to the goal, in cells.</summary>
+    public float DistanceOf(int cell) => _dist[cell] / (float)Straight;
+
+    /// <summary>Writes the chain of cells from a settled cell to the goal into the surface's path builder.</summary>
+    public void WriteChain(int from, NavPathfinder pf)
+    {
+        pf.ClearChain();
+        pf.AddToChain(from, -1);
+        for (var c = from; c != Goal;)
+        {
+            var link = _nextLink[c];
+            c = _next[c];
+            pf.AddToChain(c, link);
+        }
+    }
+
+    private bool SettleNext(int gen)
+    {
+        while (true)
+        {
+            while (_bucket <= _maxBucket && _bucketHead[_bucket] < 0) _bucket++;
+            if (_bucket > _maxBucket) return false;
+            var e = _bucketHead[_bucket];
+            _bucketHead[_bucket] = _entryNext[e];
+            var cell = _entryCell[e];
+            if (_settled[cell] == gen || _dist[cell] != _bucket) continue;
+            _settled[cell] = gen;
+            Settled++;
+            Expand(cell, gen);
+            return true;
+        }
+    }
+
+    // Grid moves are the same both ways; links are followed against their direction, since the field looks back
+    // from the goal at the cells that lead to it.
+    private void Expand(int cell, int gen)
+    {
+        var w = _data.Columns;
+        var d = _dist[cell];
+        var moves = _moves[cell];
+        for (var k = 0; moves != 0; k++, moves >>= 1)
+            if ((moves & 1) != 0)
+                Relax(cell + NavPathfinder.StepZ[k] * w + NavPathfinder.StepX[k], cell, d + (k >= 4 ? Diagonal : Straight), -1, gen);
+        for (var i = 0; i < _linkCount; i++)
+        {
+            if (_linkStart[i] < 0) continue;
+            if (_linkEnd[i] == cell) Relax(_linkStart[i], cell, d + _linkCost[i], (short)i, gen);
+            else if (_linkBoth[i] && _linkStart[i] == cell) Relax(_linkEnd[i], cell, d + _linkCost[i], (short)(i | 0x4000), gen);
+        }
+    }
+
+    private void Relax(int cell, int towards, int dist, short link, int gen)
+    {
+        if (_seen[cell] == gen && _dist[cell] <= dist) return;
+        _seen[cell] = gen;
+        _dist[cell] = dist;
+        _next[cell] = towards;
+        _nextLink[cell] = link;
+        Push(cell, dist);
+    }
+
+    private void Push(int cell, int bucket)
+    {
+        if (bucket >= _bucketHead.Length)
+        {
+            var old = _bucketHead.Length;
+            Array.Resize(ref _bucketHead, Math.Max(bucket + 1, old * 2));
+            Array.Fill(_bucketHead, -1, old, _bucketHead.Length - old);
+        }
+        if (_entryCount == _entryCell.Length)
+        {
+            Array.Resize(ref _entryCell, _entryCount * 2);
+            Array.Resize(ref _entryNext, _entryCount * 2);
+        }
+        var e = _entryCount++;
+        _entryCell[e] = cell;
+        _entryNext[e] = _bucketHead[bucket];
+        _bucketHead[bucket] = e;
+        if (bucket > _maxBucket) _maxBucket = bucket;
+    }
+}
