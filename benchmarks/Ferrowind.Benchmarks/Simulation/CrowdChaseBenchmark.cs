@@ -14,7 +14,7 @@ namespace Ferrowind.Benchmarks.Simulation;
 /// re-planning to a patrolling target every 0.25 s (staggered over the interval) and 500 bullet triggers crossing
 /// the level. Prints the median and 95th percentile of the frame time, the share of it spent in navigation (agent
 /// updates, re-plans and the crowd pass), the bytes allocated per frame and the overlapping agent pairs at the end.
-/// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- crowd [seconds]
+/// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- crowd [seconds] [no-avoidance]
 /// </summary>
 public static class CrowdChaseBenchmark
 {
@@ -28,14 +28,14 @@ public static class CrowdChaseBenchmark
         var seconds = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 20f;
         using var host = new HeadlessHost();
         NavMesh.Clear();
-        var scene = Build();
+        var scene = Build(avoidance: !args.Contains("no-avoidance"));
         var nav = new NavTimer(host.Loop);
 
         host.RunFor(WarmupSeconds);
         var frames = (int)(seconds * 60f);
         var times = new double[frames];
         var bytes = new long[frames];
-        nav.Reset();
+        nav.Reset(); nav.Components = 0; scene.Driver.Watch.Reset();
         var clock = new Stopwatch();
         for (var i = 0; i < frames; i++)
         {
@@ -50,7 +50,7 @@ public static class CrowdChaseBenchmark
         Array.Sort(bytes);
         Console.WriteLine($"Crowd chase: {Agents} agents re-planning every {ReplanInterval} s to a patrolling target, {Bullets} bullet triggers, 30 x 60 level with 5 walls; {frames} frames after {WarmupSeconds} s warm-up");
         Console.WriteLine($"  frame ms   median {times[frames / 2]:0.000}   p95 {times[(int)(frames * 0.95)]:0.000}   max {times[^1]:0.000}   (aims: median < 1, p95 < 2)");
-        Console.WriteLine($"  navigation {nav.Milliseconds / total * 100:0.0} % of frame time ({nav.Milliseconds / frames:0.000} ms per frame)");
+        Console.WriteLine($"  navigation {nav.Milliseconds / total * 100:0.0} % of frame time ({nav.Milliseconds / frames:0.000} ms per frame: re-plans {scene.Driver.Watch.Elapsed.TotalMilliseconds / frames:0.000}, agent updates {(nav.Components - scene.Driver.Watch.Elapsed.TotalMilliseconds) / frames:0.000}, crowd pass {(nav.Milliseconds - nav.Components) / frames:0.000})");
         Console.WriteLine($"  bytes per frame   median {bytes[frames / 2]}   p95 {bytes[(int)(frames * 0.95)]}   max {bytes[^1]}   (aim 0)");
         Console.WriteLine($"  re-plans {scene.Driver.Replans}, of them partial {scene.Driver.Partial}, refused {scene.Driver.Refused}");
         Console.WriteLine($"  overlapping agent pairs at the end: {OverlappingPairs(scene.Agents)}");
@@ -74,7 +74,7 @@ public static class CrowdChaseBenchmark
 
     private sealed record Scene(List<NavMeshAgent> Agents, Chaser Driver);
 
-    private static Scene Build()
+    private static Scene Build(bool avoidance)
     {
         var level = new GameObject("Level");
         Box(level, new Vector3(15, -0.5f, 30), new Vector3(30, 1, 60), "FloorCollision");
@@ -102,6 +102,7 @@ public static class CrowdChaseBenchmark
             agent.Radius = 0.35f;
             agent.Speed = 3.5f;
             agent.StoppingDistance = 0.5f;
+            if (!avoidance) agent.ObstacleAvoidanceType = ObstacleAvoidanceType.NoObstacleAvoidance;
             agents.Add(agent);
         }
 
@@ -171,7 +172,15 @@ public static class CrowdChaseBenchmark
         public int Refused;
         private float _time;
 
+        public readonly Stopwatch Watch = new();
+
         protected internal override void Update()
+        {
+            Watch.Start();
+            try { Replan(); } finally { Watch.Stop(); }
+        }
+
+        private void Replan()
         {
             var before = _time;
             _time += Time.DeltaTime;
@@ -215,7 +224,7 @@ public static class CrowdChaseBenchmark
         }
     }
 
-    /// <summary>Time spent in the update phase's components (agents, re-plans) and in the crowd pass after them.</summary>
+    /// <summary>Time spent in the update phase's components (agents, re-plans; the target and the director are next to nothing) and in the crowd pass after them.</summary>
     private sealed class NavTimer
     {
         private readonly Stopwatch _watch = new();
@@ -224,9 +233,14 @@ public static class CrowdChaseBenchmark
         {
             loop.AddHook(FramePhase.Update, () => _watch.Start(), HookOrder.Components - 1);
             loop.AddHook(FramePhase.Update, () => _watch.Stop(), HookOrder.Components + 60);
+            loop.AddHook(FramePhase.Update, () => { Components += _watch.Elapsed.TotalMilliseconds; }, HookOrder.Components + 1);
+            loop.AddHook(FramePhase.Update, () => { Components -= _watch.Elapsed.TotalMilliseconds; }, HookOrder.Components - 1);
         }
 
         public double Milliseconds => _watch.Elapsed.TotalMilliseconds;
+
+        /// <summary>The components' share of <see cref="Milliseconds"/>; the rest is the crowd pass.</summary>
+        public double Components;
 
         public void Reset() => _watch.Reset();
     }

@@ -20,6 +20,9 @@ internal sealed class NavField
     private readonly short[] _nextLink;
     private readonly int[] _seen;
     private readonly int[] _settled;
+    private readonly int[] _waypoint;
+    private readonly int[] _waypointSeen;
+    private readonly List<int> _run = new();
     private int _generation;
     private readonly byte[] _moves;
     private int _linkCount;
@@ -46,6 +49,8 @@ internal sealed class NavField
         _seen = new int[n];
         _settled = new int[n];
         _moves = new byte[n];
+        _waypoint = new int[n];
+        _waypointSeen = new int[n];
         Array.Fill(_bucketHead, -1);
     }
 
@@ -130,6 +135,80 @@ internal sealed class NavField
             c = _next[c];
             pf.AddToChain(c, link);
         }
+    }
+
+    /// <summary>Whether the way from a settled cell to the goal crosses a link.</summary>
+    public bool CrossesLink(int from)
+    {
+        if (_linkCount == 0) return false;
+        for (var c = from; c != Goal; c = _next[c])
+            if (_nextLink[c] >= 0) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The corners from a point in a settled cell to the goal and on to <paramref name="end"/>, for a way that
+    /// crosses no link. Each cell's next corner (the farthest cell of its way in straight sight of its centre) is
+    /// found once per field and kept, so agents whose ways join share the work; only the first leg, from the
+    /// agent's own point, is checked anew.
+    /// </summary>
+    public void WritePath(Vector3 start, int startCell, Vector3 end, NavPathfinder pf, NavMeshPath path)
+    {
+        path.Add(start);
+        var cell = startCell;
+        if (cell != Goal)
+        {
+            var first = Waypoint(cell, pf);
+            if (!pf.LineWalkable(start, _data.CellCenter(first), Mask)) first = Farthest(start, cell, pf);
+            cell = first;
+        }
+        while (cell != Goal)
+        {
+            path.Add(_data.CellCenter(cell));
+            cell = Waypoint(cell, pf);
+        }
+        // The goal's centre is in sight of the last corner; the end, a point near it, is most of the time too.
+        if (!pf.LineWalkable(path.CornerList[^1], end, Mask)) path.Add(_data.CellCenter(Goal));
+        path.Add(end);
+    }
+
+    private int Waypoint(int cell, NavPathfinder pf)
+    {
+        var gen = _generation;
+        if (_waypointSeen[cell] == gen) return _waypoint[cell];
+        var w = Farthest(_data.CellCenter(cell), cell, pf);
+        _waypointSeen[cell] = gen;
+        _waypoint[cell] = w;
+        return w;
+    }
+
+    // The farthest cell along the way from a cell that a point sees: the look-ahead doubles until sight is lost,
+    // then halves back.
+    private int Farthest(Vector3 from, int cell, NavPathfinder pf)
+    {
+        _run.Clear();
+        for (var c = cell; c != Goal; c = _next[c]) _run.Add(c);
+        _run.Add(Goal);
+        var last = _run.Count - 1;
+        int seen = Math.Min(1, last), blocked = -1;
+        for (var step = 1; seen < last; step *= 2)
+        {
+            var k = Math.Min(last, seen + step);
+            if (!pf.LineWalkable(from, _data.CellCenter(_run[k]), Mask))
+            {
+                blocked = k;
+                break;
+            }
+            seen = k;
+        }
+        if (blocked > 0)
+            while (blocked - seen > 1)
+            {
+                var mid = (seen + blocked) / 2;
+                if (pf.LineWalkable(from, _data.CellCenter(_run[mid]), Mask)) seen = mid;
+                else blocked = mid;
+            }
+        return _run[seen];
     }
 
     private bool SettleNext(int gen)

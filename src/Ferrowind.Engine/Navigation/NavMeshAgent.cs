@@ -25,6 +25,7 @@ public sealed class NavMeshAgent : Behaviour
     private NavMeshData? _pathData;
     private float _nextReplan;
     private Vector3 _plannedFor;
+    private bool _pushed;
 
     /// <summary>How far a destination may move from where the path was planned for and only move the path's end, world units.</summary>
     public const float RetargetDistance = 0.5f;
@@ -59,7 +60,11 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Whether the agent turns its transform to face where it goes.</summary>
     public bool UpdateRotation { get; set; } = true;
 
+    /// <summary>How the agent keeps apart from other agents; none lets it pass through them (and them through it).</summary>
     public ObstacleAvoidanceType ObstacleAvoidanceType { get; set; } = ObstacleAvoidanceType.HighQualityObstacleAvoidance;
+
+    /// <summary>0 to 99: of two agents in each other's way, the one with the higher number makes way.</summary>
+    public int AvoidancePriority { get; set; } = 50;
 
     public bool AutoTraverseOffMeshLink { get; set; } = true;
 
@@ -211,10 +216,12 @@ public sealed class NavMeshAgent : Behaviour
     {
         _placed = false;
         EnsurePlaced();
+        NavCrowd.Current.Add(this);
     }
 
     protected internal override void OnDisable()
     {
+        NavCrowd.Find()?.Remove(this);
         ResetPath();
         Velocity = Vector3.Zero;
         IsOnOffMeshLink = false;
@@ -273,7 +280,10 @@ public sealed class NavMeshAgent : Behaviour
         else if (AutoBraking && last && Acceleration > 0f)
             speed = MathF.Min(speed, MathF.Sqrt(2f * Acceleration * MathF.Max(0f, remaining - StoppingDistance)) + 0.1f);
         DesiredVelocity = distance > 1e-5f ? toTarget / distance * speed : Vector3.Zero;
+        var crowd = NavCrowd.Find();
+        if (crowd is not null) DesiredVelocity = crowd.Avoid(this, _position, DesiredVelocity);
         Velocity = Vectors.MoveTowards(Velocity, DesiredVelocity, Acceleration * dt);
+        if (crowd is not null) Velocity = crowd.Constrain(this, _position, Velocity);
 
         var step = Velocity * dt;
         // Never overshoot the corner: the rest of the step waits for the next frame.
@@ -297,6 +307,27 @@ public sealed class NavMeshAgent : Behaviour
         }
         if (NavMesh.SamplePosition(next, out var ground, MathF.Max(Height, 0.5f), AreaMask)) next.Y = ground.Position.Y;
         _position = next;
+    }
+
+    /// <summary>Where the agent stands on the mesh, for the crowd.</summary>
+    internal Vector3 CrowdPosition => _position;
+
+    /// <summary>Moves the agent by the crowd's push, along the mesh; returns where it now stands.</summary>
+    internal Vector3 CrowdPush(Vector3 push)
+    {
+        var velocity = Velocity;
+        Move(push);
+        Velocity = velocity;
+        _pushed = true;
+        return _position;
+    }
+
+    /// <summary>Writes the crowd's pushes to the transform.</summary>
+    internal void SyncFromCrowd()
+    {
+        if (!_pushed) return;
+        _pushed = false;
+        if (UpdatePosition) WriteTransform();
     }
 
     private void EnterLink(NavLink link, Vector3 start, Vector3 end)

@@ -111,9 +111,13 @@ internal sealed class NavPlanner
         if (field is not null && field.Reach(startCell))
         {
             field.LastUsed = now;
-            field.WriteChain(startCell, pf);
-            if (field.Goal != goalCell) pf.AddToChain(goalCell, -1);
-            pf.CornersFromChain(from, end, mask, path);
+            if (field.CrossesLink(startCell))
+            {
+                field.WriteChain(startCell, pf);
+                if (field.Goal != goalCell) pf.AddToChain(goalCell, -1);
+                pf.CornersFromChain(from, end, mask, path);
+            }
+            else field.WritePath(from, startCell, end, pf, path);
             return path.Status = NavMeshPathStatus.PathComplete;
         }
 
