@@ -43,9 +43,10 @@ internal static class EngineModules
         modules.Declare(static loop => new InterfaceEventPass(loop.Modules.Get<InterfaceRuntime>()), FramePhase.Update, InterfaceEventPass.Order);
         modules.Declare(static loop => new InterfaceLayoutPass(loop.Modules.Get<InterfaceRuntime>()), FramePhase.PostLateUpdate, InterfaceLayoutPass.Order);
 
-        // What there is to draw, and where agents walk.
+        // What there is to draw, where agents walk, and the pass after the components' updates that keeps agents apart.
         modules.Declare(static _ => new RenderScene());
         modules.Declare(static _ => new NavMeshRegistry());
+        modules.Declare(static _ => new NavCrowd(), FramePhase.Update, NavCrowd.HookOrder);
         modules.Declare(static _ => new ParticleSeeds());
 
         // The device's services, handed in by the program that starts the host.

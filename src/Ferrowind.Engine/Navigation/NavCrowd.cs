@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Ferrowind.Engine.Loop;
 
 namespace Ferrowind.Engine.Navigation;
@@ -11,7 +10,7 @@ namespace Ferrowind.Engine.Navigation;
 /// mesh's edges. An agent whose avoidance is none takes no part: it neither steers round others nor is seen by them.
 /// Between two agents of different priority, the one with the higher number makes way.
 /// </summary>
-internal sealed class NavCrowd
+internal sealed class NavCrowd : ILoopModule
 {
     /// <summary>Where the pass sits in the update phase: after the components, before the animators.</summary>
     public const int HookOrder = Loop.HookOrder.Components + 40;
@@ -28,7 +27,6 @@ internal sealed class NavCrowd
     private const int MaxNeighbours = 8;
     private const float Skin = 0.002f;
 
-    private static readonly ConditionalWeakTable<GameLoop, NavCrowd> s_crowds = new();
     private readonly List<NavMeshAgent> _agents = new();
 
     // The last pass's picture of the crowd: who takes part, where, how fast, on a grid of buckets.
@@ -48,11 +46,9 @@ internal sealed class NavCrowd
     private readonly int[] _neighbours = new int[MaxNeighbours];
     private readonly float[] _neighbourDistance = new float[MaxNeighbours];
 
-    private NavCrowd(GameLoop loop) => loop.AddHook(FramePhase.Update, Tick, HookOrder);
+    public static NavCrowd Current => GameLoop.RequireCurrent().Modules.Get<NavCrowd>();
 
-    public static NavCrowd Current => s_crowds.GetValue(GameLoop.RequireCurrent(), static l => new NavCrowd(l));
-
-    public static NavCrowd? Find() => GameLoop.Current is { } loop && s_crowds.TryGetValue(loop, out var c) ? c : null;
+    public static NavCrowd? Find() => GameLoop.Current?.Modules.Find<NavCrowd>();
 
     public void Add(NavMeshAgent agent)
     {
@@ -64,7 +60,7 @@ internal sealed class NavCrowd
     private static bool TakesPart(NavMeshAgent a) =>
         a.ObstacleAvoidanceType != ObstacleAvoidanceType.NoObstacleAvoidance && a.IsOnNavMesh && !a.IsOnOffMeshLink && a.Radius > 0f;
 
-    private void Tick()
+    public void Run()
     {
         Snapshot();
         for (var pass = 0; pass < Passes; pass++)

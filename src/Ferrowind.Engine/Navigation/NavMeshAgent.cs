@@ -7,10 +7,11 @@ namespace Ferrowind.Engine.Navigation;
 
 /// <summary>
 /// Walks its object over the navigation surface. <see cref="SetDestination"/> plans at once (false when
-/// there is no mesh near the agent or the point; partial towards a point out of reach); the path counts as pending until the agent's next
-/// update, during which it already moves. Each update it steers along the path's corners, accelerating
-/// towards its speed and braking to stop within its stopping distance, stays on the mesh, and (when
-/// the updates are on) places and turns the transform. On a link it stops and reports it; with
+/// there is no mesh near the agent or the point; partial towards a point out of reach); the path counts as
+/// pending until the agent's next update, during which it already moves. Each update it steers along the
+/// path's corners, accelerating towards its speed, steering round other agents and braking to stop within
+/// its stopping distance, stays on the mesh, and (when the updates are on) places and turns the transform;
+/// the loop's crowd pass then parts it from agents it still overlaps. On a link it stops and reports it; with
 /// <see cref="AutoTraverseOffMeshLink"/> it crosses in a straight line by itself.
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
