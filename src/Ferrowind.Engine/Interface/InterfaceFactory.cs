@@ -104,7 +104,8 @@ public static class InterfaceFactory
     /// <summary>A toggle: a box with a check mark and a label to its right.</summary>
     public static Toggle CreateToggle(Transform parent, string name, string text, ToggleGroup? group = null, float fontSize = 22f)
     {
-        RectTransform rect = CreateRect(parent, name);
+        // A clear image over the whole row takes the pointer, so the label is clickable too.
+        RectTransform rect = CreateImage(parent, name, Color.Clear).RectTransform;
         rect.SizeDelta = new Vector2(220f, 36f);
         Image box = CreateImage(rect.Transform, "Background", new Color(0.85f, 0.87f, 0.9f));
         box.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(2f, 0f), new Vector2(30f, 30f));
