@@ -109,6 +109,7 @@ public sealed class PhysicsWorld
         _grid.Clear();
         foreach (var c in _colliders) _grid.Insert(c, SweptBounds(c));
 
+        StopFastBodiesAtSolids();
         for (var pass = 0; pass < SolverIterations; pass++) ResolveSolids();
         FindTriggers();
         Report();
@@ -239,28 +240,105 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Whether two colliders that are apart after the step met on the way: the first one is moved back along the
-    /// step's relative motion in strides no longer than about half their sizes, so neither can skip the other.
+    /// Whether two colliders that are apart after the step met on the way (its start included).
     /// </summary>
     private static bool PassedThrough(ColliderProxy c, ColliderProxy other, out Vector3 point)
     {
         point = default;
         var relative = Swept(c) - Swept(other);
-        var distance = relative.Length();
-        if (distance < 1e-6f) return false;
-        var stride = MathF.Max(MinimumStride, 0.5f * (Thickness(c.Shape) + Thickness(other.Shape)));
-        var samples = (int)MathF.Min(MaximumSamples, MathF.Ceiling(distance / stride));
+        var samples = Samples(c, other, relative);
         // From the start of the step (fraction 0) up to just before its end, which was tested already.
         for (var i = 0; i < samples; i++)
         {
-            var back = 1f - (float)i / samples;
-            var shape = c.Shape;
-            shape.Translate(-relative * back);
+            var shape = At(c.Shape, relative, (float)i / samples);
             if (!ShapeIntersection.Overlaps(shape, other.Shape)) continue;
             point = shape.ClosestPoint(other.Shape.Center);
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// How many places along the step's relative move to test: strides no longer than about half the two shapes'
+    /// sizes, so neither can skip the other; 0 when they did not move against each other.
+    /// </summary>
+    private static int Samples(ColliderProxy c, ColliderProxy other, Vector3 relative)
+    {
+        var distance = relative.Length();
+        if (distance < 1e-6f) return 0;
+        var stride = MathF.Max(MinimumStride, 0.5f * (Thickness(c.Shape) + Thickness(other.Shape)));
+        return (int)MathF.Min(MaximumSamples, MathF.Ceiling(distance / stride));
+    }
+
+    /// <summary>The shape (placed where the step ended) where it was at a fraction of the step's move.</summary>
+    private static WorldShape At(in WorldShape end, Vector3 move, float fraction)
+    {
+        var shape = end;
+        shape.Translate(-move * (1f - fraction));
+        return shape;
+    }
+
+    /// <summary>
+    /// A dynamic body that moved further than its own size in the step is taken back to where its path first ran
+    /// into solid geometry, so it cannot pass through a thin wall within one step; the push-out then settles it
+    /// against the surface and its velocity into it goes, as for a slow body.
+    /// </summary>
+    private void StopFastBodiesAtSolids()
+    {
+        foreach (var body in _bodies)
+        {
+            if (!body.IsDynamic || body.Swept == Vector3.Zero) continue;
+            var first = 1f;
+            var normal = Vector3.Zero;
+            foreach (var c in body.Colliders)
+            {
+                if (c.IsTrigger || c.World != this || body.Swept.Length() <= 0.5f * Thickness(c.Shape)) continue;
+                var stamp = ++_stamp;
+                _grid.Range(SweptBounds(c), out var x0, out var x1, out var z0, out var z1);
+                for (var x = x0; x <= x1; x++)
+                for (var z = z0; z <= z1; z++)
+                for (var e = _grid.First(x, z); e >= 0; e = _grid.Next(e))
+                    FirstSolidMeeting(body, c, _grid.Item(e), stamp, ref first, ref normal);
+                foreach (var other in _grid.Oversized) FirstSolidMeeting(body, c, other, stamp, ref first, ref normal);
+            }
+            if (first >= 1f) continue;
+            body.Push(-body.Swept * (1f - first));
+            body.Swept *= first;
+            Slide(body, normal);
+        }
+    }
+
+    private void FirstSolidMeeting(PhysicsBody body, ColliderProxy c, ColliderProxy other, int stamp, ref float first, ref Vector3 normal)
+    {
+        if (other.QueryStamp == stamp) return;
+        other.QueryStamp = stamp;
+        // Two moving bodies share their pushes as usual; fixed and driven geometry is what a fast body must not cross.
+        if (other == c || other.IsTrigger || other.Body == body || other.Body is { IsDynamic: true }) return;
+        if (!Layers.CanCollide(c.Layer, other.Layer)) return;
+        var move = body.Swept - Swept(other);
+        var samples = Samples(c, other, move);
+        // Already touching at the start: the push-out deals with it.
+        if (samples == 0 || ShapeIntersection.Overlaps(At(c.Shape, move, 0f), other.Shape)) return;
+        for (var i = 1; i <= samples; i++)
+        {
+            var fraction = (float)i / samples;
+            if (fraction >= first) return;
+            if (!ShapeIntersection.Overlaps(At(c.Shape, move, fraction), other.Shape)) continue;
+            // Narrow down to where the path first touches, so the way out is back through the face it came in by.
+            float lo = (float)(i - 1) / samples, hi = fraction;
+            for (var k = 0; k < 12; k++)
+            {
+                var mid = 0.5f * (lo + hi);
+                if (ShapeIntersection.Overlaps(At(c.Shape, move, mid), other.Shape)) hi = mid;
+                else lo = mid;
+            }
+            ShapeIntersection.Penetrate(At(c.Shape, move, hi), other.Shape, out var n, out _);
+            // Grazing along a surface (a floor, a wall slid along) is no crossing.
+            if (Vector3.Dot(n, move) > -0.1f * move.Length()) return;
+            first = hi;
+            normal = n;
+            return;
+        }
     }
 
     private const float MinimumStride = 0.005f;

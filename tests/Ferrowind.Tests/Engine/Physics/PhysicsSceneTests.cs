@@ -231,6 +231,45 @@ public class PhysicsSceneTests
         Assert.Equal(0f, go.Transform.Position.X, 4);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Fast_small_body_stops_at_a_thin_wall_whatever_its_start_phase(int phase)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        Box("Wall", Vector3.Zero, new Vector3(0.2f, 2, 10), LayerMask.NameToLayer("Obstacle"));
+        var bullet = new GameObject("Bullet") { Layer = 13 };
+        bullet.Transform.Position = new Vector3(-3f - phase * 0.3f, 0, 0);
+        bullet.AddComponent<SphereCollider>().Radius = 0.05f;
+        var body = bullet.AddComponent<Rigidbody>();
+        var log = bullet.AddComponent<Recorder>();
+        body.Velocity = new Vector3(60f, 0, 0.5f);
+
+        host.Step(10);
+
+        Assert.InRange(bullet.Transform.Position.X, -0.16f, -0.14f);
+        Assert.Equal(0f, body.Velocity.X, 3);
+        Assert.Equal(0.5f, body.Velocity.Z, 3);
+        Assert.Equal(new[] { "hit:Wall" }, log.Log);
+    }
+
+    [Fact]
+    public void Fast_body_pressed_against_a_wall_dashes_along_it()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        Box("Wall", new Vector3(0, 0, 3), new Vector3(100, 2, 1), LayerMask.NameToLayer("Obstacle"));
+        var (go, rb, _) = Ball("Runner", new Vector3(0, 0, 1.9f), 13, kinematic: false);
+        for (var i = 0; i < 20; i++)
+        {
+            rb.Velocity = new Vector3(30f, 0, 2f);
+            host.Step();
+        }
+        Assert.InRange(go.Transform.Position.X, 11.9f, 12.1f);
+        Assert.InRange(go.Transform.Position.Z, 1.95f, 2.001f);
+    }
+
     [Fact]
     public void Contact_streams_added_on_demand_keep_to_their_layer_mask()
     {
