@@ -3,11 +3,14 @@ using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Scenes;
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.App;
+using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind;
 
-/// <summary>Starts the desktop window on the start scene.</summary>
+/// <summary>Starts the desktop window on the game scene.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -29,6 +32,23 @@ public static class Program
             return 0;
         }
 
+        var launch = new GameLaunch(options.Level, options.Hero);
+        GameSceneSettings settings;
+        try
+        {
+            settings = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
+        }
+        catch (SettingsException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        if (launch.Check(settings.Map) is { } unknown)
+        {
+            Console.Error.WriteLine(unknown);
+            return 2;
+        }
+
         // The native window library crashes the process without a display: ask first, and say so in one line.
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -47,7 +67,8 @@ public static class Program
             var backend = new RaylibBackend(options);
             using var host = new RealtimeHost(backend) { TargetFrameRate = options.TargetFrameRate };
             host.Loop.Modules.Set(device);
-            StartScene.Build(backend);
+            SceneManager.Register(GameScene.Name, _ => GameScene.Build(launch, device, settings));
+            SceneManager.LoadScene(GameScene.Name);
             using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);
             host.Run(options.Frames);
             EngineLog.Info("host", $"Ferrowind closed cleanly after {Time.FrameCount} frames.");

@@ -29,6 +29,12 @@ public sealed class DesktopOptions
     /// <summary>Open the window hidden (benchmarks, screenshots); it still draws.</summary>
     public bool Hidden { get; set; }
 
+    /// <summary>The adventure level to play instead of a survive run; null for a survive run.</summary>
+    public string? Level { get; set; }
+
+    /// <summary>The hero to play instead of the profile's; null for the profile's.</summary>
+    public string? Hero { get; set; }
+
     /// <summary>Set by "--help": print <see cref="Usage"/> and start nothing.</summary>
     public bool ShowHelp { get; set; }
 
@@ -42,6 +48,8 @@ public sealed class DesktopOptions
         "  --screenshot PATH save the last frame as a PNG (with no --frames, after 120 frames)",
         "  --data PATH       keep saves, preferences and the log in PATH instead of the user's data folder",
         "  --hidden          open the window hidden (it still draws)",
+        "  --level NAME      play the adventure level NAME instead of a survive run",
+        "  --hero NAME       play the hero NAME (Hero_1 to Hero_5) instead of the profile's",
         "  --help            print this and exit");
 
     /// <summary>Reads the options <see cref="Usage"/> lists; an unknown option or a bad value is an <see cref="ArgumentException"/>.</summary>
@@ -69,6 +77,8 @@ public sealed class DesktopOptions
                 case "--screenshot": options.ScreenshotPath = Value(); break;
                 case "--data": options.DataFolder = Value(); break;
                 case "--hidden": options.Hidden = true; break;
+                case "--level": options.Level = Value(); break;
+                case "--hero": options.Hero = Value(); break;
                 case "--help" or "-h": options.ShowHelp = true; break;
                 default: throw new ArgumentException($"Unknown option \"{name}\" (see --help).");
             }

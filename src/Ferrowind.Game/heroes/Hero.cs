@@ -16,4 +16,13 @@ public class Hero : ActorEntity
     public bool IsMainHero { get; set; }
 
     public HeroAttribute Attribute { get; } = new();
+
+    /// <summary>Set while the hero waits to be revived.</summary>
+    public bool IsNeedRevive { get; private set; }
+
+    public void NeedRevive(bool need) => IsNeedRevive = need;
+
+    /// <summary>Heals through the hero's health with the heal flag and the given reason.</summary>
+    public virtual void AddHp(int amount, HpChangeReasonType reason) =>
+        Attribute.Health.AddHp(amount, this, Ferrowind.Game.Entities.HpChangedReasonFlag.Heal, reason);
 }

@@ -4,4 +4,6 @@ namespace Ferrowind.Game.Heroes;
 public class HeroAttribute
 {
     public HeroCategory HeroCategory { get; set; }
+
+    public Ferrowind.Game.Actors.ActorHealth Health { get; } = new();
 }

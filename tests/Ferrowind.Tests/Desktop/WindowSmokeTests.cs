@@ -16,28 +16,46 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [SkippableFact]
-    public void StartSceneDrawsLitShapesEffectsAndItsTitle()
+    public void TheGameSceneShowsTheHerosViewOnAFloor()
     {
         DisplayRequired.SkipUnlessAvailable("the window cannot open");
-        var png = Path.Combine(_folder, "start.png");
+        var png = Path.Combine(_folder, "game.png");
 
-        var (exitCode, output) = RunGame("--frames", "120", "--screenshot", png, "--data", Path.Combine(_folder, "data"));
+        var (exitCode, output) = RunGame("--frames", "90", "--screenshot", png, "--data", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
         Assert.True(File.Exists(png), "no screenshot was written:\n" + output);
         var pixels = ReadPixels(png, out var width, out var height);
         Assert.Equal((1280, 720), (width, height));
-        Assert.True(pixels.Distinct().Count() > 200, "the frame is (nearly) one flat colour");
 
-        // The tinted view glows magenta; nothing else in the scene has that hue.
-        var tinted = pixels.Count(c => c.R > c.G + 60 && c.B > c.G + 60);
-        Assert.True(tinted > 300, $"only {tinted} tinted pixels");
+        // The floor fills most of the frame in its green; the hero's view stands at the centre, where the camera looks.
+        var floor = pixels.Count(c => c.G > c.R + 15 && c.G > c.B + 15);
+        Assert.True(floor > width * height / 2, $"only {floor} floor pixels");
+        var hero = Region(pixels, width, width / 2 - 60, height / 2 - 80, 120, 120)
+            .Count(c => Math.Abs(c.R - c.G) < 20 && Math.Abs(c.G - c.B) < 25 && c.R > 90);
+        Assert.True(hero > 500, $"only {hero} pixels of the hero's view at the centre");
+    }
 
-        // The title sits at the top left and the interface strip at the bottom left (screen y counts up).
-        var title = Region(pixels, width, 32, 20, 200, 50).Count(c => c.R > 220 && c.G > 220 && c.B > 220);
-        Assert.True(title > 100, $"only {title} white title pixels at the top left");
-        var strip = pixels[640 * width + 150];
-        Assert.True(strip.R < 50 && strip.B < 90, $"the interface strip is missing at the bottom left ({strip.R}, {strip.G}, {strip.B})");
+    [Theory]
+    [InlineData("--hero", "Nobody")]
+    [InlineData("--level", "NoSuchLevel")]
+    public void AnUnknownHeroOrLevelIsAOneLineErrorAndAFailure(string option, string name)
+    {
+        var (exitCode, output) = RunGame(option, name, "--data", Path.Combine(_folder, "data"));
+
+        Assert.NotEqual(0, exitCode);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(name, line);
+    }
+
+    [Fact]
+    public void HelpNamesTheLaunchOptions()
+    {
+        var (exitCode, output) = RunGame("--help");
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains("--level NAME", output);
+        Assert.Contains("--hero NAME", output);
     }
 
     private static IEnumerable<Color> Region(Color[] pixels, int width, int x, int y, int w, int h)

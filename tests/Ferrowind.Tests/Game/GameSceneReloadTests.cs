@@ -1,27 +1,17 @@
-using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Hosting;
-using Ferrowind.Engine.Injection;
-using Ferrowind.Engine.Objects;
-using Ferrowind.Engine.Scenes;
-using Ferrowind.Engine.Timing;
-using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Logging;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
-using Ferrowind.Game.Profile;
-using Ferrowind.Game.Profile.Preferences;
 using Ferrowind.Game.Profile.PlayTime;
 using Ferrowind.Game.Profile.SaveFile;
-using Ferrowind.Game.Profile.Settings;
-using Ferrowind.Tests.Engine.Device;
-using Ferrowind.Tests.Game.Profile;
+using Ferrowind.Tests.Game.App;
 
 namespace Ferrowind.Tests.Game;
 
-/// <summary>The game scene's installers, loaded twice in one loop as leaving and re-entering a run does.</summary>
+/// <summary>The game scene loaded twice in one loop, as leaving and re-entering a run does.</summary>
 [Collection(EngineCollection.Name)]
-public sealed class GameSceneReloadTests : IDisposable
+public sealed class GameSceneReloadTests
 {
     private static readonly LogicMessageType[] TrackerMessages =
     [
@@ -29,42 +19,17 @@ public sealed class GameSceneReloadTests : IDisposable
         LogicMessageType.StartEnterLobby, LogicMessageType.TimePauseStart, LogicMessageType.TimePauseEnd,
     ];
 
-    private readonly TempFolder _folder = new();
-    private readonly HeadlessHost _host = new();
-    private readonly List<DiContainer> _loads = new();
-
-    public GameSceneReloadTests()
-    {
-        var files = ProfileSettingFiles.Load(SettingsLoader.DefaultContentRoot);
-        SceneManager.Register("Game", _ =>
-        {
-            var context = new GameObject("scene context").AddComponent<SceneContainer>();
-            context.Installers.Add(new DeviceBindings(new JsonPlayerPrefs(new DataFolder(_folder.Path)), _host.WallClock, new DataFolder(_folder.Path)));
-            context.Installers.Add(new ProfileInstaller(files, _host.WallClock));
-            context.Installers.Add(new FrameworkInstaller());
-            _loads.Add(context.Run());
-        });
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        _folder.Dispose();
-    }
-
-    private DiContainer Load()
-    {
-        SceneManager.LoadScene("Game");
-        _host.Step(2);
-        return _loads[^1];
-    }
-
     [Fact]
     public void ASecondLoadKeepsTheLoopsMessageCentreAndHubAndOneHandlerPerRegistration()
     {
-        var first = Load();
+        using var scene = new GameSceneFixture();
+        scene.Host.Step(2);
+        var first = scene.Container;
         var firstCentre = first.Resolve<MessageCenter>();
-        var second = Load();
+
+        scene.Load();
+        scene.Host.Step(2);
+        var second = scene.Container;
 
         Assert.True(first.IsDisposed);
         Assert.Same(firstCentre, second.Resolve<MessageCenter>());
@@ -78,11 +43,12 @@ public sealed class GameSceneReloadTests : IDisposable
     [Fact]
     public void ASecondLoopStartsWithItsOwnMessageCentreAndHub()
     {
-        Load();
+        using var scene = new GameSceneFixture();
+        scene.Host.Step(2);
         var centre = MessageCenter.Instance;
         var hub = WorldManager.Instance;
 
-        _host.Dispose();
+        scene.Host.Dispose();
         using var next = new HeadlessHost();
 
         Assert.NotSame(centre, MessageCenter.Instance);
@@ -94,27 +60,15 @@ public sealed class GameSceneReloadTests : IDisposable
     [Fact]
     public void TheReloadedTrackerReadsTheSaveFileThroughTheManagerItWasHanded()
     {
-        Load();
-        var second = Load();
-        var tracker = second.Resolve<GameDurationData>();
-        var saves = second.Resolve<GameDataManager>();
+        using var scene = new GameSceneFixture();
+        scene.Load();
+        var tracker = scene.Resolve<GameDurationData>();
+        var saves = scene.Resolve<GameDataManager>();
         saves.Data<VornSerializableGameData>()!.HeroPlayDurationData[HeroCategory.Hero_B] = TimeSpan.FromMinutes(5).Ticks;
 
         tracker.GetDurationTime(HeroCategory.Hero_B);
         tracker.ResetTimer(HeroCategory.Hero_B);
 
         Assert.Equal(0, saves.Data<VornSerializableGameData>()!.HeroPlayDurationData[HeroCategory.Hero_B]);
-    }
-
-    private sealed class DeviceBindings(IPlayerPrefs prefs, IWallClock clock, IDataFolder dataFolder) : Installer
-    {
-        public override void InstallBindings()
-        {
-            Container.Bind<IPlayerPrefs>().FromInstance(prefs);
-            Container.Bind<IWallClock>().FromInstance(clock);
-            Container.Bind<IDataFolder>().FromInstance(dataFolder);
-            Container.Bind<IApplicationInfo>().FromInstance(new ApplicationInfo("Ferrowind Test"));
-            Container.Bind<IDeviceIdentity>().FromInstance(new SaveFileFixture.FixedDevice("reloaded-device"));
-        }
     }
 }

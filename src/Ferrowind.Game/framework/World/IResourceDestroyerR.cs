@@ -6,4 +6,7 @@ public interface IResourceDestroyerR
     void DestroyLevel();
 
     void DestroyGame();
+
+    /// <summary>Counts the tear-downs so far, so work that waited across one can tell its level is gone.</summary>
+    int Generation { get; }
 }

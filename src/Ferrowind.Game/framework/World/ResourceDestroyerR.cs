@@ -28,6 +28,8 @@ public sealed class ResourceDestroyerR : IResourceDestroyerR
         _nonHeroes = contexts.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.CoreId).NoneOf(CoreMatcher.Hero));
     }
 
+    public int Generation { get; private set; }
+
     /// <summary>Clears the level but keeps the hero; unreferenced assets go a frame later.</summary>
     public void DestroyLevel()
     {
@@ -65,6 +67,7 @@ public sealed class ResourceDestroyerR : IResourceDestroyerR
 
     private void ResetWorld()
     {
+        Generation++;
         _contexts.core.ResetCreationIndex();
         _idGenerator.Reset();
         _levelFactory.Dispose();

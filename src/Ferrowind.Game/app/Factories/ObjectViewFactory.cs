@@ -1,0 +1,10 @@
+using Ferrowind.Engine.Injection;
+using Ferrowind.Game.App.Views;
+using Ferrowind.Game.Entities.Views;
+
+namespace Ferrowind.Game.App.Factories;
+
+/// <summary>Wraps a new view in the handle that links it to its twin; the four view factories share it.</summary>
+public class ObjectViewFactory : Factory<ObjectView, IObject>
+{
+}

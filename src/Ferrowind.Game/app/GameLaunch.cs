@@ -1,0 +1,34 @@
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Levels;
+
+namespace Ferrowind.Game.App;
+
+/// <summary>
+/// How the game scene starts a run while there is no main menu: a survive run of chapter 1, or the named
+/// adventure level; with the profile's hero or the named one.
+/// </summary>
+public sealed record GameLaunch(string? Level = null, string? Hero = null)
+{
+    /// <summary>The heroes a launch can name.</summary>
+    public static readonly IReadOnlyList<ObjectType> Heroes = [ObjectType.Hero_1, ObjectType.Hero_2, ObjectType.Hero_3, ObjectType.Hero_4, ObjectType.Hero_5];
+
+    /// <summary>The named hero, or null for the profile's choice.</summary>
+    public ObjectType? HeroType => Hero is null ? null : Heroes.First(h => string.Equals(h.ToString(), Hero, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The wave level number of the named adventure level, or -1 (also for no level).</summary>
+    public int WaveLevelOf(MapSettingR map) =>
+        Level is null ? -1 : Array.FindIndex(map.WaveLevelDatas, level => string.Equals(level.Map, Level, StringComparison.Ordinal));
+
+    /// <summary>A one-line reason why the launch cannot start, or null.</summary>
+    public string? Check(MapSettingR map)
+    {
+        if (Hero is not null && !Heroes.Any(h => string.Equals(h.ToString(), Hero, StringComparison.OrdinalIgnoreCase)))
+            return $"unknown hero \"{Hero}\" (known: {string.Join(", ", Heroes)})";
+        if (Level is not null && WaveLevelOf(map) < 0)
+        {
+            var known = map.WaveLevelDatas.Select(l => l.Map).ToArray();
+            return $"unknown adventure level \"{Level}\" (known: {(known.Length == 0 ? "none yet" : string.Join(", ", known))})";
+        }
+        return null;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Ferrowind.Engine.Audio;
+using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Injection;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Mathematics;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
+using Ferrowind.Engine.Scenes;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Levels;
+using Ferrowind.Game.Meta;
+using Ferrowind.Game.Platform;
+using Ferrowind.Game.Profile.PlayTime;
+using Ferrowind.Game.Profile.SaveFile;
+using Ferrowind.Game.Ui;
+
+namespace Ferrowind.Game.App;
+
+/// <summary>
+/// The game scene, built in code as an editor would have laid it out: the managers and directors, the world
+/// object, the camera rig, the interface canvas with the joystick's place and the objects its installer refers to,
+/// and the scene context whose container the installers fill. Later subsystems add their objects in
+/// <see cref="Build"/> beside the ones below.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    /// <summary>Registers the scene under <see cref="Name"/>; loading it builds it and starts the launch's run.</summary>
+    public static void Register(GameLaunch launch, DeviceServices device, string? contentRoot = null) =>
+        SceneManager.Register(Name, _ => Build(launch, device, new GameSceneSettings(contentRoot ?? Profile.Settings.SettingsLoader.DefaultContentRoot)));
+
+    /// <summary>Lays out the scene's objects in the active scene and runs its container.</summary>
+    public static SceneContainer Build(GameLaunch launch, DeviceServices device, GameSceneSettings settings)
+    {
+        settings.RegisterTemplates(GameLoop.RequireCurrent().Assets);
+
+        // Managers and directors register with the world hub as they wake; the world object wakes after them.
+        var managers = new GameObject("Managers");
+        managers.AddComponent<InputManager>();
+        managers.AddComponent<CameraManager>();
+        managers.AddComponent<EffectManager>();
+        managers.AddComponent<TimeManager>();
+        managers.AddComponent<AudioClipManager>();
+        managers.AddComponent<AudioSourceDirector>();
+        var directors = new GameObject("Directors");
+        directors.AddComponent<AttackCollisionDirector>();
+        directors.AddComponent<HeroDirector>();
+        directors.AddComponent<EnemyDirector>();
+        directors.AddComponent<BulletDirector>();
+        directors.AddComponent<GhostDirector>();
+        directors.AddComponent<GuardDirector>();
+        var gameData = new GameObject("GameData");
+        var saves = gameData.AddComponent<GameDataManager>();
+        var playTime = gameData.AddComponent<GameDurationData>();
+
+        var camera = BuildCameraRig();
+        var light = new GameObject("Main Light");
+        light.AddComponent<Light>().Intensity = 0.9f;
+        light.Transform.Rotation = Quaternions.Euler(50f, -30f, 0f);
+
+        var world = new GameObject("World");
+        var worldData = world.AddComponent<WorldData>();
+        worldData.ItemSettings = settings.Profile.ItemSettings;
+        worldData.GameSettings = settings.Profile.GameSettings;
+        worldData.EquipmentDropTablesR = settings.Profile.EquipmentDropTablesR;
+        worldData.HeroUpgradeSetting = settings.HeroUpgrade;
+
+        var ui = BuildCanvas(settings, camera);
+
+        var context = new GameObject("SceneContext").AddComponent<SceneContainer>();
+        context.Installers.Add(new DeviceInstaller(device, Time.WallClock));
+        context.Installers.Add(new InstallerR(settings, GameSceneSettings.LoadNavMeshSurfaceTemplate()));
+        context.Installers.Add(ui);
+        context.Installers.Add(new TraceInstallerR());
+        context.Installers.Add(new SceneObjectsInstaller(launch, saves, playTime));
+        context.Run();
+        return context;
+    }
+
+    private static InGameCameraController BuildCameraRig()
+    {
+        var rig = new GameObject("CameraRig");
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.SetParent(rig.Transform, false);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 45f;
+        cameraObject.AddComponent<AudioListener>();
+        var controller = cameraObject.AddComponent<InGameCameraController>();
+        var rotation = controller.WorldRotation;
+        cameraObject.Transform.Rotation = rotation;
+        cameraObject.Transform.Position = -Vector3.Transform(Vector3.UnitZ, rotation) * 16f;
+        return controller;
+    }
+
+    private static UiInstallerR BuildCanvas(GameSceneSettings settings, InGameCameraController camera)
+    {
+        var canvas = new GameObject("Canvas");
+        var joystick = new GameObject("Joystick");
+        joystick.Transform.SetParent(canvas.Transform, false);
+
+        var heroHpBar = Child(canvas, "HeroHpBar").AddComponent<HeroHpBar>();
+        var barView = Child(canvas, "InGameHpBarView").AddComponent<InGameHpBarViewR>();
+        var damageView = Child(canvas, "DamageFloatBarView").AddComponent<DamageFloatBarViewR>();
+
+        // Templates sleep inactive in the scene; the pooled factories copy them.
+        var templates = Child(canvas, "Templates");
+        templates.SetActive(false);
+        var monsterBar = Child(templates, "MonsterSliderBar").AddComponent<SliderBarR>();
+        var skillCardBar = Child(templates, "SkillCardTimerBar").AddComponent<TimerBar>();
+        damageView.Templates = [Child(templates, "DamageFloatNumber")];
+
+        var installer = canvas.AddComponent<UiInstallerR>();
+        installer._settings = settings.Profile.UiSettings;
+        installer._camera = camera;
+        installer._heroHpBar = heroHpBar;
+        installer._monsterSliderBar = monsterBar;
+        installer._skillCardSliderBar = skillCardBar;
+        installer._view = barView;
+        installer._damageFloatBarView = damageView;
+        return installer;
+    }
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        return child;
+    }
+
+    /// <summary>Binds the scene's own objects that services ask for, the launch, and the run starter that stands in for the main menu.</summary>
+    private sealed class SceneObjectsInstaller(GameLaunch launch, GameDataManager saves, GameDurationData playTime) : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.BindInstance(saves);
+            Container.BindInstance(playTime);
+            Container.BindInstance(launch);
+            Container.BindInterfacesAndSelfTo<RunStarter>().AsSingle();
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using Ferrowind.Engine.Assets;
+using Ferrowind.Engine.Navigation;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.App.Tables;
+using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Levels;
+using Ferrowind.Game.Platform;
+using Ferrowind.Game.Profile.Settings;
+
+namespace Ferrowind.Game.App;
+
+/// <summary>
+/// What the game scene's installers are given: the configuration files read from the content folder (each
+/// checked as it loads; a bad file fails naming the file and the field) and the templates built in code.
+/// </summary>
+public sealed class GameSceneSettings
+{
+    public const string NavMeshSurfaceTemplatePath = "templates/NavMeshSurface";
+
+    public GameSceneSettings(string contentRoot)
+    {
+        var loader = new SettingsLoader(contentRoot);
+        Profile = ProfileSettingFiles.Load(contentRoot);
+        ViewObjects = loader.Load<ViewObjectsR>(ViewObjectsR.File);
+        ResourceViews = loader.Load<ResourceViewSettings>(ResourceViewSettings.File);
+        Map = MapSettingFile.Load(contentRoot);
+    }
+
+    public ProfileSettingFiles Profile { get; }
+
+    public ViewObjectsR ViewObjects { get; }
+
+    public ResourceViewSettings ResourceViews { get; }
+
+    public MapSettingR Map { get; }
+
+    public HeroUpgradeSetting HeroUpgrade { get; init; } = new();
+
+    public InputSetting Input { get; init; } = new();
+
+    public StoreProductSetting StoreProducts { get; init; } = new();
+
+    /// <summary>Registers the templates built in code with the current loop's asset layer.</summary>
+    public void RegisterTemplates(AssetDatabase assets)
+    {
+        Views.ViewTemplates.Register(assets, ResourceViews, ViewObjects);
+        Meta.PopupTemplates.Register(assets);
+        if (!assets.IsValidKey(NavMeshSurfaceTemplatePath))
+            assets.RegisterTemplate(NavMeshSurfaceTemplatePath, static template => template.AddComponent<NavMeshSurface>());
+    }
+
+    /// <summary>The template of the scene object that builds a level's navigation mesh.</summary>
+    public static NavMeshSurface LoadNavMeshSurfaceTemplate() =>
+        Resources.Load<GameObject>(NavMeshSurfaceTemplatePath)!.GetComponent<NavMeshSurface>()!;
+}

@@ -1,0 +1,97 @@
+using Ferrowind.Ecs.Groups;
+using Ferrowind.Ecs.Systems;
+using Ferrowind.Ecs.Matchers;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Views;
+
+namespace Ferrowind.Game.App.Systems;
+
+/// <summary>
+/// Copies, once per tick, the state of every active view that drives its entity into the linked Core entity:
+/// position and rotation in place (nothing is notified), state, level and hit points (and the hero's experience,
+/// gold, meat and category) replaced only when they differ, the state time at every tick, and the hit-point bar
+/// offset once.
+/// </summary>
+public sealed class SyncFromViewToEntitySystem : IExecuteSystem
+{
+    private readonly Group<SceneObjectEntity> _transforms;
+    private readonly Group<SceneObjectEntity> _viewObjects;
+    private readonly Group<SceneObjectEntity> _heros;
+    private readonly Group<SceneObjectEntity> _monsters;
+
+    public SyncFromViewToEntitySystem(SceneObjectContext context)
+    {
+        _transforms = context.GetGroup(Synced(SceneObjectMatcher.Transform));
+        _viewObjects = context.GetGroup(Synced(SceneObjectMatcher.ViewObject));
+        _heros = context.GetGroup(Synced(SceneObjectMatcher.HeroAttribute));
+        _monsters = context.GetGroup(Synced(SceneObjectMatcher.MonsterAttribute));
+    }
+
+    private static IMatcher<SceneObjectEntity> Synced(IMatcher<SceneObjectEntity> extra) =>
+        SceneObjectMatcher.AllOf(SceneObjectMatcher.ViewControlled, SceneObjectMatcher.LinkedCore, SceneObjectMatcher.Activated, extra);
+
+    public void Execute()
+    {
+        SyncTransforms();
+        SyncViewObject();
+        SyncHeros();
+        SyncMonsters();
+    }
+
+    private void SyncTransforms()
+    {
+        foreach (var twin in _transforms)
+        {
+            var core = twin.linkedCore.Entity!;
+            var transform = twin.transform.Value!;
+            core.position.Value = transform.LocalPosition;
+            core.rotation.Value = transform.LocalRotation;
+        }
+    }
+
+    private void SyncViewObject()
+    {
+        foreach (var twin in _viewObjects)
+        {
+            var core = twin.linkedCore.Entity!;
+            var view = twin.viewObject.Value!;
+            var state = view.State;
+            if (!core.hasState || core.state.Value != state)
+                core.ReplaceState(state);
+            core.ReplaceStateTime(view.StateTime);
+        }
+    }
+
+    private void SyncHeros()
+    {
+        foreach (var twin in _heros)
+        {
+            var core = twin.linkedCore.Entity!;
+            var hero = twin.heroAttribute.Value!;
+            SyncAttributes(core, hero);
+            if (!core.hasExpR || core.expR.Value != hero.Exp) core.ReplaceExpR(hero.Exp);
+            if (!core.hasGoldR || core.goldR.Value != hero.Gold) core.ReplaceGoldR(hero.Gold);
+            if (!core.hasMeatR || core.meatR.Value != hero.Meat) core.ReplaceMeatR(hero.Meat);
+            if (!core.hasHeroCategoryR || core.heroCategoryR.Value != hero.Category) core.ReplaceHeroCategoryR(hero.Category);
+            core.isHero = true;
+        }
+    }
+
+    private void SyncMonsters()
+    {
+        foreach (var twin in _monsters)
+        {
+            var core = twin.linkedCore.Entity!;
+            SyncAttributes(core, twin.monsterAttribute.Value!);
+            core.isMonster = true;
+        }
+    }
+
+    private static void SyncAttributes(CoreEntity core, IAttribute attribute)
+    {
+        if (!core.hasLevel || core.level.Value != attribute.Level) core.ReplaceLevel(attribute.Level);
+        if (!core.hasMaxHp || core.maxHp.Value != attribute.MaxHp) core.ReplaceMaxHp(attribute.MaxHp);
+        if (!core.hasHp || core.hp.Value != attribute.CurrentHp) core.ReplaceHp(attribute.CurrentHp);
+        if (!core.hasHpBarOffsetR) core.AddHpBarOffsetR(attribute.HpBarOffset);
+    }
+}

@@ -1,0 +1,57 @@
+using Ferrowind.Engine.Assets;
+using Ferrowind.Engine.Objects;
+
+namespace Ferrowind.Game.Meta;
+
+/// <summary>
+/// The popup templates, built in code and registered with the asset layer under "ui/popups/" and the name of the
+/// interface settings field that holds each; the popup database names each popup's copies.
+/// </summary>
+public static class PopupTemplates
+{
+    public const string Folder = "ui/popups/";
+
+    /// <summary>The settings field name of each popup template and the popup component on its root.</summary>
+    public static readonly IReadOnlyList<(string Field, Type Popup)> All =
+    [
+        ("SkillUpgradePopup", typeof(SkillUpgradePopup)),
+        ("AngelPopup", typeof(AngelPopup)),
+        ("DemonPopup", typeof(DemonPopup)),
+        ("CoinWheelPopup", typeof(WheelPopup)),
+        ("BossWheelPopup", typeof(WheelPopup)),
+        ("EquipPopup", typeof(EquipPopup)),
+        ("LevelFadePopup", typeof(LevelFadePopup)),
+        ("TalentPopup", typeof(TalentPopup)),
+        ("PetPopup", typeof(PetPopup)),
+        ("CookPopup", typeof(CookingPopup)),
+        ("EnergyPopup", typeof(EnergyPopup)),
+        ("CraftPopup", typeof(CraftPopup)),
+        ("CraftSuccessPopup", typeof(CraftSuccessPopup)),
+        ("RevivePopup", typeof(RevivePopup)),
+        ("ExtraEnergyPopup", typeof(ExtraEnergyPopup)),
+        ("ExitPopup", typeof(ExitPopup)),
+        ("PaymentPopup", typeof(PaymentPopup)),
+    ];
+
+    public static void Register(AssetDatabase assets)
+    {
+        foreach (var (field, popup) in All)
+            if (!assets.IsValidKey(Folder + field))
+                assets.RegisterTemplate(Folder + field, template => template.AddComponent(popup));
+    }
+
+    /// <summary>The template held under a settings field name.</summary>
+    public static GameObject Load(string field) =>
+        Resources.Load<GameObject>(Folder + field) ?? throw new InvalidOperationException($"No popup template \"{field}\".");
+}
+
+/// <summary>The popup package's names of the popups, by their component type.</summary>
+public sealed class PopupDatabase
+{
+    private readonly Dictionary<Type, string> _names = new();
+
+    public void Add(Type popup, string name) => _names[popup] = name;
+
+    /// <summary>The name registered for the popup component's type, or null.</summary>
+    public string? GetPopupName(Component popup) => _names.GetValueOrDefault(popup.GetType());
+}

@@ -1,0 +1,72 @@
+using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Injection;
+using Ferrowind.Engine.Scenes;
+using Ferrowind.Game.App;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Profile.Settings;
+using Ferrowind.Tests.Engine.Device;
+
+namespace Ferrowind.Tests.Game.App;
+
+/// <summary>
+/// The game scene loaded in a headless host through its real installers, over a temporary data folder; fresh
+/// entity contexts, world hub and message centre before and after.
+/// </summary>
+internal sealed class GameSceneFixture : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public GameSceneFixture(Action<IPlayerPrefs>? seed = null, GameLaunch? launch = null)
+    {
+        ResetProcessState();
+        Log = new CapturingLogSink();
+        EngineLog.AddSink(Log);
+        Host = new HeadlessHost();
+        Device = DeviceServices.Create(_folder.Path);
+        seed?.Invoke(Device.PlayerPrefs);
+        Settings = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
+        SceneManager.Register(GameScene.Name, _ => Scene = GameScene.Build(launch ?? new GameLaunch(), Device, Settings));
+        Load();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public DeviceServices Device { get; }
+
+    public GameSceneSettings Settings { get; }
+
+    public CapturingLogSink Log { get; }
+
+    public SceneContainer? Scene { get; private set; }
+
+    public DiContainer Container => Scene!.Container!;
+
+    public Contexts Contexts => Contexts.sharedInstance;
+
+    public T Resolve<T>() => Container.Resolve<T>();
+
+    /// <summary>Loads the game scene (again), replacing what is loaded.</summary>
+    public void Load() => SceneManager.LoadScene(GameScene.Name);
+
+    public IEnumerable<string> Messages(LogLevel level) => Log.Entries.Where(e => e.Level == level).Select(e => e.Message);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        EngineLog.RemoveSink(Log);
+        ResetProcessState();
+        _folder.Dispose();
+    }
+
+    private static void ResetProcessState()
+    {
+        WorldManager.Instance.ResetForTests();
+        MessageCenter.Instance.Clear();
+        MessageCenter.Instance.Logger = null;
+        Contexts.sharedInstance = new Contexts();
+    }
+}

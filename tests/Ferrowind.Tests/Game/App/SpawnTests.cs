@@ -1,0 +1,118 @@
+using System.Numerics;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.App.Spawning;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.World;
+
+namespace Ferrowind.Tests.Game.App;
+
+[Collection(EngineCollection.Name)]
+public sealed class SpawnTests
+{
+    private const int BulletIdsFrom = 17929, BulletIdsTo = 34312;
+
+    [Fact]
+    public void ABulletRequestWithoutLifetimeBecomesAFlaggedEntityWithinTwoFrames()
+    {
+        using var scene = new GameSceneFixture();
+        scene.Host.Step();
+        var bullets = scene.Contexts.core.GetGroup(CoreMatcher.Bullet);
+
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor,
+            new SpawnActorData { ActorType = ActorType.Bullet, ObjectType = ObjectType.Bullet_Monster_03, Position = new Vector3(1f, 0f, 2f) });
+        scene.Host.Step(2);
+
+        var bullet = bullets.GetSingleEntity()!;
+        Assert.InRange(bullet.coreId.Value, BulletIdsFrom, BulletIdsTo);
+        Assert.False(bullet.hasLogicSpawnBullet);
+        Assert.Equal((int)ObjectType.Bullet_Monster_03, bullet.objectType.Value);
+        Assert.Equal(default, bullet.rotation.Value);
+    }
+
+    public static TheoryData<SpawnActorData, string> Families => new()
+    {
+        { new SpawnActorData { ActorType = ActorType.Bullet, MoveDistance = 3f }, "bullet life 0 0 3" },
+        { new SpawnActorData { ActorType = ActorType.DamageZone, AppearCount = 1 }, "zone 0 1" },
+        { new SpawnActorData { ActorType = ActorType.Ghost }, "ghost none" },
+        { new SpawnActorData { ActorType = ActorType.Boss, Level = 4 }, "monster 4 no guard" },
+        { new SpawnActorData { ActorType = ActorType.Monster, IngoreHero = true }, "monster 1 no guard" },
+        { new SpawnActorData { ActorType = ActorType.Monster, GuardMode = true, IngoreHero = true }, "monster 1 guard True" },
+        { new SpawnActorData { ActorType = ActorType.Equipment, OrbValue = 7 }, "equipment 7" },
+        { new SpawnActorData { ActorType = ActorType.Orb, OrbValue = 5 }, "orb 5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void EachFamilyGetsItsComponentsAndIdRange(SpawnActorData data, string expected)
+    {
+        using var scene = new GameSceneFixture();
+        var entity = scene.Resolve<HandleSpawnActorMessageSystem>().SpawnActor(data)!;
+        var ids = scene.Resolve<CoreIdGenerator>();
+
+        var described = data.ActorType switch
+        {
+            ActorType.Bullet => $"bullet life {entity.logicSpawnBullet.AliveTime} {entity.logicSpawnBullet.BounceCount} {entity.logicSpawnBullet.MoveDistance}",
+            ActorType.DamageZone => $"zone {entity.logicSpawnDamageZone.AliveTime} {entity.logicSpawnDamageZone.AppearCount}",
+            ActorType.Ghost => entity.hasLogicSpawnGhost ? "ghost life" : "ghost none",
+            ActorType.Monster or ActorType.Boss => $"monster {entity.logicSpawnMonster.Level} {(entity.hasLogicGuardMonster ? "guard " + entity.logicGuardMonster.IngoreHero : "no guard")}",
+            ActorType.Equipment => $"equipment {entity.equipmentIdR.Value}",
+            _ => $"orb {entity.logicSpawnOrb.OrbValue}",
+        };
+        Assert.Equal(expected, described);
+        Assert.True(entity.hasLogicAttackData && entity.hasScale && entity.hasPosition && entity.hasRotation);
+        switch (data.ActorType)
+        {
+            case ActorType.Monster or ActorType.Boss:
+                Assert.True(entity.isMonster && ids.IsMonster(entity.coreId.Value));
+                break;
+            case ActorType.Equipment:
+                Assert.False(entity.hasObjectType);
+                Assert.True(ids.IsGpe(entity.coreId.Value));
+                break;
+            case ActorType.Orb:
+                Assert.False(entity.isBullet || entity.isMonster);
+                Assert.InRange(entity.coreId.Value, 34313, 50696);
+                break;
+            default:
+                Assert.True(entity.isBullet && ids.IsBullet(entity.coreId.Value));
+                break;
+        }
+    }
+
+    [Fact]
+    public void TheEntityKeepsItsOwnCopyOfTheAttackBuff()
+    {
+        using var scene = new GameSceneFixture();
+        var buff = new AttackBuff { FreezeDuration = 2f };
+        var entity = scene.Resolve<HandleSpawnActorMessageSystem>().SpawnActor(new SpawnActorData { ActorType = ActorType.Bullet, AttackBuff = buff })!;
+
+        buff.FreezeDuration = 9f;
+
+        Assert.Equal(2f, entity.logicAttackData.AttackBuff!.FreezeDuration);
+    }
+
+    [Fact]
+    public void AnAssetMonsterSpawnsOnceItsAssetLoadsAndNotWhenItsLevelWentMeanwhile()
+    {
+        using var scene = new GameSceneFixture();
+        scene.Host.Step();
+        var monsters = scene.Contexts.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.ObjectR, CoreMatcher.Monster));
+        var spawn = new SpawnMonsterDataR { MonsterId = (int)ObjectType.Monster_02_MoChong_1, Position = new Vector3(1f, 0f, 1f), Rotarion = Quaternion.Identity, Level = 3 };
+
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnMonsterR, spawn);
+        scene.Host.Step(4);
+        var monster = monsters.GetSingleEntity()!;
+        Assert.Equal((3, (int)ObjectType.Monster_02_MoChong_1), (monster.level.Value, monster.objectType.Value));
+        Assert.False(monster.hasLogicSpawnActor);
+        scene.Host.Step();
+        Assert.NotNull(scene.Contexts.sceneObject.GetEntityWithLinkedCore(monster.coreId.Value)!.objectInstance.Value);
+
+        scene.Resolve<IResourceDestroyerR>().DestroyLevel();
+        scene.Resolve<HandleSpawnActorMessageSystem>().SpawnMonsterR(spawn);
+        scene.Resolve<IResourceDestroyerR>().DestroyLevel();
+        scene.Host.Step(4);
+        Assert.Equal(0, monsters.count);
+    }
+}
