@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.StateMachines;
@@ -41,6 +42,17 @@ public class ActorEntity : Behaviour
         StateMachine = stateMachine;
         StateSimulator = IsLocal ? new LocalStateSimulator() : new RemoteStateSimulator();
         StateSimulator.Init(stateMachine);
+    }
+
+    /// <summary>Ends the current move and puts the actor at <paramref name="position"/>, its navigation agent included.</summary>
+    public virtual void OnTeleport(Vector3 position)
+    {
+        if (GetComponent<NavMeshAgent>() is { } agent)
+        {
+            agent.ResetPath();
+            agent.Warp(position);
+        }
+        Transform.Position = position;
     }
 
     /// <summary>Leaves the machine in its empty state with no elapsed time when the Core entity goes.</summary>
