@@ -16,6 +16,9 @@ public static class MapSettingFile
     public const string File = "levels/map-setting.json";
 
     /// <summary>Wave objects a level may hold: each takes a monster id and a marker id of the level's ranges.</summary>
+    /// <summary>The longest side of a level grid: the grid is laid out cell by cell for the walkable surface.</summary>
+    public const int MaxGridSide = 1024;
+
     public static int MaxObjectsPerLevel => Math.Min(CoreIdGenerator.RangeSize(CoreType.StaticMonster), CoreIdGenerator.RangeSize(CoreType.DynamicGpe));
 
     public static MapSettingR Load(string contentRoot, ILevelDataFormatter? formatter = null)
@@ -41,6 +44,7 @@ public static class MapSettingFile
         {
             var level = reader.Read(name);
             var check = new SettingsCheck(setting.Levels[name].Name);
+            CheckGrid(check, level);
             CheckObjects(check, level);
             if (themesOfLevel.TryGetValue(name, out var themes))
                 foreach (var theme in themes)
@@ -65,6 +69,12 @@ public static class MapSettingFile
         foreach (var wave in setting.WaveLevelDatas)
             Add(wave.Map, wave.Theme);
         return themes;
+    }
+
+    private static void CheckGrid(SettingsCheck check, LevelData level)
+    {
+        if (level.Width is < 0 or > MaxGridSide) check.Fail(nameof(LevelData.Width), $"must lie in 0..{MaxGridSide} (is {level.Width})");
+        if (level.Height is < 0 or > MaxGridSide) check.Fail(nameof(LevelData.Height), $"must lie in 0..{MaxGridSide} (is {level.Height})");
     }
 
     private static void CheckObjects(SettingsCheck check, LevelData level)

@@ -97,6 +97,9 @@ public sealed class MapSettingFileTests : IDisposable
     [InlineData("""{"Width":9,"Height":12,"Blocks":[{"Type":4,"X":0,"Y":0,"AdjacentTile":32}],"Waves":[]}""", "Blocks[0].Type", "block kinds of theme 0 'forest'")]
     [InlineData("""{"Width":9,"Height":12,"Blocks":[],"Waves":[{"Objects":[{"Type":307,"X":1,"Y":1,"Level":-1}],"SpawnTime":0}]}""", "Waves[0].Objects[0].Type", "not an object kind (307)")]
     [InlineData("""{"Width":9,"Height":12,"Blocks":[],"Waves":[{"Objects":[{"Type":5000,"X":1,"Y":1,"Level":-1}],"SpawnTime":0}]}""", "Waves[0].Objects[0].Type", "not an object kind")]
+    // A grid this size would be laid out cell by cell before anything could refuse it.
+    [InlineData("""{"Width":2000000000,"Height":12,"Blocks":[],"Waves":[]}""", "Width", "must lie in 0..1024")]
+    [InlineData("""{"Width":9,"Height":1025,"Blocks":[],"Waves":[]}""", "Height", "must lie in 0..1024")]
     public void ALevelFaultNamesTheLevelFileAndTheField(string text, string field, string problem)
     {
         WriteLevel("survive-01", text);

@@ -37,4 +37,7 @@ public interface IHarnessTarget
     bool IsCleanError(Exception error);
 
     void Exercise(LoadResult result);
+
+    /// <summary>How many times dearer one input is than a small settings file; the normal run samples that much less.</summary>
+    int Cost => 1;
 }

@@ -12,5 +12,6 @@ public static class HarnessTargets
         foreach (var target in PreferenceTarget.All()) yield return target;
         yield return new SaveFileTarget(enciphered: false);
         yield return new SaveFileTarget(enciphered: true);
+        foreach (var target in LevelFileTarget.All()) yield return target;
     }
 }

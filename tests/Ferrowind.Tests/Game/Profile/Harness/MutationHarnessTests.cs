@@ -43,11 +43,11 @@ public sealed class MutationHarnessTests(ITestOutputHelper output)
                 {
                     var random = new Random(unchecked(seed * 7919 + Stable(target.Name)));
                     var sites = Mutations.Sites(target.Format, target.Good).ToList();
-                    var chosen = all ? sites : sites.OrderBy(_ => random.Next()).Take(NodeSamplePerTarget);
+                    var chosen = all ? sites : sites.OrderBy(_ => random.Next()).Take(NodeSamplePerTarget / target.Cost);
                     if (all && seed > 0) chosen = Array.Empty<(int, int)>();
                     foreach (var (node, kind) in chosen)
                         if (Mutations.Structural(target.Format, target.Good, node, kind) is { } mutant) Try(target, mutant, tally, problems);
-                    for (var i = 0; i < bytesPerTarget; i++) Try(target, Mutations.Bytes(target.Good, random), tally, problems);
+                    for (var i = 0; i < (all ? bytesPerTarget : bytesPerTarget / target.Cost); i++) Try(target, Mutations.Bytes(target.Good, random), tally, problems);
                 }
             }
             finally

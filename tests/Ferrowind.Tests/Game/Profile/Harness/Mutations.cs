@@ -89,7 +89,8 @@ public static class Mutations
             0 => JValue.CreateNull(),
             1 => target.Type == JTokenType.String ? new JValue(12345) : new JValue("x"),
             2 => new JValue(-1),
-            3 => target.Type == JTokenType.Integer ? new JValue(9_999_999_999L) : new JValue(1e40),
+            // The largest int as often as one past every int's range.
+            3 => target.Type == JTokenType.Integer ? new JValue(node % 2 == 0 ? int.MaxValue : 9_999_999_999L) : new JValue(1e40),
             4 => new JValue(node % 2 == 0 ? double.NaN : double.PositiveInfinity),
             5 => new JArray(),
             6 => new JObject(),
@@ -136,7 +137,7 @@ public static class Mutations
                 target.Value = "-1";
                 break;
             case 3:
-                target.Value = target.Value.Contains('.') ? "1e40" : "99999999999999999999";
+                target.Value = target.Value.Contains('.') ? "1e40" : node % 2 == 0 ? "2147483647" : "99999999999999999999";
                 break;
             case 4:
                 target.Value = node % 2 == 0 ? "NaN" : "INF";

@@ -39,13 +39,13 @@ public static class SettingsUse
         for (var t = -0.25f; t <= 1.25f; t += 0.125f) _ = items.DecayCurve.Evaluate(t);
         foreach (var item in AllItems) _ = items.GetItemInfo(item)?.EffectiveDuration;
         foreach (var entry in items.ItemAttributes) _ = (entry.IsTimer, entry.EffectiveDuration);
-        for (var copies = 0; copies <= items.MaxItemLevel + 2; copies++) _ = items.StackValue(1f, 0.5f, 0.1f, copies);
+        for (var copies = 0; copies <= Math.Min(items.MaxItemLevel, 62) + 2; copies++) _ = items.StackValue(1f, 0.5f, 0.1f, copies);
         foreach (var property in typeof(ItemSettings).GetProperties().Where(p => p.Name.StartsWith("Attribute", StringComparison.Ordinal)))
         {
             var record = property.GetValue(items) ?? throw new InvalidOperationException($"{property.Name} is null");
             foreach (var field in record.GetType().GetFields()) _ = field.GetValue(record);
             if (record is not ItemAttribute_ActiveItem active) continue;
-            for (var copies = 0; copies <= active.MaxLevel + 1 && copies < 64; copies++)
+            for (var copies = 0; copies <= Math.Min(active.MaxLevel, 62) + 1; copies++)
             {
                 var counted = ItemSettings.CountedCopies(active, copies);
                 _ = ItemSettings.CalculateValue(active.BaseHurt, Math.Max(counted, 1), active.Ratio);
