@@ -14,6 +14,7 @@ namespace Ferrowind.Benchmarks.Simulation;
 /// re-planning to a patrolling target every 0.25 s (staggered over the interval) and 500 bullet triggers crossing
 /// the level. Prints the median and 95th percentile of the frame time, the share of it spent in navigation (agent
 /// updates, re-plans and the crowd pass), the bytes allocated per frame and the overlapping agent pairs at the end.
+/// The first 10 s are not measured: the run-time compiler's tiers settle meanwhile.
 /// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- crowd [seconds] [no-avoidance]
 /// </summary>
 public static class CrowdChaseBenchmark
@@ -21,7 +22,7 @@ public static class CrowdChaseBenchmark
     public const int Agents = 200;
     public const int Bullets = 500;
     public const float ReplanInterval = 0.25f;
-    private const float WarmupSeconds = 3f;
+    private const float WarmupSeconds = 10f;
 
     public static int Run(string[] args)
     {
@@ -35,22 +36,31 @@ public static class CrowdChaseBenchmark
         var frames = (int)(seconds * 60f);
         var times = new double[frames];
         var bytes = new long[frames];
+        var replans = new double[frames];
         nav.Reset(); nav.Components = 0; scene.Driver.Watch.Reset();
         var clock = new Stopwatch();
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
         for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
+            var replanBefore = scene.Driver.Watch.Elapsed.TotalMilliseconds;
             clock.Restart();
             host.Step();
+            replans[i] = scene.Driver.Watch.Elapsed.TotalMilliseconds - replanBefore;
             times[i] = clock.Elapsed.TotalMilliseconds;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        process.Refresh();
+        var cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
         var total = times.Sum();
         Array.Sort(times);
         Array.Sort(bytes);
+        Array.Sort(replans);
         Console.WriteLine($"Crowd chase: {Agents} agents re-planning every {ReplanInterval} s to a patrolling target, {Bullets} bullet triggers, 30 x 60 level with 5 walls; {frames} frames after {WarmupSeconds} s warm-up");
-        Console.WriteLine($"  frame ms   median {times[frames / 2]:0.000}   p95 {times[(int)(frames * 0.95)]:0.000}   max {times[^1]:0.000}   (aims: median < 1, p95 < 2)");
+        Console.WriteLine($"  frame ms   median {times[frames / 2]:0.000}   p95 {times[(int)(frames * 0.95)]:0.000}   max {times[^1]:0.000}   (aims: median < 1, p95 < 2); process CPU {cpu:0.000} per frame");
         Console.WriteLine($"  navigation {nav.Milliseconds / total * 100:0.0} % of frame time ({nav.Milliseconds / frames:0.000} ms per frame: re-plans {scene.Driver.Watch.Elapsed.TotalMilliseconds / frames:0.000}, agent updates {(nav.Components - scene.Driver.Watch.Elapsed.TotalMilliseconds) / frames:0.000}, crowd pass {(nav.Milliseconds - nav.Components) / frames:0.000})");
+        Console.WriteLine($"  re-plan ms per frame   median {replans[frames / 2]:0.000}   p95 {replans[(int)(frames * 0.95)]:0.000}   max {replans[^1]:0.000}");
         Console.WriteLine($"  bytes per frame   median {bytes[frames / 2]}   p95 {bytes[(int)(frames * 0.95)]}   max {bytes[^1]}   (aim 0)");
         Console.WriteLine($"  re-plans {scene.Driver.Replans}, of them partial {scene.Driver.Partial}, refused {scene.Driver.Refused}");
         Console.WriteLine($"  overlapping agent pairs at the end: {OverlappingPairs(scene.Agents)}");

@@ -16,7 +16,7 @@ internal sealed class NavCrowd : ILoopModule
     public const int HookOrder = Loop.HookOrder.Components + 40;
 
     /// <summary>How far ahead, in seconds, a velocity is checked for collisions.</summary>
-    public const float Horizon = 0.6f;
+    public const float Horizon = 0.5f;
 
     private const int Passes = 6;
 
@@ -24,7 +24,7 @@ internal sealed class NavCrowd : ILoopModule
 
     // Agents this close count as touching.
     private const float ContactReach = 0.02f;
-    private const int MaxNeighbours = 8;
+    private const int MaxNeighbours = 6;
     private const float Skin = 0.002f;
 
     private readonly List<NavMeshAgent> _agents = new();
@@ -46,6 +46,11 @@ internal sealed class NavCrowd : ILoopModule
     private readonly int[] _neighbours = new int[MaxNeighbours];
     private readonly float[] _neighbourDistance = new float[MaxNeighbours];
 
+    // The neighbours last found, and for whom and where.
+    private int _found;
+    private NavMeshAgent? _foundFor;
+    private Vector3 _foundPosition;
+
     public static NavCrowd Current => GameLoop.RequireCurrent().Modules.Get<NavCrowd>();
 
     public static NavCrowd? Find() => GameLoop.Current?.Modules.Find<NavCrowd>();
@@ -60,13 +65,13 @@ internal sealed class NavCrowd : ILoopModule
     private static bool TakesPart(NavMeshAgent a) =>
         a.ObstacleAvoidanceType != ObstacleAvoidanceType.NoObstacleAvoidance && a.IsOnNavMesh && !a.IsOnOffMeshLink && a.Radius > 0f;
 
+    // The picture taken here, with the pushes written into it, is what the agents steer by in the next frame.
     public void Run()
     {
         Snapshot();
         for (var pass = 0; pass < Passes; pass++)
             if (!Separate()) break;
         for (var i = 0; i < _count; i++) _members[i].SyncFromCrowd();
-        Snapshot();
     }
 
     private void Snapshot()
@@ -181,11 +186,13 @@ internal sealed class NavCrowd : ILoopModule
     /// </summary>
     public Vector3 Avoid(NavMeshAgent agent, Vector3 position, Vector3 preferred)
     {
+        _found = 0;
+        _foundPosition = position;
+        _foundFor = agent;
         if (_count == 0 || !TakesPart(agent)) return preferred;
         var speed = preferred.Length();
-        if (speed < 1e-4f) return preferred;
-        var found = Neighbours(agent, position, agent.Radius + _maxRadius + speed * Horizon);
-        if (found == 0) return preferred;
+        var found = Neighbours(agent, position, agent.Radius + _maxRadius + MathF.Max(speed * Horizon, ContactReach));
+        if (found == 0 || speed < 1e-4f) return preferred;
 
         var samples = agent.ObstacleAvoidanceType switch
         {
@@ -217,11 +224,15 @@ internal sealed class NavCrowd : ILoopModule
         return still < bestPenalty ? Vector3.Zero : best;
     }
 
-    /// <summary>Takes away the part of a velocity that drives the agent into an agent it touches, as a body would stop.</summary>
-    public Vector3 Constrain(NavMeshAgent agent, Vector3 position, Vector3 velocity)
+    /// <summary>
+    /// Takes away the part of a velocity that drives the agent into an agent it touches, as a body would stop;
+    /// among the neighbours that <see cref="Avoid"/> just found for it.
+    /// </summary>
+    public Vector3 Constrain(NavMeshAgent agent, Vector3 velocity)
     {
-        if (_count == 0 || !TakesPart(agent) || velocity == Vector3.Zero) return velocity;
-        var found = Neighbours(agent, position, agent.Radius + _maxRadius + ContactReach);
+        if (_foundFor != agent || velocity == Vector3.Zero) return velocity;
+        var position = _foundPosition;
+        var found = _found;
         for (var n = 0; n < found; n++)
         {
             var j = _neighbours[n];
@@ -285,6 +296,12 @@ internal sealed class NavCrowd : ILoopModule
 
     // The nearest members within range, other than the agent itself.
     private int Neighbours(NavMeshAgent agent, Vector3 p, float range)
+    {
+        _found = Gather(agent, p, range);
+        return _found;
+    }
+
+    private int Gather(NavMeshAgent agent, Vector3 p, float range)
     {
         var found = 0;
         var cells = (int)MathF.Ceiling(range / _cellSize);

@@ -22,7 +22,7 @@ internal sealed class NavField
     private readonly int[] _settled;
     private readonly int[] _waypoint;
     private readonly int[] _waypointSeen;
-    private readonly List<int> _run = new();
+    private readonly List<int> _run;
     private int _generation;
     private readonly byte[] _moves;
     private int _linkCount;
@@ -51,6 +51,7 @@ internal sealed class NavField
         _moves = new byte[n];
         _waypoint = new int[n];
         _waypointSeen = new int[n];
+        _run = new List<int>(4 * (data.Columns + data.Rows));
         Array.Fill(_bucketHead, -1);
     }
 
@@ -111,14 +112,28 @@ internal sealed class NavField
         Push(goal, 0);
     }
 
-    /// <summary>Grows the search until the cell is settled; false when it cannot reach the goal.</summary>
-    public bool Reach(int cell)
+    public enum Reached
     {
-        if (cell < 0) return false;
+        Yes,
+        No,
+        Pending,
+    }
+
+    /// <summary>
+    /// Grows the search until the cell is settled, settling at most <paramref name="budget"/> cells (what is left
+    /// is handed back): yes, no when the cell cannot reach the goal, pending when the budget ran out first.
+    /// </summary>
+    public Reached Reach(int cell, ref int budget)
+    {
+        if (cell < 0) return Reached.No;
         var gen = _generation;
         while (_settled[cell] != gen)
-            if (!SettleNext(gen)) return false;
-        return true;
+        {
+            if (budget <= 0) return Reached.Pending;
+            if (!SettleNext(gen)) return Reached.No;
+            budget--;
+        }
+        return Reached.Yes;
     }
 
     /// <summary>Distance from a settled cell to the goal, in cells.</summary>

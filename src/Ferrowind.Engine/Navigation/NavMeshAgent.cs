@@ -27,6 +27,8 @@ public sealed class NavMeshAgent : Behaviour
     private float _nextReplan;
     private Vector3 _plannedFor;
     private bool _pushed;
+    private bool _waiting;
+    private Vector3 _waitingFor;
 
     /// <summary>How far a destination may move from where the path was planned for and only move the path's end, world units.</summary>
     public const float RetargetDistance = 0.5f;
@@ -127,6 +129,7 @@ public sealed class NavMeshAgent : Behaviour
     {
         if (!IsActiveAndEnabled) return false;
         EnsurePlaced();
+        _waiting = false;
         if (!IsOnNavMesh && !Snap()) return false;
         var data = NavMesh.DataAt(_position, AreaMask) ?? NavMesh.DataNear(_position, AreaMask);
         if (data is null)
@@ -137,10 +140,17 @@ public sealed class NavMeshAgent : Behaviour
         if (!Retarget(data, target))
         {
             var reach = MathF.Max(Height, Radius * 2f);
-            if (data.Planner.Plan(_position, target, AreaMask, reach, _path, out var destination) == NavMeshPathStatus.PathInvalid)
+            switch (data.Planner.Plan(_position, target, AreaMask, reach, _path, out var destination))
             {
-                ResetPath();
-                return false;
+                case NavPlanner.PlanOutcome.Refused:
+                    ResetPath();
+                    return false;
+                case NavPlanner.PlanOutcome.Pending:
+                    // The shared field grows on over the next frames: the agent keeps its old path meanwhile.
+                    _waiting = true;
+                    _waitingFor = target;
+                    PathPending = true;
+                    return true;
             }
             Destination = destination;
             _plannedFor = destination;
@@ -173,6 +183,7 @@ public sealed class NavMeshAgent : Behaviour
 
     public void ResetPath()
     {
+        _waiting = false;
         _path.Clear();
         HasPath = false;
         PathPending = false;
@@ -233,6 +244,7 @@ public sealed class NavMeshAgent : Behaviour
         EnsurePlaced();
         var dt = Time.DeltaTime;
         if (!IsOnNavMesh && !IsOnOffMeshLink) Snap();
+        if (_waiting && !IsOnOffMeshLink) SetDestination(_waitingFor);
 
         // A surface that changed under the path (a carving obstacle moved) is planned over again, but a
         // moving obstacle changes it every frame: at most every ReplanInterval seconds.
@@ -247,7 +259,7 @@ public sealed class NavMeshAgent : Behaviour
 
         if (UpdatePosition) WriteTransform();
         if (UpdateRotation) Turn(dt);
-        PathPending = false;
+        PathPending = _waiting;
     }
 
     private void Steer(float dt)
@@ -284,7 +296,7 @@ public sealed class NavMeshAgent : Behaviour
         var crowd = NavCrowd.Find();
         if (crowd is not null) DesiredVelocity = crowd.Avoid(this, _position, DesiredVelocity);
         Velocity = Vectors.MoveTowards(Velocity, DesiredVelocity, Acceleration * dt);
-        if (crowd is not null) Velocity = crowd.Constrain(this, _position, Velocity);
+        if (crowd is not null) Velocity = crowd.Constrain(this, Velocity);
 
         var step = Velocity * dt;
         // Never overshoot the corner: the rest of the step waits for the next frame.
@@ -306,7 +318,9 @@ public sealed class NavMeshAgent : Behaviour
                 next += along * (1f - hit.Distance / MathF.Max(step.Length(), 1e-6f));
             Velocity -= hit.Normal * MathF.Min(0f, Vector3.Dot(Velocity, hit.Normal));
         }
-        if (NavMesh.SamplePosition(next, out var ground, MathF.Max(Height, 0.5f), AreaMask)) next.Y = ground.Position.Y;
+        // Standing on a cell of the mesh: its floor; else the nearest mesh point's.
+        if (NavMesh.DataAt(next, AreaMask) is { } under) next.Y = under.Heights[under.CellAt(next.X, next.Z)];
+        else if (NavMesh.SamplePosition(next, out var ground, MathF.Max(Height, 0.5f), AreaMask)) next.Y = ground.Position.Y;
         _position = next;
     }
 
@@ -358,7 +372,7 @@ public sealed class NavMeshAgent : Behaviour
     {
         var destination = Destination;
         var pending = PathPending;
-        if (!SetDestination(destination)) return;
+        if (!SetDestination(destination) || _waiting) return;
         PathPending = pending;
     }
 

@@ -21,9 +21,9 @@ internal sealed class NavPathfinder
     private int _mask = -1;
     private int _goalX;
     private int _goalZ;
-    private readonly List<int> _cells = new();
-    private readonly List<short> _cellLinks = new();
-    private readonly List<Vector3> _points = new();
+    private readonly List<int> _cells;
+    private readonly List<short> _cellLinks;
+    private readonly List<Vector3> _points;
     private int[] _linkStart = new int[8];
     private int[] _linkEnd = new int[8];
     private float[] _linkCost = new float[8];
@@ -38,6 +38,11 @@ internal sealed class NavPathfinder
         _parentLink = new short[n];
         _seen = new int[n];
         _closed = new int[n];
+        // Room for a way that winds across the grid a few times, so long paths do not grow the lists mid-game.
+        var chain = 4 * (data.Columns + data.Rows);
+        _cells = new List<int>(chain);
+        _cellLinks = new List<short>(chain);
+        _points = new List<Vector3>(chain);
     }
 
     public NavMeshPathStatus FindPath(Vector3 start, Vector3 end, int areaMask, NavMeshPath path)

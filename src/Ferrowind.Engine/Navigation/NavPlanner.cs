@@ -11,6 +11,13 @@ namespace Ferrowind.Engine.Navigation;
 /// </summary>
 internal sealed class NavPlanner
 {
+    public enum PlanOutcome
+    {
+        Planned,
+        Refused,
+        Pending,
+    }
+
     /// <summary>Agents whose goals lie this close to a field's goal (and in sight of it) share the field, world units.</summary>
     public const float ShareRadius = 1f;
 
@@ -18,6 +25,9 @@ internal sealed class NavPlanner
     public const float TrackRadius = 2.5f;
 
     public const float DemandWindow = 1f;
+
+    /// <summary>Cells the fields of one surface settle at most in one frame, so a far agent's first request spreads over frames.</summary>
+    public const int FieldBudget = 4000;
 
     private const int MaxFields = 4;
     private const int RecentRequests = 8;
@@ -28,6 +38,8 @@ internal sealed class NavPlanner
     private readonly int[] _recentMask = new int[RecentRequests];
     private readonly float[] _recentTime = new float[RecentRequests];
     private int _recentNext;
+    private long _budgetFrame = -1;
+    private int _budgetLeft;
 
     // Islands: cells joined by moves or links (either way) share a number, per mask, until the surface changes.
     private readonly int[]?[] _islands = new int[2][];
@@ -60,16 +72,17 @@ internal sealed class NavPlanner
 
     /// <summary>
     /// Plans from a point on this surface towards a target sampled within <paramref name="reach"/>, or lying over the
-    /// surface's grid. Invalid when the start is off the mesh or the target is neither; partial when the target
-    /// cannot be reached (the path then ends at the reachable point nearest to it). <paramref name="destination"/>
-    /// is the target as planned for: its mesh point, or the target itself when it lies off the mesh.
+    /// surface's grid. Refused (the path cleared) when the start is off the mesh or the target is neither; partial
+    /// when the target cannot be reached (the path then ends at the reachable point nearest to it). Pending, with
+    /// the path untouched, when the field it needs has spent this frame's growth: ask again next frame.
+    /// <paramref name="destination"/> is the target as planned for: its mesh point, or the target itself when it
+    /// lies off the mesh.
     /// </summary>
-    public NavMeshPathStatus Plan(Vector3 start, Vector3 target, int mask, float reach, NavMeshPath path, out Vector3 destination)
+    public PlanOutcome Plan(Vector3 start, Vector3 target, int mask, float reach, NavMeshPath path, out Vector3 destination)
     {
-        path.Clear();
         destination = target;
         var pf = _data.Pathfinder;
-        if (!pf.Sample(start, pf.SearchRadius, mask, out var startHit)) return path.Status = NavMeshPathStatus.PathInvalid;
+        if (!pf.Sample(start, pf.SearchRadius, mask, out var startHit)) return Refuse(path);
         var from = startHit.Position;
         var startCell = _data.CellAt(from.X, from.Z);
 
@@ -82,7 +95,7 @@ internal sealed class NavPlanner
         else
         {
             goalCell = _data.CellAt(target.X, target.Z);
-            if (goalCell < 0) return path.Status = NavMeshPathStatus.PathInvalid;
+            if (goalCell < 0) return Refuse(path);
         }
 
         var islands = Islands(mask);
@@ -91,38 +104,68 @@ internal sealed class NavPlanner
 
         var nearest = NearestOnIsland(goalCell, target, island, mask, islands);
         var end = pf.NearestPointOfCell(nearest, target);
-        PlanTo(from, startCell, nearest, end, mask, path);
-        return path.Status = NavMeshPathStatus.PathPartial;
+        var outcome = PlanTo(from, startCell, nearest, end, mask, path);
+        if (outcome == PlanOutcome.Planned) path.Status = NavMeshPathStatus.PathPartial;
+        return outcome;
     }
 
-    private NavMeshPathStatus PlanTo(Vector3 from, int startCell, int goalCell, Vector3 end, int mask, NavMeshPath path)
+    private static PlanOutcome Refuse(NavMeshPath path)
+    {
+        path.Clear();
+        return PlanOutcome.Refused;
+    }
+
+    private PlanOutcome PlanTo(Vector3 from, int startCell, int goalCell, Vector3 end, int mask, NavMeshPath path)
     {
         var pf = _data.Pathfinder;
         // In straight sight: nothing to search.
         if (startCell == goalCell || pf.LineWalkable(from, end, mask))
         {
+            path.Clear();
             path.Add(from);
             path.Add(end);
-            return path.Status = NavMeshPathStatus.PathComplete;
+            path.Status = NavMeshPathStatus.PathComplete;
+            return PlanOutcome.Planned;
         }
 
         var now = Time.UnscaledTime;
         var field = FindField(goalCell, end, mask) ?? (Wanted(end, mask, now) ? NewField(goalCell, end, mask) : null);
-        if (field is not null && field.Reach(startCell))
+        if (field is not null)
         {
-            field.LastUsed = now;
-            if (field.CrossesLink(startCell))
+            var reached = field.Reach(startCell, ref Budget());
+            if (reached == NavField.Reached.Pending) return PlanOutcome.Pending;
+            if (reached == NavField.Reached.Yes)
             {
-                field.WriteChain(startCell, pf);
-                if (field.Goal != goalCell) pf.AddToChain(goalCell, -1);
-                pf.CornersFromChain(from, end, mask, path);
+                field.LastUsed = now;
+                path.Clear();
+                if (field.CrossesLink(startCell))
+                {
+                    field.WriteChain(startCell, pf);
+                    if (field.Goal != goalCell) pf.AddToChain(goalCell, -1);
+                    pf.CornersFromChain(from, end, mask, path);
+                }
+                else field.WritePath(from, startCell, end, pf, path);
+                path.Status = NavMeshPathStatus.PathComplete;
+                return PlanOutcome.Planned;
             }
-            else field.WritePath(from, startCell, end, pf, path);
-            return path.Status = NavMeshPathStatus.PathComplete;
         }
 
         Remember(end, mask, now);
-        return pf.FindPath(from, goalCell, end, mask, path);
+        pf.FindPath(from, goalCell, end, mask, path);
+        return PlanOutcome.Planned;
+    }
+
+    // Cells the fields of this surface may still settle in this frame; without a loop, as many as it takes.
+    private ref int Budget()
+    {
+        var frame = Loop.GameLoop.Current is null ? -1 : Time.FrameCount;
+        if (frame < 0) _budgetLeft = int.MaxValue;
+        else if (frame != _budgetFrame)
+        {
+            _budgetFrame = frame;
+            _budgetLeft = FieldBudget;
+        }
+        return ref _budgetLeft;
     }
 
     private NavField? FindField(int goalCell, Vector3 goal, int mask)

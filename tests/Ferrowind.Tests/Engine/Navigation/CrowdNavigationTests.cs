@@ -92,11 +92,18 @@ public sealed class CrowdNavigationTests : IDisposable
         var goal = new Vector3(18, 0, 28);
         var single = new NavMeshPath();
         var linked = 0;
-        foreach (var start in Starts(40, 5))
+        var agents = Starts(40, 5).Select(p => Agent(p)).ToList();
+        foreach (var agent in agents)
         {
-            var agent = Agent(start);
-            Assert.True(NavMesh.CalculatePath(start, goal, NavMesh.AllAreas, single));
+            agent.IsStopped = true;
             Assert.True(agent.SetDestination(goal));
+        }
+        // The field grows a few thousand cells a frame; far agents wait for it with their paths pending.
+        Assert.True(_host.RunUntil(() => agents.TrueForAll(a => !a.PathPending), 10));
+        foreach (var agent in agents)
+        {
+            var start = agent.Path.Corners[0];
+            Assert.True(NavMesh.CalculatePath(start, goal, NavMesh.AllAreas, single));
             Assert.Equal(NavMeshPathStatus.PathComplete, agent.PathStatus);
             AssertOnMesh(agent.Path, NavMesh.AllAreas);
             Assert.Equal(goal, agent.Path.Corners[^1]);
