@@ -44,6 +44,14 @@ public class ActorEntity : Behaviour
         StateSimulator.Init(stateMachine);
     }
 
+    /// <summary>Links the actor to its Core entity when its view is linked.</summary>
+    public virtual void OnEntityCreate(ActorCreateData data)
+    {
+        Entity = data.Entity;
+        if (data.UniqueId != 0)
+            UniqueId = data.UniqueId;
+    }
+
     /// <summary>Ends the current move and puts the actor at <paramref name="position"/>, its navigation agent included.</summary>
     public virtual void OnTeleport(Vector3 position)
     {
