@@ -1,29 +1,26 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using Ferrowind.Engine.Assets;
 
 namespace Ferrowind.Game.Framework.Extensions;
 
 /// <summary>
-/// Awaits an asset-loading handle. A done handle yields its result whatever the load's outcome;
-/// the handle is dropped once the result has been taken.
+/// Awaits an asset-loading handle. A handle that loaded yields its result; a handle whose load failed
+/// raises the load's error when the result is taken. The handle is dropped once the result has been taken.
 /// </summary>
 public sealed class AssetHandleAwaiter<T> : ICriticalNotifyCompletion where T : class
 {
     private AssetHandle<T>? _handle;
     private Action<AssetHandle<T>>? _completed;
     private T? _result;
+    private Exception? _error;
 
     public AssetHandleAwaiter(AssetHandle<T> handle)
     {
         if (handle.IsDone)
-        {
-            Status = AssetAwaitStatus.Succeeded;
-            _result = handle.Result;
-        }
+            Take(handle);
         else
-        {
             _handle = handle;
-        }
     }
 
     public AssetAwaitStatus Status { get; private set; }
@@ -36,7 +33,6 @@ public sealed class AssetHandleAwaiter<T> : ICriticalNotifyCompletion where T : 
         {
             if (_handle is not { IsDone: true })
                 throw new InvalidOperationException("Not yet completed.");
-            Status = AssetAwaitStatus.Succeeded;
         }
 
         if (_handle is { IsValid: true } handle)
@@ -46,9 +42,16 @@ public sealed class AssetHandleAwaiter<T> : ICriticalNotifyCompletion where T : 
                 handle.Completed -= _completed;
                 _completed = null;
             }
-            _result = handle.Result;
+            Take(handle);
             _handle = null;
         }
+        else if (Status == AssetAwaitStatus.Pending)
+        {
+            Status = AssetAwaitStatus.Succeeded;
+        }
+
+        if (_error is not null)
+            ExceptionDispatchInfo.Throw(_error);
         return _result;
     }
 
@@ -66,4 +69,19 @@ public sealed class AssetHandleAwaiter<T> : ICriticalNotifyCompletion where T : 
     }
 
     public void UnsafeOnCompleted(Action continuation) => OnCompleted(continuation);
+
+    private void Take(AssetHandle<T> handle)
+    {
+        if (handle.Status == AssetStatus.Failed)
+        {
+            Status = AssetAwaitStatus.Faulted;
+            _error = handle.OperationException
+                     ?? new InvalidOperationException($"Loading the asset \"{handle.Key}\" failed.");
+        }
+        else
+        {
+            Status = AssetAwaitStatus.Succeeded;
+            _result = handle.Result;
+        }
+    }
 }

@@ -99,6 +99,28 @@ public sealed class SceneObjectExtensionsTests : IDisposable
     }
 
     [Fact]
+    public async Task Awaiting_a_failed_load_raises_the_handles_error_pending_or_done()
+    {
+        var handle = AssetLoader.LoadAssetAsync<string>("no/such/asset");
+        var pending = handle.ToAsyncTask().GetAwaiter();
+        var continued = 0;
+        pending.OnCompleted(() => continued++);
+        _fixture.Host.Step();
+
+        Assert.Equal(AssetStatus.Failed, handle.Status);
+        Assert.Equal(1, continued);
+        // The awaiter itself is under test here, so its result is read directly.
+#pragma warning disable xUnit1031
+        Assert.Same(handle.OperationException, Assert.Throws<InvalidOperationException>(() => pending.GetResult()));
+        var done = handle.ToAsyncTask().GetAwaiter();
+        Assert.Equal(AssetAwaitStatus.Faulted, done.Status);
+        Assert.Same(handle.OperationException, Assert.Throws<InvalidOperationException>(() => done.GetResult()));
+#pragma warning restore xUnit1031
+        Assert.Same(handle.OperationException,
+            await Assert.ThrowsAsync<InvalidOperationException>(async () => await handle.ToAsyncTask()));
+    }
+
+    [Fact]
     public void A_level_light_hands_itself_to_the_main_light_or_logs_when_there_is_none()
     {
         var sink = new CapturingLogSink();
