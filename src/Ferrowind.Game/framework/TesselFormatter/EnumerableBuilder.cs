@@ -78,9 +78,15 @@ public sealed class EnumerableBuilder<TCount> : IBuilder
     public DeserializeFunc DeserializeArray(Type elementType, DeserializeFunc elementDeserializer) => stream =>
     {
         var count = Convert.ToInt32(_lengthDeserializer(stream));
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        // The elements are read before the array is made, so a damaged count ends the stream
+        // instead of taking the memory it claims.
+        var elements = new List<object?>(Math.Min(count, 1024));
+        for (var i = 0; i < count; i++)
+            elements.Add(Extensions.ExpressionExtensions.CoerceTo(elementDeserializer(stream), elementType));
         var array = Array.CreateInstance(elementType, count);
         for (var i = 0; i < count; i++)
-            array.SetValue(Extensions.ExpressionExtensions.CoerceTo(elementDeserializer(stream), elementType), i);
+            array.SetValue(elements[i], i);
         return array;
     };
 

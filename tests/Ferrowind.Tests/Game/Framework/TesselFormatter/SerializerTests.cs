@@ -201,6 +201,39 @@ public class SerializerTests
         Assert.Throws<ArgumentOutOfRangeException>(() => Read(factory, typeof(string), [0xFF, 0xFF, 0xFF, 0xFF, 65]));
     }
 
+    [Theory]
+    [InlineData(new byte[] { 0xFF, 0xFF, 0xFF, 0x7F }, true)]
+    [InlineData(new byte[] { 0x00, 0x00, 0x00, 0x10, 65 }, true)]
+    [InlineData(new byte[] { 0xFF, 0xFF, 0xFF, 0x7F }, false)]
+    [InlineData(new byte[] { 0x00, 0x00, 0x00, 0x10, 65 }, false)]
+    public void CountsLongerThanTheStreamFailAtItsEndWithoutTakingTheClaimedMemory(byte[] bytes, bool seekable)
+    {
+        foreach (var type in new[] { typeof(string), typeof(long[]) })
+        {
+            var read = FullFactory(true).BuildDeserializer(type);
+            Stream stream = seekable ? new MemoryStream(bytes) : new ForwardOnlyStream(bytes);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Throws<EndOfStreamException>(() => read(stream));
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        }
+    }
+
+    private sealed class ForwardOnlyStream(byte[] bytes) : Stream
+    {
+        private readonly MemoryStream _inner = new(bytes);
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+        public override int Read(byte[] buffer, int offset, int count) => _inner.Read(buffer, offset, count);
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+
     [Fact]
     public void PrimitiveFormatsFollowTheirByteOrderAndStrictness()
     {
