@@ -37,6 +37,7 @@ public sealed class GameSceneReloadTests
         Assert.Same(WorldManager.Instance, second.Resolve<WorldManager>());
         Assert.Same(second.Resolve<ILogger>(), MessageCenter.Instance.Logger);
         Assert.Same(second.Resolve<GameDurationData>(), WorldManager.Instance.GameDurationData);
+        Assert.Same(second.Resolve<GameDataManager>(), GameDataManager.Instance);
         Assert.All(TrackerMessages, type => Assert.Equal(1, MessageCenter.Instance.HandlerCount(type)));
     }
 

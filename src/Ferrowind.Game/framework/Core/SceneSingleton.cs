@@ -6,9 +6,9 @@ namespace Ferrowind.Game.Framework.Core;
 
 /// <summary>
 /// Base of scene components that exist once per scene and are found in the loaded scenes on first
-/// use. Once any component of the type has been destroyed, the instance reads as null for the rest
-/// of the run (the game loop it was destroyed in); a new loop, as each test starts, begins afresh.
-/// The cached instance and that flag live in the current loop's modules. A component the container
+/// use. A live component of the type is always found, also after an earlier one was destroyed with its
+/// scene (a second load of the game scene); once one has been destroyed, finding none is quiet, since the
+/// scene is being torn down. The cached instance and that flag live in the current loop's modules. A component the container
 /// made calls <see cref="BecomeInstance"/> from its injection method, so readers need no scene search.
 /// </summary>
 public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
@@ -20,10 +20,8 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
         get
         {
             var state = Current;
-            if (state.Quitting)
-                return null;
             Search(state);
-            if (state.Instance is null)
+            if (state.Instance is null && !state.Quitting)
                 EngineLog.Warning("", "An instance of " + typeof(T).Name + " is needed in the scene, but there is none.");
             return state.Instance;
         }

@@ -32,17 +32,19 @@ public sealed class SceneSingletonTests : IDisposable
     }
 
     [Fact]
-    public void After_a_destroy_the_instance_stays_null_while_Exist_still_finds_a_new_one()
+    public void After_a_destroy_a_missing_instance_is_quiet_and_a_new_one_is_found()
     {
         var first = new GameObject("fader").AddComponent<Fader>();
         Assert.Same(first, Fader.Instance);
         EngineObject.Destroy(first.GameObject);
         _fixture.Host.Step();
 
-        new GameObject("again").AddComponent<Fader>();
         _log.Clear();
         Assert.Null(Fader.Instance);
-        Assert.True(Fader.Exist);
         Assert.Empty(_log.Entries);
+
+        var again = new GameObject("again").AddComponent<Fader>();
+        Assert.Same(again, Fader.Instance);
+        Assert.True(Fader.Exist);
     }
 }
