@@ -8,18 +8,24 @@ namespace Ferrowind.Game.Framework.Tools;
 public static partial class MathTool
 {
     private static readonly NavMeshEdgeCast _meshEdgeCast = MeshEdgeCast;
-    private static readonly List<PortalLink> _portals = new();
-
-    /// <summary>Tests a move against every enabled navigation link; the first one crossed wins.</summary>
+    /// <summary>
+    /// Tests a move against every enabled navigation link; the first one crossed wins. Runs every frame
+    /// of a directed move, so nothing is allocated unless a link is crossed.
+    /// </summary>
     public static PortalIntersectType SearchPortalAndCheckIntersection(Vector3 currentPosition, Vector3 targetPosition, out IntersectInfo3D? info)
     {
-        _portals.Clear();
-        foreach (var link in NavMesh.Links)
+        info = null;
+        var links = NavMesh.Links;
+        for (var i = 0; i < links.Count; i++)
         {
-            if (link.Enabled)
-                _portals.Add(ToPortal(link));
+            var link = links[i];
+            if (!link.Enabled)
+                continue;
+            var verdict = PortalIntersection(ToPortal(link), currentPosition, targetPosition, out info);
+            if (verdict != PortalIntersectType.None)
+                return verdict;
         }
-        return SearchPortalAndCheckIntersection(_portals, currentPosition, targetPosition, out info);
+        return PortalIntersectType.None;
     }
 
     public static bool CalculateSlidePathOnMavMeshEdge(Vector3 startPos, Vector3 endPos, int areaMask, float frictionFactor, List<Vector3> points) =>

@@ -12,7 +12,18 @@ public static partial class MathTool
     /// </summary>
     public static PortalIntersectType LinePortalIntersection(Vector2 start, Vector2 end, Rect rect, out IntersectInfo2D? info)
     {
-        info = null;
+        var verdict = LinePortalIntersection(start, end, rect, out var point, out var edgeStart, out var edgeEnd);
+        info = verdict == PortalIntersectType.None
+            ? null
+            : new IntersectInfo2D { IntersectPoint = point, Edge = { Start = edgeStart, End = edgeEnd } };
+        return verdict;
+    }
+
+    /// <summary>The classification above, with the crossed point and side as plain values.</summary>
+    private static PortalIntersectType LinePortalIntersection(
+        Vector2 start, Vector2 end, Rect rect, out Vector2 point, out Vector2 edgeStart, out Vector2 edgeEnd)
+    {
+        point = edgeStart = edgeEnd = default;
         var (minX, yAtMinX, maxX, yAtMaxX) = start.X <= end.X ? (start.X, start.Y, end.X, end.Y) : (end.X, end.Y, start.X, start.Y);
         var (minY, xAtMinY, maxY, xAtMaxY) = start.Y <= end.Y ? (start.Y, start.X, end.Y, end.X) : (end.Y, end.X, start.Y, start.X);
 
@@ -37,7 +48,7 @@ public static partial class MathTool
         if (crossed[0] && crossed[1])
         {
             var top = Vector2.DistanceSquared(points[0], end) <= Vector2.DistanceSquared(points[1], end);
-            info = Opening(rect, top ? points[0] : points[1]);
+            Opening(rect, top ? points[0] : points[1], out point, out edgeStart, out edgeEnd);
             return PortalIntersectType.Through;
         }
 
@@ -74,7 +85,10 @@ public static partial class MathTool
         if (count == 0)
             return PortalIntersectType.None;
 
-        info = nearest < 2 ? Opening(rect, points[nearest]) : Wall(rect, points[nearest]);
+        if (nearest < 2)
+            Opening(rect, points[nearest], out point, out edgeStart, out edgeEnd);
+        else
+            Wall(rect, points[nearest], out point, out edgeStart, out edgeEnd);
         if (count > 1)
             return PortalIntersectType.HalfThrough;
         if (nearest < 2)
@@ -82,53 +96,71 @@ public static partial class MathTool
         return PointInRectange(start, rect) ? PortalIntersectType.HalfThrough : PortalIntersectType.Block;
     }
 
-    private static IntersectInfo2D Opening(Rect rect, Vector2 point) => new()
+    private static void Opening(Rect rect, Vector2 crossing, out Vector2 point, out Vector2 edgeStart, out Vector2 edgeEnd)
     {
-        IntersectPoint = point,
-        Edge = new Edge2D { Start = new Vector2(rect.XMin, point.Y), End = new Vector2(rect.XMax, point.Y) },
-    };
+        point = crossing;
+        edgeStart = new Vector2(rect.XMin, crossing.Y);
+        edgeEnd = new Vector2(rect.XMax, crossing.Y);
+    }
 
-    private static IntersectInfo2D Wall(Rect rect, Vector2 point) => new()
+    private static void Wall(Rect rect, Vector2 crossing, out Vector2 point, out Vector2 edgeStart, out Vector2 edgeEnd)
     {
-        IntersectPoint = point,
-        Edge = new Edge2D { Start = new Vector2(point.X, rect.YMin), End = new Vector2(point.X, rect.YMax) },
-    };
+        point = crossing;
+        edgeStart = new Vector2(crossing.X, rect.YMin);
+        edgeEnd = new Vector2(crossing.X, rect.YMax);
+    }
 
     /// <summary>
     /// Tests the move against each portal in turn and reports the first one it crosses, in world space.
-    /// Each portal is laid out along its local z axis, its ends being the openings.
+    /// Each portal is laid out along its local z axis, its ends being the openings. Only a crossing
+    /// makes a result record.
     /// </summary>
     public static PortalIntersectType SearchPortalAndCheckIntersection(
-        IEnumerable<PortalLink> portals, Vector3 currentPosition, Vector3 targetPosition, out IntersectInfo3D? info)
+        IReadOnlyList<PortalLink> portals, Vector3 currentPosition, Vector3 targetPosition, out IntersectInfo3D? info)
     {
         info = null;
-        foreach (var portal in portals)
+        for (var i = 0; i < portals.Count; i++)
         {
-            if (!Matrix4x4.Invert(portal.LocalToWorld, out var worldToLocal))
-                continue;
-            var localCurrent = Vector3.Transform(currentPosition, worldToLocal);
-            var localTarget = Vector3.Transform(targetPosition, worldToLocal);
-            var halfWidth = portal.Width / 2f;
-            var rect = new Rect(
-                MathF.Min(portal.StartPoint.X - halfWidth, portal.EndPoint.X + halfWidth),
-                MathF.Min(portal.StartPoint.Z, portal.EndPoint.Z),
-                portal.Width,
-                MathF.Abs(portal.EndPoint.Z - portal.StartPoint.Z));
-
-            var verdict = LinePortalIntersection(To2DIgnoreY(localCurrent), To2DIgnoreY(localTarget), rect, out var local);
-            if (verdict == PortalIntersectType.None || local is null)
-                continue;
-
-            var y = currentPosition.Y;
-            Vector3 ToWorld(Vector2 p) => Vector3.Transform(new Vector3(p.X, y, p.Y), portal.LocalToWorld);
-            info = new IntersectInfo3D
-            {
-                IntersectPoint = ToWorld(local.IntersectPoint),
-                Edge = new Edge3D { Start = ToWorld(local.Edge.Start), End = ToWorld(local.Edge.End) },
-            };
-            return verdict;
+            var verdict = PortalIntersection(portals[i], currentPosition, targetPosition, out info);
+            if (verdict != PortalIntersectType.None)
+                return verdict;
         }
         return PortalIntersectType.None;
+    }
+
+    /// <summary>One portal's verdict on the move; the record is made only when it is crossed.</summary>
+    internal static PortalIntersectType PortalIntersection(
+        in PortalLink portal, Vector3 currentPosition, Vector3 targetPosition, out IntersectInfo3D? info)
+    {
+        info = null;
+        if (!Matrix4x4.Invert(portal.LocalToWorld, out var worldToLocal))
+            return PortalIntersectType.None;
+        var localCurrent = Vector3.Transform(currentPosition, worldToLocal);
+        var localTarget = Vector3.Transform(targetPosition, worldToLocal);
+        var halfWidth = portal.Width / 2f;
+        var rect = new Rect(
+            MathF.Min(portal.StartPoint.X - halfWidth, portal.EndPoint.X + halfWidth),
+            MathF.Min(portal.StartPoint.Z, portal.EndPoint.Z),
+            portal.Width,
+            MathF.Abs(portal.EndPoint.Z - portal.StartPoint.Z));
+
+        var verdict = LinePortalIntersection(To2DIgnoreY(localCurrent), To2DIgnoreY(localTarget), rect,
+            out var point, out var edgeStart, out var edgeEnd);
+        if (verdict == PortalIntersectType.None)
+            return verdict;
+
+        var y = currentPosition.Y;
+        var toWorld = portal.LocalToWorld;
+        info = new IntersectInfo3D
+        {
+            IntersectPoint = Vector3.Transform(new Vector3(point.X, y, point.Y), toWorld),
+            Edge =
+            {
+                Start = Vector3.Transform(new Vector3(edgeStart.X, y, edgeStart.Y), toWorld),
+                End = Vector3.Transform(new Vector3(edgeEnd.X, y, edgeEnd.Y), toWorld),
+            },
+        };
+        return verdict;
     }
 
     /// <summary>

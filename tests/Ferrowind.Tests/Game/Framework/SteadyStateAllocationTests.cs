@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Navigation;
 using System.Numerics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Enemies;
@@ -91,5 +92,21 @@ public sealed class SteadyStateAllocationTests : IDisposable
             SearchTool.SearchClosestEnemy(hero, 10f);
             MathTool.CheckLineOfSight(hero, enemies.GetAllEnemies()[0]);
         }, 500));
+    }
+
+    [Fact]
+    public void The_portal_search_allocates_only_the_record_of_a_crossing()
+    {
+        for (var i = 0; i < 4; i++)
+            NavMesh.AddLink(new NavLink { StartPosition = new Vector3(10f * i, 0f, 0f), EndPosition = new Vector3(10f * i + 4f, 0f, 0f), Width = 2f });
+
+        Assert.Equal(0, AllocatedBy(() =>
+            MathTool.SearchPortalAndCheckIntersection(new Vector3(0f, 0f, 5f), new Vector3(1f, 0f, 6f), out _), 1000));
+
+        IntersectInfo3D? info = null;
+        var crossing = AllocatedBy(() =>
+            MathTool.SearchPortalAndCheckIntersection(new Vector3(9f, 0f, 0f), new Vector3(15f, 0f, 0f), out info), 1);
+        Assert.NotNull(info);
+        Assert.InRange(crossing, 1, 128);
     }
 }
