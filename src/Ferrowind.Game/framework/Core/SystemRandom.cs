@@ -34,27 +34,45 @@ public sealed class SystemRandom : IRandom
     public float Random(float max)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(max);
-        return (float)(Unit() * max);
+        return Random(0f, max);
     }
 
+    /// <summary>
+    /// A real in [min, max), or min when the two are equal. The span is taken in double precision, so the
+    /// widest finite range stays finite, and a draw that rounds up to max as a float is taken just below it.
+    /// </summary>
     public float Random(float min, float max)
     {
+        if (!float.IsFinite(min))
+            throw new ArgumentOutOfRangeException(nameof(min), min, "min must be a finite number");
+        if (!float.IsFinite(max))
+            throw new ArgumentOutOfRangeException(nameof(max), max, "max must be a finite number");
         if (min > max)
             throw new ArgumentOutOfRangeException(nameof(min), min, "min must not exceed max");
-        return min + (float)(Unit() * (max - min));
+        var value = (float)(min + Unit() * ((double)max - min));
+        return value < max ? Math.Max(value, min) : max > min ? MathF.BitDecrement(max) : min;
     }
 
     public long Random(long max)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(max);
-        return (long)(Unit() * max);
+        return Random(0L, max);
     }
 
+    /// <summary>
+    /// A whole number in [min, max), or min when the two are equal. The span is taken without sign, so the
+    /// widest range does not overflow, and a draw that rounds up to the span is taken as its last value.
+    /// </summary>
     public long Random(long min, long max)
     {
         if (max < min)
             throw new ArgumentOutOfRangeException(nameof(max), max, "max must not be below min");
-        return min + (long)(Unit() * (max - min));
+        var span = unchecked((ulong)(max - min));
+        if (span == 0)
+            return min;
+        var scaled = Unit() * span;
+        var offset = scaled >= span ? span - 1 : Math.Min((ulong)scaled, span - 1);
+        return unchecked(min + (long)offset);
     }
 
     /// <summary>A uniformly drawn element; the default value for an empty collection.</summary>
@@ -103,6 +121,7 @@ public sealed class SystemRandom : IRandom
     /// </summary>
     public T[]? GetRandomSequence<T>(IReadOnlyList<T> sequence, IReadOnlyList<float> weights, int n)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(n);
         if (weights.Count < n)
             return null;
         if (weights.Count == n)

@@ -76,4 +76,41 @@ public class SystemRandomTests
         Assert.Throws<ArgumentOutOfRangeException>(() => random.Random(5L, 4L));
         Assert.Equal(7, random.Seed);
     }
+
+    [Fact]
+    public void Ranges_stay_half_open_and_finite_at_their_extremes()
+    {
+        var top = Pinned(Math.BitDecrement(1.0));
+        Assert.True(top.Random(1f) < 1f);
+        Assert.True(top.Random(2f, 3f) < 3f);
+        Assert.True(top.Random(long.MaxValue) < long.MaxValue);
+        Assert.InRange(top.Random(long.MinValue, long.MaxValue), long.MaxValue - 4096, long.MaxValue - 1);
+        Assert.Equal(long.MaxValue - 1, Pinned(1.0).Random(long.MinValue, long.MaxValue));
+        Assert.True(float.IsFinite(top.Random(-float.MaxValue, float.MaxValue)));
+        Assert.True(top.Random(TimeSpan.MinValue, TimeSpan.MaxValue) < TimeSpan.MaxValue);
+
+        var bottom = Pinned(0.0);
+        Assert.Equal(long.MinValue, bottom.Random(long.MinValue, long.MaxValue));
+        Assert.Equal(-float.MaxValue, bottom.Random(-float.MaxValue, float.MaxValue));
+        Assert.Equal(0f, Pinned(0.5).Random(-float.MaxValue, float.MaxValue));
+
+        Assert.Equal(2f, top.Random(2f, 2f));
+        Assert.Equal(5L, top.Random(5L, 5L));
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(0f, float.PositiveInfinity)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(0f, float.NaN)]
+    public void A_range_with_a_bound_that_is_not_a_number_fails(float min, float max) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new SystemRandom(1).Random(min, max));
+
+    [Fact]
+    public void A_negative_sequence_length_is_refused()
+    {
+        var random = new SystemRandom(1);
+        Assert.Throws<ArgumentOutOfRangeException>(() => random.GetRandomSequence(["a", "b", "c"], [1f, 1f, 1f], -1));
+        Assert.Empty(random.GetRandomSequence(["a", "b", "c"], [1f, 1f, 1f], 0)!);
+    }
 }
