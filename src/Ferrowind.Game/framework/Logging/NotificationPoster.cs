@@ -12,9 +12,11 @@ internal static class NotificationPoster
         {
             text = notification.FormatLocalizedString(text);
         }
-        catch (FormatException)
+        catch (Exception)
         {
-            // A template that does not fit the event's values is shown as authored.
+            // A template that does not fit the event's values, or an event that fails to fill it in
+            // (a missing value, a value of another kind), is shown as authored: a notice never breaks
+            // the logging call that carried it.
         }
         center.PostMessage(LogicMessageType.DisplayNotification, new NotificationLabelDisplayData { IsInGame = true, Info = text });
     }

@@ -85,6 +85,34 @@ public class LoggerTests
         Assert.Equal(["game|Info|notice 1", "game|Info|notice 2"], sink.Lines);
     }
 
+    private sealed record FailingNotice(Exception Error) : INotificationEvent
+    {
+        public LogType LogType => LogType.Info;
+        public int LocalizationId => 1;
+        public string FormatLocalizedString(string localizedTemplate) => throw Error;
+    }
+
+    public static TheoryData<Exception> FormattingErrors =>
+    [
+        new FormatException(), new ArgumentNullException("value"), new InvalidCastException(),
+        new NullReferenceException(), new IndexOutOfRangeException(), new KeyNotFoundException(),
+    ];
+
+    [Theory]
+    [MemberData(nameof(FormattingErrors))]
+    public void Any_error_of_a_notice_filling_in_its_template_shows_the_template_as_authored(Exception error)
+    {
+        var center = new MessageCenter();
+        var shown = new List<string>();
+        center.Register(LogicMessageType.DisplayNotification, m => shown.Add(m.DataAs<NotificationLabelDisplayData>()!.Info ?? ""));
+
+        new EngineDebugLogger(new Settings(LogType.Info), center, new Texts(), new RecordingWriter()).LogEvent(new FailingNotice(error));
+        new EngineReleaseLogger(center, new Texts(), new RecordingWriter()).LogEvent(new FailingNotice(error));
+        center.FrameUpdate();
+
+        Assert.Equal(["got {0}", "got {0}"], shown);
+    }
+
     [Fact]
     public void The_release_logger_drops_debug_lines_and_unrouted_events()
     {
