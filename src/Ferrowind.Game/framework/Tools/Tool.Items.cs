@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Extensions;
 
@@ -18,7 +19,7 @@ public static partial class Tool
     /// <summary>Seconds an attack stays valid when it sets no duration of its own.</summary>
     public const float DEFAULT_ATTACK_VALID_DURATION = 1.5f;
 
-    private static readonly Dictionary<ItemEffectType, ItemType[]> _groupItemsMap = [];
+    private static readonly Dictionary<ItemEffectType, ReadOnlyCollection<ItemType>> _groupItemsMap = [];
 
     // Byte arithmetic on purpose: Count (120) and Invalid (255) fall outside every range.
     public static bool IsEventItem(ItemType type) => (byte)((byte)type - 50) < 25;
@@ -40,9 +41,9 @@ public static partial class Tool
 
     /// <summary>
     /// The live, passive kinds of one effect group, in value order. Built once per group and shared with
-    /// every caller: do not modify it.
+    /// every caller as a read-only view, so no caller can change it for the others.
     /// </summary>
-    public static ItemType[] GetItemTypeList(ItemEffectType group)
+    public static IReadOnlyList<ItemType> GetItemTypeList(ItemEffectType group)
     {
         if (_groupItemsMap.TryGetValue(group, out var cached))
             return cached;
@@ -62,7 +63,7 @@ public static partial class Tool
                 continue;
             list.Add(type);
         }
-        var items = list.ToArray();
+        var items = Array.AsReadOnly(list.ToArray());
         _groupItemsMap[group] = items;
         return items;
     }

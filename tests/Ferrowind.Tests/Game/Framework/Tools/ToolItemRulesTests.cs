@@ -58,6 +58,12 @@ public class ToolItemRulesTests
         Assert.Equal(new[] { ItemType.JingTianZhuanZhuan_48 }, Tool.GetItemTypeList(ItemEffectType.Control));
         Assert.Equal(new[] { ItemType.ShiDao_C_58 }, Tool.GetItemTypeList(ItemEffectType.Auxiliary));
         Assert.Same(Tool.GetItemTypeList(ItemEffectType.Attack), Tool.GetItemTypeList(ItemEffectType.Attack));
+
+        // Shared by every caller, so nobody can write into it.
+        var shared = Tool.GetItemTypeList(ItemEffectType.Property);
+        Assert.False(shared is ItemType[]);
+        Assert.Throws<NotSupportedException>(() => ((IList<ItemType>)shared)[0] = ItemType.Invalid);
+        Assert.Equal(new[] { ItemType.XianTao_5 }, Tool.GetItemTypeList(ItemEffectType.Property));
     }
 
     [Theory]
