@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Game.Framework.Extensions;
 
 namespace Ferrowind.Tests.Game.Framework.Extensions;
@@ -63,5 +64,32 @@ public class ArrayCacheTests
         list.Add(1, "one");
         SortedListPool<int, string>.Instance.Despawn(list);
         Assert.Empty(SortedListPool<int, string>.Instance.Spawn());
+    }
+
+    [Fact]
+    public void ASecondDespawnOfOneObjectIsRefusedWithAnError()
+    {
+        var log = new CapturingLogSink();
+        EngineLog.AddSink(log);
+        try
+        {
+            var pool = SortedListPool<short, long>.Instance;
+            var list = pool.Spawn();
+            var waitingBefore = pool.NumInactive;
+            pool.Despawn(list);
+            pool.Despawn(list);
+
+            Assert.Equal(waitingBefore + 1, pool.NumInactive);
+            Assert.Single(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("second despawn is refused"));
+            var first = pool.Spawn();
+            var second = pool.Spawn();
+            Assert.NotSame(first, second);
+            pool.Despawn(first);
+            pool.Despawn(second);
+        }
+        finally
+        {
+            EngineLog.RemoveSink(log);
+        }
     }
 }
