@@ -2,6 +2,7 @@ using System.Globalization;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.Records;
 using Ferrowind.Game.Profile.Rules;
+using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Game.Profile.Settings.Meta;
 
 namespace Ferrowind.Tests.Game.Profile;
@@ -165,6 +166,8 @@ public class MetaRulesTests
         };
         Assert.Equal(3, Equipment(5, 3).MaxLevel);
         Assert.Equal(4, Equipment(5, 5).MaxLevel);
+        foreach (var costs in new[] { 3, 4, 5, 6 })
+            new EquipmentSetting { Equipments = [Equipment(5, costs)], MaxLevelPerCraftLevel = [4] }.Validate(new SettingsCheck("equipment.json"));
 
         var pet = new PetSetting
         {

@@ -21,9 +21,8 @@ public sealed class EquipmentSetting : ISettingsAsset
             var item = check.Element(nameof(Equipments), i);
             var equipment = Equipments[i];
             item.NotEmpty(nameof(Equipment.LevelAttributeList), equipment.LevelAttributeList);
-            // A level that can be reached by upgrading must have attributes.
-            if (equipment.UpgradeCostList.Length > equipment.LevelAttributeList.Length - 1)
-                item.Fail(nameof(Equipment.UpgradeCostList), "has more entries than there are levels to reach");
+            // The shorter table caps the levels (MaxLevel); a price past the last level with attributes
+            // is never paid, so five attributes with five prices are a sound equipment of four upgrades.
             for (var l = 0; l < equipment.UpgradeCostList.Length; l++)
                 item.AtLeast($"{nameof(Equipment.UpgradeCostList)}[{l}].Coin", equipment.UpgradeCostList[l].Coin, 0);
         }
