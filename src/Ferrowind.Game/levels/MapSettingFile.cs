@@ -100,6 +100,6 @@ public static class MapSettingFile
     {
         for (var b = 0; b < level.Blocks!.Length; b++)
             if (level.Blocks[b].Type < 0 || level.Blocks[b].Type >= theme.Assets.Length)
-                check.Fail($"Blocks[{b}].Type", $"must lie in 0..{theme.Assets.Length - 1}, the block kinds of theme {themeIndex} '{theme.Name}' (is {level.Blocks[b].Type})");
+                check.Fail($"Blocks[{b}].Type", $"must lie in 0..{theme.Assets.Length - 1}, the block kinds of theme {themeIndex} '{theme.Name}' of {File} (is {level.Blocks[b].Type})");
     }
 }

@@ -81,6 +81,17 @@ public sealed class MapSettingFileTests : IDisposable
     }
 
     [Fact]
+    public void ABlockKindATrimmedThemeLacksNamesTheConfigurationAsWellAsTheLevel()
+    {
+        EditSetting(json => ((JArray)json["Themes"]![0]!["Assets"]!).RemoveAt(3));
+
+        var error = LoadFails();
+
+        Assert.EndsWith(".Type", error.Field);
+        Assert.Contains(MapSettingFile.File, error.Message);
+    }
+
+    [Fact]
     public void AnUnknownMemberOrAnUnknownSurfaceIsRefused()
     {
         EditSetting(json => json["Themes"]![0]!["Assets"]![0]!["Surface"] = "Lava");

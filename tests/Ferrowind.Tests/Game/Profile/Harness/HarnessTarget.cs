@@ -33,7 +33,7 @@ public interface IHarnessTarget
 
     LoadResult Load(byte[] input);
 
-    /// <summary>Whether an exception <see cref="Load"/> threw is the loader's clean error for this input.</summary>
+    /// <summary>Whether an exception <see cref="Load"/> threw is the loader's own error; it must still name <see cref="Name"/>.</summary>
     bool IsCleanError(Exception error);
 
     void Exercise(LoadResult result);

@@ -47,7 +47,7 @@ public sealed class LevelFileTarget : IHarnessTarget, IDisposable
         return new LoadResult(MapSettingFile.Load(root), null);
     }
 
-    public bool IsCleanError(Exception error) => error is SettingsException && error.Message.Contains(Name, StringComparison.Ordinal);
+    public bool IsCleanError(Exception error) => error is SettingsException;
 
     public void Exercise(LoadResult result)
     {

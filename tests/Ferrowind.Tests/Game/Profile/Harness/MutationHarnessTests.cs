@@ -74,8 +74,9 @@ public sealed class MutationHarnessTests(ITestOutputHelper output)
         }
         catch (Exception e)
         {
-            if (target.IsCleanError(e)) tally.Clean++;
-            else Report(ref tally.Raw, problems, target, mutant, "raw exception at load", e);
+            if (!target.IsCleanError(e)) Report(ref tally.Raw, problems, target, mutant, "raw exception at load", e);
+            else if (e.Message.Contains(target.Name, StringComparison.Ordinal)) tally.Clean++;
+            else Report(ref tally.Unclear, problems, target, mutant, "error does not name the input", e);
             return;
         }
 

@@ -39,7 +39,7 @@ public sealed class SettingsFileTarget : IHarnessTarget
     public LoadResult Load(byte[] input)
         => new(ProfileSettingFiles.Load(new Source(Name, new UTF8Encoding(false).GetString(input))), null);
 
-    public bool IsCleanError(Exception error) => error is SettingsException && error.Message.Contains(Name, StringComparison.Ordinal);
+    public bool IsCleanError(Exception error) => error is SettingsException;
 
     public void Exercise(LoadResult result) => SettingsUse.Exercise((ProfileSettingFiles)result.Loaded!);
 
