@@ -18,6 +18,43 @@ public static class MessageCenterExtensions
         });
 
     /// <summary>
+    /// The payloads of one message type as <typeparamref name="T"/>: an absent payload arrives as null, a payload
+    /// of another type goes to the stream's error path (the subscription lives on). Each message's type is first
+    /// handed to the type-check hook.
+    /// </summary>
+    public static Observable<T?> ObserveOn<T>(this MessageCenter center, LogicMessageType msgType) where T : class =>
+        Payloads<T>(center, msgType, validate: true);
+
+    /// <summary>As <see cref="ObserveOn{T}"/>, without the type-check hook.</summary>
+    public static Observable<T?> ObserveOnUnsafe<T>(this MessageCenter center, LogicMessageType msgType) where T : class =>
+        Payloads<T>(center, msgType, validate: false);
+
+    private static Observable<T?> Payloads<T>(MessageCenter center, LogicMessageType msgType, bool validate) where T : class =>
+        Observable.Create<T?, (MessageCenter Center, LogicMessageType Type, bool Validate)>((center, msgType, validate), static (observer, state) =>
+        {
+            DelegateEventHandler handler = msg =>
+            {
+                if (state.Validate)
+                    Tools.Tool.ValidateMessageType(msg.Type, state.Type);
+                switch (msg.Data)
+                {
+                    case null:
+                        observer.OnNext(null);
+                        break;
+                    case T payload:
+                        observer.OnNext(payload);
+                        break;
+                    default:
+                        observer.OnErrorResume(new InvalidCastException(
+                            $"{msg.Type} carries a {msg.Data.GetType().Name}, not a {typeof(T).Name}."));
+                        break;
+                }
+            };
+            state.Center.Register(state.Type, handler);
+            return Disposable.Create(() => state.Center.UnRegister(state.Type, handler));
+        });
+
+    /// <summary>
     /// Registers a handler that is unregistered when <paramref name="owner"/> is destroyed or the
     /// returned handle is disposed, whichever comes first, so a reloaded scene never doubles it.
     /// </summary>
