@@ -49,14 +49,6 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
 
     protected override void OnDestroy() => Current.Quitting = true;
 
-    /// <summary>Forgets the cached instance and the quitting flag, so a test can start a fresh scene.</summary>
-    internal static void ResetForTests()
-    {
-        var state = Current;
-        state.Instance = null;
-        state.Quitting = false;
-    }
-
     private static State Current => GameLoop.Current is { } loop ? loop.Modules.GetOrAdd(static _ => new State()) : Detached;
 
     private static void Search(State state)

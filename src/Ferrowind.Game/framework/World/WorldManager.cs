@@ -186,20 +186,6 @@ public sealed class WorldManager
         _lobbyCtrl = null;
     }
 
-    /// <summary>Forgets every registration, so a test starts from an empty hub.</summary>
-    internal void ResetForTests()
-    {
-        foreach (var slot in _slots)
-            slot.Clear();
-        _difficultyController = null;
-        _liveDifficultyController?.Dispose();
-        _liveDifficultyController = null;
-        _lobbyCtrl = null;
-        _eventSystemCtrl = null;
-        InGameDataR = null;
-        Logger = null;
-    }
-
     private void Report(Exception error) => (Logger ?? FallbackLogger.Instance).Exception(error);
 
     private static T? Live<T>(T? component) where T : Component =>

@@ -64,7 +64,6 @@ internal sealed class GameSceneFixture : IDisposable
 
     private static void ResetProcessState()
     {
-        WorldManager.Instance.ResetForTests();
         MessageCenter.Instance.Clear();
         MessageCenter.Instance.Logger = null;
         Contexts.sharedInstance = new Contexts();

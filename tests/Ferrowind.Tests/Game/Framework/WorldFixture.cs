@@ -12,7 +12,6 @@ internal sealed class WorldFixture : IDisposable
 {
     public WorldFixture()
     {
-        WorldManager.Instance.ResetForTests();
         MessageCenter.Instance.Clear();
         RandomTool.CleanAttemptRecord();
         Host = new HeadlessHost();
@@ -38,7 +37,6 @@ internal sealed class WorldFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        WorldManager.Instance.ResetForTests();
         MessageCenter.Instance.Clear();
         RandomTool.CleanAttemptRecord();
     }

@@ -24,12 +24,12 @@ public sealed class TeleporterAndDoorTests : IDisposable
 
     private sealed class RecordingEffects : EffectManager
     {
-        public readonly List<(EffectType Type, Vector3 Position)> Started = new();
+        public readonly List<(EffectType Type, Vector3 Position)> StartedEffects = new();
 
         public override uint StartEffect(EffectType type, Vector3 position, Quaternion rotation)
         {
-            Started.Add((type, position));
-            return (uint)Started.Count;
+            StartedEffects.Add((type, position));
+            return (uint)StartedEffects.Count;
         }
     }
 
@@ -116,7 +116,7 @@ public sealed class TeleporterAndDoorTests : IDisposable
         Assert.True(_host.RunUntil(() => _hero.Transform.Position.X == 10f, maxFrames: 120));
         Assert.Same(b, a.DestinationTeleporter);
         Assert.True(b.IsTeleporting);
-        Assert.Equal([(EffectType.Enemy_Spawn, Vector3.Zero), (EffectType.Hero_LevelUp, new Vector3(10, 0, 0))], _effects.Started);
+        Assert.Equal([(EffectType.Enemy_Spawn, Vector3.Zero), (EffectType.Hero_LevelUp, new Vector3(10, 0, 0))], _effects.StartedEffects);
 
         // B's own activator switches B on under the hero after its countdown, but B ignores the hero who just came.
         Frames(180);
@@ -127,7 +127,7 @@ public sealed class TeleporterAndDoorTests : IDisposable
         Frames(3);
         Assert.False(b.IsTeleporting);
         Assert.False(b._triggerCollider.Enabled);
-        Assert.Equal(2, _effects.Started.Count);
+        Assert.Equal(2, _effects.StartedEffects.Count);
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public sealed class TeleporterAndDoorTests : IDisposable
 
         Assert.True(lonely._triggerCollider!.Enabled);
         Assert.Equal(Vector3.Zero, _hero.Transform.Position);
-        Assert.Empty(_effects.Started);
+        Assert.Empty(_effects.StartedEffects);
         Assert.Null(lonely.DestinationTeleporter);
     }
 
