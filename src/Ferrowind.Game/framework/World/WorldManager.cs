@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
@@ -103,7 +104,7 @@ public sealed class WorldManager
         get
         {
             if (Live(_eventSystemCtrl) is null)
-                _eventSystemCtrl = GameObject.FindAnyObjectOfType<EventSystemController>();
+                _eventSystemCtrl = EventSystem.Current?.GetComponent<EventSystemController>();
             return Live(_eventSystemCtrl);
         }
     }

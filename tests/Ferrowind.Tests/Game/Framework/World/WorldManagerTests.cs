@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Combat;
@@ -6,6 +7,7 @@ using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Ui;
 
 namespace Ferrowind.Tests.Game.Framework.World;
 
@@ -168,5 +170,20 @@ public sealed class WorldManagerTests : IDisposable
         data.Reset();
         Assert.Equal(GameModeR.Undefined, data.CurrentGameMode);
         Assert.False(data.IsHardMode);
+    }
+
+    [Fact]
+    public void The_event_system_controller_is_the_one_on_the_current_event_system()
+    {
+        WorldFixture.Spawn<EventSystemController>("decoy");
+        var systemObject = new GameObject("EventSystem");
+        systemObject.AddComponent<EventSystem>();
+        var onSystem = systemObject.AddComponent<EventSystemController>();
+
+        Assert.Same(onSystem, WorldManager.Instance.EventSystemCtrl);
+
+        EngineObject.Destroy(systemObject);
+        _fixture.Host.Step();
+        Assert.Null(WorldManager.Instance.EventSystemCtrl);
     }
 }
