@@ -15,10 +15,10 @@ public static class MapSettingFile
     /// <summary>The configuration's path under the content folder.</summary>
     public const string File = "levels/map-setting.json";
 
-    /// <summary>Wave objects a level may hold: each takes a monster id and a marker id of the level's ranges.</summary>
     /// <summary>The longest side of a level grid: the grid is laid out cell by cell for the walkable surface.</summary>
     public const int MaxGridSide = 1024;
 
+    /// <summary>Wave objects a level may hold: each takes a monster id and a marker id of the level's ranges.</summary>
     public static int MaxObjectsPerLevel => Math.Min(CoreIdGenerator.RangeSize(CoreType.StaticMonster), CoreIdGenerator.RangeSize(CoreType.DynamicGpe));
 
     public static MapSettingR Load(string contentRoot, ILevelDataFormatter? formatter = null)
