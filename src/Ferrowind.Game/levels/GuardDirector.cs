@@ -11,11 +11,20 @@ public class GuardDirector : Behaviour
 
     protected override void Awake() => WorldManager.Instance.Register(this);
 
-    public void Register(ActorEntity guard)
+    public void Register(ActorEntity guard) => RegisterGuard(guard);
+
+    /// <summary>Adds the guard unless it is registered already.</summary>
+    public void RegisterGuard(ActorEntity guard)
     {
         if (!_guards.Contains(guard))
             _guards.Add(guard);
     }
 
+    public void UnregisterGuard(ActorEntity guard) => _guards.Remove(guard);
+
+    /// <summary>The live list in registration order; monsters in guard mode go for its first entry.</summary>
     public List<ActorEntity> GetAllGuards() => _guards;
+
+    /// <summary>The first registered guard, or null.</summary>
+    public ActorEntity? GetMainGuard() => _guards.Count > 0 ? _guards[0] : null;
 }
