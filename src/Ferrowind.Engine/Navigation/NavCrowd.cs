@@ -48,6 +48,7 @@ internal sealed class NavCrowd : ILoopModule
 
     // The neighbours last found, and for whom and where.
     private int _found;
+    private int _nextSlot;
     private NavMeshAgent? _foundFor;
     private Vector3 _foundPosition;
 
@@ -57,7 +58,9 @@ internal sealed class NavCrowd : ILoopModule
 
     public void Add(NavMeshAgent agent)
     {
-        if (!_agents.Contains(agent)) _agents.Add(agent);
+        if (_agents.Contains(agent)) return;
+        _agents.Add(agent);
+        agent.CrowdSlot = _nextSlot++;
     }
 
     public void Remove(NavMeshAgent agent) => _agents.Remove(agent);
@@ -191,6 +194,18 @@ internal sealed class NavCrowd : ILoopModule
         _foundFor = agent;
         if (_count == 0 || !TakesPart(agent)) return preferred;
         var speed = preferred.Length();
+
+        // Each agent weighs its velocities every other frame (half the crowd each frame); in between it keeps
+        // the turn and slowing it chose, applied to its new preferred velocity, and only looks for contacts.
+        var frame = Timing.Time.FrameCount;
+        if (((frame + agent.CrowdSlot) & 1) != 0 && agent.AvoidFrame == frame - 1)
+        {
+            Neighbours(agent, position, agent.Radius + _maxRadius + ContactReach);
+            var k = agent.AvoidChoice;
+            return new Vector3(preferred.X * k.X - preferred.Z * k.Y, 0f, preferred.X * k.Y + preferred.Z * k.X);
+        }
+        agent.AvoidFrame = frame;
+        agent.AvoidChoice = Vector2.UnitX;
         var found = Neighbours(agent, position, agent.Radius + _maxRadius + MathF.Max(speed * Horizon, ContactReach));
         if (found == 0 || speed < 1e-4f) return preferred;
 
@@ -221,7 +236,11 @@ internal sealed class NavCrowd : ILoopModule
         }
         // Standing still costs more than any turn that keeps going, so a blocked agent walks round before it waits.
         var still = Penalty(agent, position, Vector3.Zero, preferred, speed, found) + StillBias;
-        return still < bestPenalty ? Vector3.Zero : best;
+        if (still < bestPenalty) best = Vector3.Zero;
+        // The choice as a turn and scale of the preferred velocity: best = preferred × k, as complex numbers.
+        var sq = speed * speed;
+        agent.AvoidChoice = new Vector2((best.X * preferred.X + best.Z * preferred.Z) / sq, (best.Z * preferred.X - best.X * preferred.Z) / sq);
+        return best;
     }
 
     /// <summary>

@@ -324,6 +324,13 @@ public sealed class NavMeshAgent : Behaviour
         _position = next;
     }
 
+    /// <summary>The crowd's number for the agent, and the turn and slowing its avoidance chose last and when.</summary>
+    internal int CrowdSlot;
+
+    internal Vector2 AvoidChoice = Vector2.UnitX;
+
+    internal long AvoidFrame = -2;
+
     /// <summary>Where the agent stands on the mesh, for the crowd.</summary>
     internal Vector3 CrowdPosition => _position;
 
