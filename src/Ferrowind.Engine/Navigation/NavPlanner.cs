@@ -118,9 +118,11 @@ internal sealed class NavPlanner
     private PlanOutcome PlanTo(Vector3 from, int startCell, int goalCell, Vector3 end, int mask, NavMeshPath path)
     {
         var pf = _data.Pathfinder;
-        // In straight sight: nothing to search.
+        var now = Time.UnscaledTime;
+        // In straight sight: nothing to search (the request still counts towards a field for the place).
         if (startCell == goalCell || pf.LineWalkable(from, end, mask))
         {
+            Remember(end, mask, now);
             path.Clear();
             path.Add(from);
             path.Add(end);
@@ -128,7 +130,6 @@ internal sealed class NavPlanner
             return PlanOutcome.Planned;
         }
 
-        var now = Time.UnscaledTime;
         var field = FindField(goalCell, end, mask) ?? (Wanted(end, mask, now) ? NewField(goalCell, end, mask) : null);
         if (field is not null)
         {

@@ -117,6 +117,30 @@ public sealed class CrowdNavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_far_agent_on_a_fresh_field_walks_its_old_path_with_the_path_pending_until_the_field_reaches_it()
+    {
+        Build();
+        var far = Agent(new Vector3(18, 0, 1));
+        Assert.True(far.SetDestination(new Vector3(18, 0, 8)));
+        _host.Step();
+        var goal = new Vector3(2, 0, 29);
+        // Agents near the goal asked for it lately (seeing it, with no search): the far agent's request starts a
+        // field, which cannot settle the whole level in one frame.
+        Assert.True(Agent(new Vector3(10, 0, 27)).SetDestination(goal));
+        Assert.True(Agent(new Vector3(16, 0, 27)).SetDestination(goal));
+
+        var before = far.Transform.Position;
+        Assert.True(far.SetDestination(goal));
+        Assert.True(far.PathPending);
+        Assert.Equal(new Vector3(18, 0, 8), far.Path.Corners[^1]);
+        _host.Step();
+        Assert.True(far.Transform.Position.Z > before.Z, "kept walking its old way");
+        Assert.True(_host.RunUntil(() => !far.PathPending, 5));
+        Assert.Equal(goal, far.Path.Corners[^1]);
+        Assert.Equal(NavMeshPathStatus.PathComplete, far.PathStatus);
+    }
+
+    [Fact]
     public void An_agent_whose_area_mask_leaves_out_water_walks_round_the_pool_and_one_that_swims_crosses_it()
     {
         Build(water: true);
