@@ -10,7 +10,7 @@ namespace Ferrowind.Tests.Game.Profile.Harness;
 /// </summary>
 public sealed class LevelFileTarget : IHarnessTarget, IDisposable
 {
-    private readonly string root = Path.Combine(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath(), "ferrowind-levels-" + Guid.NewGuid().ToString("N"));
+    private readonly string _root = Path.Combine(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath(), "ferrowind-levels-" + Guid.NewGuid().ToString("N"));
 
     private LevelFileTarget(string file)
     {
@@ -18,12 +18,12 @@ public sealed class LevelFileTarget : IHarnessTarget, IDisposable
         var levels = Path.Combine(SettingsLoader.DefaultContentRoot, "levels");
         foreach (var path in Directory.EnumerateFiles(levels, "*", SearchOption.AllDirectories))
         {
-            var copy = Path.Combine(root, Path.GetRelativePath(SettingsLoader.DefaultContentRoot, path));
+            var copy = Path.Combine(_root, Path.GetRelativePath(SettingsLoader.DefaultContentRoot, path));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(path, copy);
         }
 
-        Good = File.ReadAllBytes(Path.Combine(root, file));
+        Good = File.ReadAllBytes(Path.Combine(_root, file));
     }
 
     public string Name { get; }
@@ -39,12 +39,12 @@ public sealed class LevelFileTarget : IHarnessTarget, IDisposable
     public static IEnumerable<IHarnessTarget> All()
         => new[] { MapSettingFile.File, "levels/maps/adventure-01.json", "levels/maps/survive-01.json" }.Select(file => new LevelFileTarget(file));
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => Directory.Delete(_root, recursive: true);
 
     public LoadResult Load(byte[] input)
     {
-        File.WriteAllBytes(Path.Combine(root, Name), input);
-        return new LoadResult(MapSettingFile.Load(root), null);
+        File.WriteAllBytes(Path.Combine(_root, Name), input);
+        return new LoadResult(MapSettingFile.Load(_root), null);
     }
 
     public bool IsCleanError(Exception error) => error is SettingsException;

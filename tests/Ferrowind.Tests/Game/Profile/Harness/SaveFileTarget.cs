@@ -20,19 +20,19 @@ public sealed class SaveFileTarget : IHarnessTarget, IDisposable
     private static readonly UTF8Encoding Utf8 = new(false);
     private static readonly HeroCategory[] Heroes = { HeroCategory.Hero_A, HeroCategory.Hero_B, HeroCategory.Hero_C, HeroCategory.Hero_D, HeroCategory.Hero_E };
 
-    private readonly bool enciphered;
+    private readonly bool _enciphered;
     // Each input writes and flushes the file a few times: in memory where the system offers it.
-    private readonly string folder = Path.Combine(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath(), "ferrowind-harness-" + Guid.NewGuid().ToString("N"));
-    private readonly XmlSaver saver = new(SaveFileFixture.Settings);
+    private readonly string _folder = Path.Combine(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath(), "ferrowind-harness-" + Guid.NewGuid().ToString("N"));
+    private readonly XmlSaver _saver = new(SaveFileFixture.Settings);
 
     public SaveFileTarget(bool enciphered)
     {
-        this.enciphered = enciphered;
-        Directory.CreateDirectory(folder);
-        var xml = saver.SerializeObject(PlayedRecord(), typeof(VornSerializableGameData));
-        if (enciphered)
+        _enciphered = enciphered;
+        Directory.CreateDirectory(_folder);
+        var xml = _saver.SerializeObject(PlayedRecord(), typeof(VornSerializableGameData));
+        if (_enciphered)
         {
-            saver.CreateXML(FilePath, xml, KeyText);
+            _saver.CreateXML(FilePath, xml, KeyText);
             Good = File.ReadAllBytes(FilePath);
         }
         else
@@ -43,21 +43,21 @@ public sealed class SaveFileTarget : IHarnessTarget, IDisposable
 
     public string Name => "ferrowind_test_save.dat";
 
-    public InputFormat Format => enciphered ? InputFormat.Opaque : InputFormat.Xml;
+    public InputFormat Format => _enciphered ? InputFormat.Opaque : InputFormat.Xml;
 
     public byte[] Good { get; }
 
-    private string FilePath => Path.Combine(folder, Name);
+    private string FilePath => Path.Combine(_folder, Name);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     public LoadResult Load(byte[] input)
     {
         File.Delete(FilePath + GameDataManager.BackupSuffix);
-        if (enciphered) File.WriteAllBytes(FilePath, input);
-        else saver.CreateXML(FilePath, Utf8.GetString(input), KeyText);
+        if (_enciphered) File.WriteAllBytes(FilePath, input);
+        else _saver.CreateXML(FilePath, Utf8.GetString(input), KeyText);
         var written = File.ReadAllBytes(FilePath);
-        var save = new SaveFileFixture(folder);
+        var save = new SaveFileFixture(_folder);
         var error = save.Warnings.Count == 0 ? null : string.Join(" | ", save.Warnings);
         var backup = FilePath + GameDataManager.BackupSuffix;
         var kept = error is null || (File.Exists(backup) && File.ReadAllBytes(backup).AsSpan().SequenceEqual(written));
@@ -80,7 +80,7 @@ public sealed class SaveFileTarget : IHarnessTarget, IDisposable
         }
 
         // What the manager wrote must load back without a warning.
-        var again = new SaveFileFixture(folder);
+        var again = new SaveFileFixture(_folder);
         EngineObject.DestroyImmediate(again.Manager.GameObject);
         if (again.Warnings.FirstOrDefault() is { } warning) throw new InvalidOperationException("the saved file does not load back: " + warning);
     }
