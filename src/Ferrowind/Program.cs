@@ -67,8 +67,15 @@ public static class Program
             var backend = new RaylibBackend(options);
             using var host = new RealtimeHost(backend) { TargetFrameRate = options.TargetFrameRate };
             host.Loop.Modules.Set(device);
-            SceneManager.Register(GameScene.Name, _ => GameScene.Build(launch, device, settings));
-            SceneManager.LoadScene(GameScene.Name);
+            if (options.InterfaceDemo)
+            {
+                InterfaceDemo.Build();
+            }
+            else
+            {
+                SceneManager.Register(GameScene.Name, _ => GameScene.Build(launch, device, settings));
+                SceneManager.LoadScene(GameScene.Name);
+            }
             using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);
             host.Run(options.Frames);
             EngineLog.Info("host", $"Ferrowind closed cleanly after {Time.FrameCount} frames.");

@@ -35,6 +35,9 @@ public sealed class DesktopOptions
     /// <summary>The hero to play instead of the profile's; null for the profile's.</summary>
     public string? Hero { get; set; }
 
+    /// <summary>Show the interface demonstration screen instead of the game.</summary>
+    public bool InterfaceDemo { get; set; }
+
     /// <summary>Set by "--help": print <see cref="Usage"/> and start nothing.</summary>
     public bool ShowHelp { get; set; }
 
@@ -50,6 +53,7 @@ public sealed class DesktopOptions
         "  --hidden          open the window hidden (it still draws)",
         "  --level NAME      play the adventure level NAME instead of a survive run",
         "  --hero NAME       play the hero NAME (Hero_1 to Hero_5) instead of the profile's",
+        "  --interface-demo  show the interface demonstration screen (every widget kind) instead of the game",
         "  --help            print this and exit");
 
     /// <summary>Reads the options <see cref="Usage"/> lists; an unknown option or a bad value is an <see cref="ArgumentException"/>.</summary>
@@ -79,6 +83,7 @@ public sealed class DesktopOptions
                 case "--hidden": options.Hidden = true; break;
                 case "--level": options.Level = Value(); break;
                 case "--hero": options.Hero = Value(); break;
+                case "--interface-demo": options.InterfaceDemo = true; break;
                 case "--help" or "-h": options.ShowHelp = true; break;
                 default: throw new ArgumentException($"Unknown option \"{name}\" (see --help).");
             }

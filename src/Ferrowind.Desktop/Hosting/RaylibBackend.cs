@@ -36,6 +36,22 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>Shapes drawn in the last frame.</summary>
     public int DrawnShapes => _renderer?.DrawnShapes ?? 0;
 
+    /// <summary>Mesh draw calls the shapes of the last frame took.</summary>
+    public int ShapeDrawCalls => _renderer?.ShapeDrawCalls ?? 0;
+
+    /// <summary>Instancing of repeated shapes and detail by size on screen (on unless switched off, for comparisons).</summary>
+    public bool Batching
+    {
+        get => _batching;
+        set
+        {
+            _batching = value;
+            if (_renderer is not null) _renderer.Batching = value;
+        }
+    }
+
+    private bool _batching = true;
+
     /// <summary>Saves the next drawn frame as a PNG.</summary>
     public void RequestScreenshot(string path)
     {
@@ -68,7 +84,7 @@ public sealed class RaylibBackend : IHostBackend
         _fonts = new FontLibrary();
         _fonts.Refresh();
         TextMetrics.Measurer = _fonts;
-        _renderer = new RaylibRenderer(_fonts);
+        _renderer = new RaylibRenderer(_fonts) { Batching = _batching };
         _audio = new RaylibAudioBackend();
         // The loop's audio from now on; the loop leaves it to this backend to dispose.
         loop.Modules.Set(new AudioSystem(_audio, AudioMixer.CreateDefault()));

@@ -13,19 +13,42 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matNormal;
         out vec3 fragNormal;
+        out vec2 fragTexCoord;
         void main()
         {
+            fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The same lighting for many copies of one mesh in one draw: each copy's model matrix comes per instance.
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragNormal;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentSource = """
         #version 330
         in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -36,8 +59,9 @@ internal sealed class LitShader : IDisposable
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             float diffuse = max(dot(n, -lightDirection), 0.0);
-            vec3 lit = colDiffuse.rgb * (ambientColor + lightColor * diffuse);
-            finalColor = vec4(min(lit, vec3(1.0)), colDiffuse.a);
+            vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 lit = surface.rgb * (ambientColor + lightColor * diffuse);
+            finalColor = vec4(min(lit, vec3(1.0)), surface.a);
         }
         """;
 
@@ -45,9 +69,23 @@ internal sealed class LitShader : IDisposable
     private readonly int _lightColor;
     private readonly int _ambientColor;
 
-    public LitShader()
+    public LitShader(bool instanced = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
+        if (instanced)
+        {
+            // Raylib hands instance matrices to the attribute at the model-matrix slot.
+            int location = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+            unsafe
+            {
+                Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = location;
+            }
+            IsUsable = location >= 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+        }
+        else
+        {
+            IsUsable = Shader.Id != Rlgl.GetShaderIdDefault();
+        }
         if (Shader.Id == Rlgl.GetShaderIdDefault())
         {
             Ferrowind.Engine.Diagnostics.EngineLog.Warning("render", "The lighting shader did not compile on this GL; shapes are drawn unlit.");
@@ -59,6 +97,9 @@ internal sealed class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>False when the shader did not compile (or, instanced, lacks its instance attribute) on this GL.</summary>
+    public bool IsUsable { get; }
 
     /// <summary>Direction the light travels, in Raylib space; colours premultiplied by intensity.</summary>
     public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ferrowind.Desktop.Text;
 using Ferrowind.Engine.Effects;
+using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Rendering;
 using Raylib_cs;
@@ -19,7 +21,14 @@ namespace Ferrowind.Desktop.Rendering;
 internal sealed class RaylibRenderer : IDisposable
 {
     private readonly LitShader _shader;
+    private readonly LitShader _instancedShader;
     private readonly ShapeMeshes _meshes;
+    private readonly ShapeBatcher _batcher = new();
+    private TextureLibrary? _textureLibrary;
+    private float _pixelsPerUnitAtOne;
+    private bool _orthographic;
+    private Vector3 _eye;
+    private Vector3 _forward;
     private readonly FontLibrary _fonts;
     private readonly RaylibScreenCanvas _canvas;
     private readonly List<ShapeRenderer> _seeThrough = new();
@@ -28,19 +37,32 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly HashSet<IScreenLayer> _failedLayers = new(ReferenceEqualityComparer.Instance);
     private readonly Plane[] _planes = new Plane[GeometryUtility.FrustumPlaneCount];
     private readonly CursorPainter _cursor = new();
+    private readonly TextureCache _textures = new();
+    private readonly InterfacePainter _interface;
 
     public RaylibRenderer(FontLibrary fonts)
     {
         _fonts = fonts;
         _canvas = new RaylibScreenCanvas(fonts);
+        _interface = new InterfacePainter(fonts, _textures);
         _shader = new LitShader();
-        _meshes = new ShapeMeshes(_shader.Shader);
+        _instancedShader = new LitShader(instanced: true);
+        _meshes = new ShapeMeshes(_shader.Shader, _instancedShader.IsUsable ? _instancedShader.Shader : null);
     }
 
     private long _frame;
 
     /// <summary>Shapes drawn in the last frame, for diagnostics and benchmarks.</summary>
     public int DrawnShapes { get; private set; }
+
+    /// <summary>Mesh draw calls of shapes in the last frame.</summary>
+    public int ShapeDrawCalls { get; private set; }
+
+    /// <summary>
+    /// Repeated shapes are drawn instanced and round ones in less detail the smaller they show (on by default);
+    /// off, every shape is its own full-detail draw, as a comparison.
+    /// </summary>
+    public bool Batching { get; set; } = true;
 
     /// <summary>A PNG of the next frame is written here, then the request clears.</summary>
     public string? PendingScreenshot { get; set; }
@@ -49,13 +71,19 @@ internal sealed class RaylibRenderer : IDisposable
     {
         Raylib.BeginDrawing();
         DrawnShapes = 0;
+        ShapeDrawCalls = 0;
         _frame++;
+        _textureLibrary = GameLoop.Current?.Modules.Find<TextureLibrary>();
         CollectCameras();
         Raylib.ClearBackground(RaylibSpace.ToRaylib(_cameras.Count > 0 ? _cameras[0].BackgroundColor : Color.Black));
         foreach (var camera in _cameras) DrawWorld(camera);
         Camera.SetRendering(null);
         ReportVisibility();
+        // Bars and labels of world canvases over the world, then the screen labels, then the screen canvases.
+        InterfaceDrawList? ui = InterfaceRuntime.Find(GameLoop.Current)?.DrawList;
+        if (ui is not null) _interface.Draw(ui, 0, ui.WorldCount);
         DrawTexts();
+        if (ui is not null) _interface.Draw(ui, ui.WorldCount, ui.Count);
         DrawLayers();
         _cursor.Draw();
         if (PendingScreenshot is { } path)
@@ -70,8 +98,10 @@ internal sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         _cursor.Dispose();
+        _textures.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
+        _instancedShader.Dispose();
     }
 
     private void CollectCameras()
@@ -95,6 +125,12 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.BeginMode3D(ToRaylibCamera(camera, projection));
         SetLight();
         _seeThrough.Clear();
+        _eye = projection.Position;
+        _forward = projection.Forward;
+        _orthographic = camera.Orthographic;
+        _pixelsPerUnitAtOne = camera.Orthographic
+            ? projection.PixelHeight / MathF.Max(0.001f, 2f * camera.OrthographicSize)
+            : projection.PixelHeight / MathF.Max(0.001f, 2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
 
         var renderers = RenderRegistry.Renderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -123,6 +159,8 @@ internal sealed class RaylibRenderer : IDisposable
             }
         }
 
+        _batcher.Flush(_meshes);
+        ShapeDrawCalls += _batcher.DrawCalls;
         for (var i = 0; i < _seeThrough.Count; i++) DrawShape(_seeThrough[i], opaquePass: false);
         Raylib.EndMode3D();
     }
@@ -142,8 +180,33 @@ internal sealed class RaylibRenderer : IDisposable
             }
         }
 
-        _meshes.Draw(shape.Shape, shape.Size, shape.ShapeToWorldMatrix, RaylibSpace.ToRaylib(color));
         DrawnShapes++;
+        Raylib_cs.Color rl = RaylibSpace.ToRaylib(color);
+        Raylib_cs.Texture2D? texture = _textureLibrary?.Find(shape.SharedMaterial.MainTexture) is { } t ? _textures.Get(t) : null;
+        Span<MeshId> meshes = stackalloc MeshId[ShapeMeshes.MaxPieces];
+        Span<Matrix4x4> matrices = stackalloc Matrix4x4[ShapeMeshes.MaxPieces];
+        int pieces = ShapeMeshes.Pieces(shape.Shape, shape.Size, shape.ShapeToWorldMatrix, Batching ? PixelsAcross(shape.Bounds) : 0f, meshes, matrices);
+        for (int i = 0; i < pieces; i++)
+        {
+            Matrix4x4 world = RaylibSpace.Matrix(matrices[i]);
+            if (Batching && opaquePass)
+            {
+                _batcher.Add(meshes[i], rl, texture, world);
+                continue;
+            }
+            _meshes.Draw(meshes[i], world, rl, texture);
+            ShapeDrawCalls++;
+        }
+    }
+
+    // About how many pixels across a box shows from the camera being drawn.
+    private float PixelsAcross(in Bounds bounds)
+    {
+        Vector3 size = bounds.Size;
+        float extent = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        if (_orthographic) return extent * _pixelsPerUnitAtOne;
+        float depth = Vector3.Dot(bounds.Center - _eye, _forward);
+        return depth <= 0.01f ? float.MaxValue : extent * _pixelsPerUnitAtOne / depth;
     }
 
     private static void DrawLine(LineRenderer line)
@@ -258,6 +321,7 @@ internal sealed class RaylibRenderer : IDisposable
         var color = light is null ? Color.White : light.Color * light.Intensity;
         var ambient = RenderSettings.AmbientLight;
         _shader.SetLight(RaylibSpace.Point(direction), new Vector3(color.R, color.G, color.B), new Vector3(ambient.R, ambient.G, ambient.B));
+        if (_instancedShader.IsUsable) _instancedShader.SetLight(RaylibSpace.Point(direction), new Vector3(color.R, color.G, color.B), new Vector3(ambient.R, ambient.G, ambient.B));
     }
 
     private static Camera3D ToRaylibCamera(Camera camera, in Engine.Rendering.CameraProjection projection)

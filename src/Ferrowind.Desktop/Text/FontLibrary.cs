@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Rendering;
 using Raylib_cs;
 
@@ -46,11 +47,35 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         _cjk?.Rebuild();
     }
 
-    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize) => Layout(text, Vector2.Zero, fontSize, default, draw: false);
+    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize) => Layout(text, Vector2.Zero, fontSize, default, TextStyle.Normal, draw: false);
+
+    public float Advance(int codePoint, float fontSize)
+    {
+        if (codePoint == '\n') return 0f;
+        FontFace face = FaceFor(codePoint);
+        face.Want(codePoint);
+        return face.Advance(codePoint, fontSize);
+    }
 
     /// <summary>Draws text with its top-left corner at a window position (pixels, y down).</summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Raylib_cs.Color color) =>
-        Layout(text, topLeft, fontSize, color, draw: true);
+        Layout(text, topLeft, fontSize, color, TextStyle.Normal, draw: true);
+
+    /// <summary>Draws text in a style (bold thickens, italic slants), with an outline of a width in pixels when given.</summary>
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Raylib_cs.Color color, TextStyle style, Raylib_cs.Color outline, float outlineWidth)
+    {
+        if (outlineWidth > 0.05f && outline.A > 0)
+        {
+            // Eight copies round the glyphs make the outline; the text goes on top.
+            for (int i = 0; i < 8; i++)
+            {
+                float angle = i * MathF.PI / 4f;
+                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlineWidth;
+                Layout(text, topLeft + offset, fontSize, outline, style, draw: true);
+            }
+        }
+        Layout(text, topLeft, fontSize, color, style, draw: true);
+    }
 
     public void Dispose()
     {
@@ -60,12 +85,14 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 
     private FontFace FaceFor(int codePoint) => _cjk is not null && TextMetrics.IsCjk(codePoint) ? _cjk : _main;
 
-    private Vector2 Layout(ReadOnlySpan<char> text, Vector2 origin, float fontSize, Raylib_cs.Color color, bool draw)
+    private Vector2 Layout(ReadOnlySpan<char> text, Vector2 origin, float fontSize, Raylib_cs.Color color, TextStyle style, bool draw)
     {
         var x = origin.X;
         var y = origin.Y;
         var width = 0f;
         var lines = text.IsEmpty ? 0 : 1;
+        bool bold = (style & TextStyle.Bold) != 0;
+        float skew = (style & TextStyle.Italic) != 0 ? 0.2f : 0f;
         foreach (var rune in text.EnumerateRunes())
         {
             var cp = rune.Value;
@@ -80,12 +107,12 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 
             var face = FaceFor(cp);
             face.Want(cp);
-            var font = face.Font;
-            var scale = fontSize / font.BaseSize;
-            var index = Raylib.GetGlyphIndex(font, cp);
-            if (draw && cp != ' ') Raylib.DrawTextCodepoint(font, cp, new Vector2(x, y), fontSize, color);
-            var advance = font.Glyphs[index].AdvanceX;
-            x += (advance > 0 ? advance : font.Recs[index].Width) * scale + face.Spacing(fontSize);
+            if (draw && cp != ' ')
+            {
+                face.DrawGlyph(cp, new Vector2(x, y), fontSize, color, skew);
+                if (bold) face.DrawGlyph(cp, new Vector2(x + MathF.Max(1f, fontSize * 0.04f), y), fontSize, color, skew);
+            }
+            x += face.Advance(cp, fontSize) * (bold ? 1.05f : 1f);
         }
 
         width = MathF.Max(width, x - origin.X);
@@ -98,6 +125,9 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         private readonly byte[]? _file;
         private readonly HashSet<int> _loaded = new();
         private readonly HashSet<int> _wanted = new();
+
+        // Code point to glyph slot: Raylib's own look-up walks every glyph, which large CJK atlases make slow.
+        private readonly Dictionary<int, int> _index = new();
         private bool _ownsFont;
 
         public FontFace(string? path)
@@ -114,6 +144,55 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 
         // Raylib's built-in bitmap font needs a gap between glyphs; outline fonts carry their own.
         public float Spacing(float fontSize) => _file is null ? fontSize / 10f : 0f;
+
+        /// <summary>The glyph slot of a code point, or the slot of '?' (else 0) when the atlas lacks it.</summary>
+        public int IndexOf(int codePoint)
+        {
+            if (_index.Count == 0) return Raylib.GetGlyphIndex(Font, codePoint);
+            if (_index.TryGetValue(codePoint, out int index)) return index;
+            return _index.TryGetValue('?', out index) ? index : 0;
+        }
+
+        public float Advance(int codePoint, float fontSize)
+        {
+            Font font = Font;
+            if (font.GlyphCount == 0) return fontSize * 0.5f;
+            int index = IndexOf(codePoint);
+            var advance = font.Glyphs[index].AdvanceX;
+            return (advance > 0 ? advance : font.Recs[index].Width) * (fontSize / font.BaseSize) + Spacing(fontSize);
+        }
+
+        /// <summary>One glyph as a textured quad with its top-left at a window position; <paramref name="skew"/> slants it (italic).</summary>
+        public void DrawGlyph(int codePoint, Vector2 position, float fontSize, Raylib_cs.Color color, float skew)
+        {
+            Font font = Font;
+            if (font.GlyphCount == 0) return;
+            int index = IndexOf(codePoint);
+            float scale = fontSize / font.BaseSize;
+            float pad = font.GlyphPadding;
+            Rectangle rec = font.Recs[index];
+            GlyphInfo glyph = font.Glyphs[index];
+            float x = position.X + glyph.OffsetX * scale - pad * scale;
+            float y = position.Y + glyph.OffsetY * scale - pad * scale;
+            float w = (rec.Width + 2f * pad) * scale, h = (rec.Height + 2f * pad) * scale;
+            float tw = font.Texture.Width, th = font.Texture.Height;
+            float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th, u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
+            float slant = skew * h;
+            // The texture after the mode: starting another mode resets the batch's texture.
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.SetTexture(font.Texture.Id);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.TexCoord2f(u0, v0);
+            Rlgl.Vertex2f(x + slant, y);
+            Rlgl.TexCoord2f(u0, v1);
+            Rlgl.Vertex2f(x, y + h);
+            Rlgl.TexCoord2f(u1, v1);
+            Rlgl.Vertex2f(x + w, y + h);
+            Rlgl.TexCoord2f(u1, v0);
+            Rlgl.Vertex2f(x + w + slant, y);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
 
         public void Want(int codePoint)
         {
@@ -141,6 +220,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             if (_ownsFont) Raylib.UnloadFont(Font);
             Font = font;
             _ownsFont = true;
+            _index.Clear();
+            for (int i = 0; i < font.GlyphCount; i++) _index[font.Glyphs[i].Value] = i;
         }
 
         public void Dispose()

@@ -224,7 +224,7 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         }
         try
         {
-            Visit(canvas.RectTransform, canvas.RectTransform.ParentRect, state);
+            Visit(canvas.RectTransform, canvas.RectTransform.ParentRect, state, root: true);
         }
         catch (Exception e)
         {
@@ -232,7 +232,7 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         }
     }
 
-    private void Visit(RectTransform rt, Rect parentRect, PassState state)
+    private void Visit(RectTransform rt, Rect parentRect, PassState state, bool root = false)
     {
         if (rt.HiddenByCanvas) return;
         InterfaceParts parts = rt.Parts;
@@ -248,7 +248,7 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
                     break;
             }
         }
-        Rect rect = rt.Apply(parentRect);
+        Rect rect = rt.Apply(parentRect, placeTransform: !root);
         rt.Canvas = state.Canvas;
         if (parts.Find<CanvasGroup>() is { } group)
         {

@@ -156,13 +156,19 @@ public sealed class RectTransform : Component
         return min + (max - min) * _pivot;
     }
 
-    /// <summary>Lays this rectangle out in a parent rectangle: moves the transform and tells listeners when the size changed.</summary>
-    internal Rect Apply(Rect parent)
+    /// <summary>
+    /// Lays this rectangle out in a parent rectangle: moves the transform (unless this is the top of its tree, which
+    /// whoever made it places) and tells listeners when the size changed.
+    /// </summary>
+    internal Rect Apply(Rect parent, bool placeTransform)
     {
         Vector2 size = Span(parent.Size) + _sizeDelta;
-        Vector2 pivotAt = AnchorReference(parent) + _anchoredPosition;
-        Vector3 local = Transform.LocalPosition;
-        if (local.X != pivotAt.X || local.Y != pivotAt.Y) Transform.LocalPosition = new Vector3(pivotAt.X, pivotAt.Y, local.Z);
+        if (placeTransform)
+        {
+            Vector2 pivotAt = AnchorReference(parent) + _anchoredPosition;
+            Vector3 local = Transform.LocalPosition;
+            if (local.X != pivotAt.X || local.Y != pivotAt.Y) Transform.LocalPosition = new Vector3(pivotAt.X, pivotAt.Y, local.Z);
+        }
         if (size != _lastSize)
         {
             bool first = float.IsNaN(_lastSize.X);
@@ -194,10 +200,11 @@ public sealed class RectTransform : Component
         Sync();
     }
 
-    // Keeps the transform on the pivot at once, so positions read right after a change are current.
+    // Keeps the transform on the pivot at once, so positions read right after a change are current. The top of a
+    // tree (a world canvas over a monster) is placed by its transform alone.
     private void Sync()
     {
-        if (IsDestroyed) return;
+        if (IsDestroyed || Parent is null) return;
         Vector2 pivotAt = AnchorReference(ParentRect) + _anchoredPosition;
         Vector3 local = Transform.LocalPosition;
         if (local.X != pivotAt.X || local.Y != pivotAt.Y) Transform.LocalPosition = new Vector3(pivotAt.X, pivotAt.Y, local.Z);

@@ -45,6 +45,7 @@ internal static class EngineModules
 
         // What there is to draw, where agents walk, and the pass after the components' updates that keeps agents apart.
         modules.Declare(static _ => new RenderScene());
+        modules.Declare(static _ => new TextureLibrary());
         modules.Declare(static _ => new NavMeshRegistry());
         modules.Declare(static _ => new NavCrowd(), FramePhase.Update, NavCrowd.HookOrder);
         modules.Declare(static _ => new ParticleSeeds());

@@ -58,6 +58,33 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("--hero NAME", output);
     }
 
+    [SkippableFact]
+    public void InterfaceDemoDrawsWidgetsIconsCjkTextAndWorldBars()
+    {
+        DisplayRequired.SkipUnlessAvailable("the window cannot open");
+        var png = Path.Combine(_folder, "demo.png");
+
+        var (exitCode, output) = RunGame("--interface-demo", "--frames", "90", "--screenshot", png, "--data", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
+        var pixels = ReadPixels(png, out var width, out _);
+        // The play button is blue at the top left of the widget panel.
+        var button = pixels[105 * width + 120];
+        Assert.True(button.B > 170 && button.R < 90, $"no blue button at the top left ({button.R}, {button.G}, {button.B})");
+        // The coin icon is the first cell of the icon grid: gold.
+        var gold = Region(pixels, width, 860, 95, 50, 50).Count(c => c.R > 200 && c.G > 150 && c.B < 90);
+        Assert.True(gold > 300, $"only {gold} gold pixels where the coin icon goes");
+        // The monsters' world-space bars: a row of bright red below the panels' top.
+        var red = Region(pixels, width, 430, 300, 520, 200).Count(c => c.R > 190 && c.G < 80 && c.B < 90);
+        Assert.True(red > 150, $"only {red} red bar pixels");
+        // The world's blocks are textured: many shades across them.
+        Assert.True(Region(pixels, width, 430, 500, 600, 40).Distinct().Count() > 60, "the blocks look flat");
+        // With a CJK font installed, the Chinese and Korean label draws many glyph pixels; without one it is blank.
+        if (output.Contains("CJK font: none found", StringComparison.Ordinal)) return;
+        var cjk = Region(pixels, width, 880, 370, 380, 40).Count(c => c.R > 200 && c.G > 200 && c.B > 120);
+        Assert.True(cjk > 150, $"only {cjk} pixels of the Chinese and Korean label");
+    }
+
     private static IEnumerable<Color> Region(Color[] pixels, int width, int x, int y, int w, int h)
     {
         for (var row = y; row < y + h; row++)

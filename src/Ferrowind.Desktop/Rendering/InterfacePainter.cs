@@ -1,0 +1,96 @@
+using System.Numerics;
+using Ferrowind.Desktop.Text;
+using Ferrowind.Engine.Interface;
+using Raylib_cs;
+using Rect = Ferrowind.Engine.Mathematics.Rect;
+
+namespace Ferrowind.Desktop.Rendering;
+
+/// <summary>
+/// Draws the interface's draw list: flat and textured quads and triangles through Raylib's batch (which joins
+/// neighbours of one texture into one draw call), text through the font library, and the masks' clip rectangles as
+/// scissor boxes. Engine coordinates count from the bottom; the window's from the top.
+/// </summary>
+internal sealed class InterfacePainter
+{
+    private readonly FontLibrary _fonts;
+    private readonly TextureCache _textures;
+
+    public InterfacePainter(FontLibrary fonts, TextureCache textures)
+    {
+        _fonts = fonts;
+        _textures = textures;
+    }
+
+    /// <summary>Draws items <paramref name="from"/> up to (not including) <paramref name="to"/>.</summary>
+    public void Draw(InterfaceDrawList list, int from, int to)
+    {
+        if (to <= from) return;
+        ReadOnlySpan<InterfaceDrawItem> items = list.Items;
+        for (int i = from; i < to; i++)
+        {
+            if (items[i].Kind == InterfaceDrawKind.Text) _fonts.Prepare(items[i].Text);
+        }
+        // New characters get their glyphs before they are first drawn.
+        _fonts.Refresh();
+
+        float height = Raylib.GetScreenHeight();
+        int clip = -1;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        uint white = Rlgl.GetTextureIdDefault();
+        for (int i = from; i < to; i++)
+        {
+            ref readonly InterfaceDrawItem item = ref items[i];
+            if (item.Clip != clip)
+            {
+                clip = item.Clip;
+                Rlgl.DrawRenderBatchActive();
+                if (clip < 0) Raylib.EndScissorMode();
+                else Scissor(list.Clips[clip], height);
+            }
+            Raylib_cs.Color color = RaylibSpace.ToRaylib(item.Color);
+            switch (item.Kind)
+            {
+                case InterfaceDrawKind.Quad:
+                    // The texture after the mode: starting another mode resets the batch's texture.
+                    Rlgl.Begin(DrawMode.Quads);
+                    Rlgl.SetTexture(item.Texture is null ? white : _textures.IdOf(item.Texture));
+                    Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                    Vertex(item.B, item.UvB, height);
+                    Vertex(item.A, item.UvA, height);
+                    Vertex(item.D, item.UvD, height);
+                    Vertex(item.C, item.UvC, height);
+                    Rlgl.End();
+                    Rlgl.SetTexture(0);
+                    break;
+                case InterfaceDrawKind.Triangle:
+                    Rlgl.Begin(DrawMode.Triangles);
+                    Rlgl.SetTexture(item.Texture is null ? white : _textures.IdOf(item.Texture));
+                    Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                    Vertex(item.A, item.UvA, height);
+                    Vertex(item.B, item.UvB, height);
+                    Vertex(item.C, item.UvC, height);
+                    Rlgl.End();
+                    Rlgl.SetTexture(0);
+                    break;
+                case InterfaceDrawKind.Text:
+                    _fonts.Draw(item.Text, new Vector2(item.A.X, height - item.A.Y), item.FontSize, color, item.Style,
+                        RaylibSpace.ToRaylib(item.OutlineColor), item.OutlineWidth);
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (clip >= 0) Raylib.EndScissorMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Vertex(Vector2 p, Vector2 uv, float height)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, height - p.Y);
+    }
+
+    private static void Scissor(Rect r, float height) =>
+        Raylib.BeginScissorMode((int)MathF.Floor(r.XMin), (int)MathF.Floor(height - r.YMax), (int)MathF.Ceiling(r.Width) + 1, (int)MathF.Ceiling(r.Height) + 1);
+}
