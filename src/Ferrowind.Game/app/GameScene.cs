@@ -2,6 +2,7 @@ using System.Numerics;
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Injection;
+using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
@@ -102,9 +103,10 @@ public static class GameScene
 
     private static UiInstallerR BuildCanvas(GameSceneSettings settings, InGameCameraController camera)
     {
-        var canvas = new GameObject("Canvas");
-        var joystick = new GameObject("Joystick");
-        joystick.Transform.SetParent(canvas.Transform, false);
+        InterfaceFactory.CreateEventSystem();
+        var canvas = InterfaceFactory.CreateScreenCanvas("Canvas", new Vector2(1280f, 720f)).GameObject;
+        // The joystick's place: the lower left of the screen, where a drag moves the hero.
+        InterfaceFactory.CreateRect(canvas.Transform, "Joystick").Place(Vector2.Zero, new Vector2(40f, 40f), new Vector2(320f, 320f), Vector2.Zero);
 
         var heroHpBar = Child(canvas, "HeroHpBar").AddComponent<HeroHpBar>();
         var barView = Child(canvas, "InGameHpBarView").AddComponent<InGameHpBarViewR>();

@@ -24,7 +24,7 @@ public static class PlaceholderView
 
         var name = new GameObject("Label");
         name.Transform.SetParent(template.Transform, false);
-        name.Transform.LocalPosition = new Vector3(0f, 1.25f, 0f);
+        name.Transform.LocalPosition = new Vector3(0f, 1.7f, 0f);
         name.AddComponent<ScreenText>();
         name.AddComponent<WorldLabel>().Text = label;
 

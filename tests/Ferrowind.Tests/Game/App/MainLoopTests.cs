@@ -197,4 +197,24 @@ public sealed class MainLoopTests
         public void SetPositionAndRotation(System.Numerics.Vector3 position, System.Numerics.Quaternion rotation) { }
         public void Dispose() { }
     }
+
+    [Fact]
+    public void TheInterfaceInstallerTurnsTheBarsAndCameraAndNamesPopupCopiesByTheDatabase()
+    {
+        using var scene = new GameSceneFixture();
+        var ui = Ferrowind.Engine.Objects.GameObject.FindAnyObjectOfType<UiInstallerR>()!;
+        var rotation = Ferrowind.Engine.Mathematics.Quaternions.Euler(ui._camera!.Rotation);
+
+        Assert.All(new[] { ui._heroHpBar!.Transform, ui._monsterSliderBar!.Transform, scene.Resolve<Ferrowind.Engine.Rendering.Camera>().Transform },
+            t => Assert.True(System.Numerics.Quaternion.Dot(rotation, t.Rotation) > 0.99999f, t.Name));
+
+        var popup = (Ferrowind.Engine.Objects.Component)scene.Resolve<RevivePopupFactory>().Create();
+        Assert.Equal("RevivePopup", popup.GameObject.Name);
+        ui.PopupDatabase.Add(typeof(RevivePopup), "Revive");
+        Assert.Equal("Revive", ui.PopupNameFromTemplate(PopupTemplates.Load("RevivePopup")));
+        Assert.Equal(8, CountPooled<SliderBarR>());
+    }
+
+    private static int CountPooled<T>() where T : Ferrowind.Engine.Objects.Component =>
+        Ferrowind.Engine.Objects.GameObject.Find("InGameHpBarView")!.GetComponentsInChildren<T>(includeInactive: true).Length;
 }

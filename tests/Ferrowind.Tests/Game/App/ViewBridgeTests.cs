@@ -184,4 +184,22 @@ public sealed class ViewBridgeTests
         Run(Want());
         Assert.All(objects.Where(o => o is not null), o => Assert.Null(o!.Asset));
     }
+
+    [Fact]
+    public void ATwinWhoseViewWasRefusedStaysWithoutOneAndGoesWithItsEntity()
+    {
+        using var scene = new GameSceneFixture();
+        var marker = scene.Contexts.core.CreateEntity();
+        marker.AddMarkerType(99);
+        marker.AddCoreId(40020);
+
+        scene.Host.Step();
+
+        var twin = scene.Contexts.sceneObject.GetEntityWithLinkedCore(40020)!;
+        Assert.False(twin.hasObjectInstance);
+        Assert.Contains("type index out of range: 99", scene.Messages(LogLevel.Error));
+        Assert.Contains("Not able to instantiate object 99", scene.Messages(LogLevel.Error));
+        marker.Destroy();
+        Assert.Null(scene.Contexts.sceneObject.GetEntityWithLinkedCore(40020));
+    }
 }
