@@ -1,6 +1,14 @@
+using Ferrowind.Game.Entities;
+using R3;
+
 namespace Ferrowind.Game.Levels;
 
-/// <summary>The scene object of a trigger element of the older map model.</summary>
+/// <summary>The scene trigger volume of a range element of the older map model: the Map entities that enter, leave and stay in it.</summary>
 public interface IMapTrigger
 {
+    Observable<MapEntity> OnTriggerEnter { get; }
+
+    Observable<MapEntity> OnTriggerExit { get; }
+
+    Observable<MapEntity> OnTriggerStay { get; }
 }
