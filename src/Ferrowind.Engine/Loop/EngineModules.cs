@@ -6,7 +6,9 @@ using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Physics;
+using Ferrowind.Engine.Popups;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Engine.Tweens;
 
 namespace Ferrowind.Engine.Loop;
 
@@ -49,6 +51,13 @@ internal static class EngineModules
         modules.Declare(static _ => new NavMeshRegistry());
         modules.Declare(static _ => new NavCrowd(), FramePhase.Update, NavCrowd.HookOrder);
         modules.Declare(static _ => new ParticleSeeds());
+
+        // Tweens: after the components' updates and the animators, on the frame's scaled or real delta.
+        modules.Declare(static loop => new TweenRunner(loop), FramePhase.Update, TweenRunner.HookOrder);
+
+        // Popups and the navigation graphs: the popup layer hides on the back key and clicks before the updates.
+        modules.Declare(static loop => new PopupManager(loop), FramePhase.Update, PopupManager.HookOrder);
+        modules.Declare(static _ => new NavigationGraphs());
 
         // The device's services, handed in by the program that starts the host.
         modules.DeclareHandedIn<DeviceServices>();
