@@ -9,6 +9,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
@@ -51,6 +52,7 @@ public static class GameScene
         managers.AddComponent<TimeManager>();
         managers.AddComponent<AudioClipManager>();
         managers.AddComponent<AudioSourceDirector>();
+        SceneAudio.Build(AudioClipType.BackGround_World1);
         var directors = new GameObject("Directors");
         directors.AddComponent<AttackCollisionDirector>();
         directors.AddComponent<HeroDirector>();

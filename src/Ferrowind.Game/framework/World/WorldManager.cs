@@ -1,5 +1,6 @@
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;

@@ -1,5 +1,6 @@
 using Ferrowind.Ecs.Systems;
 using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.App;
 using Ferrowind.Game.App.Systems;
 using Ferrowind.Game.Entities.Cleanup;

@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;

@@ -1,0 +1,51 @@
+using Ferrowind.Engine.Audio;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Framework.World;
+
+namespace Ferrowind.Game.Ui.Audio;
+
+/// <summary>Holds the one audio source of each mixer group that the markers announced.</summary>
+public class AudioSourceDirector : Behaviour
+{
+    private readonly Dictionary<AudioGroup, AudioSource> _audioSourceMap = new();
+
+    protected override void Awake() => WorldManager.Instance.Register(this);
+
+    /// <summary>Keeps the marker's source for its group; a second marker of the same group is ignored.</summary>
+    public void Register(AudioSourceMarker marker)
+    {
+        if (marker.AudioSource is { } source) _audioSourceMap.TryAdd(marker.AudioGroup, source);
+    }
+
+    /// <summary>Forgets the marker's group, whichever source it holds.</summary>
+    public void Unregister(AudioSourceMarker marker) => _audioSourceMap.Remove(marker.AudioGroup);
+
+    public AudioSource? GetAudioSource(AudioGroup group) =>
+        _audioSourceMap.TryGetValue(group, out var source) && source ? source : null;
+}
+
+/// <summary>Announces the audio source on its object as the source of one mixer group.</summary>
+public class AudioSourceMarker : Behaviour
+{
+    public AudioGroup _audioGroup;
+    public AudioSource? _audioSource;
+    private AudioSourceDirector? _director;
+
+    public AudioGroup AudioGroup => _audioGroup;
+
+    public AudioSource? AudioSource => _audioSource ??= GetComponent<AudioSource>();
+
+    // On the first frame, so the director and the markers may wake in any order.
+    protected override void Start()
+    {
+        _director = WorldManager.Instance.AudioSourceDirector;
+        if (AudioSource is { } source && AudioSystem.Current.Mixer.FindGroup(_audioGroup.ToString()) is { } group)
+            source.OutputAudioMixerGroup ??= group;
+        _director?.Register(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_director) _director!.Unregister(this);
+    }
+}
