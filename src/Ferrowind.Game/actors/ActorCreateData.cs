@@ -1,13 +1,66 @@
+using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Profile.Settings.Meta;
 
 namespace Ferrowind.Game.Actors;
 
-/// <summary>What an actor is told when its view is linked to its Core entity.</summary>
-public class ActorCreateData
+/// <summary>What a link hands its actor once: its controllers and the owner's folded bonuses.</summary>
+public sealed class ActorCreateData
 {
-    /// <summary>The actor's Core entity.</summary>
+    public bool IsLocal = true;
+    public IMoveController? MoveCtrl;
+    public ICollisionController? CollisionCtrl;
+    public IAnimatorController? AnimCtrl;
+    public EquipmentAttribute EquipmentAttribute = EquipmentAttribute.Default;
+    public TalentAttribute TalentAttribute = TalentAttribute.Default;
+
+    /// <summary>The Core entity, for an actor created without a link (a test, a scene object); a link sets it on the actor first.</summary>
     public CoreEntity? Entity;
 
-    /// <summary>The actor's id from its spawn request; 0 keeps the one it has.</summary>
+    /// <summary>An id to take over; 0 takes the spawn request's or the counter's.</summary>
     public uint UniqueId;
+
+    /// <summary>Plain data with no controllers.</summary>
+    public ActorCreateData()
+    {
+    }
+
+    public ActorCreateData(bool isLocal, IMoveController? moveCtrl, ICollisionController? collisionCtrl, IAnimatorController? animCtrl,
+        EquipmentAttribute? equipmentAttribute, TalentAttribute? talentAttribute)
+    {
+        IsLocal = isLocal;
+        MoveCtrl = moveCtrl;
+        CollisionCtrl = collisionCtrl;
+        AnimCtrl = animCtrl;
+        EquipmentAttribute = equipmentAttribute ?? EquipmentAttribute.Default;
+        TalentAttribute = talentAttribute ?? TalentAttribute.Default;
+    }
+}
+
+/// <summary>Payload of <c>EnemyHid</c>: the type of the actor that was hidden and its own Core entity.</summary>
+public sealed class ActorHidData
+{
+    public ActorType ActorType;
+    public CoreEntity? OwnerEntity;
+}
+
+/// <summary>Payload of <c>MainHeroLevelChanged</c>.</summary>
+public sealed class ActorLevelChangedData
+{
+    public int Level;
+}
+
+public static class ActorTool
+{
+    /// <summary>The process-wide counter of actor unique ids: the first is 1, and ids are never handed out twice.</summary>
+    public static class UniqueIdGenerator
+    {
+        private static uint _id;
+
+        public static uint Gen() => Interlocked.Increment(ref _id);
+
+        /// <summary>The last id handed out.</summary>
+        public static uint Last => Volatile.Read(ref _id);
+    }
 }

@@ -1,47 +1,179 @@
 using System.Numerics;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Physics;
+using Ferrowind.Engine.Reactive;
+using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Extensions;
+using Ferrowind.Game.Entities.Views;
+using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
+using Ferrowind.Game.Profile.Settings.Meta;
+using R3;
 
 namespace Ferrowind.Game.Actors;
 
-/// <summary>The scene component at the base of every actor.</summary>
-public class ActorEntity : Behaviour
+/// <summary>The view side of an actor as its link handle sees it: the entity links and the creation call.</summary>
+public interface IEntityObject : IViewObject
 {
-    /// <summary>The actor's Core entity, or null.</summary>
+    CoreEntity? Entity { set; }
+
+    SceneObjectEntity? SceneObjectEntity { set; }
+
+    void OnEntityCreate(ActorCreateData data);
+}
+
+/// <summary>
+/// The scene component at the root of every actor's view (hero, monster, projectile, orb, pickup…). It is tied to
+/// its Core and SceneObject entities when its view is linked, gets its move, collision and animator controllers then,
+/// and its state machine in <see cref="Init"/>, which always follows <see cref="OnEntityCreate"/>. Until then every
+/// operation tolerates the missing parts by skipping what needs them.
+/// </summary>
+public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
+{
+    protected StateMachine? _stateMachine;
+    protected IMoveController? _moveCtrl;
+    protected ICollisionController? _collisionCtrl;
+    protected IAnimatorController? _animCtrl;
+    protected NavMeshAgent? _navMeshAgent;
+    protected AttackHandler? _attackHandler;
+    protected DamageHandler? _damageHandler;
+    protected ActorStatus _actorStatus = ActorStatus.Alive;
+    protected ActorType _actorType = ActorType.Invalid;
+    protected bool _isActorActive = true;
+    protected bool _isLocal = true;
+    protected bool _canBeHit = true;
+    protected ActorEntity? _owner;
+    protected PauseableEffectCollector? _pauseableEffectCollector;
+    protected float _stateTimeExternal;
+    protected float _prevStateTimeExternal = -1f;
+    protected IStateSimulator? _stateSimulator;
+    public Vector3? teleportPosition;
+    protected uint _uniqueId;
+    public CollisionCollector? _collisionCollector;
+    public MountPointCollector? _mountPointCollector;
+    protected readonly Dictionary<EffectType, uint> _activedEffect = new();
+
+    /// <summary>Ghosts this actor owns; each ghost adds itself when made and removes itself when destroyed.</summary>
+    public List<ActorEntity> Ghosts = new();
+
+    /// <summary>The actor a projectile is aimed at or was launched for.</summary>
+    public ActorEntity? TargetDamage;
+
+    private IDisposable? _hpSubscription;
+
+    /// <summary>The linked Core entity; set on link, cleared on unlink.</summary>
     public CoreEntity? Entity { get; set; }
 
-    /// <summary>The actor's id; 0 means none.</summary>
-    public uint UniqueId { get; set; }
+    /// <summary>The linked SceneObject entity; set on link, cleared on unlink.</summary>
+    public SceneObjectEntity? SceneObjectEntity { get; set; }
 
-    public ActorStatus ActorStatus { get; set; } = ActorStatus.Alive;
+    public EquipmentAttribute EquipmentAttribute { get; protected set; } = EquipmentAttribute.Default;
 
-    /// <summary>The actor that spawned or owns this one, or null.</summary>
-    public ActorEntity? OwnerActor { get; set; }
+    public TalentAttribute TalentAttribute { get; protected set; } = TalentAttribute.Default;
 
-    public bool IsAlive => ActorStatus == ActorStatus.Alive;
+    /// <summary>Set when a dead monster starts dissolving; shadows skip such actors.</summary>
+    public bool Dissolve { get; set; }
 
-    /// <summary>The actor's logical world position.</summary>
-    public virtual Vector3 GetLogicPosition(bool center = false) => Transform.Position;
+    public IMoveController? MoveController => _moveCtrl;
+
+    public ICollisionController? CollisionController => _collisionCtrl;
+
+    public IAnimatorController? AnimatorController => _animCtrl;
+
+    public CollisionCollector? CollisionCollector => _collisionCollector;
+
+    public NavMeshAgent? NavMeshAgent => _navMeshAgent;
+
+    public AttackHandler? AttackHandler => _attackHandler;
+
+    public DamageHandler? DamageHandler => _damageHandler;
+
+    public MountPointCollector? MountPointCollector => _mountPointCollector;
+
+    public IStateSimulator? StateSimulator => _stateSimulator;
 
     /// <summary>The behaviour machine the actor was given, or null before <see cref="Init"/>.</summary>
-    public StateMachine? StateMachine { get; private set; }
+    public StateMachine? StateMachine => _stateMachine;
 
-    /// <summary>Applies state ids that come from outside the actor's own machine.</summary>
-    public IStateSimulator? StateSimulator { get; private set; }
+    public bool IsLocal => _isLocal;
 
-    /// <summary>Every actor of a single-player run is driven here, so it simulates states locally.</summary>
-    public bool IsLocal { get; set; } = true;
+    /// <summary>The actor's id; 0 until its entity is created.</summary>
+    public uint UniqueId => _uniqueId;
 
-    /// <summary>Gives the actor its machine and the simulator that switches it; a null machine is ignored.</summary>
+    public bool IsActorActive => _isActorActive;
+
+    public ActorType ActorType { get => _actorType; set => _actorType = value; }
+
+    public ActorStatus ActorStatus { get => _actorStatus; set => _actorStatus = value; }
+
+    public bool IsAlive => _actorStatus == ActorStatus.Alive;
+
+    public ActorEntity? OwnerActor { get => _owner; set => _owner = value; }
+
+    public bool CanBeHit { get => _canBeHit; set => _canBeHit = value; }
+
+    public PauseableEffectCollector? PauseableEffectCollector { get => _pauseableEffectCollector; set => _pauseableEffectCollector = value; }
+
+    // ---- life cycle -------------------------------------------------------------------------------------------
+
+    /// <summary>Subclasses set their type and fetch their parts when their object wakes, then call this last.</summary>
+    protected virtual void OnPostAwake()
+    {
+        _navMeshAgent = GetComponent<NavMeshAgent>();
+        _attackHandler = GetComponent<AttackHandler>();
+        _damageHandler = GetComponent<DamageHandler>();
+        if (_navMeshAgent is not null)
+            _navMeshAgent.Enabled = true;
+    }
+
+    /// <summary>
+    /// Takes the controllers and bonuses from the link, its unique id from the spawn request (or the counter), and
+    /// follows replacements of the Core entity's hit points and maximum.
+    /// </summary>
+    public virtual void OnEntityCreate(ActorCreateData data)
+    {
+        _isLocal = data.IsLocal;
+        _moveCtrl = data.MoveCtrl;
+        _collisionCtrl = data.CollisionCtrl;
+        _animCtrl = data.AnimCtrl;
+        EquipmentAttribute = data.EquipmentAttribute;
+        TalentAttribute = data.TalentAttribute;
+        if (data.Entity is not null)
+            Entity = data.Entity;
+        var entity = Entity;
+        _uniqueId = data.UniqueId != 0 ? data.UniqueId
+            : entity is { hasLogicSpawnActor: true } && entity.logicSpawnActor.UniqueId != 0 ? entity.logicSpawnActor.UniqueId
+            : ActorTool.UniqueIdGenerator.Gen();
+        _hpSubscription?.Dispose();
+        if (entity is null)
+            return;
+        _hpSubscription = entity.OnComponentReplacedObservable()
+            .Where(static e => e.Index == CoreComponentsLookup.Hp || e.Index == CoreComponentsLookup.MaxHp)
+            .Subscribe(this, static (e, actor) =>
+            {
+                // An entity that carries only one of the two reports the other as it stands on the actor's side: 0.
+                var core = e.Entity;
+                actor.OnHpChanged(core.hasHp ? core.hp.Value : 0, core.hasMaxHp ? core.maxHp.Value : 0, 0, HpChangedReasonFlag.NetworkSync);
+            })
+            .AddTo(this);
+    }
+
+    /// <summary>Stores the machine and makes its state simulator; a null machine changes nothing.</summary>
     public virtual void Init(StateMachine? stateMachine)
     {
         if (stateMachine is null)
             return;
-        StateMachine = stateMachine;
-        StateSimulator = IsLocal ? new LocalStateSimulator() : new RemoteStateSimulator();
-        StateSimulator.Init(stateMachine);
+        _stateMachine = stateMachine;
+        _stateSimulator = _isLocal ? new LocalStateSimulator() : new RemoteStateSimulator();
+        _stateSimulator.Init(stateMachine);
+    }
+
+    /// <summary>Heroes, monsters, bosses and guards refresh their health from the values.</summary>
+    public virtual void OnHpChanged(int hp, int maxHp, int changedValue, HpChangedReasonFlag reason)
+    {
     }
 
     /// <summary>Links the actor to its Core entity when its view is linked.</summary>
@@ -66,16 +198,195 @@ public class ActorEntity : Behaviour
     /// <summary>Leaves the machine in its empty state with no elapsed time when the Core entity goes.</summary>
     public virtual void OnEntityDestroy()
     {
-        StateSimulator?.Clear();
-        StateMachine?.SwitchToEmptyState();
-        StateMachine?.Clean();
+        _hpSubscription?.Dispose();
+        _hpSubscription = null;
+        _stateSimulator?.Clear();
+        if (_stateMachine is not null)
+        {
+            _stateMachine.SwitchToEmptyState();
+            _stateMachine.Clean();
+        }
     }
 
-    /// <summary>Restarts the machine from its entry state and forgets the owner.</summary>
+    /// <summary>The transform's position; with <paramref name="center"/>, raised by half the agent's height.</summary>
+    public virtual Vector3 GetLogicPosition(bool center = false)
+    {
+        var position = Transform.Position;
+        if (center && _navMeshAgent is not null)
+            position.Y += _navMeshAgent.Height * 0.5f;
+        return position;
+    }
+
+    public virtual Vector3 GetLogicScale() => Vector3.One;
+
+    public virtual void Active()
+    {
+        if (!_isActorActive)
+            ActiveActor(true, true);
+    }
+
+    public virtual void Deactive()
+    {
+        if (_isActorActive)
+            ActiveActor(false, false);
+    }
+
+    /// <summary>Hidden at once; the Core entity is marked so that the cleanup destroys it and, through it, the view.</summary>
+    public virtual void Despawn()
+    {
+        _owner = null;
+        GameObject.SetActive(false);
+        if (Entity is { isEnabled: true } entity)
+            entity.hasDestructMark = true;
+    }
+
+    /// <summary>Back to the entry state with the handlers reset, the move ended and no owner.</summary>
     public virtual void ResetLogic()
     {
-        StateSimulator?.Clear();
-        StateMachine?.ResetLogic();
-        OwnerActor = null;
+        _stateSimulator?.Clear();
+        _attackHandler?.Reset();
+        _damageHandler?.Reset();
+        _moveCtrl?.End();
+        _stateMachine?.ResetLogic();
+        _owner = null;
+    }
+
+    /// <summary>Switches the actor's logic and visibility; a hidden actor posts <c>EnemyHid</c>.</summary>
+    public virtual void ActiveActor(bool logic, bool visual)
+    {
+        if (SceneObjectEntity is { isEnabled: true } twin)
+            twin.isActivated = logic;
+        _isActorActive = logic;
+        if (!logic)
+            _moveCtrl?.End();
+        StopAnimationAndMovement(!logic);
+        if (!visual)
+            MessageCenter.Instance.PostMessage(LogicMessageType.EnemyHid, new ActorHidData { ActorType = _actorType, OwnerEntity = Entity });
+    }
+
+    /// <summary>Whether the actor takes the hit; the result is filled by the kinds that take damage.</summary>
+    public virtual bool OnBeHit(AttackData attackData, out DamageResult? result)
+    {
+        result = null;
+        return _canBeHit;
+    }
+
+    public virtual void OnHitSuccess(AttackData attackData, DamageResult? result)
+    {
+    }
+
+    public virtual void OnHitFail(AttackData attackData)
+    {
+    }
+
+    // ---- state from outside -----------------------------------------------------------------------------------
+
+    public int State
+    {
+        get => GetCurrentStateId();
+        set => ChangeState(value);
+    }
+
+    public int GetCurrentStateId() => _stateMachine?.GetCurStateId() ?? 0;
+
+    public TimeSpan StateTime
+    {
+        get => TimeSpan.FromSeconds(_stateMachine?.StateElapsedTime ?? 0f);
+        set => _stateTimeExternal = (float)value.TotalSeconds;
+    }
+
+    /// <summary>Applies a state id supplied from outside, re-entering the state when the external time went back.</summary>
+    public void ChangeState(int stateId)
+    {
+        if (stateId >= 0 && _stateMachine is not null)
+        {
+            var enteredAnew = _stateTimeExternal < _prevStateTimeExternal;
+            var doSwitch = false;
+            if (_stateSimulator is null || !_stateSimulator.HasSimulation())
+            {
+                if (enteredAnew)
+                {
+                    _stateSimulator?.Clear();
+                    doSwitch = true;
+                }
+                else
+                {
+                    doSwitch = stateId != GetCurrentStateId() && _stateSimulator?.IsJustFinishSimulation(stateId) != true;
+                }
+            }
+            else
+            {
+                doSwitch = enteredAnew && _stateSimulator.CanInterruptSimulation(stateId);
+            }
+            if (doSwitch)
+                _stateMachine.SwitchState(stateId, true);
+        }
+        _prevStateTimeExternal = _stateTimeExternal;
+    }
+
+    public void OnTeleport(Vector3 position)
+    {
+        _moveCtrl?.End();
+        Transform.Position = position;
+        _navMeshAgent?.Warp(position);
+    }
+
+    public void OnRelocate(Vector3 position)
+    {
+        _moveCtrl?.End();
+        Transform.Position = position;
+        teleportPosition = position;
+    }
+
+    /// <summary>Freezes or unfreezes the animation, and stops or releases the navigation agent.</summary>
+    public void StopAnimationAndMovement(bool stop)
+    {
+        _animCtrl?.FreezeAnimation(stop);
+        if (_navMeshAgent is null)
+            return;
+        if (_navMeshAgent.IsOnNavMesh || _navMeshAgent.IsOnOffMeshLink)
+            _navMeshAgent.IsStopped = stop;
+        _navMeshAgent.UpdatePosition = !stop;
+    }
+
+    /// <summary>Starts a looping buff effect of a type on the transform, once per type.</summary>
+    public void ActiveBuffEffect(EffectType effectType, Transform attachTo)
+    {
+        if (effectType == EffectType.None || _activedEffect.ContainsKey(effectType))
+            return;
+        _activedEffect[effectType] = EffectPlayer.Instance?.StartEffect(effectType, attachTo) ?? 0u;
+    }
+
+    public void DeactiveBuffEffect(EffectType effectType)
+    {
+        if (effectType == EffectType.None || !_activedEffect.Remove(effectType, out var id))
+            return;
+        EffectPlayer.Instance?.StopEffect(id);
+    }
+
+    public bool IsBuffEffectActive(EffectType effectType) => _activedEffect.ContainsKey(effectType);
+
+    public void SetMoveController(IMoveController? controller) => _moveCtrl = controller;
+
+    public void SetCollisionControl(ICollisionController? controller) => _collisionCtrl = controller;
+
+    public void SetAnimatorControl(IAnimatorController? controller) => _animCtrl = controller;
+
+    // ---- physics ----------------------------------------------------------------------------------------------
+
+    /// <summary>A solid contact with a hero or monster body ends a move that stops on collision.</summary>
+    public virtual void OnCollisionEnter(Collision collision)
+    {
+        var layer = collision.Layer;
+        if ((layer == (int)CollisionLayer.Hero || layer == (int)CollisionLayer.Enemy) && _moveCtrl is { StopWhenCollision: true } move)
+            move.End();
+    }
+
+    public virtual void OnCollisionStay(Collision collision)
+    {
+    }
+
+    public virtual void OnCollisionExit(Collision collision)
+    {
     }
 }

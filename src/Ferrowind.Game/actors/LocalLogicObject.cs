@@ -1,11 +1,98 @@
 using Ferrowind.Game.App.Views;
+using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Views;
+using Ferrowind.Game.Profile.Rules;
+using Ferrowind.Game.Profile.Settings.Meta;
 
 namespace Ferrowind.Game.Actors;
 
-/// <summary>The handle the container makes for every view; actor views link their actor through it.</summary>
+/// <summary>
+/// The handle the container makes for every view. When the view is linked and carries an actor, it ties the actor
+/// to its two entities, folds the owner's talent and equipment bonuses, gives it new move, collision and animator
+/// controllers and lets the view-to-entity sync copy the actor's state from then on.
+/// </summary>
 public class LocalLogicObject : BaseObject
 {
-    public LocalLogicObject(ObjectView view) : base(view)
+    private readonly EquipmentSetting? _equipmentSetting;
+    private readonly TalentSetting? _talentSetting;
+
+    public LocalLogicObject(ObjectView view, EquipmentSetting? equipmentSetting = null, TalentSetting? talentSetting = null) : base(view)
     {
+        _equipmentSetting = equipmentSetting;
+        _talentSetting = talentSetting;
+    }
+
+    protected override void LinkExt(SceneObjectEntity entity, ObjectView view)
+    {
+        var actor = view.GetComponent<IEntityObject>();
+        if (actor is null)
+            return;
+        var core = entity.hasLinkedCore ? entity.linkedCore.Entity : null;
+        actor.Entity = core;
+        actor.SceneObjectEntity = entity;
+
+        var talent = TalentAttribute.Default;
+        if (core is { hasTalentLevelList: true } && _talentSetting is not null)
+            talent = HeroProfileAttributes.Talents(_talentSetting, core.talentLevelList.Value ?? []);
+        var equipment = EquipmentAttribute.Default;
+        if (core is { hasEquipments: true } && _equipmentSetting is not null)
+            equipment = HeroProfileAttributes.Equipment(_equipmentSetting, core.equipments.Value ?? [], talent);
+        else
+            equipment = EquipmentAttribute.Enhance(equipment, talent.EquipmentGain);
+
+        actor.OnEntityCreate(new ActorCreateData(true, new MoveController(), new CollisionController(), new AnimatorController(), equipment, talent));
+        if (core is { isDeactivated: true })
+            actor.Deactive();
+        else
+            actor.Active();
+        entity.AddViewObject(actor);
+        entity.isViewControlled = true;
+    }
+
+    protected override void UnlinkExt(SceneObjectEntity entity, ObjectView view)
+    {
+        if (entity.hasViewObject)
+            entity.RemoveViewObject();
+        var actor = view.GetComponent<IEntityObject>();
+        if (actor is null)
+            return;
+        actor.OnEntityDestroy();
+        actor.SceneObjectEntity = null;
+        actor.Entity = null;
+        entity.isViewControlled = false;
+    }
+}
+
+/// <summary>The root component of actor views: also publishes the view's hero or monster attributes on its SceneObject entity.</summary>
+public class LogicObjectView : ObjectView
+{
+    public IHeroAttribute? _heroAttribute;
+    public IMonsterAttribute? _enemyAttribute;
+
+    public override void Reset()
+    {
+        base.Reset();
+        _heroAttribute ??= GetComponent<IHeroAttribute>();
+        _enemyAttribute ??= GetComponent<IMonsterAttribute>();
+    }
+
+    public override void AddEngineComponents(SceneObjectEntity entity)
+    {
+        base.AddEngineComponents(entity);
+        if (_heroAttribute is not null)
+            entity.AddHeroAttribute(_heroAttribute);
+        if (_enemyAttribute is not null)
+            entity.AddMonsterAttribute(_enemyAttribute);
+    }
+
+    public override void RemoveEngineComponents(SceneObjectEntity entity)
+    {
+        if (entity.hasHeroAttribute)
+            entity.RemoveHeroAttribute();
+        if (entity.hasMonsterAttribute)
+            entity.RemoveMonsterAttribute();
+        base.RemoveEngineComponents(entity);
     }
 }

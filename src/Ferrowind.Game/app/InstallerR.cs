@@ -160,7 +160,7 @@ public sealed class InstallerR : Installer
         // 10-12: the view-creation systems' factory, the navigation surface, the view handles.
         Container.BindFactory<IObjectFactory, Ferrowind.Ecs.Groups.Group<CoreEntity>, Func<CoreEntity, int>, ObjectAssetSystem, ObjectAssetSystem.Factory>();
         Container.Bind<NavMeshSurface>().FromComponentInNewTemplate(_navMeshSurfaceTemplate.GameObject).AsSingle();
-        Container.BindFactory<ObjectView, IObject, ObjectViewFactory>().FromMethod(static (_, view) => new LocalLogicObject(view));
+        Container.BindFactory<ObjectView, IObject, ObjectViewFactory>().FromMethod(static (c, view) => new LocalLogicObject(view, c.Resolve<EquipmentSetting>(), c.Resolve<TalentSetting>()));
 
         // 13: the scene root of every entity view.
         SceneRoot = new GameObject(SceneRootName);

@@ -1,0 +1,290 @@
+using Ferrowind.Engine.Animation;
+using Ferrowind.Engine.Mathematics;
+
+namespace Ferrowind.Game.Actors;
+
+/// <summary>How actors' state machines ask for animations: by state name, never through the engine animator.</summary>
+public interface IAnimatorController
+{
+    void Init(Animator? animator);
+
+    bool IsCurrentAnimationPlaying(int layerIndex);
+
+    bool IsCurrentAnimationAutoFinished(int layerIndex);
+
+    bool IsInTransition(int layerIndex);
+
+    float GetCurrentAnimationLength(int layerIndex);
+
+    float GetCurrentAnimationTime(int layerIndex);
+
+    void PlayAnimation(string stateName, string? parameterName);
+
+    void PlayAnimation(string stateName, string parameterName, int value);
+
+    void PlayRandomAnimation(string subStateMachineName, string? parameterName);
+
+    void PlayGroupAnimation(string subStateMachineName, string? parameterName, int value);
+
+    void FinishPlayAnimation();
+
+    bool IsAnimationFreeze();
+
+    void FreezeAnimation(bool freeze);
+
+    void SetLayerWeight(int index, float weight);
+
+    void SetAnimParameter(string paramName, float value);
+
+    void SetAnimator(AnimatorControllerAsset controller);
+}
+
+public enum AnimParameterType
+{
+    Trigger = 0,
+    Integer = 1,
+    Float = 2,
+    Bool = 3,
+}
+
+public enum AnimStateStatus
+{
+    Enter = 0,
+    Exit = 1,
+}
+
+/// <summary>
+/// The animator control every actor gets. Whether a requested state plays is not read from the animator but recorded
+/// from the enter and exit notifications of its state behaviours, by state short-name hash or group path hash.
+/// </summary>
+public class AnimatorController : IAnimatorController
+{
+    private Animator? _animator;
+    private int _requestPlayAnimStateHashName;
+    private string _currentAnimParameterName = string.Empty;
+    private AnimParameterType _currentAnimParamType = AnimParameterType.Trigger;
+    private readonly Dictionary<int, AnimStateStatus> _animStateStatusMap = new();
+    private string? _baseLayerName;
+    private AnimStateBehaviour? _stateBehaviour;
+    private AnimGroupBehaviour[] _groupBehaviours = [];
+
+    public void Init(Animator? animator)
+    {
+        _animator = animator;
+        _animStateStatusMap.Clear();
+        var runtime = animator?.Runtime;
+        _baseLayerName = animator?.GetLayerName(0);
+        if (runtime is null)
+            return;
+
+        // An animator without the behaviours still reports: one on the base layer hears every state and group.
+        var state = runtime.GetBehaviour<AnimStateBehaviour>();
+        if (state is null)
+        {
+            state = new AnimStateBehaviour();
+            runtime.AddBehaviour(state);
+        }
+        if (_stateBehaviour is not null)
+        {
+            _stateBehaviour.OnStateEnterAction -= OnAnimatorStateEnter;
+            _stateBehaviour.OnStateExitAction -= OnAnimatorStateExit;
+        }
+        state.OnStateEnterAction -= OnAnimatorStateEnter;
+        state.OnStateExitAction -= OnAnimatorStateExit;
+        state.OnStateEnterAction += OnAnimatorStateEnter;
+        state.OnStateExitAction += OnAnimatorStateExit;
+        _stateBehaviour = state;
+
+        var groups = runtime.GetBehaviours<AnimGroupBehaviour>();
+        if (groups.Length == 0)
+        {
+            var group = new AnimGroupBehaviour();
+            runtime.AddBehaviour(group);
+            groups = [group];
+        }
+        foreach (var old in _groupBehaviours)
+        {
+            old.OnStateMachineEnterAction -= OnAnimatorStateMachineEnter;
+            old.OnStateMachineExitAction -= OnAnimatorStateMachineExit;
+        }
+        foreach (var group in groups)
+        {
+            group.OnStateMachineEnterAction -= OnAnimatorStateMachineEnter;
+            group.OnStateMachineExitAction -= OnAnimatorStateMachineExit;
+            group.OnStateMachineEnterAction += OnAnimatorStateMachineEnter;
+            group.OnStateMachineExitAction += OnAnimatorStateMachineExit;
+        }
+        _groupBehaviours = groups;
+    }
+
+    public void OnAnimatorStateEnter(AnimatorRuntime animator, AnimatorStateInfo stateInfo, int layerIndex) =>
+        _animStateStatusMap[stateInfo.ShortNameHash] = AnimStateStatus.Enter;
+
+    public void OnAnimatorStateExit(AnimatorRuntime animator, AnimatorStateInfo stateInfo, int layerIndex) =>
+        _animStateStatusMap[stateInfo.ShortNameHash] = AnimStateStatus.Exit;
+
+    public void OnAnimatorStateMachineEnter(AnimatorRuntime animator, int stateMachinePathHash) =>
+        _animStateStatusMap[stateMachinePathHash] = AnimStateStatus.Enter;
+
+    public void OnAnimatorStateMachineExit(AnimatorRuntime animator, int stateMachinePathHash) =>
+        _animStateStatusMap[stateMachinePathHash] = AnimStateStatus.Exit;
+
+    private bool Holds(int hash, AnimStateStatus status) => _animStateStatusMap.TryGetValue(hash, out var s) && s == status;
+
+    public bool IsCurrentAnimationPlaying(int layerIndex) => Holds(_requestPlayAnimStateHashName, AnimStateStatus.Enter);
+
+    public bool IsCurrentAnimationAutoFinished(int layerIndex) => Holds(_requestPlayAnimStateHashName, AnimStateStatus.Exit);
+
+    public bool IsInTransition(int layerIndex) => _animator?.IsInTransition(layerIndex) ?? false;
+
+    public float GetCurrentAnimationLength(int layerIndex)
+    {
+        if (_animator is null || !IsCurrentAnimationPlaying(layerIndex))
+            return 0f;
+        return StateOf(layerIndex).ClipLength;
+    }
+
+    /// <summary>Normalised time of the requested state: 0 until it reported entering, 1 and above once played through.</summary>
+    public float GetCurrentAnimationTime(int layerIndex)
+    {
+        if (_animator is null || !IsCurrentAnimationPlaying(layerIndex))
+            return 0f;
+        return StateOf(layerIndex).NormalizedTime;
+    }
+
+    private AnimatorStateInfo StateOf(int layer) =>
+        _animator!.IsInTransition(layer) ? _animator.GetNextAnimatorStateInfo(layer) : _animator.GetCurrentAnimatorStateInfo(layer);
+
+    public void PlayAnimation(string stateName, string? parameterName)
+    {
+        var hash = Animator.StringToHash(stateName);
+        if (Replay(hash))
+            return;
+        _requestPlayAnimStateHashName = hash;
+        var name = string.IsNullOrEmpty(parameterName) ? stateName : parameterName;
+        _animator?.SetTrigger(name);
+        Remember(name, AnimParameterType.Trigger);
+    }
+
+    public void PlayAnimation(string stateName, string parameterName, int value)
+    {
+        var hash = Animator.StringToHash(stateName);
+        if (Replay(hash))
+            return;
+        _requestPlayAnimStateHashName = hash;
+        _animator?.SetInteger(parameterName, value);
+        Remember(parameterName, AnimParameterType.Integer);
+    }
+
+    // The state asked for again while it plays starts over instead of being triggered again.
+    private bool Replay(int hash)
+    {
+        if (hash != _requestPlayAnimStateHashName || !Holds(hash, AnimStateStatus.Enter))
+            return false;
+        if (_animator is not null)
+        {
+            for (var layer = 0; layer < _animator.LayerCount; layer++)
+            {
+                if (_animator.HasState(layer, hash))
+                {
+                    _animator.Play(hash, layer, 0f);
+                    break;
+                }
+            }
+        }
+        return true;
+    }
+
+    public void PlayRandomAnimation(string subStateMachineName, string? parameterName)
+    {
+        _requestPlayAnimStateHashName = Animator.StringToHash(_baseLayerName + "." + subStateMachineName);
+        var name = string.IsNullOrEmpty(parameterName) ? subStateMachineName : parameterName;
+        _animator?.SetTrigger(name);
+        Remember(name, AnimParameterType.Trigger);
+    }
+
+    public void PlayGroupAnimation(string subStateMachineName, string? parameterName, int value)
+    {
+        _requestPlayAnimStateHashName = Animator.StringToHash(_baseLayerName + "." + subStateMachineName);
+        _animator?.SetTrigger(subStateMachineName);
+        var name = string.IsNullOrEmpty(parameterName) ? subStateMachineName : parameterName;
+        _animator?.SetInteger(name, value);
+        Remember(name, AnimParameterType.Integer);
+    }
+
+    private void Remember(string name, AnimParameterType type)
+    {
+        _currentAnimParameterName = name;
+        _currentAnimParamType = type;
+    }
+
+    /// <summary>Undoes the parameter that started the last request.</summary>
+    public void FinishPlayAnimation()
+    {
+        if (_animator is null || string.IsNullOrEmpty(_currentAnimParameterName))
+            return;
+        switch (_currentAnimParamType)
+        {
+            case AnimParameterType.Trigger: _animator.ResetTrigger(_currentAnimParameterName); break;
+            case AnimParameterType.Integer: _animator.SetInteger(_currentAnimParameterName, 0); break;
+            case AnimParameterType.Float: _animator.SetFloat(_currentAnimParameterName, 0f); break;
+            case AnimParameterType.Bool: _animator.SetBool(_currentAnimParameterName, false); break;
+        }
+    }
+
+    public bool IsAnimationFreeze() => _animator is not null && !_animator.Enabled;
+
+    public void FreezeAnimation(bool freeze)
+    {
+        if (_animator is not null)
+            _animator.Enabled = !freeze;
+    }
+
+    public void SetLayerWeight(int index, float weight) => _animator?.SetLayerWeight(index, weight);
+
+    public void SetAnimParameter(string paramName, float value) => _animator?.SetFloat(paramName, value);
+
+    public void SetAnimator(AnimatorControllerAsset controller)
+    {
+        if (_animator is not null)
+            _animator.Controller = controller;
+    }
+}
+
+/// <summary>Reports the states it is attached to being entered and left.</summary>
+public sealed class AnimStateBehaviour : StateMachineBehaviour
+{
+    public event Action<AnimatorRuntime, AnimatorStateInfo, int>? OnStateEnterAction;
+
+    public event Action<AnimatorRuntime, AnimatorStateInfo, int>? OnStateExitAction;
+
+    public override void OnStateEnter(AnimatorRuntime animator, AnimatorStateInfo stateInfo, int layerIndex) =>
+        OnStateEnterAction?.Invoke(animator, stateInfo, layerIndex);
+
+    public override void OnStateExit(AnimatorRuntime animator, AnimatorStateInfo stateInfo, int layerIndex) =>
+        OnStateExitAction?.Invoke(animator, stateInfo, layerIndex);
+}
+
+/// <summary>Reports the sub-state machines (animation groups) it is attached to being entered and left.</summary>
+public sealed class AnimGroupBehaviour : StateMachineBehaviour
+{
+    public event Action<AnimatorRuntime, int>? OnStateMachineEnterAction;
+
+    public event Action<AnimatorRuntime, int>? OnStateMachineExitAction;
+
+    public override void OnStateMachineEnter(AnimatorRuntime animator, int stateMachinePathHash) =>
+        OnStateMachineEnterAction?.Invoke(animator, stateMachinePathHash);
+
+    public override void OnStateMachineExit(AnimatorRuntime animator, int stateMachinePathHash) =>
+        OnStateMachineExitAction?.Invoke(animator, stateMachinePathHash);
+}
+
+/// <summary>Picks a variant when its state is entered: an integer parameter drawn uniformly from 0 to the count, inclusive.</summary>
+public sealed class AnimRandomBehaviour : StateMachineBehaviour
+{
+    public string _parameterName = string.Empty;
+    public int _totalCount = 2;
+
+    public override void OnStateEnter(AnimatorRuntime animator, AnimatorStateInfo stateInfo, int layerIndex) =>
+        animator.SetInteger(_parameterName, EngineRandom.Range(0, _totalCount + 1));
+}

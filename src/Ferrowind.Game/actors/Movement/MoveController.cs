@@ -1,0 +1,194 @@
+using System.Numerics;
+using Ferrowind.Engine.Navigation;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Physics;
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Framework.Tools;
+
+namespace Ferrowind.Game.Actors.Movement;
+
+/// <summary>How gameplay moves an actor: choose a strategy, begin a move with its data, drive it, ask whether it finished.</summary>
+public interface IMoveController
+{
+    bool HasNewDestination { get; }
+
+    bool IsReachTargetPosition { get; }
+
+    bool IsReachTargetRotation { get; }
+
+    MoveStrategyType DefaultMoveStrategy { get; set; }
+
+    Vector3 MoveDestination { get; }
+
+    bool DynamicHandleNewDestination { get; set; }
+
+    bool StopWhenCollision { get; }
+
+    void Init(Transform transform, Rigidbody? rigidbody, NavMeshAgent? agent, CharacterController? characterController);
+
+    void ChangeMoveStrategy(MoveStrategyType type);
+
+    void SetMoveDestination(Vector3 destination);
+
+    void SetMoveSpeed(float moveSpeed);
+
+    void SetRotateSpeed(float rotateSpeed);
+
+    void AllowUse();
+
+    void ForbidUse();
+
+    void ResetMoveDestination();
+
+    void Begin(MoveData moveData);
+
+    void End();
+
+    void Update();
+
+    bool IsFinish();
+
+    void Pause(bool pause);
+
+    void Restart();
+}
+
+/// <summary>
+/// Every actor's move controller: one instance of each strategy, one running at a time. Before <see cref="Init"/> it
+/// has no strategies, so choosing selects nothing and the moves only record or clear their data.
+/// </summary>
+public class MoveController : IMoveController
+{
+    private static readonly Vector3 NoDestination = new(float.PositiveInfinity);
+
+    private Vector3 _destination = NoDestination;
+    private IMoveStrategy? _strategy;
+    private Dictionary<MoveStrategyType, IMoveStrategy>? _strategies;
+    private MoveData? _moveData;
+    private bool _isPaused;
+
+    public bool HasNewDestination { get; private set; }
+
+    public bool IsReachTargetPosition => _strategy?.IsReachTargetPosition ?? true;
+
+    public bool IsReachTargetRotation => _strategy?.IsReachTargetRotation ?? true;
+
+    public MoveStrategyType DefaultMoveStrategy { get; set; }
+
+    public Vector3 MoveDestination => _destination;
+
+    public bool DynamicHandleNewDestination { get; set; }
+
+    public bool StopWhenCollision => _moveData?.StopWhenCollision ?? false;
+
+    /// <summary>The strategy that runs now, or null.</summary>
+    public IMoveStrategy? CurrentStrategy => _strategy;
+
+    /// <summary>The move that runs now, or null.</summary>
+    public MoveData? CurrentMoveData => _moveData;
+
+    public bool IsPaused => _isPaused;
+
+    /// <summary>The strategy instance of a type, or null before <see cref="Init"/>.</summary>
+    public IMoveStrategy? GetStrategy(MoveStrategyType type) => _strategies is not null && _strategies.TryGetValue(type, out var s) ? s : null;
+
+    public void Init(Transform transform, Rigidbody? rigidbody, NavMeshAgent? agent, CharacterController? characterController)
+    {
+        var direction = new DirectionMoveStrategy();
+        direction.Init(transform, agent, rigidbody);
+        var dash = new IgnoreObstacleDirectMoveStategy();
+        dash.Init(transform, agent, rigidbody);
+        var character = new CharacterDirectionMoveStrategy();
+        character.Init(transform, agent, rigidbody, characterController);
+        var nav = new NavMoveStrategy();
+        nav.Init(transform, agent, rigidbody);
+        var rotation = new RotationStrategy();
+        rotation.Init(transform, rigidbody);
+        var smooth = new SmoothDampRotationStrategy();
+        smooth.Init(transform, rigidbody);
+        var free = new FreeMoveToStrategy();
+        free.Init(transform, agent);
+        var speed = new SpeedMoveStrategy();
+        speed.Init(transform, agent);
+        var orbit = new OrbitMoveStrategy();
+        orbit.Init(transform);
+        var scale = new ScaleStrategy();
+        scale.Init(transform);
+        _strategies = new Dictionary<MoveStrategyType, IMoveStrategy>
+        {
+            [MoveStrategyType.DirectionMove] = direction,
+            [MoveStrategyType.IgnoreObstacleDirecteMove] = dash,
+            [MoveStrategyType.CharacterDirectionMove] = character,
+            [MoveStrategyType.NavMove] = nav,
+            [MoveStrategyType.Rotation] = rotation,
+            [MoveStrategyType.SmoothDampRotation] = smooth,
+            [MoveStrategyType.FreeMoveTo] = free,
+            [MoveStrategyType.SpeedMove] = speed,
+            [MoveStrategyType.OrbitMove] = orbit,
+            [MoveStrategyType.ScaleMove] = scale,
+        };
+    }
+
+    /// <summary>Selects a strategy; the running one is not ended and the new one is not begun.</summary>
+    public void ChangeMoveStrategy(MoveStrategyType type) => _strategy = GetStrategy(type);
+
+    public void SetMoveDestination(Vector3 destination)
+    {
+        _destination = destination;
+        HasNewDestination = true;
+    }
+
+    public void SetMoveSpeed(float moveSpeed)
+    {
+        if (_moveData is null || MathTool.EqualWithEpsilon(_moveData.MoveSpeed, moveSpeed))
+            return;
+        _moveData.MoveSpeed = moveSpeed;
+        _strategy?.OnSpeedChange(moveSpeed);
+    }
+
+    public void SetRotateSpeed(float rotateSpeed)
+    {
+        if (_moveData is null || MathTool.EqualWithEpsilon(_moveData.RotateSpeed, rotateSpeed))
+            return;
+        _moveData.RotateSpeed = rotateSpeed;
+    }
+
+    public void AllowUse() => _strategy?.Enable();
+
+    public void ForbidUse() => _strategy?.Disable();
+
+    public void ResetMoveDestination() => _destination = NoDestination;
+
+    public void Begin(MoveData moveData)
+    {
+        HasNewDestination = false;
+        _destination = NoDestination;
+        _moveData = moveData;
+        _strategy?.Begin(moveData);
+    }
+
+    public void End()
+    {
+        _strategy?.End();
+        _moveData = null;
+    }
+
+    public void Update()
+    {
+        if (_isPaused || _strategy is null || !_strategy.IsStart || _strategy.IsFinish || _moveData is null)
+            return;
+        if (DynamicHandleNewDestination && HasNewDestination)
+        {
+            HasNewDestination = false;
+            _moveData.TargetPosition = _destination;
+            _strategy.OnDestinationChange(_moveData);
+        }
+        _strategy.Update(_moveData);
+    }
+
+    public bool IsFinish() => _strategy?.IsFinish ?? true;
+
+    public void Pause(bool pause) => _isPaused = pause;
+
+    public void Restart() => _strategy?.Restart();
+}
