@@ -101,7 +101,7 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     public bool IsLocal => _isLocal;
 
     /// <summary>The actor's id; 0 until its entity is created.</summary>
-    public uint UniqueId => _uniqueId;
+    public uint UniqueId { get => _uniqueId; set => _uniqueId = value; }
 
     public bool IsActorActive => _isActorActive;
 

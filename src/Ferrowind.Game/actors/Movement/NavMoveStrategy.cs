@@ -120,6 +120,12 @@ public class NavMoveStrategy : MoveStrategyBase
             return;
         if (_rigidbody is not null)
             FreezeBody(_rigidbody);
+        // The agent stands where the actor stopped instead of coasting on.
+        if (_agent is { IsActiveAndEnabled: true })
+        {
+            _agent.Velocity = Vector3.Zero;
+            _agent.IsStopped = true;
+        }
     }
 
     public override void End()
