@@ -176,25 +176,6 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     {
     }
 
-    /// <summary>Links the actor to its Core entity when its view is linked.</summary>
-    public virtual void OnEntityCreate(ActorCreateData data)
-    {
-        Entity = data.Entity;
-        if (data.UniqueId != 0)
-            UniqueId = data.UniqueId;
-    }
-
-    /// <summary>Ends the current move and puts the actor at <paramref name="position"/>, its navigation agent included.</summary>
-    public virtual void OnTeleport(Vector3 position)
-    {
-        if (GetComponent<NavMeshAgent>() is { } agent)
-        {
-            agent.ResetPath();
-            agent.Warp(position);
-        }
-        Transform.Position = position;
-    }
-
     /// <summary>Leaves the machine in its empty state with no elapsed time when the Core entity goes.</summary>
     public virtual void OnEntityDestroy()
     {
@@ -352,14 +333,14 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     /// <summary>Starts a looping buff effect of a type on the transform, once per type.</summary>
     public void ActiveBuffEffect(EffectType effectType, Transform attachTo)
     {
-        if (effectType == EffectType.None || _activedEffect.ContainsKey(effectType))
+        if (effectType == EffectType.Invalid || _activedEffect.ContainsKey(effectType))
             return;
         _activedEffect[effectType] = EffectPlayer.Instance?.StartEffect(effectType, attachTo) ?? 0u;
     }
 
     public void DeactiveBuffEffect(EffectType effectType)
     {
-        if (effectType == EffectType.None || !_activedEffect.Remove(effectType, out var id))
+        if (effectType == EffectType.Invalid || !_activedEffect.Remove(effectType, out var id))
             return;
         EffectPlayer.Instance?.StopEffect(id);
     }

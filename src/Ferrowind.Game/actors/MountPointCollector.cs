@@ -30,11 +30,3 @@ public class MountPointCollector : Behaviour
             _mountPointMap[i] ??= Ferrowind.Engine.Rendering.MountPoints.Find(Transform, ((MountPointType)i).ToString());
     }
 }
-
-/// <summary>On a collider: the actor that owns it.</summary>
-public class ColliderMarker : Behaviour
-{
-    public ActorEntity? _owner;
-
-    public ActorEntity? Owner { get => _owner; set => _owner = value; }
-}

@@ -3,13 +3,6 @@ using Ferrowind.Engine.Objects;
 
 namespace Ferrowind.Game.Combat;
 
-/// <summary>The effects by which gameplay starts a visual effect; 0 is none.</summary>
-public enum EffectType
-{
-    None = 0,
-    Click_Effect = 222,
-}
-
 /// <summary>The process-wide effect facade, made once over its manager proxy. Effect id 0 means no effect.</summary>
 public sealed class EffectPlayer
 {
@@ -19,11 +12,11 @@ public sealed class EffectPlayer
     public static EffectPlayer? Instance => Framework.Core.SingletonEx<EffectPlayer, IEffectManagerProxy>.Instance;
 
     /// <summary>Starts an effect that follows a transform; the id of the running effect, 0 for none.</summary>
-    public uint StartEffect(EffectType type, Transform attachTo) => type == EffectType.None ? 0u : Proxy?.StartEffect(type, attachTo) ?? 0u;
+    public uint StartEffect(EffectType type, Transform attachTo) => type == EffectType.Invalid ? 0u : Proxy?.StartEffect(type, attachTo) ?? 0u;
 
     /// <summary>Starts an effect at a place; the id of the running effect, 0 for none.</summary>
     public uint StartEffect(EffectType type, Vector3 position, Quaternion rotation) =>
-        type == EffectType.None ? 0u : Proxy?.StartEffect(type, position, rotation) ?? 0u;
+        type == EffectType.Invalid ? 0u : Proxy?.StartEffect(type, position, rotation) ?? 0u;
 
     public void StopEffect(uint effectId)
     {
@@ -44,16 +37,16 @@ public interface IEffectManagerProxy
     void PauseEffect(uint effectId, bool pause);
 }
 
-/// <summary>Reaches the effect manager registered with the world hub; until effects exist it starts none.</summary>
+/// <summary>Reaches the effect manager registered with the world hub; an effect on a transform starts where it stands.</summary>
 public sealed class EffectManagerProxy : IEffectManagerProxy
 {
-    public uint StartEffect(EffectType type, Transform attachTo) => 0;
+    private static EffectManager? Manager => Framework.World.WorldManager.Instance.EffectManager;
 
-    public uint StartEffect(EffectType type, Vector3 position, Quaternion rotation) => 0;
+    public uint StartEffect(EffectType type, Transform attachTo) => Manager?.StartEffect(type, attachTo.Position, attachTo.Rotation) ?? 0u;
 
-    public void StopEffect(uint effectId)
-    {
-    }
+    public uint StartEffect(EffectType type, Vector3 position, Quaternion rotation) => Manager?.StartEffect(type, position, rotation) ?? 0u;
+
+    public void StopEffect(uint effectId) => Manager?.StopEffect(effectId);
 
     public void PauseEffect(uint effectId, bool pause)
     {

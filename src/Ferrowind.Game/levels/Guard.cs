@@ -126,7 +126,7 @@ public class Guard : ActorEntity
     }
 
     /// <summary>The entity's hit points brought to the actor.</summary>
-    public void OnHpChanged(int hp, int maxHp, int hpChange, HpChangedReasonFlag reason)
+    public override void OnHpChanged(int hp, int maxHp, int hpChange, HpChangedReasonFlag reason)
     {
         Health.RefreshHp(hp, hpChange, reason);
         Health.RefreshMaxHp(maxHp);

@@ -37,8 +37,6 @@ public sealed class ActorLifeCycleTests : IDisposable
 
     public ActorLifeCycleTests()
     {
-        WorldManager.Instance.ResetForTests();
-        MessageCenter.Instance.Clear();
         _host = new HeadlessHost();
         Contexts.sharedInstance = _contexts;
         MessageCenter.Instance.Register(LogicMessageType.EnemyHid, _hidden.Add);
