@@ -5,7 +5,8 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
-using Ferrowind.Game.Ui;
+using Ferrowind.Engine.Audio;
+using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Actors;
 
@@ -77,8 +78,8 @@ public sealed class DummyEffectManagerProxy : IEffectManagerProxy
 /// <summary>A sound proxy that plays nothing; every clip is 0 seconds long.</summary>
 public sealed class DummyAudioClipManagerProxy : IAudioClipManagerProxy
 {
-    public void Play(object clipType, object? audioSource, bool loop) { }
-    public void SwitchToSnap(string snapshot, float seconds) { }
-    public float GetClipLen(object clipType) => 0f;
-    public void SetVoluem(string parameter, float decibels) { }
+    public void Play(AudioClipType type, AudioSource? source, bool loop) { }
+    public void SwitchToSnap(string name, float seconds) { }
+    public float GetClipLen(AudioClipType type) => 0f;
+    public void SetVoluem(AudioGroup group, float db) { }
 }
