@@ -244,7 +244,8 @@ internal sealed class NavCrowd : ILoopModule
     }
 
     /// <summary>
-    /// Takes away the part of a velocity that drives the agent into an agent it touches, as a body would stop;
+    /// Takes away the part of a velocity that drives the agent into an agent it touches faster than that one gives
+    /// way, as a body would stop;
     /// among the neighbours that <see cref="Avoid"/> just found for it.
     /// </summary>
     public Vector3 Constrain(NavMeshAgent agent, Vector3 velocity)
@@ -259,8 +260,9 @@ internal sealed class NavCrowd : ILoopModule
             offset.Y = 0f;
             var distance = offset.Length();
             if (distance < 1e-5f || distance > agent.Radius + _members[j].Radius + ContactReach) continue;
+            // Only the closing speed goes: an agent may follow one that walks away at its own pace.
             var towards = offset / distance;
-            var into = Vector3.Dot(velocity, towards);
+            var into = Vector3.Dot(velocity - _velocity[j], towards);
             if (into > 0f) velocity -= towards * into;
         }
         return velocity;
