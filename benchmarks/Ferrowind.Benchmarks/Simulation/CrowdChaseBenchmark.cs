@@ -12,8 +12,10 @@ namespace Ferrowind.Benchmarks.Simulation;
 /// <summary>
 /// A wave chasing the hero: a 30 × 60 level with five walls across it (the gaps on alternating sides), 200 agents
 /// re-planning to a patrolling target every 0.25 s (staggered over the interval) and 500 bullet triggers crossing
-/// the level. Prints the median and 95th percentile of the frame time, the share of it spent in navigation (agent
-/// updates, re-plans and the crowd pass), the bytes allocated per frame and the overlapping agent pairs at the end.
+/// the level; every 0.25 s the 5 agents nearest the target fall and rise again at random places, as a wave keeps
+/// coming, so the chasers stay spread over the level. Prints the median and 95th percentile of the frame time, the
+/// share of it spent in navigation (agent updates, re-plans and the crowd pass), the bytes allocated per frame and
+/// the overlapping agent pairs at the end.
 /// The first 10 s are not measured: the run-time compiler's tiers settle meanwhile.
 /// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- crowd [seconds] [no-avoidance]
 /// </summary>
@@ -22,6 +24,9 @@ public static class CrowdChaseBenchmark
     public const int Agents = 200;
     public const int Bullets = 500;
     public const float ReplanInterval = 0.25f;
+
+    /// <summary>Monsters nearest the hero that fall, and as many that rise elsewhere, every re-plan interval.</summary>
+    public const int RespawnsPerInterval = 5;
     private const float WarmupSeconds = 10f;
 
     public static int Run(string[] args)
@@ -57,7 +62,7 @@ public static class CrowdChaseBenchmark
         Array.Sort(times);
         Array.Sort(bytes);
         Array.Sort(replans);
-        Console.WriteLine($"Crowd chase: {Agents} agents re-planning every {ReplanInterval} s to a patrolling target, {Bullets} bullet triggers, 30 x 60 level with 5 walls; {frames} frames after {WarmupSeconds} s warm-up");
+        Console.WriteLine($"Crowd chase: {Agents} agents re-planning every {ReplanInterval} s to a patrolling target ({RespawnsPerInterval} nearest respawned elsewhere each time), {Bullets} bullet triggers, 30 x 60 level with 5 walls; {frames} frames after {WarmupSeconds} s warm-up");
         Console.WriteLine($"  frame ms   median {times[frames / 2]:0.000}   p95 {times[(int)(frames * 0.95)]:0.000}   max {times[^1]:0.000}   (aims: median < 1, p95 < 2); process CPU {cpu:0.000} per frame");
         Console.WriteLine($"  navigation {nav.Milliseconds / total * 100:0.0} % of frame time ({nav.Milliseconds / frames:0.000} ms per frame: re-plans {scene.Driver.Watch.Elapsed.TotalMilliseconds / frames:0.000}, agent updates {(nav.Components - scene.Driver.Watch.Elapsed.TotalMilliseconds) / frames:0.000}, crowd pass {(nav.Milliseconds - nav.Components) / frames:0.000})");
         Console.WriteLine($"  re-plan ms per frame   median {replans[frames / 2]:0.000}   p95 {replans[(int)(frames * 0.95)]:0.000}   max {replans[^1]:0.000}");
@@ -184,10 +189,42 @@ public static class CrowdChaseBenchmark
 
         public readonly Stopwatch Watch = new();
 
+        private readonly Random _random = new(5);
+        private readonly int[] _nearest = new int[RespawnsPerInterval];
+        private readonly float[] _nearestDistance = new float[RespawnsPerInterval];
+        private float _respawnAt = ReplanInterval;
+
         protected internal override void Update()
         {
+            Respawn();
             Watch.Start();
             try { Replan(); } finally { Watch.Stop(); }
+        }
+
+        // The wave keeps coming: every interval the monsters nearest the hero fall and as many rise elsewhere, so
+        // the chasers stay spread over the level rather than all standing round the hero.
+        private void Respawn()
+        {
+            if (_time < _respawnAt) return;
+            _respawnAt += ReplanInterval;
+            var target = Target.Position;
+            var count = 0;
+            for (var i = 0; i < Agents.Count; i++)
+            {
+                // Keep the nearest few, sorted by distance.
+                var d = Vector3.DistanceSquared(Agents[i].Transform.Position, target);
+                if (count == _nearest.Length && d >= _nearestDistance[count - 1]) continue;
+                var at = count < _nearest.Length ? count++ : count - 1;
+                for (; at > 0 && _nearestDistance[at - 1] > d; at--)
+                {
+                    _nearest[at] = _nearest[at - 1];
+                    _nearestDistance[at] = _nearestDistance[at - 1];
+                }
+                _nearest[at] = i;
+                _nearestDistance[at] = d;
+            }
+            for (var n = 0; n < count; n++)
+                Agents[_nearest[n]].Warp(new Vector3(1 + _random.NextSingle() * 28, 0, 1 + _random.NextSingle() * 58));
         }
 
         private void Replan()

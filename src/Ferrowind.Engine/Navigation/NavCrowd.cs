@@ -19,6 +19,7 @@ internal sealed class NavCrowd : ILoopModule
     public const float Horizon = 0.5f;
 
     private const int Passes = 6;
+    private const int MaxCells = 16384;
 
     private const float StillBias = 0.6f;
 
@@ -36,7 +37,7 @@ internal sealed class NavCrowd : ILoopModule
     private Vector3[] _push = new Vector3[64];
     private int[] _nextInCell = new int[64];
     private int _count;
-    private int[] _cellHead = new int[256];
+    private readonly int[] _cellHead = new int[MaxCells];
     private float _cellSize = 1f;
     private float _minX;
     private float _minZ;
@@ -107,16 +108,14 @@ internal sealed class NavCrowd : ILoopModule
         }
         for (var i = _count; i < _members.Length && _members[i] is not null; i++) _members[i] = null!;
         if (_count == 0) return;
-        // Buckets at least as wide as the widest pair, at most 64 k of them.
+        // Buckets at least as wide as the widest pair; wider where the crowd spreads over more than the table holds.
         _cellSize = MathF.Max(2f * _maxRadius, 1f);
-        while ((maxX - minX) / _cellSize * ((maxZ - minZ) / _cellSize) > 65536f) _cellSize *= 2f;
+        while (((maxX - minX) / _cellSize + 1f) * ((maxZ - minZ) / _cellSize + 1f) > MaxCells) _cellSize *= 2f;
         _minX = minX;
         _minZ = minZ;
         _columns = (int)((maxX - minX) / _cellSize) + 1;
         _rows = (int)((maxZ - minZ) / _cellSize) + 1;
-        var cells = _columns * _rows;
-        if (_cellHead.Length < cells) _cellHead = new int[Math.Max(cells, _cellHead.Length * 2)];
-        Array.Fill(_cellHead, -1, 0, cells);
+        Array.Fill(_cellHead, -1, 0, _columns * _rows);
         for (var i = 0; i < _count; i++)
         {
             var c = CellOf(_position[i]);

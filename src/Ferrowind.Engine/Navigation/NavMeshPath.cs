@@ -5,8 +5,9 @@ namespace Ferrowind.Engine.Navigation;
 /// <summary>A planned path: its corners from start to end (the start included), reused between plans.</summary>
 public sealed class NavMeshPath
 {
-    internal readonly List<Vector3> CornerList = new();
-    internal readonly List<NavLink?> CornerLinks = new();
+    // Room for a long way round from the start, so re-planning in play does not grow the lists.
+    internal readonly List<Vector3> CornerList = new(32);
+    internal readonly List<NavLink?> CornerLinks = new(32);
 
     public NavMeshPathStatus Status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 
