@@ -115,4 +115,30 @@ public sealed class SpawnTests
         scene.Host.Step(4);
         Assert.Equal(0, monsters.count);
     }
+
+    [Fact]
+    public void ASpawnWhoseIdRangeIsFullCreatesNothing()
+    {
+        using var scene = new GameSceneFixture();
+        var spawner = scene.Resolve<HandleSpawnActorMessageSystem>();
+        var before = scene.Contexts.core.count;
+
+        var made = Enumerable.Range(0, 9).Select(_ => spawner.SpawnActor(new SpawnActorData { ActorType = ActorType.Chest })).ToList();
+        var heroes = Enumerable.Range(0, 9).Select(_ => spawner.SpawnActor(new SpawnActorData { ActorType = ActorType.Hero })).ToList();
+
+        Assert.All(made, Assert.NotNull);
+        Assert.Equal(8, heroes.Count(h => h is not null));
+        Assert.Null(heroes[^1]);
+        Assert.Equal(before + 9 + 8, scene.Contexts.core.count);
+    }
+
+    [Fact]
+    public void TheLaunchsHeroIsTheOneSpawned()
+    {
+        using var scene = new GameSceneFixture(launch: new Ferrowind.Game.App.GameLaunch(Hero: "hero_3"));
+
+        scene.Host.Step(2);
+
+        Assert.Equal((int)ObjectType.Hero_3, scene.Contexts.core.GetGroup(CoreMatcher.Hero).GetSingleEntity()!.objectType.Value);
+    }
 }

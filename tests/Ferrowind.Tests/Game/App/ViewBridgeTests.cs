@@ -202,4 +202,30 @@ public sealed class ViewBridgeTests
         marker.Destroy();
         Assert.Null(scene.Contexts.sceneObject.GetEntityWithLinkedCore(40020));
     }
+
+    [Fact]
+    public void ATriggerContactArrivesAsTheOtherViewsTwin()
+    {
+        using var scene = new GameSceneFixture();
+        var a = Spawn(scene, ObjectType.Chest_Exp, Vector3.Zero, 40030);
+        var b = Spawn(scene, ObjectType.Chest_Exp, new Vector3(4f, 0f, 0f), 40031);
+        scene.Host.Step();
+        var viewA = ViewOf(scene, a)!;
+        var viewB = ViewOf(scene, b)!;
+        foreach (var view in new[] { viewA, viewB })
+        {
+            view.AddComponent<SphereCollider>().IsTrigger = true;
+            view.AddComponent<Rigidbody>().IsKinematic = true;
+        }
+        var twinA = scene.Contexts.sceneObject.GetEntityWithLinkedCore(40030)!;
+        var collider = new EngineCollider(viewA);
+        var met = new List<SceneObjectEntity?>();
+        using var contacts = collider.OnContactEnter.Subscribe(met.Add);
+
+        viewB.Transform.Position = new Vector3(0.3f, 0f, 0f);
+        scene.Host.Step(3);
+
+        Assert.Same(scene.Contexts.sceneObject.GetEntityWithLinkedCore(40031), Assert.Single(met));
+        Assert.True(twinA.isEnabled);
+    }
 }
