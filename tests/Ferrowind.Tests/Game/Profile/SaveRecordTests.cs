@@ -150,4 +150,94 @@ public class SaveRecordTests
         Assert.Empty(loaded.MapTemplateChosenTimes);
         Assert.Empty(loaded.MapTemplateIgnoredTimes);
     }
+
+    [Fact]
+    public void DroppingTheRunsItemsEmptiesBothListsOfEverythingButEventItems()
+    {
+        const ItemType EventItem = (ItemType)60; // one of the event kinds, all of them retired from new runs
+        Assert.True(Ferrowind.Game.Framework.Tools.Tool.IsEventItem(EventItem));
+        var record = new VornSerializableGameData();
+        record.UpdateOwnItem(HeroCategory.Hero_C, ItemType.SanQingLing_1, 2, ActiveItemType.None);
+        record.UpdateOwnItem(HeroCategory.Hero_C, EventItem, 1, ActiveItemType.None);
+        record.UpdateOwnEventItem(HeroCategory.Hero_C, EventItem, 1, ActiveItemType.None);
+        record.UpdateOwnEventItem(HeroCategory.Hero_C, ItemType.JinQianJian_2, 1, ActiveItemType.None);
+
+        record.RemoveItemAndKeepEventItem(HeroCategory.Hero_C);
+
+        var entry = record.HeroSaveDataDictionary[HeroCategory.Hero_C];
+        Assert.Equal([EventItem], entry.ItemList.Select(i => i.EventItemType));
+        Assert.Equal([EventItem], entry.EventItemList.Select(i => i.EventItemType));
+    }
+
+    [Fact]
+    public void ResettingTheSettingsKeepsEachHerosDifficulty()
+    {
+        var settings = new GameSetting { InputMode = 3, MusicOn = false, SoundVolume = 0.2f, VsyncCount_DefaultOff = 2 };
+        settings.GameSaveDifficulty[2] = 3;
+
+        settings.Reset();
+
+        Assert.Equal((0, true, 1f, 0), (settings.InputMode, settings.MusicOn, settings.SoundVolume, settings.VsyncCount_DefaultOff));
+        Assert.Equal(new byte[] { 0, 0, 3, 0, 0 }, settings.GameSaveDifficulty);
+    }
+
+    // Which map a reset of the current mode's keys clears: D default, C classic, G gamepad (its second form).
+    [Theory]
+    [InlineData(0, "D")]
+    [InlineData(1, "D")]
+    [InlineData(2, "C")]
+    [InlineData(3, "G")]
+    [InlineData(4, "")]
+    public void ResettingTheCurrentModesKeysClearsOnlyThatModesMapAndFlag(int mode, string cleared)
+    {
+        var record = new VornSerializableGameData();
+        foreach (var keys in new[] { KeyCode.E, KeyCode.F })
+        {
+            record.SetDefultStrategy(KeyAction.Use, [keys]);
+            record.SetClassicStrategy(KeyAction.Use, [keys]);
+            record.SetGamepadStrategy(KeyAction.Use, [keys]);
+        }
+        var input = record.CustomInputStrategyDatas;
+        input.GamepadKeyactionMap.Add(KeyAction.Use, new KeyCodeData { KeyCodeList = [KeyCode.G] });
+        record.SetInputMode((InputMode)mode);
+
+        record.ResetCurrentInputStategy();
+
+        Assert.Equal((!cleared.Contains('D'), !cleared.Contains('D')), (record.HasDataInDefultStrategy(), input.IsDefaultCustom));
+        Assert.Equal((!cleared.Contains('C'), !cleared.Contains('C')), (record.HasDataInClassicStrategy(), input.IsClassicCustom));
+        Assert.Equal((!cleared.Contains('G'), !cleared.Contains('G')), (record.HasDataInGamepadStrategy(), input.IsGamepadCustom));
+        Assert.Single(input.GamepadKeyactionMap);
+    }
+
+    [Fact]
+    public void ChangingOneModesKeysMarksOnlyThatMode()
+    {
+        var classic = new VornSerializableGameData();
+        classic.SetClassicStrategy(KeyAction.Use, [KeyCode.E]);
+        classic.SetClassicStrategy(KeyAction.Use, [KeyCode.F]);
+        Assert.Equal((false, true, false), (classic.IsCustom(1), classic.IsCustom(2), classic.CustomInputStrategyDatas.IsGamepadCustom));
+
+        var gamepad = new VornSerializableGameData();
+        gamepad.SetGamepadStrategy(KeyAction.Use, [KeyCode.E]);
+        gamepad.SetGamepadStrategy(KeyAction.Use, [KeyCode.F]);
+        Assert.Equal((false, false, true), (gamepad.IsCustom(1), gamepad.IsCustom(2), gamepad.CustomInputStrategyDatas.IsGamepadCustom));
+    }
+
+    [Theory]
+    [InlineData("this-device", false, true)]
+    [InlineData("other-device", false, false)]
+    [InlineData("other-device", true, true)]
+    public void RecoveryRestoresOnlyARecordOfThisDeviceUnlessTheCheckIsSkipped(string writer, bool skipDeviceCheck, bool recovered)
+    {
+        var written = new VornSerializableGameData { Key = writer };
+        written.SetHeroInfo(HeroCategory.Hero_D, 40, 7, 90);
+        written.HeroPlayDurationData[HeroCategory.Hero_D] = 1234;
+        var xml = Saver.SerializeObject(written, typeof(VornSerializableGameData));
+
+        var mine = new VornSerializableGameData { Key = "this-device" };
+        mine.TryToRecoverImportantData(Saver, xml, skipDeviceCheck);
+
+        Assert.Equal(recovered, mine.HeroSaveDataDictionary.ContainsKey(HeroCategory.Hero_D));
+        Assert.Equal(recovered, mine.HeroPlayDurationData.ContainsKey(HeroCategory.Hero_D));
+    }
 }
