@@ -157,6 +157,8 @@ public class GameDurationData : Behaviour
         _gameStartTime = CurrentTime;
         _gameDurationStartTime = CurrentTime;
         _pauseTime = TimeSpan.Zero;
+        // A pause still open stays open, but only its part within the new run is left out of it.
+        if (_isTimePause) _pauseStartTime = CurrentTime;
         _currentPlayer = hero.Attribute.HeroCategory;
         GetDurationTime(_currentPlayer);
         _isGameStart = true;

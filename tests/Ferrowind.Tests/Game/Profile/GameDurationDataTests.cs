@@ -103,4 +103,37 @@ public sealed class GameDurationDataTests : IDisposable
 
         Assert.Equal(TimeSpan.Zero, tracker.GameDurationTime);
     }
+
+    [Theory]
+    [InlineData(LogicMessageType.RestartGame, true)]
+    [InlineData(LogicMessageType.StartEnterLobby, false)]
+    public void RestartAndReturnToLobbyStopTheClockAndOnlyARestartZeroesTheStoredTime(LogicMessageType message, bool zeroed)
+    {
+        using var folder = new TempFolder();
+        var save = new SaveFileFixture(folder.Path);
+        save.Data.HeroPlayDurationData[HeroCategory.Hero_B] = TimeSpan.FromMinutes(7).Ticks;
+        var hero = Hero(main: true);
+        hero.HeroInstance!.Attribute.HeroCategory = HeroCategory.Hero_B;
+
+        At(0, LogicMessageType.HeroCreate, hero);
+        At(2, LogicMessageType.TimePauseEnd);
+        At(3, message);
+        At(9, LogicMessageType.TimePauseEnd);
+
+        Assert.Equal(TimeSpan.FromMinutes(9), tracker.GameDurationTime);
+        Assert.Equal(zeroed ? 0 : TimeSpan.FromMinutes(7).Ticks, save.Data.HeroPlayDurationData[HeroCategory.Hero_B]);
+    }
+
+    [Fact]
+    public void ANewRunDuringAPauseWaitsForItsEndAndLeavesOutOnlyThePausedPartOfTheRun()
+    {
+        At(0, LogicMessageType.HeroCreate, Hero(main: true));
+        At(1, LogicMessageType.TimePauseStart);
+        At(2, LogicMessageType.HeroCreate, Hero(main: true));
+        At(5, LogicMessageType.TimePauseEnd, null);
+        Assert.Equal(TimeSpan.Zero, tracker.GameDurationTime);
+
+        At(8, LogicMessageType.HeroCreate, Hero(main: false));
+        Assert.Equal(TimeSpan.FromMinutes(3), tracker.GameDurationTime);
+    }
 }
