@@ -65,4 +65,30 @@ public class ItemSettingsTests
             .Select(f => $"\"{f.Name}\":{{\"MaxLevel\":1" + (f.Name is "_attributeJinDao" or "_attributeBaiShuiZhenRenXiang" ? ",\"Money\":1" : "") + "}");
         return string.Join(",", names);
     }
+
+    [Fact]
+    public void ShippedItemsGrowWithEachCopyWithoutOutgrowingTheFirst()
+    {
+        var items = ProfileSettingFiles.Load(SettingsLoader.DefaultContentRoot).ItemSettings;
+        (float Heal, float Step, float OverStep)[] mirrors =
+        [
+            (items.AttributeHuangTongXuanJing.HealRatio, items.AttributeHuangTongXuanJing.AdditionHealRatio, items.AttributeHuangTongXuanJing.AdditionHealRatioOverLimit),
+            (items.AttributeLiMuYuanJing.HealRatio, items.AttributeLiMuYuanJing.AdditionHealRatio, items.AttributeLiMuYuanJing.AdditionHealRatioOverLimit),
+            (items.AttributeShanLinJing.HealRatio, items.AttributeShanLinJing.AdditionHealRatio, items.AttributeShanLinJing.AdditionHealRatioOverLimit),
+            (items.AttributeZhuQueJing.HealRatio, items.AttributeZhuQueJing.AdditionHealRatio, items.AttributeZhuQueJing.AdditionHealRatioOverLimit),
+            (items.AttributeGanLuJing.HealRatio, items.AttributeGanLuJing.AdditionHealRatio, items.AttributeGanLuJing.AdditionHealRatioOverLimit),
+        ];
+        foreach (var (heal, step, overStep) in mirrors)
+        {
+            // Past the maximum every further copy counts at the over-limit step, so one more copy must not heal less.
+            float Stacked(int n) => heal + (n <= items.MaxItemLevel ? step : overStep) * (n - 1);
+            Assert.InRange(step, 0.001f, heal);
+            for (var n = 1; n < 10; n++)
+                Assert.True(Stacked(n + 1) >= Stacked(n) - 1e-6f, $"{n + 1} copies heal {Stacked(n + 1)}, {n} copies {Stacked(n)}");
+        }
+
+        var counter = items.AttributeDaoCiZhou;
+        Assert.InRange(counter.BaseDamageRatio + counter.AdditionDamageRatio * (counter.MaxLevel - 1), counter.BaseDamageRatio + 0.01f, 1f);
+        Assert.True(items.AttributeZhaoLingBaYao.AdditionDamage > 0f);
+    }
 }
