@@ -10,6 +10,7 @@ using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Ui.Audio;
+using Ferrowind.Game.Ui.Localization;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
@@ -53,6 +54,7 @@ public static class GameScene
         managers.AddComponent<AudioClipManager>();
         managers.AddComponent<AudioSourceDirector>();
         SceneAudio.Build(AudioClipType.BackGround_World1);
+        managers.AddComponent<LocalizationManager>()._setting = settings.Localization;
         var directors = new GameObject("Directors");
         directors.AddComponent<AttackCollisionDirector>();
         directors.AddComponent<HeroDirector>();

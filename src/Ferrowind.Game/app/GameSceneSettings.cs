@@ -7,6 +7,7 @@ using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Levels;
 using Ferrowind.Game.Platform;
 using Ferrowind.Game.Profile.Settings;
+using Ferrowind.Game.Ui.Localization;
 
 namespace Ferrowind.Game.App;
 
@@ -25,6 +26,7 @@ public sealed class GameSceneSettings
         ViewObjects = loader.Load<ViewObjectsR>(ViewObjectsR.File);
         ResourceViews = loader.Load<ResourceViewSettings>(ResourceViewSettings.File);
         Map = MapSettingFile.Load(contentRoot);
+        Localization = LocalizationFile.Load(contentRoot);
     }
 
     public ProfileSettingFiles Profile { get; }
@@ -34,6 +36,9 @@ public sealed class GameSceneSettings
     public ResourceViewSettings ResourceViews { get; }
 
     public MapSettingR Map { get; }
+
+    /// <summary>The text table in every language.</summary>
+    public LocalizationSetting Localization { get; }
 
     public HeroUpgradeSetting HeroUpgrade { get; init; } = new();
 

@@ -1,5 +1,6 @@
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Ui.Localization;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;

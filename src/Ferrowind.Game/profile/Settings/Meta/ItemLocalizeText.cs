@@ -1,3 +1,4 @@
+using Ferrowind.Game.Ui.Localization;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Ui;
 using Newtonsoft.Json;

@@ -1,4 +1,4 @@
-namespace Ferrowind.Game.Ui;
+namespace Ferrowind.Game.Ui.Localization;
 
 /// <summary>The text lookup of the localization manager, as the loggers and interface code use it.</summary>
 public interface ILocalizationManager

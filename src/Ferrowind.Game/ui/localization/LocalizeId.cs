@@ -1,0 +1,60 @@
+namespace Ferrowind.Game.Ui.Localization;
+
+/// <summary>The text ids code asks for by name.</summary>
+public static class LocalizeId
+{
+    public const int ITEM_NOT_CHOOSEN = 8;
+    public const int ITEM_NOT_ENOUGH = 9;
+    public const int GOLD_NOT_ENOUGH = 10;
+    public const int NOTIFICATION_MSG_OBTAIN_ITEM = 11;
+    public const int ATTACK_MISS = 12;
+    public const int PORTAL_ACTIVATING_TITLE = 13;
+    public const int PORTAL_OTHER_PLAYER_NEEDS_YOU = 14;
+    public const int PORTAL_NEED_OTHER_PALYER = 15;
+    public const int DISALLOW_LAUNCH_SKILL = 30;
+    public const int CANT_CONNECT = 39;
+    public const int CANT_CREAT_ROOM = 40;
+    public const int CANT_CONNECT_ROOM = 41;
+    public const int PLAYER_JOIN_GAME = 42;
+    public const int PLAYER_LEAVE_GAME = 43;
+    public const int GUARD_DEAD_COUNTDOWN = 911;
+    public const int GUARD_COUNTDOWN_TIME = 912;
+    public const int GUARD_WAVECOUNT = 913;
+    public const int GUARD_TIME = 914;
+    public const int GUARD_MESSAGE_WAVECOUNT = 916;
+    public const int GUARD_MESSAGE_STRONG = 917;
+    public const int GUARD_MESSAGE_MAUL = 918;
+    public const int GUARD_READY_CONUTDOWN_TIME = 934;
+    public const int GUARD_WAITTING_COMPANION = 935;
+
+    /// <summary>Texts asked for by number: the chapter title, the new-skin popup and the mouse-middle option.</summary>
+    public const int CHAPTER_TITLE = 158;
+    public const int NEW_SKIN_TITLE = 113;
+    public const int NEW_SKIN_INFO = 115;
+    public const int MOUSE_MIDDLE_OFF = 944;
+    public const int MOUSE_MIDDLE_ON = 945;
+
+    /// <summary>The key-binding page's texts: its usual hint and the warning for a key that cannot be bound.</summary>
+    public const int KEY_BINDING_HINT = 946;
+    public const int KEY_BINDING_REFUSED = 947;
+
+    /// <summary>The entry screen's loading line and the confirm box's buttons.</summary>
+    public const int LOADING = 948;
+    public const int CONFIRM = 949;
+    public const int CANCEL = 950;
+
+    /// <summary>Item names in notifications and on menu item buttons: these plus the item type.</summary>
+    public const int ITEM_NAME_BASE = 1000;
+    public const int ITEM_BUTTON_NAME_BASE = 1200;
+
+    /// <summary>Every id above that the running game shows (the table must hold each in every language).</summary>
+    public static readonly IReadOnlyList<int> Shown =
+    [
+        ITEM_NOT_CHOOSEN, ITEM_NOT_ENOUGH, GOLD_NOT_ENOUGH, NOTIFICATION_MSG_OBTAIN_ITEM, ATTACK_MISS, PORTAL_ACTIVATING_TITLE,
+        PORTAL_OTHER_PLAYER_NEEDS_YOU, PORTAL_NEED_OTHER_PALYER, DISALLOW_LAUNCH_SKILL, CANT_CONNECT, CANT_CREAT_ROOM,
+        CANT_CONNECT_ROOM, PLAYER_JOIN_GAME, PLAYER_LEAVE_GAME, GUARD_DEAD_COUNTDOWN, GUARD_COUNTDOWN_TIME, GUARD_WAVECOUNT,
+        GUARD_TIME, GUARD_MESSAGE_WAVECOUNT, GUARD_MESSAGE_STRONG, GUARD_MESSAGE_MAUL, GUARD_READY_CONUTDOWN_TIME,
+        GUARD_WAITTING_COMPANION, CHAPTER_TITLE, NEW_SKIN_TITLE, NEW_SKIN_INFO, MOUSE_MIDDLE_OFF, MOUSE_MIDDLE_ON,
+        KEY_BINDING_HINT, KEY_BINDING_REFUSED, LOADING, CONFIRM, CANCEL,
+    ];
+}
