@@ -6,6 +6,7 @@ using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Engine.Timing;
 using Raylib_cs;
 using Camera = Ferrowind.Engine.Rendering.Camera;
 using Color = Ferrowind.Engine.Rendering.Color;
@@ -37,6 +38,77 @@ public static class RenderBenchmark
         Console.WriteLine($"  engine scene  : {engine}");
         Console.WriteLine($"  ratio engine/direct (CPU per frame): {engine.CpuMs / direct.CpuMs:0.00} (aim 1.2 or less); main thread alone: {engine.MainThreadCpuMs / direct.MainThreadCpuMs:0.00}");
         return 0;
+    }
+
+    /// <summary>
+    /// 300 boxes, 500 sphere bullets and 50 labels drawn through the engine with instancing and detail by size on
+    /// screen, and again with every shape its own full-detail draw (as before batching); prints both and the ratio.
+    /// Run under a display: xvfb-run -a dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- batching
+    /// </summary>
+    public static int RunBatching(string[] args)
+    {
+        var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 300;
+        var (before, beforeCalls) = MeasureCrowd(frames, batching: false);
+        var (after, afterCalls) = MeasureCrowd(frames, batching: true);
+        Console.WriteLine($"Batching benchmark: 300 boxes + 500 bullets + 50 labels, {frames} frames each, uncapped, 1280x720");
+        Console.WriteLine($"  one draw per shape, full detail : {before}, {beforeCalls} shape draw calls");
+        Console.WriteLine($"  instanced, detail by size       : {after}, {afterCalls} shape draw calls");
+        Console.WriteLine($"  speed-up (wall per frame): {before.WallMs / after.WallMs:0.00}x; CPU per frame: {before.CpuMs / after.CpuMs:0.00}x (aim 2x or more)");
+        return 0;
+    }
+
+    private static (FrameCost Cost, int DrawCalls) MeasureCrowd(int frames, bool batching)
+    {
+        var backend = new RaylibBackend(new DesktopOptions { TargetFrameRate = 0, Title = "Ferrowind batching benchmark" }) { Batching = batching };
+        using var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
+        var (position, rotation) = CameraPose();
+        var eye = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+        eye.AddComponent<Camera>();
+        eye.Transform.SetPositionAndRotation(position, rotation);
+        for (var i = 0; i < 300; i++)
+        {
+            var box = new GameObject("Block");
+            box.Transform.Position = new Vector3((i % 30 - 15) * 1.1f, 0f, (i / 30) * 1.1f - 12f);
+            var view = box.AddComponent<ShapeRenderer>();
+            view.Color = ColorOf(i % 6);
+        }
+        var bullets = new GameObject("Bullets").AddComponent<BulletSwarm>();
+        bullets.Build(500);
+        var hud = new Ferrowind.Benchmarks.Engine.InterfaceBenchScene(labels: 50, images: 0, buttons: 0, bars: 0, withCamera: false);
+        host.Run(WarmupFrames);
+        var cost = FrameCost.Measure(frames, count => host.Run(host.FramesRun + count));
+        return (cost, backend.ShapeDrawCalls);
+    }
+
+    /// <summary>Bullets in three colours flying in circles, as a busy wave would have them.</summary>
+    private sealed class BulletSwarm : Behaviour
+    {
+        private readonly List<Ferrowind.Engine.Objects.Transform> _bullets = new();
+        private float _time;
+
+        public void Build(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var bullet = new GameObject("Bullet");
+                var view = bullet.AddComponent<ShapeRenderer>();
+                view.Shape = PrimitiveShape.Sphere;
+                view.Size = new Vector3(0.3f);
+                view.Color = (i % 3) switch { 0 => new Color(1f, 0.85f, 0.3f), 1 => new Color(0.4f, 0.9f, 1f), _ => new Color(1f, 0.35f, 0.3f) };
+                _bullets.Add(bullet.Transform);
+            }
+        }
+
+        protected internal override void Update()
+        {
+            _time += 1f / 60f;
+            for (var i = 0; i < _bullets.Count; i++)
+            {
+                var angle = _time + i * 0.37f;
+                var radius = 2f + (i % 25) * 0.45f;
+                _bullets[i].Position = new Vector3(MathF.Cos(angle) * radius, 0.8f, MathF.Sin(angle) * radius - 4f);
+            }
+        }
     }
 
     private static Vector3 PositionOf(int i) =>
