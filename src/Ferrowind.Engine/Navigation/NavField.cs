@@ -23,6 +23,7 @@ internal sealed class NavField
     private readonly int[] _waypoint;
     private readonly int[] _waypointSeen;
     private readonly List<int> _run;
+    private readonly List<Vector3> _runPoints;
     private int _generation;
     private readonly byte[] _moves;
     private int _linkCount;
@@ -31,13 +32,8 @@ internal sealed class NavField
     private int[] _linkCost = new int[4];
     private bool[] _linkBoth = new bool[4];
 
-    // Open list: one bucket per distance, popped in rising order; stale entries are skipped.
-    private int[] _bucketHead = new int[4096];
-    private int[] _entryCell = new int[4096];
-    private int[] _entryNext = new int[4096];
-    private int _entryCount;
-    private int _bucket;
-    private int _maxBucket = -1;
+    // Open list: one bucket per distance; stale entries are skipped.
+    private readonly NavBuckets _open = new(4096);
 
     public NavField(NavMeshData data)
     {
@@ -52,7 +48,7 @@ internal sealed class NavField
         _waypoint = new int[n];
         _waypointSeen = new int[n];
         _run = new List<int>(4 * (data.Columns + data.Rows));
-        Array.Fill(_bucketHead, -1);
+        _runPoints = new List<Vector3>(4 * (data.Columns + data.Rows));
     }
 
     public int Goal { get; private set; } = -1;
@@ -101,15 +97,12 @@ internal sealed class NavField
             _linkCost[i] = Math.Max(1, (int)MathF.Ceiling(pf.LinkCost(i) * Straight));
             _linkBoth[i] = _data.Links[i].Bidirectional;
         }
-        if (_maxBucket >= 0) Array.Fill(_bucketHead, -1, 0, _maxBucket + 1);
-        _entryCount = 0;
-        _bucket = 0;
-        _maxBucket = -1;
+        _open.Clear();
         _dist[goal] = 0;
         _next[goal] = -1;
         _nextLink[goal] = -1;
         _seen[goal] = gen;
-        Push(goal, 0);
+        _open.Push(goal, 0);
     }
 
     public enum Reached
@@ -197,50 +190,28 @@ internal sealed class NavField
         return w;
     }
 
-    // The farthest cell along the way from a cell that a point sees: the look-ahead doubles until sight is lost,
-    // then halves back.
+    // The farthest cell along the way from a cell that a point sees.
     private int Farthest(Vector3 from, int cell, NavPathfinder pf)
     {
         _run.Clear();
+        _runPoints.Clear();
         for (var c = cell; c != Goal; c = _next[c]) _run.Add(c);
         _run.Add(Goal);
-        var last = _run.Count - 1;
-        int seen = Math.Min(1, last), blocked = -1;
-        for (var step = 1; seen < last; step *= 2)
-        {
-            var k = Math.Min(last, seen + step);
-            if (!pf.LineWalkable(from, _data.CellCenter(_run[k]), Mask))
-            {
-                blocked = k;
-                break;
-            }
-            seen = k;
-        }
-        if (blocked > 0)
-            while (blocked - seen > 1)
-            {
-                var mid = (seen + blocked) / 2;
-                if (pf.LineWalkable(from, _data.CellCenter(_run[mid]), Mask)) seen = mid;
-                else blocked = mid;
-            }
-        return _run[seen];
+        foreach (var c in _run) _runPoints.Add(_data.CellCenter(c));
+        return _run[pf.FarthestInSight(from, _runPoints, 0, Mask)];
     }
 
     private bool SettleNext(int gen)
     {
-        while (true)
+        while (_open.TryPop(out var cell, out var dist))
         {
-            while (_bucket <= _maxBucket && _bucketHead[_bucket] < 0) _bucket++;
-            if (_bucket > _maxBucket) return false;
-            var e = _bucketHead[_bucket];
-            _bucketHead[_bucket] = _entryNext[e];
-            var cell = _entryCell[e];
-            if (_settled[cell] == gen || _dist[cell] != _bucket) continue;
+            if (_settled[cell] == gen || _dist[cell] != dist) continue;
             _settled[cell] = gen;
             Settled++;
             Expand(cell, gen);
             return true;
         }
+        return false;
     }
 
     // Grid moves are the same both ways; links are followed against their direction, since the field looks back
@@ -268,26 +239,6 @@ internal sealed class NavField
         _dist[cell] = dist;
         _next[cell] = towards;
         _nextLink[cell] = link;
-        Push(cell, dist);
-    }
-
-    private void Push(int cell, int bucket)
-    {
-        if (bucket >= _bucketHead.Length)
-        {
-            var old = _bucketHead.Length;
-            Array.Resize(ref _bucketHead, Math.Max(bucket + 1, old * 2));
-            Array.Fill(_bucketHead, -1, old, _bucketHead.Length - old);
-        }
-        if (_entryCount == _entryCell.Length)
-        {
-            Array.Resize(ref _entryCell, _entryCount * 2);
-            Array.Resize(ref _entryNext, _entryCount * 2);
-        }
-        var e = _entryCount++;
-        _entryCell[e] = cell;
-        _entryNext[e] = _bucketHead[bucket];
-        _bucketHead[bucket] = e;
-        if (bucket > _maxBucket) _maxBucket = bucket;
+        _open.Push(cell, dist);
     }
 }

@@ -16,7 +16,6 @@ internal sealed class NavPathfinder
     private readonly short[] _parentLink;
     private readonly int[] _seen;
     private readonly int[] _closed;
-    private int _heapCount;
     private int _generation;
     private int _mask = -1;
     private int _goalX;
@@ -70,7 +69,7 @@ internal sealed class NavPathfinder
         _mask = areaMask;
         PrepareLinks(areaMask);
         var gen = ++_generation;
-        ResetOpen();
+        _open.Clear();
         _g[startCell] = 0f;
         _parent[startCell] = -1;
         _parentLink[startCell] = -1;
@@ -83,9 +82,8 @@ internal sealed class NavPathfinder
         var best = startCell;
         var bestH = Heuristic(startCell % w, startCell / w);
 
-        while (_heapCount > 0)
+        while (_open.TryPop(out var cell, out _))
         {
-            var cell = Pop();
             if (_closed[cell] == gen) continue;
             _closed[cell] = gen;
             if (cell == goalCell)
@@ -280,37 +278,45 @@ internal sealed class NavPathfinder
         Pull(path);
     }
 
-    // From each corner, the farthest point of the chain in straight sight becomes the next corner: found by
-    // doubling the look-ahead until sight is lost, then halving back, so a long chain costs a few traces a corner.
+    // From each corner, the farthest point of the chain in straight sight becomes the next corner.
     private void Pull(NavMeshPath path)
     {
         if (_points.Count == 0) return;
         if (path.CornerList.Count == 0 || path.CornerList[^1] != _points[0]) path.Add(_points[0]);
-        var last = _points.Count - 1;
-        var anchor = 0;
-        while (anchor < last)
+        for (var anchor = 0; anchor < _points.Count - 1;)
         {
-            int seen = anchor + 1, blocked = -1;
-            for (var step = 1; seen < last; step *= 2)
-            {
-                var k = Math.Min(last, seen + step);
-                if (!LineWalkable(_points[anchor], _points[k], _mask))
-                {
-                    blocked = k;
-                    break;
-                }
-                seen = k;
-            }
-            if (blocked > 0)
-                while (blocked - seen > 1)
-                {
-                    var mid = (seen + blocked) / 2;
-                    if (LineWalkable(_points[anchor], _points[mid], _mask)) seen = mid;
-                    else blocked = mid;
-                }
-            anchor = seen;
+            anchor = FarthestInSight(_points[anchor], _points, anchor, _mask);
             path.Add(_points[anchor]);
         }
+    }
+
+    /// <summary>
+    /// The farthest of the points after <paramref name="from"/> that <paramref name="origin"/> sees over the mesh (the
+    /// next one at least): the look-ahead doubles until sight is lost, then halves back, so a long chain costs a few
+    /// traces.
+    /// </summary>
+    internal int FarthestInSight(Vector3 origin, List<Vector3> points, int from, int areaMask)
+    {
+        var last = points.Count - 1;
+        int seen = Math.Min(from + 1, last), blocked = -1;
+        for (var step = 1; seen < last; step *= 2)
+        {
+            var k = Math.Min(last, seen + step);
+            if (!LineWalkable(origin, points[k], areaMask))
+            {
+                blocked = k;
+                break;
+            }
+            seen = k;
+        }
+        if (blocked > 0)
+            while (blocked - seen > 1)
+            {
+                var mid = (seen + blocked) / 2;
+                if (LineWalkable(origin, points[mid], areaMask)) seen = mid;
+                else blocked = mid;
+            }
+        return seen;
     }
 
     /// <summary>Whether the straight line stays on cells walkable for the mask (on the ground plane).</summary>
@@ -441,55 +447,9 @@ internal sealed class NavPathfinder
         return true;
     }
 
-    // Open list: buckets of f in quarter cells (f only grows along a search with this heuristic), so a
-    // push or pop is a few array writes instead of a heap walk. Within a bucket the newest comes first.
+    // Open list: buckets of f in quarter cells (f only grows along a search with this heuristic).
     private const float BucketsPerCell = 4f;
-    private int[] _bucketHead = new int[1024];
-    private int[] _entryCell = new int[1024];
-    private int[] _entryNext = new int[1024];
-    private int _entryCount;
-    private int _minBucket;
-    private int _maxBucket = -1;
+    private readonly NavBuckets _open = new(1024);
 
-    private void ResetOpen()
-    {
-        if (_maxBucket >= 0) Array.Fill(_bucketHead, -1, 0, _maxBucket + 1);
-        else Array.Fill(_bucketHead, -1);
-        _entryCount = 0;
-        _heapCount = 0;
-        _minBucket = int.MaxValue;
-        _maxBucket = -1;
-    }
-
-    private void Push(int cell, float f)
-    {
-        var bucket = (int)(f * BucketsPerCell);
-        if (bucket >= _bucketHead.Length)
-        {
-            var old = _bucketHead.Length;
-            Array.Resize(ref _bucketHead, Math.Max(bucket + 1, old * 2));
-            Array.Fill(_bucketHead, -1, old, _bucketHead.Length - old);
-        }
-        if (_entryCount == _entryCell.Length)
-        {
-            Array.Resize(ref _entryCell, _entryCount * 2);
-            Array.Resize(ref _entryNext, _entryCount * 2);
-        }
-        var e = _entryCount++;
-        _entryCell[e] = cell;
-        _entryNext[e] = _bucketHead[bucket];
-        _bucketHead[bucket] = e;
-        if (bucket < _minBucket) _minBucket = bucket;
-        if (bucket > _maxBucket) _maxBucket = bucket;
-        _heapCount++;
-    }
-
-    private int Pop()
-    {
-        while (_bucketHead[_minBucket] < 0) _minBucket++;
-        var e = _bucketHead[_minBucket];
-        _bucketHead[_minBucket] = _entryNext[e];
-        _heapCount--;
-        return _entryCell[e];
-    }
+    private void Push(int cell, float f) => _open.Push(cell, (int)(f * BucketsPerCell));
 }

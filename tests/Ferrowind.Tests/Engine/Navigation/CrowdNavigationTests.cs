@@ -35,13 +35,7 @@ public sealed class CrowdNavigationTests : IDisposable
         return _level.AddComponent<NavMeshSurface>().BuildNavMesh();
     }
 
-    private void Box(string name, Vector3 position, Vector3 size, string layer)
-    {
-        var go = new GameObject(name) { Layer = LayerMask.NameToLayer(layer) };
-        go.Transform.SetParent(_level.Transform, false);
-        go.Transform.Position = position;
-        go.AddComponent<BoxCollider>().Size = size;
-    }
+    private void Box(string name, Vector3 position, Vector3 size, string layer) => NavMeshAgentTests.Box(_level, name, position, size, layer);
 
     private static NavMeshAgent Agent(Vector3 at, float radius = 0.35f)
     {

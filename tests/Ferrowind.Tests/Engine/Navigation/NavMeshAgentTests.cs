@@ -33,7 +33,8 @@ public sealed class NavMeshAgentTests : IDisposable
         NavMesh.Clear();
     }
 
-    private static void Box(GameObject parent, string name, Vector3 position, Vector3 size, string layer)
+    /// <summary>A box collider on the layer, under the parent: level geometry for a surface to build from.</summary>
+    internal static void Box(GameObject parent, string name, Vector3 position, Vector3 size, string layer)
     {
         var go = new GameObject(name) { Layer = LayerMask.NameToLayer(layer) };
         go.Transform.SetParent(parent.Transform, false);
