@@ -225,8 +225,8 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     public virtual void ResetLogic()
     {
         _stateSimulator?.Clear();
-        _attackHandler?.Reset();
-        _damageHandler?.Reset();
+        _attackHandler?.ResetLogic();
+        _damageHandler?.ResetLogic();
         _moveCtrl?.End();
         _stateMachine?.ResetLogic();
         _owner = null;

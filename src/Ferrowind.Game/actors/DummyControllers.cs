@@ -36,8 +36,11 @@ public sealed class DummyAnimatorController : IAnimatorController
 public sealed class DummyCollisionController : ICollisionController
 {
     public void Init(ActorEntity owner, CollisionCollector? collector) => collector?.EnableAllCollision(false);
+    public void EnableCollision(CollisionLayer layer, bool enable) { }
     public void EnableCollision(string name, bool enable) { }
     public void EnableAllCollision(bool enable) { }
+    public void ScaleCollision(string name, float scale) { }
+    public void BindCollisionNotifier(string name, Action<Collider, Collider> handler) { }
 }
 
 /// <summary>A move control that never moves and never reports arrival.</summary>
@@ -69,8 +72,8 @@ public sealed class DummyMoveController : IMoveController
 /// <summary>An effect proxy that starts nothing: every effect gets id 0, no effect.</summary>
 public sealed class DummyEffectManagerProxy : IEffectManagerProxy
 {
-    public uint StartEffect(EffectType type, Transform attachTo) => 0;
-    public uint StartEffect(EffectType type, Vector3 position, Quaternion rotation) => 0;
+    public uint StartEffect(EffectType type, Vector3 position, Quaternion rotation, Vector3 scale) => 0;
+    public uint StartEffect(EffectType type, Transform transform, Vector3 scale) => 0;
     public void StopEffect(uint effectId) { }
     public void PauseEffect(uint effectId, bool pause) { }
 }

@@ -2,30 +2,24 @@ using Ferrowind.Engine.Objects;
 
 namespace Ferrowind.Game.Combat;
 
-/// <summary>An actor's attack side: arms and releases its attacks. Actors reset it when their logic resets.</summary>
+/// <summary>The two layer masks an attacker's template names its friends and foes with.</summary>
+public struct CollisionLayerGroup
+{
+    public int FriendLayer;
+    public int HostileLayer;
+}
+
+/// <summary>The attacker's side: holds the one pending attack the actor arms for every swing.</summary>
 public class AttackHandler : Behaviour
 {
-    /// <summary>Forgets every pending attack.</summary>
-    public virtual void Reset()
-    {
-    }
-}
+    public AttackData PendingAttackData { get; } = new();
 
-/// <summary>An actor's victim side: gathers the hits it takes into one damage result per update.</summary>
-public class DamageHandler : Behaviour
-{
-    /// <summary>Forgets every pending hit and the merged result.</summary>
-    public virtual void Reset()
-    {
-    }
-}
+    public CollisionLayerGroup CollisionLayerGroup { get; set; }
 
-/// <summary>What one attack carries to its victim.</summary>
-public class AttackData
-{
-}
+    public bool IsHostile(int layer) => (CollisionLayerGroup.HostileLayer & (1 << (layer & 31))) != 0;
 
-/// <summary>What one or more hits did to their victim.</summary>
-public class DamageResult
-{
+    public bool IsFriend(int layer) => (CollisionLayerGroup.FriendLayer & (1 << (layer & 31))) != 0;
+
+    /// <summary>Disarms: the pending attack goes back to its defaults.</summary>
+    public virtual void ResetLogic() => PendingAttackData.Reset();
 }

@@ -1,24 +1,257 @@
 using System.Numerics;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Combat;
 
-/// <summary>Plays the pooled visual effects.</summary>
+/// <summary>One entry of the effect table: the templates one start instantiates, their scale and whether a start restarts a running instance.</summary>
+public sealed class EffectInfo
+{
+    public EffectType Type;
+    public GameObject?[] ObjectList = [];
+    public float Scale = 1f;
+    public bool AllowReuse;
+}
+
+/// <summary>
+/// Plays the visual effects of the scene by type from its effect table. Effects are not pooled: a stopped or finished
+/// effect is destroyed, and a later start instantiates anew unless its type is reusable and an instance still runs,
+/// which is then restarted under its id. Effects that do not end by themselves are stopped after the maximum alive
+/// time. Effect ids count from 1; 0 is no effect and every operation ignores it.
+/// </summary>
 public class EffectManager : Behaviour
 {
+    public const float DefaultMaxAliveTime = 30f;
+
+    private readonly List<EffectorHandler> _activedEffectList = new();
+    private readonly List<EffectorHandler> _stopPauseEffectList = new();
+    private readonly Action<uint> _onEffectDestroyed;
+    private EffectInfo[] _effectList = [];
+
+    public EffectManager() => _onEffectDestroyed = OnEffectDestroyed;
+
+    public float MaxAliveTime { get; set; } = DefaultMaxAliveTime;
+
+    /// <summary>Running effects, oldest first.</summary>
+    public int ActiveCount => _activedEffectList.Count;
+
+    /// <summary>Effects stopped or finished while paused, waiting for their next pause call.</summary>
+    public int StoppedWhilePausedCount => _stopPauseEffectList.Count;
+
+    public IReadOnlyList<EffectInfo> EffectList => _effectList;
+
     protected override void Awake() => WorldManager.Instance.Register(this);
 
-    /// <summary>Starts an effect at a place; its id, or 0 when none started.</summary>
-    public virtual uint StartEffect(EffectType type, Vector3 position, Quaternion rotation) => 0;
+    protected override void OnDestroy() => StopAll();
 
-    /// <summary>Stops the effect of that id; 0 stops nothing.</summary>
-    public virtual void StopEffect(uint id)
+    public void SetEffectList(IEnumerable<EffectInfo> effects) => _effectList = effects.ToArray();
+
+    public virtual uint StartEffect(EffectType type, Vector3 position, Quaternion rotation) =>
+        StartEffectImpl(type, position, rotation, Vector3.One, null);
+
+    public uint StartEffect(EffectType type, Vector3 position, Quaternion rotation, Vector3 scale) =>
+        StartEffectImpl(type, position, rotation, scale, null);
+
+    public uint StartEffect(EffectType type, Transform transform, Vector3 scale) =>
+        StartEffectImpl(type, transform.Position, transform.Rotation, scale, transform);
+
+    public uint StartEffectImpl(EffectType type, Vector3 position, Quaternion rotation, Vector3 scale, Transform? transform)
     {
+        if (type == EffectType.Invalid)
+            return 0;
+        EffectInfo? info = null;
+        foreach (var entry in _effectList)
+        {
+            if (entry.Type == type && entry.ObjectList.Length > 0)
+            {
+                info = entry;
+                break;
+            }
+        }
+        if (info is null)
+            return 0;
+        var reused = TryToReuse(info, position, rotation, scale, transform);
+        return reused != 0 ? reused : CreateAndPlay(info, position, rotation, scale, transform);
     }
 
-    /// <summary>Stops every active effect and every effect a pause stopped.</summary>
+    private uint TryToReuse(EffectInfo info, Vector3 position, Quaternion rotation, Vector3 scale, Transform? transform)
+    {
+        if (!info.AllowReuse)
+            return 0;
+        foreach (var handler in _activedEffectList)
+        {
+            if (handler.Type != info.Type)
+                continue;
+            handler.Effector.Stop(true);
+            handler.ElapsedTime = 0f;
+            var instance = handler.Effector.SceneObjectInstance.Transform;
+            instance.Position = position;
+            instance.Rotation = rotation;
+            handler.Effector.Play(scale * info.Scale, transform);
+            return handler.UniqueId;
+        }
+        return 0;
+    }
+
+    private uint CreateAndPlay(EffectInfo info, Vector3 position, Quaternion rotation, Vector3 scale, Transform? transform)
+    {
+        uint id = 0;
+        foreach (var template in info.ObjectList)
+        {
+            if (template is null)
+                continue;
+            var instance = GameObject.Instantiate(template, position, rotation);
+            if (instance.GetComponent<IEffector>() is not { } effector)
+            {
+                Destroy(instance);
+                continue;
+            }
+            id = UniqueIdGenerator.Gen();
+            effector.UniqueId = id;
+            effector.OnDestroyAction += _onEffectDestroyed;
+            var handler = new EffectorHandler(info.Type, id, effector);
+            effector.Play(scale * info.Scale, transform);
+            _activedEffectList.Add(handler);
+        }
+        return id;
+    }
+
+    public virtual void StopEffect(uint id)
+    {
+        if (id == 0)
+            return;
+        var index = FindLast(_activedEffectList, id);
+        if (index < 0)
+            return;
+        var handler = _activedEffectList[index];
+        if (handler.IsPause)
+            _stopPauseEffectList.Add(handler);
+        else
+            StopAndDestroy(handler.Effector);
+        _activedEffectList.RemoveAt(index);
+    }
+
+    public void Pause(uint id, bool pause)
+    {
+        if (id == 0)
+            return;
+        var index = FindLast(_activedEffectList, id);
+        if (index >= 0)
+        {
+            var handler = _activedEffectList[index];
+            handler.IsPause = pause;
+            handler.Effector.Pause(pause);
+        }
+        var stopped = FindLast(_stopPauseEffectList, id);
+        if (stopped >= 0)
+        {
+            StopAndDestroy(_stopPauseEffectList[stopped].Effector);
+            _stopPauseEffectList.RemoveAt(stopped);
+        }
+    }
+
+    public void SetFollowTransform(uint id, Transform? transform)
+    {
+        if (id == 0)
+            return;
+        foreach (var handler in _activedEffectList)
+        {
+            if (handler.UniqueId == id)
+                handler.Effector.FollowTransform = transform;
+        }
+    }
+
+    public GameObject? GetEffect(uint id)
+    {
+        var index = id == 0 ? -1 : FindLast(_activedEffectList, id);
+        return index < 0 ? null : _activedEffectList[index].Effector.SceneObjectInstance;
+    }
+
     public virtual void StopAll()
     {
+        foreach (var handler in _activedEffectList)
+            StopAndDestroy(handler.Effector);
+        _activedEffectList.Clear();
+        foreach (var handler in _stopPauseEffectList)
+            StopAndDestroy(handler.Effector);
+        _stopPauseEffectList.Clear();
+    }
+
+    protected override void Update() => Step(Time.DeltaTime);
+
+    /// <summary>Ends finished effects and those past the maximum alive time; newest first.</summary>
+    public void Step(float deltaTime)
+    {
+        for (var i = _activedEffectList.Count - 1; i >= 0; i--)
+        {
+            var handler = _activedEffectList[i];
+            var effector = handler.Effector;
+            if (effector.IsSelfManaged)
+            {
+                if (!IsGone(effector) && !effector.IsFinish)
+                    continue;
+                if (handler.IsPause)
+                    _stopPauseEffectList.Add(handler);
+                else
+                    StopAndDestroy(effector);
+                _activedEffectList.RemoveAt(i);
+            }
+            else
+            {
+                if (handler.IsPause)
+                    continue;
+                handler.ElapsedTime += deltaTime;
+                if (handler.ElapsedTime <= MaxAliveTime)
+                    continue;
+                StopAndDestroy(effector);
+                _activedEffectList.RemoveAt(i);
+            }
+        }
+    }
+
+    private static bool IsGone(IEffector effector) => effector is Component { IsDestroyed: true };
+
+    private void StopAndDestroy(IEffector effector)
+    {
+        effector.OnDestroyAction -= _onEffectDestroyed;
+        if (IsGone(effector))
+            return;
+        effector.Stop(false);
+        Destroy(effector.SceneObjectInstance);
+    }
+
+    private void OnEffectDestroyed(uint id)
+    {
+        var index = FindLast(_activedEffectList, id);
+        if (index >= 0)
+            _activedEffectList.RemoveAt(index);
+    }
+
+    private static int FindLast(List<EffectorHandler> handlers, uint id)
+    {
+        for (var i = handlers.Count - 1; i >= 0; i--)
+        {
+            if (handlers[i].UniqueId == id)
+                return i;
+        }
+        return -1;
+    }
+
+    private sealed class EffectorHandler(EffectType type, uint uniqueId, IEffector effector)
+    {
+        public EffectType Type { get; } = type;
+        public uint UniqueId { get; } = uniqueId;
+        public IEffector Effector { get; } = effector;
+        public float ElapsedTime;
+        public bool IsPause;
+    }
+
+    /// <summary>The process-wide effect id source: the first id is 1, and it never resets.</summary>
+    public static class UniqueIdGenerator
+    {
+        private static uint _current;
+
+        public static uint Gen() => ++_current;
     }
 }

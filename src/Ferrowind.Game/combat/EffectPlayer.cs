@@ -1,54 +1,123 @@
 using System.Numerics;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Combat;
 
-/// <summary>The process-wide effect facade, made once over its manager proxy. Effect id 0 means no effect.</summary>
+/// <summary>
+/// The process-wide effect facade, made once over its manager proxy: every gameplay effect starts here by type and
+/// gets back an id to stop or pause it with (0 for none).
+/// </summary>
 public sealed class EffectPlayer
 {
-    private IEffectManagerProxy? Proxy => Framework.Core.SingletonEx<EffectPlayer, IEffectManagerProxy>.Parameter;
+    private static IEffectManagerProxy? Proxy => SingletonEx<EffectPlayer, IEffectManagerProxy>.Parameter;
 
     /// <summary>The facade made at start-up, or null before.</summary>
-    public static EffectPlayer? Instance => Framework.Core.SingletonEx<EffectPlayer, IEffectManagerProxy>.Instance;
+    public static EffectPlayer? Instance => SingletonEx<EffectPlayer, IEffectManagerProxy>.Instance;
 
-    /// <summary>Starts an effect that follows a transform; the id of the running effect, 0 for none.</summary>
-    public uint StartEffect(EffectType type, Transform attachTo) => type == EffectType.Invalid ? 0u : Proxy?.StartEffect(type, attachTo) ?? 0u;
+    public uint StartEffect(EffectType type, Vector3 position, Quaternion rotation) => StartEffect(type, position, rotation, Vector3.One);
 
-    /// <summary>Starts an effect at a place; the id of the running effect, 0 for none.</summary>
-    public uint StartEffect(EffectType type, Vector3 position, Quaternion rotation) =>
-        type == EffectType.Invalid ? 0u : Proxy?.StartEffect(type, position, rotation) ?? 0u;
+    public uint StartEffect(EffectType type, Vector3 position, Quaternion rotation, Vector3 scale) =>
+        Proxy?.StartEffect(type, position, rotation, scale) ?? 0u;
 
-    public void StopEffect(uint effectId)
-    {
-        if (effectId != 0)
-            Proxy?.StopEffect(effectId);
-    }
+    /// <summary>Starts an effect at the transform that follows it.</summary>
+    public uint StartEffect(EffectType type, Transform attachTo) => StartEffect(type, attachTo, Vector3.One);
+
+    public uint StartEffect(EffectType type, Transform attachTo, Vector3 scale) => Proxy?.StartEffect(type, attachTo, scale) ?? 0u;
+
+    public void StopEffect(uint effectId) => Proxy?.StopEffect(effectId);
+
+    public void PauseEffect(uint effectId, bool pause) => Proxy?.PauseEffect(effectId, pause);
 }
 
 /// <summary>How the effect facade reaches the scene's effect manager.</summary>
 public interface IEffectManagerProxy
 {
-    uint StartEffect(EffectType type, Transform attachTo);
+    uint StartEffect(EffectType type, Vector3 position, Quaternion rotation, Vector3 scale);
 
-    uint StartEffect(EffectType type, Vector3 position, Quaternion rotation);
+    uint StartEffect(EffectType type, Transform transform, Vector3 scale);
 
     void StopEffect(uint effectId);
 
     void PauseEffect(uint effectId, bool pause);
 }
 
-/// <summary>Reaches the effect manager registered with the world hub; an effect on a transform starts where it stands.</summary>
+/// <summary>Reaches the effect manager registered with the world hub; without one, starts return 0 and the rest does nothing.</summary>
 public sealed class EffectManagerProxy : IEffectManagerProxy
 {
-    private static EffectManager? Manager => Framework.World.WorldManager.Instance.EffectManager;
+    private static EffectManager? Manager => WorldManager.Instance.EffectManager;
 
-    public uint StartEffect(EffectType type, Transform attachTo) => Manager?.StartEffect(type, attachTo.Position, attachTo.Rotation) ?? 0u;
+    public uint StartEffect(EffectType type, Vector3 position, Quaternion rotation, Vector3 scale) =>
+        Manager?.StartEffectImpl(type, position, rotation, scale, null) ?? 0u;
 
-    public uint StartEffect(EffectType type, Vector3 position, Quaternion rotation) => Manager?.StartEffect(type, position, rotation) ?? 0u;
+    public uint StartEffect(EffectType type, Transform transform, Vector3 scale) => Manager?.StartEffect(type, transform, scale) ?? 0u;
 
     public void StopEffect(uint effectId) => Manager?.StopEffect(effectId);
 
-    public void PauseEffect(uint effectId, bool pause)
+    public void PauseEffect(uint effectId, bool pause) => Manager?.Pause(effectId, pause);
+}
+
+/// <summary>The groups an actor pauses its effects by.</summary>
+public enum EffectGroupType
+{
+    Attack = 0,
+}
+
+/// <summary>
+/// An actor's effects grouped for hit-stop pauses. Recording keeps no id, so no group is ever held: a hit-stop
+/// freezes the actor's animation while its effects keep playing, and pause, resume and remove change nothing.
+/// </summary>
+public sealed class PauseableEffectCollector
+{
+    private readonly Dictionary<EffectGroupType, GroupInfo> _effectGroupIdMap = new();
+
+    public void Record(EffectGroupType group, uint effectId)
     {
+    }
+
+    public void PauseEffect(EffectGroupType group)
+    {
+        if (!_effectGroupIdMap.TryGetValue(group, out var info))
+            return;
+        info.IsPause = true;
+        foreach (var id in info.EffectIdList)
+            EffectPlayer.Instance?.PauseEffect(id, true);
+    }
+
+    public void ResumeEffect(EffectGroupType group)
+    {
+        if (!_effectGroupIdMap.TryGetValue(group, out var info))
+            return;
+        info.IsPause = false;
+        foreach (var id in info.EffectIdList)
+            EffectPlayer.Instance?.PauseEffect(id, false);
+        if (info.PendingRemove)
+        {
+            info.EffectIdList.Clear();
+            _effectGroupIdMap.Remove(group);
+        }
+    }
+
+    public void Remove(EffectGroupType group)
+    {
+        if (!_effectGroupIdMap.TryGetValue(group, out var info))
+            return;
+        if (info.IsPause)
+        {
+            info.PendingRemove = true;
+            return;
+        }
+        info.EffectIdList.Clear();
+        _effectGroupIdMap.Remove(group);
+    }
+
+    public void Clean() => _effectGroupIdMap.Clear();
+
+    private sealed class GroupInfo
+    {
+        public readonly List<uint> EffectIdList = new();
+        public bool IsPause;
+        public bool PendingRemove;
     }
 }

@@ -6,4 +6,7 @@ public class HeroAttribute
     public HeroCategory HeroCategory { get; set; }
 
     public Ferrowind.Game.Actors.ActorHealth Health { get; } = new();
+
+    /// <summary>The run's gold.</summary>
+    public int Gold { get; set; }
 }

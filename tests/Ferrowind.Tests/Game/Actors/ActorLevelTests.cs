@@ -15,7 +15,7 @@ public sealed class NullControllerTests
         move.Update();
         Assert.False(move.IsFinish() || move.IsReachTargetPosition || move.IsReachTargetRotation);
         Assert.Equal(MoveStrategyType.DirectionMove, move.DefaultMoveStrategy);
-        Assert.Equal(0u, new DummyEffectManagerProxy().StartEffect(Ferrowind.Game.Combat.EffectType.Click_Effect, Vector3.Zero, Quaternion.Identity));
+        Assert.Equal(0u, new DummyEffectManagerProxy().StartEffect(Ferrowind.Game.Combat.EffectType.Click_Effect, Vector3.Zero, Quaternion.Identity, Vector3.One));
         Assert.False(new DummyAnimatorController().IsCurrentAnimationPlaying(0));
     }
 }

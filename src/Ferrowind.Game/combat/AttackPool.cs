@@ -1,0 +1,60 @@
+namespace Ferrowind.Game.Combat;
+
+/// <summary>
+/// A victim's received attacks: each id is accepted once, released after its hurt delay, and kept (blocking the same
+/// attack) until its hurt delay plus valid duration have passed.
+/// </summary>
+public sealed class AttackPool
+{
+    private readonly List<AttackData> _attacks = new();
+
+    /// <summary>Raised with an attack when it is released.</summary>
+    public event Action<AttackData>? OnHurtAction;
+
+    public int Count => _attacks.Count;
+
+    public bool IsNewAttack(AttackData attack)
+    {
+        foreach (var held in _attacks)
+        {
+            if (held.UniqueId == attack.UniqueId)
+                return false;
+        }
+        return true;
+    }
+
+    public void AddNew(AttackData attack)
+    {
+        var copy = attack.Clone();
+        copy.IsValid = true;
+        copy.ElapsedTime = 0f;
+        if (copy.ValidDuration <= 0f)
+            copy.ValidDuration = AttackData.DefaultValidDuration;
+        _attacks.Add(copy);
+        if (attack.HurtDelay == 0f)
+            Update(0f);
+    }
+
+    public void Update(float deltaTime)
+    {
+        // Indexed: a release may reach back into this pool (a counter-attack, a zone) and add to it.
+        for (var i = 0; i < _attacks.Count; i++)
+        {
+            var entry = _attacks[i];
+            entry.ElapsedTime += deltaTime;
+            if (entry.IsValid && entry.ElapsedTime >= entry.HurtDelay)
+            {
+                OnHurtAction?.Invoke(entry);
+                entry.IsValid = false;
+            }
+        }
+        for (var i = _attacks.Count - 1; i >= 0; i--)
+        {
+            var entry = _attacks[i];
+            if (entry.ElapsedTime >= entry.ValidDuration + entry.HurtDelay)
+                _attacks.RemoveAt(i);
+        }
+    }
+
+    public void Reset() => _attacks.Clear();
+}

@@ -1,0 +1,42 @@
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Framework.World;
+
+namespace Ferrowind.Game.Combat;
+
+/// <summary>
+/// The victim's side of the attack road: its pool of received attacks, ticked once per frame, whose released hits go
+/// to the scene's attack-collision director; and its two results, the scratch one each hit fills and the current one
+/// the frame's hits are merged into.
+/// </summary>
+public class DamageHandler : Behaviour
+{
+    private readonly AttackPool _attackPool = new();
+    private readonly DamageResult _currentDamageResult = new();
+    private readonly DamageResult _damageResultTransient = new();
+
+    public DamageHandler() => _attackPool.OnHurtAction += OnDamage;
+
+    public AttackPool AttackPool => _attackPool;
+
+    public DamageResult CurrentDamageResult => _currentDamageResult;
+
+    public DamageResult DamageResultTransient => _damageResultTransient;
+
+    /// <summary>Accepts an attack whose id the pool does not hold yet; false for null or a held id.</summary>
+    public bool AddDamage(AttackData? attack)
+    {
+        if (attack is null || !_attackPool.IsNewAttack(attack))
+            return false;
+        _attackPool.AddNew(attack);
+        return true;
+    }
+
+    /// <summary>Empties the pool; the results are left as they are.</summary>
+    public virtual void ResetLogic() => _attackPool.Reset();
+
+    /// <summary>A released hit goes to the director, which filters and queues it.</summary>
+    public void OnDamage(AttackData attack) => WorldManager.Instance.AttackCollisionDirector?.AddCollisionData(attack);
+
+    protected override void Update() => _attackPool.Update(Time.DeltaTime);
+}
