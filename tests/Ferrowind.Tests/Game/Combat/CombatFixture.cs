@@ -26,6 +26,8 @@ public class Dummy : EnemyBase, IBuffHandler
     public int Hp = 1000;
     public BuffController? Buffs;
 
+    protected internal override void Awake() => OnPostAwake();
+
     public override bool OnBeHit(AttackData attackData, out DamageResult? result)
     {
         result = null;
@@ -91,6 +93,8 @@ public sealed class Striker : ActorEntity
     public readonly List<AttackData> Successes = new();
     public readonly List<AttackData> Failures = new();
 
+    protected internal override void Awake() => OnPostAwake();
+
     public override void OnHitSuccess(AttackData attackData, DamageResult? result) => Successes.Add(attackData.Clone());
 
     public override void OnHitFail(AttackData attackData) => Failures.Add(attackData.Clone());
@@ -126,9 +130,9 @@ public sealed class CombatFixture : IDisposable
     {
         var go = new GameObject("target");
         go.Transform.Position = position;
+        go.AddComponent<DamageHandler>();
         var dummy = go.AddComponent<T>();
         dummy.ActorType = ActorType.Monster;
-        go.AddComponent<DamageHandler>();
         var body = new GameObject("BodyCollision");
         body.Layer = (int)CollisionLayer.Enemy;
         body.Transform.SetParent(go.Transform, false);
@@ -146,8 +150,8 @@ public sealed class CombatFixture : IDisposable
     {
         var go = new GameObject("attacker");
         go.Transform.Position = position;
-        var striker = go.AddComponent<Striker>();
         go.AddComponent<AttackHandler>();
+        var striker = go.AddComponent<Striker>();
         var volume = new GameObject("AttackCollision");
         volume.Layer = (int)CollisionLayer.HeroAttack;
         volume.Transform.SetParent(go.Transform, false);
