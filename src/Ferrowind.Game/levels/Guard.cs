@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Animation;
+using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Timing;
@@ -8,6 +9,7 @@ using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Levels;
 
@@ -51,6 +53,9 @@ public class Guard : ActorEntity
 
     /// <summary>The collider named "BodyCollision", switched off when the guard breaks up.</summary>
     internal Collider? _bodyCollision;
+
+    /// <summary>Where the guard's sounds play.</summary>
+    internal AudioSource? _audioSource;
 
     /// <summary>Effect shown where a hit lands.</summary>
     internal EffectType _hurtEffect = EffectType.Gpe_BeHit_Normal;
@@ -148,8 +153,12 @@ public class Guard : ActorEntity
     /// <summary>The last hit left the guard without hit points; the machine's hurt check reads and clears it.</summary>
     internal bool PendingDead { get; set; }
 
-    /// <summary>The guard breaks up: <see cref="GuardDead"/> is raised to whoever listens.</summary>
-    public void GuardDestroyed() => GuardDead?.Invoke();
+    /// <summary>The guard breaks up: the defeat sound (when the guard is in view), then <see cref="GuardDead"/>.</summary>
+    public void GuardDestroyed()
+    {
+        AudioPlayer.Instance?.Play(AudioClipType.Guard_Defeat, _audioSource);
+        GuardDead?.Invoke();
+    }
 
     internal void OnBreakUp()
     {

@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Heroes;
 
 namespace Ferrowind.Game.Levels;
 
@@ -13,10 +14,15 @@ public static class HeroColliders
     /// </summary>
     public static bool IsMainHero(Collider other, LayerMask mask)
     {
-        if (other == null || (mask.Value & (1 << other.GameObject.Layer)) == 0) return false;
-        var owner = other.GetComponent<ColliderMarker>()?.Owner;
-        if (owner == null || !owner.IsLocal) return false;
+        if (HeroOf(other, mask) is not { IsLocal: true } hero) return false;
         var mainHero = WorldManager.Instance.HeroDirector?.GetMainHero();
-        return mainHero != null && ReferenceEquals(owner, mainHero);
+        return mainHero != null && ReferenceEquals(hero, mainHero);
+    }
+
+    /// <summary>The hero whose collider <paramref name="other"/> is, when it lies on a layer of <paramref name="mask"/>; else null.</summary>
+    public static Hero? HeroOf(Collider other, LayerMask mask)
+    {
+        if (other == null || (mask.Value & (1 << other.GameObject.Layer)) == 0) return null;
+        return other.GetComponent<ColliderMarker>()?.Owner is Hero hero && hero != null ? hero : null;
     }
 }

@@ -1,8 +1,10 @@
+using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Ui.Audio;
 using R3;
 
 namespace Ferrowind.Game.Levels;
@@ -22,6 +24,10 @@ public class PortalActivatorInMap : Behaviour, ITriggerHandler
 
     /// <summary>The teleporter it switches on.</summary>
     internal Teleporter? _targetPortal;
+
+    internal AudioClipType _portalSound;
+
+    internal AudioSource? _audioSource;
 
     /// <summary>Whether it starts switched on.</summary>
     internal bool _isActiveAwake = true;
@@ -74,6 +80,7 @@ public class PortalActivatorInMap : Behaviour, ITriggerHandler
     private void StartCountdown()
     {
         StopCountdown();
+        if (_audioSource != null) AudioPlayer.Instance?.Play(_portalSound, _audioSource, loop: true);
         _countdown = Observable.Timer(TimeSpan.FromSeconds(_countdownTime)).Subscribe(this, static (_, self) => self.Fire());
         MessageCenter.Instance.PostMessage(LogicMessageType.ShowActivatorProgress, new ProgressData { Time = _countdownTime, Position = Transform.Position });
         _hpWatch = MessageCenter.Instance.Register(LogicMessageType.HeroChangeHp, OnHeroChangeHp, this);
@@ -84,6 +91,7 @@ public class PortalActivatorInMap : Behaviour, ITriggerHandler
         if (_countdown is null) return;
         _countdown.Dispose();
         _countdown = null;
+        if (_audioSource != null) _audioSource.Stop();
         _hpWatch?.Dispose();
         _hpWatch = null;
         MessageCenter.Instance.PostMessage(LogicMessageType.HideActivatorProgress);
