@@ -10,6 +10,7 @@ using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Ui.Audio;
+using Ferrowind.Game.Ui.Frontend;
 using Ferrowind.Game.Ui.Localization;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
@@ -55,6 +56,7 @@ public static class GameScene
         managers.AddComponent<AudioSourceDirector>();
         SceneAudio.Build(AudioClipType.BackGround_World1);
         managers.AddComponent<LocalizationManager>()._setting = settings.Localization;
+        ScreenFade.Build();
         var directors = new GameObject("Directors");
         directors.AddComponent<AttackCollisionDirector>();
         directors.AddComponent<HeroDirector>();
@@ -77,6 +79,7 @@ public static class GameScene
         worldData.GameSettings = settings.Profile.GameSettings;
         worldData.EquipmentDropTablesR = settings.Profile.EquipmentDropTablesR;
         worldData.HeroUpgradeSetting = settings.HeroUpgrade;
+        worldData.RichTextSetting = RichTextSetting.CreateDefault();
 
         var ui = BuildCanvas(settings, camera);
 
