@@ -79,7 +79,7 @@ internal sealed class NavField
         Settled = 0;
         var gen = ++_generation;
         var pf = _data.Pathfinder;
-        // A copy: the path finder keeps its move table for two masks only and refills it in place.
+        // A copy: the path finder keeps move tables for a few masks only and refills them in place.
         Array.Copy(pf.Neighbours(mask), _moves, _moves.Length);
         pf.PrepareLinks(mask);
         _linkCount = pf.LinkCount;

@@ -163,18 +163,20 @@ internal sealed class NavPathfinder
     // Straight moves first, then diagonals (bit k of a cell's move mask).
     internal static readonly int[] StepX = [1, -1, 0, 0, 1, -1, 1, -1];
     internal static readonly int[] StepZ = [0, 0, 1, -1, 1, 1, -1, -1];
-    private readonly byte[][] _moves = new byte[2][];
-    private readonly int[] _movesMask = new int[2];
-    private readonly int[] _movesVersion = [-1, -1];
+    // Agents of a few kinds (walkers, swimmers, wall walkers) share a surface: a table per mask for the last four.
+    internal const int MaskSlots = 4;
+    private readonly byte[][] _moves = new byte[MaskSlots][];
+    private readonly int[] _movesMask = new int[MaskSlots];
+    private readonly int[] _movesVersion = [-1, -1, -1, -1];
     private int _movesNext;
 
-    /// <summary>Per cell, the moves open to an agent with this mask (no corner cutting), kept for the last two masks until the surface changes.</summary>
+    /// <summary>Per cell, the moves open to an agent with this mask (no corner cutting), kept for the last four masks until the surface changes.</summary>
     internal byte[] Neighbours(int areaMask)
     {
-        for (var i = 0; i < 2; i++)
+        for (var i = 0; i < MaskSlots; i++)
             if (_moves[i] is { } cached && _movesMask[i] == areaMask && _movesVersion[i] == _data.Version) return cached;
         var slot = _movesNext;
-        _movesNext = 1 - _movesNext;
+        _movesNext = (_movesNext + 1) % MaskSlots;
         var d = _data;
         var moves = _moves[slot] ??= new byte[d.CellCount];
         var w = d.Columns;

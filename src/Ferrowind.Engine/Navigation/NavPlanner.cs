@@ -42,9 +42,9 @@ internal sealed class NavPlanner
     private int _budgetLeft;
 
     // Islands: cells joined by moves or links (either way) share a number, per mask, until the surface changes.
-    private readonly int[]?[] _islands = new int[2][];
-    private readonly int[] _islandMask = new int[2];
-    private readonly int[] _islandVersion = [-1, -1];
+    private readonly int[]?[] _islands = new int[NavPathfinder.MaskSlots][];
+    private readonly int[] _islandMask = new int[NavPathfinder.MaskSlots];
+    private readonly int[] _islandVersion = [-1, -1, -1, -1];
     private int _islandNext;
     private int[] _queue = [];
 
@@ -225,10 +225,10 @@ internal sealed class NavPlanner
 
     private int[] Islands(int mask)
     {
-        for (var i = 0; i < 2; i++)
+        for (var i = 0; i < NavPathfinder.MaskSlots; i++)
             if (_islands[i] is { } cached && _islandMask[i] == mask && _islandVersion[i] == _data.Version) return cached;
         var slot = _islandNext;
-        _islandNext = 1 - _islandNext;
+        _islandNext = (_islandNext + 1) % NavPathfinder.MaskSlots;
         var d = _data;
         var islands = _islands[slot] ??= new int[d.CellCount];
         if (_queue.Length < d.CellCount) _queue = new int[d.CellCount];
