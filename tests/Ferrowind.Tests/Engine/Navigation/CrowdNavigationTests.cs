@@ -250,6 +250,24 @@ public sealed class CrowdNavigationTests : IDisposable
     }
 
     [Theory]
+    [InlineData(50, 50)]
+    [InlineData(10, 90)]
+    public void Overlapping_agents_are_parted_in_one_frame_and_the_higher_priority_number_makes_way(int firstPriority, int secondPriority)
+    {
+        Build();
+        var first = Agent(new Vector3(10, 0, 5));
+        var second = Agent(new Vector3(10.3f, 0, 5));
+        first.AvoidancePriority = firstPriority;
+        second.AvoidancePriority = secondPriority;
+        _host.Step();
+        var a = first.Transform.Position;
+        var b = second.Transform.Position;
+        Assert.InRange(Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z)), 0.7f - 1e-3f, 0.72f);
+        if (firstPriority == secondPriority) Assert.Equal(10f - 0.2f, a.X, 2);
+        else Assert.Equal(new Vector3(10, 0, 5), a);
+    }
+
+    [Theory]
     [InlineData(ObstacleAvoidanceType.NoObstacleAvoidance)]
     [InlineData(ObstacleAvoidanceType.HighQualityObstacleAvoidance)]
     public void An_agent_without_avoidance_walks_straight_through_a_line_of_agents_and_one_with_it_keeps_clear(ObstacleAvoidanceType avoidance)
