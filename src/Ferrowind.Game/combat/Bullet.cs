@@ -1,8 +1,248 @@
+using System.Collections;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Physics;
+using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.StateMachines;
+using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Combat;
 
-/// <summary>The projectile actor.</summary>
+/// <summary>
+/// Every projectile: it arms its attack from its spawn components when its view is linked, registers with the bullet
+/// director, is flown by its state machine, hears its hits from the attack road, dies with a half-second wait and
+/// announces its end with <c>BulletDestroy</c>.
+/// </summary>
 public class Bullet : ActorEntity
 {
+    public const float DIE_WAIT_SECOND = 0.5f;
+    public const float DEFAULT_ALIVE_TIME = 3f;
+
+    private BulletAttribute _bulletAttribute = null!;
+    private BulletView _bulletView = null!;
+    private ActorEntity? _parentActor;
+    private HitTargetType _hitTargetType;
+    private float _aliveTime = DEFAULT_ALIVE_TIME;
+    private Action? _resumeEffects;
+
+    public BulletAttribute Attribute => _bulletAttribute;
+
+    public BulletView View => _bulletView;
+
+    public ActorEntity? ParentActor { get => _parentActor; set => _parentActor = value; }
+
+    public HitTargetType HitTargetType => _hitTargetType;
+
+    public float AliveTime => _aliveTime;
+
+    protected override void Awake()
+    {
+        ActorType = ActorType.Bullet;
+        _bulletAttribute = GetComponent<BulletAttribute>() ?? GameObject.AddComponent<BulletAttribute>();
+        _bulletView = GetComponent<BulletView>() ?? GameObject.AddComponent<BulletView>();
+        _collisionCollector ??= GetComponent<CollisionCollector>();
+        OnPostAwake();
+    }
+
+    public override void OnEntityCreate(ActorCreateData data)
+    {
+        base.OnEntityCreate(data);
+        // A bullet made outside the view bridge still flies and hits with controllers of its own.
+        _moveCtrl ??= new MoveController();
+        _collisionCtrl ??= new CollisionController();
+        PauseableEffectCollector = new PauseableEffectCollector();
+        _hitTargetType = HitTargetType.None;
+        _aliveTime = _bulletAttribute.MoveDuration > 0f ? _bulletAttribute.MoveDuration : DEFAULT_ALIVE_TIME;
+        if (Entity is { } entity)
+        {
+            if (entity.hasLogicSpawnActor)
+                SetUpFromSpawn(entity);
+            else
+                SetUpFromComponents(entity);
+            if (_bulletAttribute.NeedCheckAttackBuff && entity.hasLogicAttackData && entity.logicAttackData.AttackBuff is { } checkedBuff)
+                _bulletAttribute.ReBound = checkedBuff.Param_Arrow_Rebound is not null;
+        }
+        WorldManager.Instance.BulletDirector?.RegisterBullet(this);
+    }
+
+    private void SetUpFromSpawn(CoreEntity entity)
+    {
+        var spawn = entity.logicSpawnActor;
+        OwnerActor = SearchTool.FindActor(spawn.OwnerEntity, (ActorType)spawn.OwnerActorType);
+        _parentActor = SearchTool.FindActor(spawn.ParentEntity, (ActorType)spawn.ParentActorType);
+        if (entity.hasLogicSpawnBullet)
+        {
+            var bullet = entity.logicSpawnBullet;
+            if (bullet.AliveTime > 0f)
+                _aliveTime = bullet.AliveTime;
+            if (bullet.BounceCount > 0)
+                _bulletAttribute.BounceParam.BounceCount = bullet.BounceCount;
+            if (bullet.MoveDistance > 0f)
+                _bulletAttribute.MoveDistance = bullet.MoveDistance;
+        }
+        if (entity.hasScale)
+        {
+            var scale = Transform.LocalScale;
+            Transform.LocalScale = scale with { Z = entity.scale.Value };
+        }
+        if (entity.hasLogicAttackData && AttackHandler is { } handler)
+        {
+            var source = entity.logicAttackData;
+            var pending = handler.PendingAttackData;
+            pending.Reset();
+            pending.HurtValue = source.HurtValue;
+            pending.HurtDelay = source.HurtDelay;
+            pending.HealValue = source.HealValue;
+            pending.AttackBuff = source.AttackBuff;
+            pending.FreezeAnimTime = source.FreezeAnimTime;
+            pending.FreezeAnimTimeLong = source.FreezeAnimTimeLong;
+            pending.UniqueId = AttackUniqueIdGenerator.Gen();
+            if (pending.HealValue > 0)
+                entity.ReplaceHeal(pending.HealValue);
+            if (pending.AttackBuff is { } buff)
+            {
+                Tool.GetAttackBuff(buff, entity);
+                buff.ElementType = _bulletAttribute.BulletElementType;
+            }
+        }
+    }
+
+    private void SetUpFromComponents(CoreEntity entity)
+    {
+        if (AttackHandler is not { } handler)
+            return;
+        var pending = handler.PendingAttackData;
+        pending.Reset();
+        if (entity.hasHeal)
+            pending.HealValue = entity.heal.Value;
+        if (entity.hasDamage)
+        {
+            pending.HurtValue = entity.damage.Value;
+            pending.UniqueId = AttackUniqueIdGenerator.Gen();
+        }
+        if (entity.hasAttackBuff)
+        {
+            var component = entity.attackBuff;
+            var buff = new AttackBuff { IsFastAttack = component.IsFastAttack, IsPurify = component.IsPurify };
+            Tool.SetAttackBuff(buff, (BuffType)component.Buff, component.Duration, component.Ratio);
+            pending.AttackBuff = buff;
+        }
+    }
+
+    public override void Init(StateMachine? stateMachine)
+    {
+        base.Init(stateMachine);
+        _collisionCtrl?.Init(this, _collisionCollector);
+        _moveCtrl?.Init(Transform, GetComponent<Rigidbody>(), null, null);
+    }
+
+    protected override void Update()
+    {
+        _stateMachine?.UpdateState(Time.DeltaTime);
+        _hitTargetType = HitTargetType.None;
+        if (OwnerActor is { ActorStatus: ActorStatus.Dead, ActorType: ActorType.Boss })
+            Despawn();
+    }
+
+    protected override void FixedUpdate() => _moveCtrl?.Update();
+
+    public override void OnHitSuccess(AttackData attackData, DamageResult? result)
+    {
+        base.OnHitSuccess(attackData, result);
+        var pause = (result?.FreezeAnimTime ?? 0f) * _bulletAttribute.AttackFreezeAnimTimeFactor;
+        if (pause > 0f && PauseableEffectCollector is { } collector)
+        {
+            collector.PauseEffect(EffectGroupType.Attack);
+            _resumeEffects ??= () => PauseableEffectCollector?.ResumeEffect(EffectGroupType.Attack);
+            StartCoroutine(After(pause, _resumeEffects));
+        }
+        if (_bulletAttribute.AllowPenetrateActor)
+        {
+            EffectPlayer.Instance?.StartEffect(_bulletView.PenetrateEffectType, Transform.Position, Transform.Rotation);
+        }
+        else
+        {
+            _hitTargetType = HitTargetType.Hostile;
+            var victim = attackData.Victim;
+            if (victim is { ActorType: ActorType.Gpe })
+                EffectPlayer.Instance?.StartEffect(_bulletView.AttackedEffectType, BodyCentre(victim), victim.Transform.Rotation);
+            else if (victim is { ActorType: ActorType.Wall })
+                EffectPlayer.Instance?.StartEffect(_bulletView.AttackedEffectType, Transform.Position, Transform.Rotation);
+        }
+        OwnerActor?.OnHitSuccess(attackData, result);
+    }
+
+    public override void OnHitFail(AttackData attackData)
+    {
+        base.OnHitFail(attackData);
+        if (attackData.Victim is not null)
+        {
+            if (_bulletAttribute.AllowPenetrateActor)
+                EffectPlayer.Instance?.StartEffect(_bulletView.PenetrateEffectType, Transform.Position, Transform.Rotation);
+            else
+                _hitTargetType = HitTargetType.Hostile;
+        }
+        else if (!_bulletAttribute.AllowPenetrateEnvironment)
+        {
+            _hitTargetType = HitTargetType.Environment;
+        }
+        OwnerActor?.OnHitFail(attackData);
+    }
+
+    private static System.Numerics.Vector3 BodyCentre(ActorEntity actor) =>
+        actor.MountPointCollector?.GetTransform(MountPointType.BodyCenter)?.Position ?? actor.GetLogicPosition(true);
+
+    /// <summary>Switches an alive bullet to its finish; a dying one stays dying.</summary>
+    public void EnterFinishState()
+    {
+        if (ActorStatus == ActorStatus.Alive)
+            _stateMachine?.SwitchState((int)BulletStateMachine.StateType.Finish);
+    }
+
+    /// <summary>Dead at once, without updates or volumes; despawned half a second later.</summary>
+    public void StartDie() => StartCoroutine(Die());
+
+    private IEnumerator Die()
+    {
+        ActorStatus = ActorStatus.Dead;
+        Enabled = false;
+        _collisionCtrl?.EnableAllCollision(false);
+        yield return new WaitForSeconds(DIE_WAIT_SECOND);
+        if (IsLocal && Entity is not null)
+            Despawn();
+        else if (Entity is null)
+            Destroy(GameObject);
+    }
+
+    private static IEnumerator After(float seconds, Action action)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
+    }
+
+    public override void OnEntityDestroy()
+    {
+        MessageCenter.Instance.PostMessage(LogicMessageType.BulletDestroy, UniqueId);
+        WorldManager.Instance.BulletDirector?.UnregisterBullet(this);
+        base.OnEntityDestroy();
+    }
+
+    protected override void OnDestroy()
+    {
+        // A bullet made without an entity leaves the director with its object.
+        if (Entity is null)
+            OnEntityDestroy();
+    }
+
+    public override void ResetLogic()
+    {
+        base.ResetLogic();
+        _hitTargetType = HitTargetType.None;
+        _collisionCtrl?.EnableAllCollision(true);
+    }
 }

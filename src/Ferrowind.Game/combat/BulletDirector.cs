@@ -3,20 +3,27 @@ using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Combat;
 
-/// <summary>Registry of the live projectiles.</summary>
+/// <summary>The live projectiles of the scene, in registration order, without duplicates.</summary>
 public class BulletDirector : Behaviour
 {
-    private readonly List<Bullet> _bullets = new();
+    private readonly List<Bullet> _bulletList = new();
 
     protected override void Awake() => WorldManager.Instance.Register(this);
 
-    public void Register(Bullet bullet)
+    public void RegisterBullet(Bullet bullet)
     {
-        if (!_bullets.Contains(bullet))
-            _bullets.Add(bullet);
+        if (!_bulletList.Contains(bullet))
+            _bulletList.Add(bullet);
     }
 
-    public void UnRegister(Bullet bullet) => _bullets.Remove(bullet);
+    public void UnregisterBullet(Bullet bullet) => _bulletList.Remove(bullet);
 
-    public List<Bullet> GetAllBullets() => _bullets;
+    /// <summary>The live list itself.</summary>
+    public List<Bullet> GetAllBullets() => _bulletList;
+
+    public void ResetLogic()
+    {
+        foreach (var bullet in _bulletList)
+            bullet.ResetLogic();
+    }
 }

@@ -108,6 +108,7 @@ public sealed class CombatFixture : IDisposable
     public readonly EnemyDirector Enemies;
     public readonly BulletDirector Bullets;
     public readonly EffectManager Effects;
+    private static uint _actorIds = 1_000_000;
 
     public CombatFixture(IEnumerable<EffectInfo>? effects = null)
     {
@@ -133,6 +134,7 @@ public sealed class CombatFixture : IDisposable
         go.AddComponent<DamageHandler>();
         var dummy = go.AddComponent<T>();
         dummy.ActorType = ActorType.Monster;
+        dummy.UniqueId = ++_actorIds;
         var body = new GameObject("BodyCollision");
         body.Layer = (int)CollisionLayer.Enemy;
         body.Transform.SetParent(go.Transform, false);

@@ -143,7 +143,7 @@ public sealed class SearchToolTests : IDisposable
         var bullet = WorldFixture.Spawn<Bullet>();
         bullet.UniqueId = 77;
         bullet.Entity = owner;
-        bullets.Register(bullet);
+        bullets.RegisterBullet(bullet);
 
         Assert.Same(hero, SearchTool.FindActor(owner, ActorType.Hero));
         Assert.Null(SearchTool.FindActor(owner, ActorType.Bullet));

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Ferrowind.Engine.Curves;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Entities.Catalogues;
+
+namespace Ferrowind.Game.Combat;
+
+/// <summary>What a projectile struck since its last update.</summary>
+public enum HitTargetType
+{
+    None = 0,
+    Friend = 1,
+    Hostile = 2,
+    Environment = 3,
+}
+
+public sealed class FlyToTargetParameter
+{
+    public float Duration = 0.2f;
+    public float RotateSpeed = 500f;
+    public AnimationCurve MoveCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve UpOffsetCurve = AnimationCurve.Linear(0f, 0f, 1f, 0f);
+}
+
+public sealed class SpinAndReturnParameter
+{
+    public float SpinDuration = 2f;
+    public float SpinSpeed = 100f;
+}
+
+public sealed class BounceParameter
+{
+    public int BounceCount;
+    public float SearchRange = 20f;
+}
+
+public sealed class ReBoundParameter
+{
+    public int ReBountCount;
+}
+
+public sealed class ChainParameter
+{
+    public int ChainCount;
+    public float Atteniation;
+    public float SearchRange = 20f;
+}
+
+public sealed class TrackTargetWithSpeedParameter
+{
+    public float MoveSpeed = 10f;
+    public float RotateSpeed = 500f;
+    public float StopDistance = 0.5f;
+}
+
+/// <summary>The sounds of a projectile (values of the sound table; 0 plays nothing).</summary>
+public sealed class BulletAudioParam
+{
+    public int FlyToTargetEnd;
+    public int FinishSound;
+    public int AttackSound;
+    public int AttackObstacleSound;
+    public bool FinishSoundDisableIfDisappear;
+}
+
+/// <summary>A projectile's flight parameters, authored per template; set-up and rebounds change this projectile's copy.</summary>
+public class BulletAttribute : Behaviour
+{
+    public float MoveDistance = 10f;
+    public float MoveDuration = 0.5f;
+    public Vector3 TargetScale = Vector3.One;
+    public AnimationCurve MoveCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public bool AllowPenetrateActor;
+    public bool AllowPenetrateEnvironment;
+    public float OrbitAngleSpeed = 40f;
+    public float OrbitChaseDuration = 0.1f;
+    public float SpiralMaxRadius;
+    public FlyToTargetParameter FlyToTargetParam = new();
+    public bool AutoSearchTarget;
+    public bool SpinAndReturn;
+    public bool NeedCheckAttackBuff;
+    public SpinAndReturnParameter SpinAndReturnParam = new();
+    public bool Bounce;
+    public BounceParameter BounceParam = new();
+    public bool ReBound;
+    public ReBoundParameter ReBoundParam = new();
+    public bool Chain;
+    public ChainParameter ChainParam = new();
+    public float AttackFreezeAnimTimeFactor = 1f;
+    public bool TrackTargetWithSpeed;
+    public TrackTargetWithSpeedParameter TrackTargetWithSpeedParam = new();
+    public BulletAudioParam AudioParam = new();
+    /// <summary>Element written into the attack buff (0 normal, as the attack buff stores it).</summary>
+    public byte BulletElementType;
+    public bool FaceTarget;
+
+    /// <summary>Speed of every timed flight: distance over duration.</summary>
+    public float Speed => MoveDuration > 0f ? MoveDistance / MoveDuration : MoveDistance;
+}
+
+/// <summary>The effects of a projectile: its trail, and what plays where it ends, strikes or passes through.</summary>
+public class BulletView : Behaviour
+{
+    public EffectType FlyEffectType { get; set; }
+    public float FlyDelayDestroy { get; set; }
+    public EffectType VanishEffectType { get; set; }
+    public EffectType AttackedEffectType { get; set; }
+    public EffectType PenetrateEffectType { get; set; }
+    public EffectType AttackEnvEffectType { get; set; }
+}

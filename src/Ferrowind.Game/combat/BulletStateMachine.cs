@@ -1,0 +1,629 @@
+using System.Numerics;
+using Ferrowind.Engine.Mathematics;
+using Ferrowind.Engine.Physics;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.StateMachines;
+using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Heroes;
+
+namespace Ferrowind.Game.Combat;
+
+/// <summary>
+/// Flies one projectile: straight shots that stop at obstacles and may rebound, arcs onto the hero, orbits, spinning
+/// boomerangs, shots that hop from enemy to enemy, automatic and locked homing, and growing shots. The projectile's
+/// controller picks the entry state.
+/// </summary>
+public class BulletStateMachine : StateMachine
+{
+    public const string OBSTACLE_LAYER_NAME = "Obstacle";
+    public const float OBSTACLE_RAY_CHECK_DISTANCE = 50f;
+    public const int DEFAULT_MAX_REBOUND_COUNT = 1;
+
+    /// <summary>Share of the damage each rebound takes off.</summary>
+    public const float ReboundDamageCut = 0.3f;
+
+    /// <summary>Share of the damage each finished hop takes off.</summary>
+    public const float BounceDamageCut = 0.5f;
+
+    public enum StateType
+    {
+        Fly = 1,
+        FlyRebound = 2,
+        FlyParabola = 3,
+        Orbit = 4,
+        Spin = 5,
+        StartBounce = 6,
+        SearchTarget = 7,
+        AutoSearchTarget = 8,
+        LockTarget = 9,
+        TrackTarget = 10,
+        FlyToTarget = 11,
+        Finish = 12,
+        TrackTargetWithSpeed = 13,
+        Chain = 14,
+        Scale = 15,
+    }
+
+    private static int _obstacleMask = -1;
+
+    protected Bullet _bulletInstance = null!;
+    protected readonly MoveData _moveData = new();
+    protected bool _isReachObstcle;
+    protected uint _flyEffectId;
+    protected ActorEntity? _lockOnTarget;
+    protected int _curBounceCount;
+    protected readonly List<ActorEntity> _bounceEnemyList = new();
+    protected float _currentAliveTime;
+    protected Vector3 _reboundDir;
+    private readonly DelegateEventHandler _onHeroDestroy;
+
+    public State Fly = new();
+    public State FlyRebound = new();
+    public State FlyParabola = new();
+    public State Orbit = new();
+    public State Spin = new();
+    public State StartBounce = new();
+    public State SearchTarget = new();
+    public State AutoSearchTarget = new();
+    public State LockTarget = new();
+    public State TrackTarget = new();
+    public State FlyToTarget = new();
+    public State Finish = new();
+    public State TrackTargetWithSpeed = new();
+    public State Scale = new();
+
+    public BulletStateMachine() => _onHeroDestroy = OnHeroDestroy;
+
+    private static int ObstacleMask => _obstacleMask >= 0 ? _obstacleMask : _obstacleMask = LayerMask.GetMask(OBSTACLE_LAYER_NAME);
+
+    public ActorEntity? LockOnTarget => _lockOnTarget;
+
+    public int CurrentBounceCount => _curBounceCount;
+
+    private BulletAttribute Attribute => _bulletInstance.Attribute;
+
+    private IMoveController? Move => _bulletInstance.MoveController;
+
+    private bool IsLocal => _bulletInstance.IsLocal;
+
+    public virtual void Init(Bullet bullet, StateType entryState)
+    {
+        _bulletInstance = bullet;
+        InitStates(entryState);
+        SwitchState((int)entryState);
+        MessageCenter.Instance.Register(LogicMessageType.HeroDestroy, _onHeroDestroy);
+    }
+
+    protected override StateRegistrationTable? CreateRegistrationTable() => new StateRegistrationTable()
+        .Add(nameof(Fly), Fly, begin: State_Fly_Begin, end: State_Fly_End, update: State_Fly_Update)
+        .Add(nameof(FlyRebound), FlyRebound, begin: State_FlyRebound_Begin, end: State_Fly_End, update: State_FlyRebound_Update)
+        .Add(nameof(FlyParabola), FlyParabola, begin: State_FlyParabola_Begin, end: State_FlyParabola_End, update: State_FlyParabola_Update)
+        .Add(nameof(Orbit), Orbit, begin: State_Orbit_Begin, end: State_Orbit_End, update: State_Orbit_Update)
+        .Add(nameof(Spin), Spin, begin: State_Spin_Begin, end: State_Spin_End, update: State_Spin_Update)
+        .Add(nameof(StartBounce), StartBounce, begin: State_StartBounce_Begin, end: null, update: State_StartBounce_Update)
+        .Add(nameof(SearchTarget), SearchTarget, begin: State_SearchTarget_Begin, end: null, update: State_SearchTarget_Update)
+        .Add(nameof(AutoSearchTarget), AutoSearchTarget, begin: null, end: EndMove, update: State_AutoSearchTarget_Update)
+        .Add(nameof(LockTarget), LockTarget, begin: State_LockTarget_Begin, end: null, update: State_LockTarget_Update)
+        .Add(nameof(TrackTarget), TrackTarget, begin: State_TrackTarget_Begin, end: State_Track_End, update: State_TrackTarget_Update)
+        .Add(nameof(FlyToTarget), FlyToTarget, begin: State_FlyToTarget_Begin, end: State_FlyToTarget_End, update: State_FlyToTarget_Update)
+        .Add(nameof(Finish), Finish, begin: State_Finish_Begin, end: null, update: null)
+        .Add(nameof(TrackTargetWithSpeed), TrackTargetWithSpeed, begin: State_TrackTargetWithSpeed_Begin, end: State_Track_End, update: State_TrackTargetWithSpeed_Update)
+        .Add(nameof(Scale), Scale, begin: State_Scale_Begin, end: State_Scale_End, update: State_Scale_Update);
+
+    public override void Clean()
+    {
+        base.Clean();
+        MessageCenter.Instance.UnRegister(LogicMessageType.HeroDestroy, _onHeroDestroy);
+        _bounceEnemyList.Clear();
+        EffectPlayer.Instance?.StopEffect(_flyEffectId);
+        _bulletInstance.PauseableEffectCollector?.Remove(EffectGroupType.Attack);
+    }
+
+    private void OnHeroDestroy(Message msg)
+    {
+        if (!IsLocal || _lockOnTarget is null || msg.DataAs<HeroDestroyData>() is not { } data)
+            return;
+        if (data.ActorId == _lockOnTarget.UniqueId)
+            _lockOnTarget = WorldManager.Instance.HeroDirector?.GetMainHero();
+    }
+
+    /// <summary>The lifetime clock: advanced only when asked; true once the bullet's alive time is spent.</summary>
+    public bool RunOutAliveTime()
+    {
+        _currentAliveTime += Time.DeltaTime;
+        return _currentAliveTime >= _bulletInstance.AliveTime;
+    }
+
+    // ---- shared steps -----------------------------------------------------------------------------------------
+
+    private void FlyEffectOnce(bool withScale = false)
+    {
+        if (_flyEffectId == 0 && EffectPlayer.Instance is { } effects)
+        {
+            var transform = _bulletInstance.Transform;
+            _flyEffectId = effects.StartEffect(_bulletInstance.View.FlyEffectType, transform, withScale ? transform.LocalScale : Vector3.One);
+        }
+        _bulletInstance.PauseableEffectCollector?.Record(EffectGroupType.Attack, _flyEffectId);
+    }
+
+    private static Vector3 TargetCentre(ActorEntity target) => target.GetLogicPosition(true);
+
+    private void Restore()
+    {
+        if (Move is { } move)
+            move.ChangeMoveStrategy(move.DefaultMoveStrategy);
+    }
+
+    private void EndMove() => Move?.End();
+
+    private bool MoveFinished => Move?.IsFinish() ?? true;
+
+    private void StopFollowing()
+    {
+        if (Move is { } move)
+            move.DynamicHandleNewDestination = false;
+    }
+
+    private void FollowDestinations()
+    {
+        if (Move is { } move)
+            move.DynamicHandleNewDestination = true;
+    }
+
+    private ActorEntity? NearestEnemy() =>
+        SearchTool.SearchClosestEnemy(_bulletInstance.Transform.Position, 0f, Attribute.BounceParam.SearchRange, _bounceEnemyList);
+
+    private bool InSight(ActorEntity target) => MathTool.CheckLineOfSight(_bulletInstance, target, 0.5f);
+
+    private void FaceTarget(ActorEntity target)
+    {
+        var direction = target.Transform.Position - _bulletInstance.Transform.Position;
+        if (direction.LengthSquared() > 1e-10f)
+            _bulletInstance.Transform.Rotation = Quaternions.LookRotation(Vector3.Normalize(direction), Vector3.UnitY);
+    }
+
+    private void LoseHoming()
+    {
+        if (Move is { } move)
+            move.DefaultMoveStrategy = MoveStrategyType.DirectionMove;
+        Attribute.AutoSearchTarget = false;
+    }
+
+    private void PlayFinishSound()
+    {
+        // Sounds reach the player through the audio facade once it plays clips; the lifetime test still runs here.
+        if (Attribute.AudioParam.FinishSoundDisableIfDisappear)
+            RunOutAliveTime();
+    }
+
+    /// <summary>Starts a straight flight along the bullet's facing, shortened at the first obstacle unless it passes through scenery.</summary>
+    protected void FlyBeginCommon()
+    {
+        if (!IsLocal || Move is not { } move)
+            return;
+        var transform = _bulletInstance.Transform;
+        var position = transform.Position;
+        var forward = transform.Forward;
+        var attribute = Attribute;
+        var hitSomething = Physics.Raycast(position, forward, out var hit, OBSTACLE_RAY_CHECK_DISTANCE, ObstacleMask);
+        if (!hitSomething && !attribute.AllowPenetrateEnvironment)
+        {
+            move.Begin(MoveDataFactory.CreateLinearMoveData(_moveData, position, forward, attribute.MoveDuration, attribute.MoveDistance, attribute.MoveCurve, false, false, false));
+            return;
+        }
+        var distance = hitSomething ? hit.Distance : float.PositiveInfinity;
+        var length = attribute.AllowPenetrateEnvironment && !attribute.ReBound ? attribute.MoveDistance : MathF.Min(distance, attribute.MoveDistance);
+        move.Begin(MoveDataFactory.CreateLinearMoveData(_moveData, position, forward, length / attribute.Speed, length, attribute.MoveCurve, false, false, false));
+        _isReachObstcle = distance < attribute.MoveDistance;
+        if (_isReachObstcle && attribute.ReBound)
+        {
+            var normal = hit.Normal;
+            var back = -forward;
+            var theta = Vectors.Angle(normal, back);
+            _reboundDir = Vector3.Transform(normal, Quaternions.AngleAxis(-theta, Vector3.UnitY));
+            if (Vectors.Angle(_reboundDir, back) < 2f)
+                _reboundDir = Vector3.Transform(normal, Quaternions.AngleAxis(theta, Vector3.UnitY));
+        }
+    }
+
+    // ---- straight flight --------------------------------------------------------------------------------------
+
+    private void State_Fly_Begin()
+    {
+        FlyEffectOnce();
+        FlyBeginCommon();
+    }
+
+    private void State_Fly_Update()
+    {
+        if (!IsLocal)
+            return;
+        var hitType = _bulletInstance.HitTargetType;
+        if (MoveFinished)
+        {
+            if (_isReachObstcle && EffectPlayer.Instance is { } effects)
+                effects.StartEffect(_bulletInstance.View.AttackEnvEffectType, _bulletInstance.Transform);
+            if (Attribute.SpinAndReturn)
+                SwitchState((int)StateType.Spin);
+            else if (hitType == HitTargetType.None && _isReachObstcle && Attribute.ReBound)
+                SwitchState((int)StateType.FlyRebound);
+            else
+                SwitchState((int)StateType.Finish);
+        }
+        else if (hitType != HitTargetType.None)
+        {
+            SwitchState((int)(Attribute.SpinAndReturn ? StateType.Spin : StateType.Finish));
+        }
+        else if (Attribute.AutoSearchTarget)
+        {
+            SwitchState((int)StateType.AutoSearchTarget);
+        }
+    }
+
+    private void State_Fly_End()
+    {
+        if (!Attribute.AutoSearchTarget)
+            EndMove();
+    }
+
+    private void State_FlyRebound_Begin()
+    {
+        if (_bulletInstance.AttackHandler is { } handler)
+        {
+            var pending = handler.PendingAttackData;
+            pending.HurtValue -= (int)(pending.HurtValue * ReboundDamageCut);
+        }
+        if (_reboundDir.LengthSquared() > 1e-10f)
+            _bulletInstance.Transform.Rotation = Quaternions.LookRotation(Vector3.Normalize(_reboundDir), Vector3.UnitY);
+        FlyBeginCommon();
+    }
+
+    private void State_FlyRebound_Update()
+    {
+        if (!IsLocal)
+            return;
+        var hitType = _bulletInstance.HitTargetType;
+        if (MoveFinished || hitType != HitTargetType.None)
+        {
+            if (Attribute.SpinAndReturn)
+            {
+                SwitchState((int)StateType.Spin);
+                return;
+            }
+            if (hitType == HitTargetType.None && _isReachObstcle && Attribute.ReBound && Attribute.ReBoundParam.ReBountCount >= 1)
+            {
+                Attribute.ReBoundParam.ReBountCount--;
+                SwitchState((int)StateType.FlyRebound, true);
+            }
+            else
+            {
+                SwitchState((int)StateType.Finish);
+                return;
+            }
+        }
+        if (Attribute.AutoSearchTarget)
+            SwitchState((int)StateType.AutoSearchTarget);
+    }
+
+    // ---- arc onto the hero ------------------------------------------------------------------------------------
+
+    private void State_FlyParabola_Begin()
+    {
+        FlyEffectOnce();
+        if (WorldManager.Instance.HeroDirector?.GetMainHero() is not { } hero || Move is not { } move)
+            return;
+        var destination = hero.GetLogicPosition();
+        var distance = MathTool.IgnoreY(destination - _bulletInstance.Transform.Position).Length();
+        var fly = Attribute.FlyToTargetParam;
+        move.Begin(MoveDataFactory.CreateFreeMoveToData(_moveData, destination, distance / Attribute.Speed, fly.RotateSpeed, fly.MoveCurve, fly.UpOffsetCurve));
+    }
+
+    private void State_FlyParabola_Update()
+    {
+        if (MoveFinished || _bulletInstance.HitTargetType != HitTargetType.None)
+            SwitchState((int)StateType.Finish);
+    }
+
+    private void State_FlyParabola_End() => EndMove();
+
+    // ---- orbit and spin ---------------------------------------------------------------------------------------
+
+    private void State_Orbit_Begin()
+    {
+        FlyEffectOnce();
+        if (!IsLocal || Move is not { } move)
+            return;
+        _lockOnTarget = _bulletInstance.ParentActor;
+        var centre = _lockOnTarget is null ? _bulletInstance.Transform.Position : TargetCentre(_lockOnTarget);
+        var attribute = Attribute;
+        move.DynamicHandleNewDestination = true;
+        move.Begin(MoveDataFactory.CreateOrbitMoveData(_moveData, centre, _bulletInstance.AliveTime, attribute.OrbitAngleSpeed,
+            attribute.OrbitChaseDuration, attribute.SpiralMaxRadius, attribute.FaceTarget));
+    }
+
+    private void State_Orbit_Update()
+    {
+        if (!IsLocal)
+            return;
+        if (MoveFinished || _bulletInstance.HitTargetType != HitTargetType.None || _lockOnTarget is null || _lockOnTarget.ActorStatus == ActorStatus.Dead)
+        {
+            SwitchState((int)StateType.Finish);
+            return;
+        }
+        Move?.SetMoveDestination(TargetCentre(_lockOnTarget));
+        RunOutAliveTime();
+    }
+
+    private void State_Orbit_End()
+    {
+        StopFollowing();
+        EndMove();
+    }
+
+    private void State_Spin_Begin()
+    {
+        if (Move is not { } move)
+            return;
+        move.ChangeMoveStrategy(MoveStrategyType.Rotation);
+        var spin = Attribute.SpinAndReturnParam;
+        move.Begin(MoveDataFactory.CreateSpinMoveData(_moveData, _bulletInstance.Transform.Position, spin.SpinSpeed, spin.SpinDuration));
+    }
+
+    private void State_Spin_Update()
+    {
+        if (!MoveFinished)
+            return;
+        _lockOnTarget = _bulletInstance.ParentActor;
+        SwitchState((int)StateType.FlyToTarget);
+    }
+
+    private void State_Spin_End()
+    {
+        EndMove();
+        Restore();
+    }
+
+    // ---- hops from enemy to enemy -----------------------------------------------------------------------------
+
+    private void State_StartBounce_Begin()
+    {
+        FlyEffectOnce();
+        if (!IsLocal)
+            return;
+        if (_bulletInstance.ParentActor is { } parent)
+            _bounceEnemyList.Add(parent);
+        _lockOnTarget = NearestEnemy();
+    }
+
+    private void State_StartBounce_Update()
+    {
+        if (!IsLocal)
+            return;
+        if (_lockOnTarget is null)
+        {
+            SwitchState((int)StateType.Finish);
+        }
+        else if (InSight(_lockOnTarget))
+        {
+            FaceTarget(_lockOnTarget);
+            SwitchState((int)StateType.FlyToTarget);
+        }
+        else
+        {
+            LoseHoming();
+            SwitchState((int)StateType.Fly);
+        }
+    }
+
+    private void State_SearchTarget_Begin()
+    {
+        if (IsLocal)
+            _lockOnTarget = NearestEnemy();
+    }
+
+    private void State_SearchTarget_Update()
+    {
+        if (!IsLocal)
+            return;
+        if (_lockOnTarget is null)
+        {
+            _bounceEnemyList.Clear();
+            SwitchState((int)StateType.Finish);
+        }
+        else
+        {
+            SwitchState((int)StateType.FlyToTarget);
+        }
+    }
+
+    private void State_AutoSearchTarget_Update()
+    {
+        if (!IsLocal)
+            return;
+        if (MoveFinished || _bulletInstance.HitTargetType != HitTargetType.None)
+        {
+            if (Attribute.SpinAndReturn)
+            {
+                SwitchState((int)StateType.Spin);
+            }
+            else
+            {
+                _bounceEnemyList.Clear();
+                SwitchState((int)StateType.Finish);
+            }
+            return;
+        }
+        _lockOnTarget = NearestEnemy();
+        if (_lockOnTarget is not null)
+            SwitchState((int)StateType.FlyToTarget);
+    }
+
+    private void State_FlyToTarget_Begin()
+    {
+        if (!IsLocal || _lockOnTarget is null || Move is not { } move)
+            return;
+        _bounceEnemyList.Add(_lockOnTarget);
+        move.ChangeMoveStrategy(MoveStrategyType.FreeMoveTo);
+        move.DynamicHandleNewDestination = true;
+        var centre = TargetCentre(_lockOnTarget);
+        var fly = Attribute.FlyToTargetParam;
+        var duration = Vector3.Distance(_bulletInstance.Transform.Position, centre) / Attribute.Speed;
+        move.Begin(MoveDataFactory.CreateFreeMoveToData(_moveData, centre, duration, fly.RotateSpeed, fly.MoveCurve, fly.UpOffsetCurve));
+    }
+
+    private void State_FlyToTarget_Update()
+    {
+        if (!IsLocal)
+            return;
+        var hitType = _bulletInstance.HitTargetType;
+        if (_lockOnTarget is not null && !MoveFinished && hitType != HitTargetType.Environment)
+        {
+            Move?.SetMoveDestination(TargetCentre(_lockOnTarget));
+            return;
+        }
+        _curBounceCount++;
+        if (_bulletInstance.AttackHandler is { } handler)
+        {
+            var pending = handler.PendingAttackData;
+            pending.HurtValue -= (int)(pending.HurtValue * BounceDamageCut);
+        }
+        if (hitType == HitTargetType.Environment || _curBounceCount >= Attribute.BounceParam.BounceCount)
+        {
+            _bounceEnemyList.Clear();
+            SwitchState((int)StateType.Finish);
+        }
+        else if (_lockOnTarget is not null && InSight(_lockOnTarget))
+        {
+            SwitchState((int)StateType.SearchTarget);
+        }
+        else
+        {
+            LoseHoming();
+            SwitchState((int)StateType.Fly);
+        }
+    }
+
+    private void State_FlyToTarget_End()
+    {
+        StopFollowing();
+        EndMove();
+        Restore();
+    }
+
+    // ---- locked homing ----------------------------------------------------------------------------------------
+
+    private void State_LockTarget_Begin()
+    {
+        FlyEffectOnce(withScale: true);
+        if (IsLocal)
+            _lockOnTarget = _bulletInstance.ParentActor is { ActorStatus: ActorStatus.Alive } parent ? parent : null;
+    }
+
+    private void State_LockTarget_Update()
+    {
+        if (!IsLocal)
+            return;
+        if (RunOutAliveTime() || _lockOnTarget is null)
+            SwitchState((int)StateType.Finish);
+        else
+            SwitchState((int)(Attribute.TrackTargetWithSpeed ? StateType.TrackTargetWithSpeed : StateType.TrackTarget));
+    }
+
+    private void State_TrackTarget_Begin()
+    {
+        if (!IsLocal || _lockOnTarget is null || Move is not { } move)
+            return;
+        var fly = Attribute.FlyToTargetParam;
+        var duration = fly.Duration == 0f ? Attribute.MoveDuration : fly.Duration;
+        move.ChangeMoveStrategy(MoveStrategyType.FreeMoveTo);
+        move.DynamicHandleNewDestination = true;
+        move.Begin(MoveDataFactory.CreateFreeMoveToData(_moveData, TargetCentre(_lockOnTarget), duration, fly.RotateSpeed, fly.MoveCurve, fly.UpOffsetCurve));
+    }
+
+    private void State_TrackTarget_Update()
+    {
+        if (!IsLocal)
+            return;
+        if (MoveFinished)
+        {
+            SwitchState((int)StateType.Finish);
+            return;
+        }
+        if (_lockOnTarget is not null)
+        {
+            Move?.SetMoveDestination(TargetCentre(_lockOnTarget));
+            if (_lockOnTarget.ActorStatus == ActorStatus.Dead)
+                _lockOnTarget = null;
+        }
+    }
+
+    private void State_Track_End()
+    {
+        StopFollowing();
+        EndMove();
+        Restore();
+    }
+
+    private void State_TrackTargetWithSpeed_Begin()
+    {
+        if (!IsLocal || _lockOnTarget is null || Move is not { } move)
+            return;
+        var speed = Attribute.TrackTargetWithSpeedParam;
+        move.ChangeMoveStrategy(MoveStrategyType.SpeedMove);
+        move.DynamicHandleNewDestination = true;
+        move.Begin(MoveDataFactory.CreateSpeedMoveData(_moveData, TargetCentre(_lockOnTarget), speed.MoveSpeed, speed.RotateSpeed, speed.StopDistance));
+    }
+
+    private void State_TrackTargetWithSpeed_Update()
+    {
+        if (!IsLocal)
+            return;
+        if (RunOutAliveTime() || MoveFinished || _bulletInstance.HitTargetType == HitTargetType.Hostile)
+            SwitchState((int)StateType.Finish);
+        else if (_lockOnTarget is not null)
+            Move?.SetMoveDestination(TargetCentre(_lockOnTarget));
+    }
+
+    // ---- growing shot -----------------------------------------------------------------------------------------
+
+    private void State_Scale_Begin()
+    {
+        FlyEffectOnce();
+        if (IsLocal && Move is { } move)
+            move.Begin(MoveDataFactory.CreateScaleMoveData(_moveData, Attribute.MoveDuration, Attribute.TargetScale, Attribute.MoveCurve));
+    }
+
+    private void State_Scale_Update()
+    {
+        if (!IsLocal)
+            return;
+        if (MoveFinished || _bulletInstance.HitTargetType != HitTargetType.None)
+            SwitchState((int)StateType.Finish);
+        else
+            RunOutAliveTime();
+    }
+
+    private void State_Scale_End()
+    {
+        StopFollowing();
+        EndMove();
+    }
+
+    // ---- end --------------------------------------------------------------------------------------------------
+
+    protected virtual void State_Finish_Begin()
+    {
+        EffectPlayer.Instance?.StopEffect(_flyEffectId);
+        PlayFinishSound();
+        if (_bulletInstance.HitTargetType == HitTargetType.None && EffectPlayer.Instance is { } effects)
+        {
+            var transform = _bulletInstance.Transform;
+            effects.StartEffect(_isReachObstcle ? _bulletInstance.View.AttackedEffectType : _bulletInstance.View.VanishEffectType, transform.Position, transform.Rotation);
+        }
+        _bulletInstance.StartDie();
+    }
+}
