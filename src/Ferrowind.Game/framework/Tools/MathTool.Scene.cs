@@ -47,7 +47,7 @@ public static partial class MathTool
 
     /// <summary>The floor point under a screen position, through the current camera; positive infinity without one.</summary>
     public static Vector3 ToGroundPosition(Vector3 screenPos) =>
-        WorldManager.Instance.CameraManager?.CurrentCamera() is { } camera
+        WorldManager.Instance.CameraManager?.CurrentCamera is { } camera
             ? ToGroundPosition(camera.ScreenPointToRay(screenPos))
             : new Vector3(float.PositiveInfinity);
 

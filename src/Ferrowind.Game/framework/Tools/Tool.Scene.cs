@@ -54,7 +54,7 @@ public static partial class Tool
         var data = GameDataManager.Instance?.Data<VornSerializableGameData>();
         if (data is null || !data.IsSkillMouseDrection || data.GetInputMode() == InputMode.Gamepad)
             return current;
-        if (WorldManager.Instance.CameraManager?.CurrentCamera() is not { } camera)
+        if (WorldManager.Instance.CameraManager?.CurrentCamera is not { } camera)
             return current;
 
         var position = actor.Transform.Position;

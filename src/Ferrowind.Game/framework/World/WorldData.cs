@@ -74,7 +74,7 @@ public class WorldData : Behaviour
         var display = Screen.CurrentResolution;
         Resolution = ScreenResolution.FromScreen(display.Width, display.Height);
         Screen.SetResolution(Resolution.Width, Resolution.Height, true);
-        if (world.CameraManager?.CurrentCamera() is { } camera)
+        if (world.CameraManager?.CurrentCamera is { } camera)
             camera.OrthographicSize = Resolution.OrthographicSize;
         Singleton<DrawManager>.Instance.SetDefaultColorTable(_drawColorMap);
     }

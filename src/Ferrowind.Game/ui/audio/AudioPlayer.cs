@@ -54,7 +54,7 @@ public sealed class AudioPlayer
     public void Play(AudioClipType type, AudioSource? source, bool loop = false)
     {
         if (source is null || !source) return;
-        if (WorldManager.Instance.CameraManager?.CurrentCamera() is not { } camera) return;
+        if (WorldManager.Instance.CameraManager?.CurrentCamera is not { } camera) return;
         if (!Tool.IsVisibleFrom(source.Transform.Position, camera)) return;
         PlayDirect(type, source, loop);
     }
