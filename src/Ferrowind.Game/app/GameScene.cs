@@ -13,6 +13,7 @@ using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.Ui.Frontend;
 using Ferrowind.Game.Ui.Localization;
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Actors.Controls;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Framework.Core;
@@ -48,8 +49,11 @@ public static class GameScene
 
         // Managers and directors register with the world hub as they wake; the world object wakes after them.
         var managers = new GameObject("Managers");
-        managers.AddComponent<InputManager>();
-        managers.AddComponent<CameraManager>();
+        var input = managers.AddComponent<InputManager>();
+        // The mobile strategy the world selects when it wakes reads the joystick through this.
+        input._input = managers.AddComponent<CharacterInput>();
+        managers.AddComponent<InputMessageDispatcher>();
+        var cameras = managers.AddComponent<CameraManager>();
         managers.AddComponent<EffectManager>();
         managers.AddComponent<TimeManager>();
         managers.AddComponent<AudioClipManager>();
@@ -69,6 +73,9 @@ public static class GameScene
         var playTime = gameData.AddComponent<GameDurationData>();
 
         var camera = BuildCameraRig();
+        // The game scene has no lobby camera: both camera types are the in-game one.
+        cameras.SetCameraMap(camera, camera);
+        BuildDirectionTip();
         var light = new GameObject("Main Light");
         light.AddComponent<Light>().Intensity = 0.9f;
         light.Transform.Rotation = Quaternions.Euler(50f, -30f, 0f);
@@ -105,7 +112,32 @@ public static class GameScene
         var rotation = controller.WorldRotation;
         cameraObject.Transform.Rotation = rotation;
         cameraObject.Transform.Position = -Vector3.Transform(Vector3.UnitZ, rotation) * 16f;
+        // The hero starts at the origin: the camera keeps this offset from it.
+        controller._mobileDesiredOffset = cameraObject.Transform.Position;
         return controller;
+    }
+
+    // The arrow at the hero's feet that shows where the stick points.
+    private static void BuildDirectionTip()
+    {
+        var tip = new GameObject("CharacterDirTip").AddComponent<CharacterDirTipUI>();
+        var arrow = new GameObject("Arrow");
+        arrow.Transform.SetParent(tip.Transform, false);
+        var shaft = arrow.AddComponent<ShapeRenderer>();
+        shaft.Shape = PrimitiveShape.Box;
+        shaft.Size = new Vector3(0.12f, 0.02f, 0.7f);
+        shaft.Center = new Vector3(0f, 0f, 0.95f);
+        shaft.Color = new Color(1f, 0.85f, 0.3f);
+        var head = new GameObject("Head");
+        head.Transform.SetParent(arrow.Transform, false);
+        head.Transform.LocalPosition = new Vector3(0f, 0f, 1.35f);
+        head.Transform.LocalRotation = Quaternions.Euler(0f, 45f, 0f);
+        var point = head.AddComponent<ShapeRenderer>();
+        point.Shape = PrimitiveShape.Box;
+        point.Size = new Vector3(0.3f, 0.02f, 0.3f);
+        point.Color = new Color(1f, 0.85f, 0.3f);
+        tip._displayObject = arrow;
+        arrow.SetActive(false);
     }
 
     private static UiInstallerR BuildCanvas(GameSceneSettings settings, InGameCameraController camera)
@@ -113,7 +145,11 @@ public static class GameScene
         InterfaceFactory.CreateEventSystem();
         var canvas = InterfaceFactory.CreateScreenCanvas("Canvas", new Vector2(1280f, 720f)).GameObject;
         // The joystick's place: the lower left of the screen, where a drag moves the hero.
-        InterfaceFactory.CreateRect(canvas.Transform, "Joystick").Place(Vector2.Zero, new Vector2(40f, 40f), new Vector2(320f, 320f), Vector2.Zero);
+        var place = InterfaceFactory.CreateRect(canvas.Transform, "Joystick");
+        place.Place(Vector2.Zero, new Vector2(40f, 40f), new Vector2(320f, 320f), Vector2.Zero);
+        var joystick = JoystickR.Build(place);
+        if (WorldManager.Instance.InputManager?._input is { } characterInput)
+            characterInput._joystick = joystick;
 
         var heroHpBar = Child(canvas, "HeroHpBar").AddComponent<HeroHpBar>();
         var barView = Child(canvas, "InGameHpBarView").AddComponent<InGameHpBarViewR>();

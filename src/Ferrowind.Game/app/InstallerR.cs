@@ -203,7 +203,8 @@ public sealed class InstallerR : Installer
         Container.Bind<FirebaseInitializer>().FromMethod(static _ => FirebaseInitializer.Instance).AsSingle();
 
         // 27-31: the pointer device, the store, payment and ads.
-        Container.Bind<IMouseDevice>().To<EngineMouseTouchDevice>().AsSingle().NonLazy();
+        // Also under IDisposable, so the container stops its sampling when the scene ends.
+        Container.Bind(typeof(IMouseDevice), typeof(IDisposable)).To(typeof(EngineMouseTouchDevice)).AsSingle().NonLazy();
         Container.BindInstance(_storeProductSetting);
         Container.BindFactory<Payment, Payment.Factory>();
         BindAndroidSdk();

@@ -26,6 +26,9 @@ public sealed class GameSceneReloadTests
         scene.Host.Step(2);
         var first = scene.Container;
         var firstCentre = first.Resolve<MessageCenter>();
+        // The play-time tracker's handlers, and the camera manager's for the hero's creation.
+        var counts = TrackerMessages.Select(type => firstCentre.HandlerCount(type)).ToArray();
+        Assert.All(counts, count => Assert.InRange(count, 1, 2));
 
         scene.Load();
         scene.Host.Step(2);
@@ -38,7 +41,7 @@ public sealed class GameSceneReloadTests
         Assert.Same(second.Resolve<ILogger>(), MessageCenter.Instance.Logger);
         Assert.Same(second.Resolve<GameDurationData>(), WorldManager.Instance.GameDurationData);
         Assert.Same(second.Resolve<GameDataManager>(), GameDataManager.Instance);
-        Assert.All(TrackerMessages, type => Assert.Equal(1, MessageCenter.Instance.HandlerCount(type)));
+        Assert.Equal(counts, TrackerMessages.Select(type => MessageCenter.Instance.HandlerCount(type)).ToArray());
     }
 
     [Fact]
