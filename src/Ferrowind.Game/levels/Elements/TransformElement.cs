@@ -1,3 +1,5 @@
+using Ferrowind.Game.Framework.Extensions;
+
 namespace Ferrowind.Game.Levels.Elements;
 
 /// <summary>An element placed by a transform.</summary>

@@ -23,7 +23,7 @@ public sealed class GuardTests : IDisposable
     private sealed class Effects : EffectManager
     {
         public readonly List<EffectType> Running = new();
-        public readonly List<EffectType> Started = new();
+        public readonly List<EffectType> StartedEffects = new();
 
         /// <summary>The running effects of the guard's phases and end; hit sparks are left out.</summary>
         public IEnumerable<EffectType> GuardEffects => Running.Where(e => e.ToString().StartsWith("Guard_", StringComparison.Ordinal));
@@ -34,7 +34,7 @@ public sealed class GuardTests : IDisposable
             var id = (uint)_ids.Count + 1;
             _ids[id] = type;
             Running.Add(type);
-            Started.Add(type);
+            StartedEffects.Add(type);
             return id;
         }
 
@@ -109,7 +109,7 @@ public sealed class GuardTests : IDisposable
         var hp = Assert.IsType<HpChangeData>(Assert.Single(Posted(LogicMessageType.GuardChangeHp)));
         Assert.Equal((0, 250), (hp.CurrentHp, hp.MaxHp));
         // The dead effect starts after its delay and, as the break-up ends, stops with it.
-        Assert.Contains(EffectType.Guard_Dead, _effects.Started);
+        Assert.Contains(EffectType.Guard_Dead, _effects.StartedEffects);
         Assert.Empty(_effects.GuardEffects);
         Assert.False(guard.OnBeHit(10, null));
     }

@@ -4,6 +4,7 @@ using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Levels;
 using Ferrowind.Game.Levels.Elements;
+using Ferrowind.Game.Framework.Extensions;
 
 namespace Ferrowind.Tests.Game.Levels;
 
@@ -27,7 +28,7 @@ public class MapElementTests
                 new PropElement { Id = Guid.NewGuid(), BoundRadius = 2f, WorldBoundExtends = Vector3.One, RendererCount = 3, AdditionalDataArray = [new TeleporterData { SourceId = 1, DestinationId = 2, TargetLayerMask = 2048, TeleportEndEffect = 255 }] },
                 new PaintedPropElement { Prop = new PropElement(), SplatMap = Guid.NewGuid() },
                 new TemplateElement { Id = Guid.NewGuid() },
-                new TransformElement { Element = monster, Matrix = SerializableFloat4x4.FromMatrix(Matrix4x4.CreateTranslation(1, 2, 3)) },
+                new TransformElement { Element = monster, Matrix = SerializableFloat4x4.From(Matrix4x4.CreateTranslation(1, 2, 3)) },
                 new RandomGroupElement { ElementsGuids = [Guid.NewGuid().ToByteArray()], ElementGroup = [new HeroSpawnerElement()], Weights = [1f], WeightSum = 1f },
                 new ColliderTriggerElement { ColliderElements = [range], SpawnerElements = [monster], DelayInSeconds = 0.5f },
                 new ColliderTriggerElement { ColliderElements = [range, new BoxRangeElement { Size = new Vector3(2, 1, 2) }] },

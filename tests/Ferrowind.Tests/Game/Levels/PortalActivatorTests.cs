@@ -2,21 +2,19 @@ using System.Numerics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
-using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Levels;
 using Ferrowind.Game.Ui.Localization;
-using Ferrowind.Tests.Game.Framework;
 
 namespace Ferrowind.Tests.Game.Levels;
 
 [Collection(EngineCollection.Name)]
 public sealed class PortalActivatorTests : IDisposable
 {
-    private const int HeroLayer = 11;
+    private const int HeroLayer = LevelHeroes.Layer;
     private readonly HeadlessHost _host = new();
     private readonly HeroDirector _director;
     private readonly List<(int Frame, LogicMessageType Type, object? Data)> _messages = new();
@@ -36,25 +34,9 @@ public sealed class PortalActivatorTests : IDisposable
         _host.Dispose();
     }
 
-    private (Hero Hero, Rigidbody Body) NewHero(Vector3 at)
-    {
-        var go = new GameObject("hero") { Layer = HeroLayer };
-        go.Transform.Position = at;
-        go.AddComponent<SphereCollider>().Radius = 0.3f;
-        var body = go.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        var hero = go.AddComponent<Hero>();
-        hero.Entity = TestEntities.NewCoreEntity();
-        go.AddComponent<ColliderMarker>().Owner = hero;
-        _director.Register(hero);
-        return (hero, body);
-    }
+    private (Hero Hero, Rigidbody Body) NewHero(Vector3 at) => LevelHeroes.Spawn(_director, at);
 
-    private static void Move(Rigidbody body, Vector3 to)
-    {
-        body.Transform.Position = to;
-        body.Position = to;
-    }
+    private static void Move(Rigidbody body, Vector3 to) => LevelHeroes.Move(body, to);
 
     private static T Pad<T>(string name) where T : Behaviour, new()
     {
@@ -97,7 +79,7 @@ public sealed class PortalActivatorTests : IDisposable
         Frames(300);
         var opened = Assert.Single(Of(LogicMessageType.ShowLevelGatePortal));
         Assert.InRange(opened.Frame - Of(LogicMessageType.ShowActivatorProgress).Single().Frame, 299, 302);
-        Assert.False(activator._activatorTrigger.Enabled);
+        Assert.False(activator._activatorTrigger!.Enabled);
         Assert.False(activator.IsCountingDown);
     }
 

@@ -2,21 +2,19 @@ using System.Numerics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
-using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Levels;
-using Ferrowind.Tests.Game.Framework;
 
 namespace Ferrowind.Tests.Game.Levels;
 
 [Collection(EngineCollection.Name)]
 public sealed class TeleporterAndDoorTests : IDisposable
 {
-    private const int HeroLayer = 11;
+    private const int HeroLayer = LevelHeroes.Layer;
     private readonly HeadlessHost _host = new();
     private readonly Hero _hero;
     private readonly Rigidbody _heroBody;
@@ -37,14 +35,7 @@ public sealed class TeleporterAndDoorTests : IDisposable
     {
         var director = new GameObject("heroes").AddComponent<HeroDirector>();
         _effects = new GameObject("effects").AddComponent<RecordingEffects>();
-        var go = new GameObject("hero") { Layer = HeroLayer };
-        go.AddComponent<SphereCollider>().Radius = 0.3f;
-        _heroBody = go.AddComponent<Rigidbody>();
-        _heroBody.IsKinematic = true;
-        _hero = go.AddComponent<Hero>();
-        _hero.Entity = TestEntities.NewCoreEntity();
-        go.AddComponent<ColliderMarker>().Owner = _hero;
-        director.Register(_hero);
+        (_hero, _heroBody) = LevelHeroes.Spawn(director, Vector3.Zero);
     }
 
     public void Dispose() => _host.Dispose();
@@ -87,11 +78,7 @@ public sealed class TeleporterAndDoorTests : IDisposable
         return (teleporter, activator);
     }
 
-    private void PutHero(Vector3 at)
-    {
-        _hero.Transform.Position = at;
-        _heroBody.Position = at;
-    }
+    private void PutHero(Vector3 at) => LevelHeroes.Move(_heroBody, at);
 
     private void Frames(int count)
     {
