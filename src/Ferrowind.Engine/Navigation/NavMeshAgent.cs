@@ -140,7 +140,7 @@ public sealed class NavMeshAgent : Behaviour
         if (!Retarget(data, target))
         {
             var reach = MathF.Max(Height, Radius * 2f);
-            switch (data.Planner.Plan(_position, target, AreaMask, reach, _path, out var destination))
+            switch (data.Planner.Plan(_position, target, AreaMask, reach, CrowdSlot, _path, out var destination))
             {
                 case NavPlanner.PlanOutcome.Refused:
                     ResetPath();

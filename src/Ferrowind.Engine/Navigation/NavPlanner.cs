@@ -37,6 +37,7 @@ internal sealed class NavPlanner
     private readonly Vector3[] _recentGoal = new Vector3[RecentRequests];
     private readonly int[] _recentMask = new int[RecentRequests];
     private readonly float[] _recentTime = new float[RecentRequests];
+    private readonly int[] _recentBy = new int[RecentRequests];
     private int _recentNext;
     private long _budgetFrame = -1;
     private int _budgetLeft;
@@ -71,14 +72,14 @@ internal sealed class NavPlanner
     }
 
     /// <summary>
-    /// Plans from a point on this surface towards a target sampled within <paramref name="reach"/>, or lying over the
-    /// surface's grid. Refused (the path cleared) when the start is off the mesh or the target is neither; partial
+    /// Plans for an agent (<paramref name="requester"/>, a number of its own) from a point on this surface towards a
+    /// target sampled within <paramref name="reach"/>, or lying over the surface's grid. Refused (the path cleared) when the start is off the mesh or the target is neither; partial
     /// when the target cannot be reached (the path then ends at the reachable point nearest to it). Pending, with
     /// the path untouched, when the field it needs has spent this frame's growth: ask again next frame.
     /// <paramref name="destination"/> is the target as planned for: its mesh point, or the target itself when it
     /// lies off the mesh.
     /// </summary>
-    public PlanOutcome Plan(Vector3 start, Vector3 target, int mask, float reach, NavMeshPath path, out Vector3 destination)
+    public PlanOutcome Plan(Vector3 start, Vector3 target, int mask, float reach, int requester, NavMeshPath path, out Vector3 destination)
     {
         destination = target;
         var pf = _data.Pathfinder;
@@ -100,11 +101,11 @@ internal sealed class NavPlanner
 
         var islands = Islands(mask);
         var island = islands[startCell];
-        if (islands[goalCell] == island) return PlanTo(from, startCell, goalCell, destination, mask, path);
+        if (islands[goalCell] == island) return PlanTo(from, startCell, goalCell, destination, mask, requester, path);
 
         var nearest = NearestOnIsland(goalCell, target, island, mask, islands);
         var end = pf.NearestPointOfCell(nearest, target);
-        var outcome = PlanTo(from, startCell, nearest, end, mask, path);
+        var outcome = PlanTo(from, startCell, nearest, end, mask, requester, path);
         if (outcome == PlanOutcome.Planned) path.Status = NavMeshPathStatus.PathPartial;
         return outcome;
     }
@@ -115,14 +116,14 @@ internal sealed class NavPlanner
         return PlanOutcome.Refused;
     }
 
-    private PlanOutcome PlanTo(Vector3 from, int startCell, int goalCell, Vector3 end, int mask, NavMeshPath path)
+    private PlanOutcome PlanTo(Vector3 from, int startCell, int goalCell, Vector3 end, int mask, int requester, NavMeshPath path)
     {
         var pf = _data.Pathfinder;
         var now = Time.UnscaledTime;
         // In straight sight: nothing to search (the request still counts towards a field for the place).
         if (startCell == goalCell || pf.LineWalkable(from, end, mask))
         {
-            Remember(end, mask, now);
+            Remember(end, mask, now, requester);
             path.Clear();
             path.Add(from);
             path.Add(end);
@@ -130,7 +131,7 @@ internal sealed class NavPlanner
             return PlanOutcome.Planned;
         }
 
-        var field = FindField(goalCell, end, mask) ?? (Wanted(end, mask, now) ? NewField(goalCell, end, mask) : null);
+        var field = FindField(goalCell, end, mask) ?? (Wanted(end, mask, now, requester) ? NewField(goalCell, end, mask) : null);
         if (field is not null)
         {
             var reached = field.Reach(startCell, ref Budget());
@@ -151,7 +152,7 @@ internal sealed class NavPlanner
             }
         }
 
-        Remember(end, mask, now);
+        Remember(end, mask, now, requester);
         pf.FindPath(from, goalCell, end, mask, path);
         return PlanOutcome.Planned;
     }
@@ -186,18 +187,21 @@ internal sealed class NavPlanner
         return best;
     }
 
-    // Another agent asked for about the same place lately, by a single search or through a field.
-    private bool Wanted(Vector3 goal, int mask, float now)
+    // Another agent asked for about the same place lately, by a single search or through a field (one agent asking
+    // again and again, a lone chaser, keeps the single search).
+    private bool Wanted(Vector3 goal, int mask, float now, int requester)
     {
         for (var i = 0; i < RecentRequests; i++)
-            if (_recentMask[i] == mask && now - _recentTime[i] <= DemandWindow && Flat(_recentGoal[i], goal) <= TrackRadius) return true;
+            if (_recentMask[i] == mask && _recentBy[i] != requester && now - _recentTime[i] <= DemandWindow && Flat(_recentGoal[i], goal) <= TrackRadius)
+                return true;
         foreach (var f in _fields)
             if (f is not null && f.Mask == mask && now - f.LastUsed <= DemandWindow && Flat(f.GoalPosition, goal) <= TrackRadius) return true;
         return false;
     }
 
-    private void Remember(Vector3 goal, int mask, float now)
+    private void Remember(Vector3 goal, int mask, float now, int requester)
     {
+        _recentBy[_recentNext] = requester;
         _recentGoal[_recentNext] = goal;
         _recentMask[_recentNext] = mask;
         _recentTime[_recentNext] = now;

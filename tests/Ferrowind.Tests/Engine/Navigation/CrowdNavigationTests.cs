@@ -135,6 +135,26 @@ public sealed class CrowdNavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_destination_moved_every_frame_round_a_wall_end_keeps_a_path_on_the_mesh_ending_at_it()
+    {
+        Build();
+        var agent = Agent(new Vector3(2, 0, 2));
+        agent.Speed = 2f;
+        var target = new Vector3(14, 0, 8);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            // Along the wall at z 10, round its end at x 16 and back along its far side.
+            target = frame < 80 ? target + new Vector3(0.05f, 0, 0) : frame < 120 ? target + new Vector3(0, 0, 0.1f) : target - new Vector3(0.05f, 0, 0);
+            Assert.True(agent.SetDestination(target));
+            Assert.Equal(NavMeshPathStatus.PathComplete, agent.PathStatus);
+            AssertOnMesh(agent.Path, NavMesh.AllAreas);
+            Assert.Equal(target.X, agent.Path.Corners[^1].X, 3);
+            Assert.Equal(target.Z, agent.Path.Corners[^1].Z, 3);
+            _host.Step();
+        }
+    }
+
+    [Fact]
     public void An_agent_whose_area_mask_leaves_out_water_walks_round_the_pool_and_one_that_swims_crosses_it()
     {
         Build(water: true);
