@@ -53,26 +53,8 @@ internal sealed class InterfacePainter
             switch (item.Kind)
             {
                 case InterfaceDrawKind.Quad:
-                    // The texture after the mode: starting another mode resets the batch's texture.
-                    Rlgl.Begin(DrawMode.Quads);
-                    Rlgl.SetTexture(item.Texture is null ? white : _textures.IdOf(item.Texture));
-                    Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-                    Vertex(item.B, item.UvB, height);
-                    Vertex(item.A, item.UvA, height);
-                    Vertex(item.D, item.UvD, height);
-                    Vertex(item.C, item.UvC, height);
-                    Rlgl.End();
-                    Rlgl.SetTexture(0);
-                    break;
                 case InterfaceDrawKind.Triangle:
-                    Rlgl.Begin(DrawMode.Triangles);
-                    Rlgl.SetTexture(item.Texture is null ? white : _textures.IdOf(item.Texture));
-                    Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-                    Vertex(item.A, item.UvA, height);
-                    Vertex(item.B, item.UvB, height);
-                    Vertex(item.C, item.UvC, height);
-                    Rlgl.End();
-                    Rlgl.SetTexture(0);
+                    Shape(item, color, white, height);
                     break;
                 case InterfaceDrawKind.Text:
                     _fonts.Draw(item.Text, new Vector2(item.A.X, height - item.A.Y), item.FontSize, color, item.Style,
@@ -83,6 +65,31 @@ internal sealed class InterfacePainter
         Rlgl.DrawRenderBatchActive();
         if (clip >= 0) Raylib.EndScissorMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    // A quad goes in as Raylib's own: top left, bottom left, bottom right, top right (on screen, y down).
+    private void Shape(in InterfaceDrawItem item, Raylib_cs.Color color, uint white, float height)
+    {
+        bool quad = item.Kind == InterfaceDrawKind.Quad;
+        // The texture after the mode: starting another mode resets the batch's texture.
+        Rlgl.Begin(quad ? DrawMode.Quads : DrawMode.Triangles);
+        Rlgl.SetTexture(item.Texture is null ? white : _textures.IdOf(item.Texture));
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        if (quad)
+        {
+            Vertex(item.B, item.UvB, height);
+            Vertex(item.A, item.UvA, height);
+            Vertex(item.D, item.UvD, height);
+            Vertex(item.C, item.UvC, height);
+        }
+        else
+        {
+            Vertex(item.A, item.UvA, height);
+            Vertex(item.B, item.UvB, height);
+            Vertex(item.C, item.UvC, height);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private static void Vertex(Vector2 p, Vector2 uv, float height)

@@ -10,52 +10,13 @@ using EngineInput = Ferrowind.Engine.Input.Input;
 namespace Ferrowind.Tests.Engine.Interface;
 
 [Collection(EngineCollection.Name)]
-public sealed class EventRoutingTests : IDisposable
+public sealed class EventRoutingTests : InterfaceFixture
 {
-    private readonly VirtualInputBackend _backend = new();
-    private readonly HeadlessHost _host;
-    private readonly Canvas _canvas;
-    private readonly EventSystem _system;
-
-    public EventRoutingTests()
-    {
-        _host = new HeadlessHost(backend: _backend);
-        Screen.SetSize(1280, 720);
-        _system = InterfaceFactory.CreateEventSystem();
-        _canvas = InterfaceFactory.CreateScreenCanvas("Canvas", new Vector2(1280f, 720f));
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Screen.Reset();
-    }
-
-    private VirtualInputDevice Device => _backend.Device;
-
     private Button MakeButton(string name, Vector2 centre, Vector2? size = null, Transform? parent = null)
     {
-        Button button = InterfaceFactory.CreateButton(parent ?? _canvas.Transform, name, name);
+        Button button = InterfaceFactory.CreateButton(parent ?? Canvas.Transform, name, name);
         button.RectTransform.Place(Vector2.Zero, centre, size ?? new Vector2(200f, 60f), new Vector2(0.5f, 0.5f));
         return button;
-    }
-
-    private void Click(Vector2 at)
-    {
-        Device.MoveMouse(at);
-        _host.Step();
-        Device.Press(KeyCode.Mouse0);
-        _host.Step();
-        Device.Release(KeyCode.Mouse0);
-        _host.Step();
-    }
-
-    private void Tap(KeyCode key)
-    {
-        Device.Press(key);
-        _host.Step();
-        Device.Release(key);
-        _host.Step();
     }
 
     [Fact]
@@ -67,7 +28,7 @@ public sealed class EventRoutingTests : IDisposable
         below.OnClick.AddListener(() => log.Add("below"));
         above.OnClick.AddListener(() => log.Add("above"));
         above.OnClick.AddListener(() => log.Add("above too"));
-        _host.Step();
+        Host.Step();
 
         Click(new Vector2(330f, 300f));
         Assert.Equal(["above", "above too"], log);
@@ -84,12 +45,12 @@ public sealed class EventRoutingTests : IDisposable
 
         // Released away from where it was pressed: no click.
         Device.MoveMouse(new Vector2(330f, 300f));
-        _host.Step();
+        Host.Step();
         Device.Press(KeyCode.Mouse0);
-        _host.Step();
+        Host.Step();
         Device.MoveMouse(new Vector2(900f, 600f));
         Device.Release(KeyCode.Mouse0);
-        _host.Step();
+        Host.Step();
         Assert.Equal(4, log.Count);
     }
 
@@ -97,11 +58,11 @@ public sealed class EventRoutingTests : IDisposable
     public void ACanvasGroupLetsPointersThroughOrLocksItsWidgets()
     {
         Button back = MakeButton("Back", new Vector2(300f, 300f));
-        Image cover = InterfaceFactory.CreatePanel(_canvas.Transform, "Cover");
+        Image cover = InterfaceFactory.CreatePanel(Canvas.Transform, "Cover");
         cover.RectTransform.Place(Vector2.Zero, new Vector2(300f, 300f), new Vector2(400f, 400f), new Vector2(0.5f, 0.5f));
         int clicks = 0;
         back.OnClick.AddListener(() => clicks++);
-        _host.Step();
+        Host.Step();
 
         Click(new Vector2(300f, 300f));
         Assert.Equal(0, clicks);
@@ -109,21 +70,21 @@ public sealed class EventRoutingTests : IDisposable
 
         var group = cover.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        _host.Step();
+        Host.Step();
         Click(new Vector2(300f, 300f));
         Assert.Equal(1, clicks);
 
         // A group over the button itself that says not interactable: pressed, but no click, and shown disabled.
         var lockGroup = back.GameObject.AddComponent<CanvasGroup>();
         lockGroup.Interactable = false;
-        _host.Step();
+        Host.Step();
         Click(new Vector2(300f, 300f));
         Assert.Equal(1, clicks);
         Assert.Equal(SelectionState.Disabled, back.CurrentState);
 
         // Groups fade what they hold.
         lockGroup.Alpha = 0.5f;
-        _host.Step();
+        Host.Step();
         Assert.Contains(InterfaceRuntime.Current.DrawList.Items.ToArray(), i => i.Kind == InterfaceDrawKind.Quad && MathF.Abs(i.Color.A - 0.5f * back.Colors.DisabledColor.A) < 0.01f);
     }
 
@@ -131,22 +92,22 @@ public sealed class EventRoutingTests : IDisposable
     public void PointerOverTheInterfaceIsKeptFromGameplay()
     {
         MakeButton("Button", new Vector2(300f, 300f));
-        Label label = InterfaceFactory.CreateLabel(_canvas.Transform, "Caption", "not a target");
+        Label label = InterfaceFactory.CreateLabel(Canvas.Transform, "Caption", "not a target");
         label.RectTransform.Place(Vector2.Zero, new Vector2(700f, 300f), new Vector2(200f, 60f), new Vector2(0.5f, 0.5f));
-        _host.Step();
+        Host.Step();
 
         Device.MoveMouse(new Vector2(300f, 300f));
-        _host.Step();
+        Host.Step();
         Assert.True(EngineInput.IsPointerOverInterface());
-        Assert.True(_system.IsPointerOverGameObject());
+        Assert.True(Events.IsPointerOverGameObject());
         Device.MoveMouse(new Vector2(700f, 300f));
-        _host.Step();
+        Host.Step();
         Assert.False(EngineInput.IsPointerOverInterface());
 
         // A hidden canvas takes nothing.
         Device.MoveMouse(new Vector2(300f, 300f));
-        _canvas.Enabled = false;
-        _host.Step();
+        Canvas.Enabled = false;
+        Host.Step();
         Assert.False(EngineInput.IsPointerOverInterface());
     }
 
@@ -188,31 +149,31 @@ public sealed class EventRoutingTests : IDisposable
     [Fact]
     public void DragAndDropReachesTheDraggedObjectAndTheSlotBelowThePointer()
     {
-        Image slotImage = InterfaceFactory.CreatePanel(_canvas.Transform, "Slot");
+        Image slotImage = InterfaceFactory.CreatePanel(Canvas.Transform, "Slot");
         slotImage.RectTransform.Place(Vector2.Zero, new Vector2(800f, 300f), new Vector2(120f, 120f), new Vector2(0.5f, 0.5f));
         var slot = slotImage.GameObject.AddComponent<DropSlot>();
-        Image itemImage = InterfaceFactory.CreateImage(_canvas.Transform, "Sword", Color.Red);
+        Image itemImage = InterfaceFactory.CreateImage(Canvas.Transform, "Sword", Color.Red);
         itemImage.RectTransform.Place(Vector2.Zero, new Vector2(200f, 300f), new Vector2(80f, 80f), new Vector2(0.5f, 0.5f));
         var item = itemImage.GameObject.AddComponent<DragItem>();
         var trigger = itemImage.GameObject.AddComponent<PointerEventTrigger>();
         int streamed = 0;
         trigger.OnBeginDragAsObservable().Subscribe(_ => streamed++);
-        _host.Step();
+        Host.Step();
 
         Device.MoveMouse(new Vector2(200f, 300f));
-        _host.Step();
+        Host.Step();
         Device.Press(KeyCode.Mouse0);
-        _host.Step();
+        Host.Step();
         Device.MoveMouse(new Vector2(205f, 300f)); // under the threshold: no drag yet
-        _host.Step();
+        Host.Step();
         Assert.Empty(item.Log);
         for (float x = 300f; x <= 800f; x += 100f)
         {
             Device.MoveMouse(new Vector2(x, 300f));
-            _host.Step();
+            Host.Step();
         }
         Device.Release(KeyCode.Mouse0);
-        _host.Step();
+        Host.Step();
 
         Assert.Equal("begin", item.Log[0]);
         Assert.Equal("end", item.Log[^1]);
@@ -234,28 +195,28 @@ public sealed class EventRoutingTests : IDisposable
         trigger.OnDeselectAsObservable().Subscribe(_ => seen.Add("deselect"));
         int submitted = 0;
         third.OnClick.AddListener(() => submitted++);
-        _system.FirstSelectedGameObject = first.GameObject;
-        _host.Step();
+        Events.FirstSelectedGameObject = first.GameObject;
+        Host.Step();
 
         // With nothing selected, the first move selects the first control.
         Tap(KeyCode.DownArrow);
-        Assert.Same(first.GameObject, _system.CurrentSelectedGameObject);
+        Assert.Same(first.GameObject, Events.CurrentSelectedGameObject);
         Tap(KeyCode.DownArrow);
-        Assert.Same(second.GameObject, _system.CurrentSelectedGameObject);
+        Assert.Same(second.GameObject, Events.CurrentSelectedGameObject);
         Assert.Equal(SelectionState.Selected, second.CurrentState);
 
         // The d-pad (down is button 14) and the stick move it too.
         Tap(KeyCode.JoystickButton14);
-        Assert.Same(third.GameObject, _system.CurrentSelectedGameObject);
+        Assert.Same(third.GameObject, Events.CurrentSelectedGameObject);
         Assert.Equal(["select", "deselect"], seen);
 
         Device.SetAxis(0, GamepadAxis.LeftX, 1f);
-        _host.Step();
+        Host.Step();
         Device.SetAxis(0, GamepadAxis.LeftX, 0f);
-        _host.Step();
-        Assert.Same(right.GameObject, _system.CurrentSelectedGameObject);
+        Host.Step();
+        Assert.Same(right.GameObject, Events.CurrentSelectedGameObject);
         Tap(KeyCode.LeftArrow);
-        Assert.Same(third.GameObject, _system.CurrentSelectedGameObject);
+        Assert.Same(third.GameObject, Events.CurrentSelectedGameObject);
 
         Tap(KeyCode.JoystickButton0);
         Tap(KeyCode.Return);
@@ -263,17 +224,17 @@ public sealed class EventRoutingTests : IDisposable
 
         // Held, the move repeats after a delay.
         Device.Press(KeyCode.UpArrow);
-        _host.Step();
-        Assert.Same(second.GameObject, _system.CurrentSelectedGameObject);
-        _host.Step(20);
-        Assert.Same(second.GameObject, _system.CurrentSelectedGameObject);
-        _host.Step(20);
-        Assert.Same(first.GameObject, _system.CurrentSelectedGameObject);
+        Host.Step();
+        Assert.Same(second.GameObject, Events.CurrentSelectedGameObject);
+        Host.Step(20);
+        Assert.Same(second.GameObject, Events.CurrentSelectedGameObject);
+        Host.Step(20);
+        Assert.Same(first.GameObject, Events.CurrentSelectedGameObject);
         Device.Release(KeyCode.UpArrow);
 
         // A press on nothing clears the selection.
         Click(new Vector2(100f, 100f));
-        Assert.Null(_system.CurrentSelectedGameObject);
+        Assert.Null(Events.CurrentSelectedGameObject);
     }
 
     [Fact]
@@ -282,15 +243,15 @@ public sealed class EventRoutingTests : IDisposable
         Button button = MakeButton("Button", new Vector2(300f, 300f));
         int clicks = 0;
         button.OnClick.AddListener(() => clicks++);
-        _host.Step();
-        var module = _system.GameObject.GetComponent<StandaloneInputModule>()!;
+        Host.Step();
+        var module = Events.GameObject.GetComponent<StandaloneInputModule>()!;
         module.Enabled = false;
-        Assert.Null(_system.CurrentInputModule);
+        Assert.Null(Events.CurrentInputModule);
         Click(new Vector2(300f, 300f));
         Assert.Equal(0, clicks);
 
         // A second module that takes no mouse: keys still work, pointers do not.
-        var keysOnly = _system.GameObject.AddComponent<StandaloneInputModule>();
+        var keysOnly = Events.GameObject.AddComponent<StandaloneInputModule>();
         keysOnly.AllowMouse = false;
         Click(new Vector2(300f, 300f));
         Assert.Equal(0, clicks);
@@ -305,27 +266,27 @@ public sealed class EventRoutingTests : IDisposable
 
         KeyCode seen = KeyCode.None;
         Device.Press(KeyCode.F);
-        _host.Step();
-        seen = _system.CurrentKeyCode;
+        Host.Step();
+        seen = Events.CurrentKeyCode;
         Assert.Equal(KeyCode.F, seen);
-        _host.Step();
-        Assert.Equal(KeyCode.None, _system.CurrentKeyCode);
+        Host.Step();
+        Assert.Equal(KeyCode.None, Events.CurrentKeyCode);
     }
 
     [Fact]
     public void PointerStreamsAndEnterExitReachTriggers()
     {
-        Image panel = InterfaceFactory.CreatePanel(_canvas.Transform, "Panel");
+        Image panel = InterfaceFactory.CreatePanel(Canvas.Transform, "Panel");
         panel.RectTransform.Place(Vector2.Zero, new Vector2(300f, 300f), new Vector2(200f, 200f), new Vector2(0.5f, 0.5f));
         var trigger = panel.GameObject.AddComponent<PointerEventTrigger>();
         var seen = new List<PointerEventKind>();
         foreach (PointerEventKind kind in new[] { PointerEventKind.Enter, PointerEventKind.Exit, PointerEventKind.Down, PointerEventKind.Up, PointerEventKind.Click })
             trigger.AsObservable(kind).Subscribe(_ => seen.Add(kind));
-        _host.Step();
+        Host.Step();
 
         Click(new Vector2(300f, 300f));
         Device.MoveMouse(new Vector2(900f, 600f));
-        _host.Step();
+        Host.Step();
         Assert.Equal([PointerEventKind.Enter, PointerEventKind.Down, PointerEventKind.Up, PointerEventKind.Click, PointerEventKind.Exit], seen);
     }
 }

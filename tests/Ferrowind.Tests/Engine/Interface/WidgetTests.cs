@@ -9,58 +9,20 @@ using R3;
 namespace Ferrowind.Tests.Engine.Interface;
 
 [Collection(EngineCollection.Name)]
-public sealed class WidgetTests : IDisposable
+public sealed class WidgetTests : InterfaceFixture
 {
-    private readonly VirtualInputBackend _backend = new();
-    private readonly HeadlessHost _host;
-    private readonly Canvas _canvas;
-    private readonly EventSystem _system;
-
-    public WidgetTests()
-    {
-        _host = new HeadlessHost(backend: _backend);
-        Screen.SetSize(1280, 720);
-        _system = InterfaceFactory.CreateEventSystem();
-        _canvas = InterfaceFactory.CreateScreenCanvas("Canvas", new Vector2(1280f, 720f));
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        Screen.Reset();
-    }
-
-    private VirtualInputDevice Device => _backend.Device;
-
-    private void Press(Vector2 at)
-    {
-        Device.MoveMouse(at);
-        _host.Step();
-        Device.Press(KeyCode.Mouse0);
-        _host.Step();
-    }
-
-    private void Release()
-    {
-        Device.Release(KeyCode.Mouse0);
-        _host.Step();
-    }
-
-    private static void Place(InterfaceBehaviour widget, Vector2 centre, Vector2 size) =>
-        widget.RectTransform.Place(Vector2.Zero, centre, size, new Vector2(0.5f, 0.5f));
-
     [Fact]
     public void AToggleGroupKeepsOneOn()
     {
-        var group = InterfaceFactory.CreateRect(_canvas.Transform, "Group").GameObject.AddComponent<ToggleGroup>();
-        Toggle a = InterfaceFactory.CreateToggle(_canvas.Transform, "A", "A", group);
-        Toggle b = InterfaceFactory.CreateToggle(_canvas.Transform, "B", "B", group);
+        var group = InterfaceFactory.CreateRect(Canvas.Transform, "Group").GameObject.AddComponent<ToggleGroup>();
+        Toggle a = InterfaceFactory.CreateToggle(Canvas.Transform, "A", "A", group);
+        Toggle b = InterfaceFactory.CreateToggle(Canvas.Transform, "B", "B", group);
         Place(a, new Vector2(200f, 400f), new Vector2(200f, 40f));
         Place(b, new Vector2(200f, 300f), new Vector2(200f, 40f));
         var changes = new List<(string, bool)>();
         a.OnValueChanged.AddListener(v => changes.Add(("a", v)));
         b.OnValueChangedAsObservable().Subscribe(v => changes.Add(("b", v)));
-        _host.Step();
+        Host.Step();
 
         Press(new Vector2(200f, 400f));
         Release();
@@ -85,28 +47,28 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void ASliderFollowsADragAndStepsWithKeys()
     {
-        Slider slider = InterfaceFactory.CreateSlider(_canvas.Transform, "Volume", 0f);
+        Slider slider = InterfaceFactory.CreateSlider(Canvas.Transform, "Volume", 0f);
         Place(slider, new Vector2(640f, 360f), new Vector2(400f, 30f));
         float last = -1f;
         slider.OnValueChanged.AddListener(v => last = v);
-        _host.Step();
+        Host.Step();
 
         // The fill area is inset by 4 on each side: x from 444 to 836.
         Press(new Vector2(640f, 360f));
         Assert.Equal(0.5f, slider.Value, 2);
         Device.MoveMouse(new Vector2(836f - 392f * 0.25f, 360f));
-        _host.Step();
+        Host.Step();
         Release();
         Assert.Equal(0.75f, slider.Value, 2);
         Assert.Equal(0.75f, last, 2);
-        _host.Step();
+        Host.Step();
         Assert.Equal(0.75f, slider.FillRect!.AnchorMax.X, 2);
 
         slider.Select();
         Device.Press(KeyCode.LeftArrow);
-        _host.Step();
+        Host.Step();
         Device.Release(KeyCode.LeftArrow);
-        _host.Step();
+        Host.Step();
         Assert.Equal(0.65f, slider.Value, 2);
 
         slider.Interactable = false;
@@ -118,7 +80,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void AScrollViewDragsClipsAndGlidesOn()
     {
-        ScrollRect scroll = InterfaceFactory.CreateScrollView(_canvas.Transform, "List", out RectTransform content);
+        ScrollRect scroll = InterfaceFactory.CreateScrollView(Canvas.Transform, "List", out RectTransform content);
         Place(scroll, new Vector2(640f, 360f), new Vector2(300f, 300f));
         var rows = new List<Button>();
         for (int i = 0; i < 20; i++)
@@ -129,8 +91,8 @@ public sealed class WidgetTests : IDisposable
         }
         int clicks = 0;
         rows[0].OnClick.AddListener(() => clicks++);
-        _host.Step();
-        _host.Step();
+        Host.Step();
+        Host.Step();
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 2);
         // Rows past the viewport are clipped out: not drawn, not hit.
         Assert.False(rows[19].WasDrawn());
@@ -140,55 +102,55 @@ public sealed class WidgetTests : IDisposable
         for (int i = 1; i <= 10; i++)
         {
             Device.MoveMouse(new Vector2(640f, 480f + i * 20f));
-            _host.Step();
+            Host.Step();
         }
         float afterDrag = content.AnchoredPosition.Y;
         Assert.True(afterDrag > 150f, $"content at {afterDrag}");
         Release();
         Assert.Equal(0, clicks);
         Assert.True(scroll.Velocity.Y > 0f);
-        _host.Step(10);
+        Host.Step(10);
         Assert.True(content.AnchoredPosition.Y > afterDrag);
-        _host.Step(300);
+        Host.Step(300);
         Assert.Equal(Vector2.Zero, scroll.Velocity);
         Assert.True(scroll.VerticalNormalizedPosition is >= 0f and < 1f);
         Assert.True(scroll.VerticalScrollbar!.Value < 1f);
 
         // Dragged past the end, elastic content springs back inside.
         scroll.VerticalNormalizedPosition = 0f;
-        _host.Step();
+        Host.Step();
         float bottom = content.AnchoredPosition.Y;
         content.AnchoredPosition = new Vector2(0f, bottom + 120f);
-        _host.Step(120);
+        Host.Step(120);
         Assert.Equal(bottom, content.AnchoredPosition.Y, 0);
     }
 
     [Fact]
     public void AnInputFieldTakesTypingUpToItsLimitAndClears()
     {
-        InputField field = InterfaceFactory.CreateInputField(_canvas.Transform, "Name", "Your name");
+        InputField field = InterfaceFactory.CreateInputField(Canvas.Transform, "Name", "Your name");
         Place(field, new Vector2(640f, 360f), new Vector2(300f, 40f));
         field.CharacterLimit = 5;
         var changes = new List<string>();
         field.OnValueChanged.AddListener(changes.Add);
-        _host.Step();
+        Host.Step();
         Assert.True(field.Placeholder!.Enabled);
 
         Press(new Vector2(640f, 360f));
         Release();
         Assert.True(field.IsFocused);
         Device.Type("Hero123");
-        _host.Step();
+        Host.Step();
         Assert.Equal("Hero1", field.Text);
         Device.Press(KeyCode.Backspace);
-        _host.Step();
+        Host.Step();
         Device.Release(KeyCode.Backspace);
-        _host.Step();
+        Host.Step();
         Assert.Equal("Hero", field.Text);
         string? ended = null;
         field.OnEndEdit.AddListener(t => ended = t);
         Device.Press(KeyCode.Return);
-        _host.Step();
+        Host.Step();
         Assert.Equal("Hero", ended);
         Assert.False(field.IsFocused);
         Assert.Equal("Hero", field.TextComponent!.Text);
@@ -201,17 +163,17 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void ADropDownOpensItsOptionsAndTellsTheChoice()
     {
-        Dropdown dropdown = InterfaceFactory.CreateDropdown(_canvas.Transform, "Language", ["English", "中文", "한국어"]);
+        Dropdown dropdown = InterfaceFactory.CreateDropdown(Canvas.Transform, "Language", ["English", "中文", "한국어"]);
         Place(dropdown, new Vector2(640f, 500f), new Vector2(260f, 40f));
         var chosen = new List<int>();
         dropdown.OnValueChangedAsObservable().Subscribe(chosen.Add);
-        _host.Step();
+        Host.Step();
         Assert.Equal("English", dropdown.CaptionText!.Text);
 
         Press(new Vector2(640f, 500f));
         Release();
         Assert.True(dropdown.IsExpanded);
-        _host.Step();
+        Host.Step();
         Rect second = dropdown.ItemButtons[1].RectTransform.ScreenRect;
         Assert.True(second.YMax <= 480f + 0.5f, "the list opens below the drop-down");
         Press(second.Center);
