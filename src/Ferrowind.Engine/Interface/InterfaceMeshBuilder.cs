@@ -13,27 +13,37 @@ public sealed class InterfaceMeshBuilder
 {
     private readonly InterfaceDrawList _list;
     private Matrix4x4 _toWorld;
-    private CameraProjection _camera;
+    private Matrix4x4 _toClip;
+    private Vector2 _pixels;
     private bool _project;
     private int _clip = -1;
 
     internal InterfaceMeshBuilder(InterfaceDrawList list) => _list = list;
 
-    internal void Begin(in Matrix4x4 toWorld, bool project, in CameraProjection camera, int clip)
+    /// <summary>
+    /// Starts an element: its space to world, and for world canvases the camera's world-to-clip matrix and pixel
+    /// size (worked out once per canvas, not per point).
+    /// </summary>
+    internal void Begin(in Matrix4x4 toWorld, bool project, in Matrix4x4 worldToClip, Vector2 pixels, int clip)
     {
         _toWorld = toWorld;
         _project = project;
-        _camera = camera;
+        if (project) _toClip = toWorld * worldToClip;
+        _pixels = pixels;
         _clip = clip;
     }
 
     /// <summary>A point of the element's space on the screen (pixels from the bottom left).</summary>
     public Vector2 ToScreen(Vector2 local)
     {
-        Vector3 world = Vector3.Transform(new Vector3(local, 0f), _toWorld);
-        if (!_project) return new Vector2(world.X, world.Y);
-        Vector3 screen = _camera.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y);
+        if (!_project)
+        {
+            Vector3 world = Vector3.Transform(new Vector3(local, 0f), _toWorld);
+            return new Vector2(world.X, world.Y);
+        }
+        Vector4 clip = Vector4.Transform(new Vector4(local, 0f, 1f), _toClip);
+        float w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
+        return new Vector2((clip.X / w + 1f) * 0.5f * _pixels.X, (clip.Y / w + 1f) * 0.5f * _pixels.Y);
     }
 
     /// <summary>A flat or textured rectangle; <paramref name="uv"/> is the texture region in 0..1 (v up).</summary>

@@ -198,6 +198,24 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         }
     }
 
+    // Most world canvases share the main camera: its projection and world-to-clip matrix are made once a pass.
+    private Camera? _cachedCamera;
+    private long _cachedPass = -1;
+    private CameraProjection _cameraProjection;
+    private Matrix4x4 _cameraClip;
+
+    private CameraProjection CameraOf(Camera camera)
+    {
+        if (!ReferenceEquals(camera, _cachedCamera) || _cachedPass != LayoutPasses)
+        {
+            _cachedCamera = camera;
+            _cachedPass = LayoutPasses;
+            _cameraProjection = camera.Projection;
+            _cameraClip = _cameraProjection.WorldToClipMatrix;
+        }
+        return _cameraProjection;
+    }
+
     private static bool Before(Canvas a, Canvas b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder < b.SortingOrder : a.EnableOrder < b.EnableOrder;
 
     private void LayOutCanvas(Canvas canvas)
@@ -208,14 +226,16 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         {
             if (camera is null) return;
             state.Project = true;
-            state.Camera = camera.Projection;
+            CameraProjection projection = CameraOf(camera);
+            state.WorldToClip = _cameraClip;
+            state.Pixels = new Vector2(projection.PixelWidth, projection.PixelHeight);
             if (canvas.FaceCamera)
             {
-                Quaternion facing = camera.Transform.Rotation;
+                Quaternion facing = projection.Rotation;
                 if (canvas.Transform.Rotation != facing) canvas.Transform.Rotation = facing;
             }
-            Vector3 view = state.Camera.WorldToViewportPoint(canvas.Transform.Position);
-            if (view.Z <= 0f) return;
+            // Behind the camera: not drawn.
+            if (Vector3.Dot(canvas.Transform.Position - projection.Position, projection.Forward) <= projection.NearClipPlane) return;
         }
         else
         {
@@ -266,7 +286,7 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         parts.Find<LayoutGroup>()?.Arrange(rect);
 
         Matrix4x4 toWorld = rt.Transform.LocalToWorldMatrix;
-        _builder.Begin(toWorld, state.Project, state.Camera, state.Clip);
+        _builder.Begin(toWorld, state.Project, state.WorldToClip, state.Pixels, state.Clip);
         Vector2 c0 = _builder.ToScreen(new Vector2(rect.XMin, rect.YMin));
         Vector2 c1 = _builder.ToScreen(new Vector2(rect.XMin, rect.YMax));
         Vector2 c2 = _builder.ToScreen(new Vector2(rect.XMax, rect.YMax));
@@ -313,6 +333,7 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         public bool Blocks;
         public int Clip;
         public bool Project;
-        public CameraProjection Camera;
+        public Matrix4x4 WorldToClip;
+        public Vector2 Pixels;
     }
 }
