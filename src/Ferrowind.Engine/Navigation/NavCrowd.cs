@@ -72,6 +72,8 @@ internal sealed class NavCrowd : ILoopModule
     // The picture taken here, with the pushes written into it, is what the agents steer by in the next frame.
     public void Run()
     {
+        // A paused game (time scale 0) keeps every agent where it stands.
+        if (Timing.Time.DeltaTime <= 0f) return;
         Snapshot();
         for (var pass = 0; pass < Passes; pass++)
             if (!Separate()) break;

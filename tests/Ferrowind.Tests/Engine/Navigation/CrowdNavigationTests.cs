@@ -3,6 +3,7 @@ using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
+using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Tests.Engine.Navigation;
 
@@ -279,6 +280,11 @@ public sealed class CrowdNavigationTests : IDisposable
         var second = Agent(new Vector3(10.3f, 0, 5));
         first.AvoidancePriority = firstPriority;
         second.AvoidancePriority = secondPriority;
+        // Paused, nobody moves.
+        Time.TimeScale = 0f;
+        _host.Step();
+        Assert.Equal(new Vector3(10.3f, 0, 5), second.Transform.Position);
+        Time.TimeScale = 1f;
         _host.Step();
         var a = first.Transform.Position;
         var b = second.Transform.Position;
