@@ -31,6 +31,9 @@ public sealed class RaylibBackend : IHostBackend
 
     public bool ShouldClose => _started && Raylib.WindowShouldClose();
 
+    /// <summary>A device read instead of the window's keyboard, mouse and pads (a scripted player in a window test); null reads the window.</summary>
+    public IInputDevice? InputOverride { get; set; }
+
     public bool PacesFrames => _targetFrameRate > 0;
 
     /// <summary>Shapes drawn in the last frame.</summary>
@@ -96,7 +99,7 @@ public sealed class RaylibBackend : IHostBackend
     {
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ApplyCursor();
-        EngineInput.State.Sample(_input);
+        EngineInput.State.Sample(InputOverride ?? _input);
     }
 
     public void Render() => _renderer?.Render();
