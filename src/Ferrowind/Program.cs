@@ -10,7 +10,7 @@ using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind;
 
-/// <summary>Starts the desktop window on the game scene.</summary>
+/// <summary>Starts the desktop window on the entry screen, which loads the game scene.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -73,8 +73,10 @@ public static class Program
             }
             else
             {
+                // The entry screen comes first; it loads the game scene once the device's permissions are granted.
                 SceneManager.Register(GameScene.Name, _ => GameScene.Build(launch, device, settings));
-                SceneManager.LoadScene(GameScene.Name);
+                SceneManager.Register(EntryMenuViewR.SceneName, _ => EntryMenuViewR.Build());
+                SceneManager.LoadScene(EntryMenuViewR.SceneName);
             }
             using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);
             host.Run(options.Frames);

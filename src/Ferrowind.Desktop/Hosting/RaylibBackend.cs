@@ -162,10 +162,8 @@ public sealed class RaylibBackend : IHostBackend
         _cursorLock = Cursor.LockState;
     }
 
-    private static void SetResolution(int width, int height, bool fullScreen)
-    {
-        if (fullScreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
-        if (!fullScreen) Raylib.SetWindowSize(width, height);
+    // The desktop window keeps the size and mode the player opened it with (--width, --height): the game's request
+    // for a phone-style full-screen surface at start-up must not take over the desktop or shrink the window.
+    private static void SetResolution(int width, int height, bool fullScreen) =>
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-    }
 }

@@ -21,10 +21,14 @@ public sealed class WindowSmokeTests : IDisposable
         DisplayRequired.SkipUnlessAvailable("the window cannot open");
         var png = Path.Combine(_folder, "game.png");
 
-        var (exitCode, output) = RunGame("--frames", "90", "--screenshot", png, "--data", Path.Combine(_folder, "data"));
+        var data = Path.Combine(_folder, "data");
+        var (exitCode, output) = RunGame("--frames", "90", "--screenshot", png, "--data", data);
 
         Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
         Assert.True(File.Exists(png), "no screenshot was written:\n" + output);
+        // It started at the entry screen, which loaded the game scene.
+        var log = string.Concat(Directory.GetFiles(data, "*.log", SearchOption.AllDirectories).Select(File.ReadAllText));
+        Assert.Contains("load game scene", log);
         var pixels = ReadPixels(png, out var width, out var height);
         Assert.Equal((1280, 720), (width, height));
 
