@@ -20,12 +20,12 @@ internal sealed class GameSceneFixture : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public GameSceneFixture(Action<IPlayerPrefs>? seed = null, GameLaunch? launch = null)
+    public GameSceneFixture(Action<IPlayerPrefs>? seed = null, GameLaunch? launch = null, Ferrowind.Engine.Hosting.IHostBackend? backend = null)
     {
         ResetProcessState();
         Log = new CapturingLogSink();
         EngineLog.AddSink(Log);
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(backend: backend);
         Device = DeviceServices.Create(_folder.Path);
         seed?.Invoke(Device.PlayerPrefs);
         Settings = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
