@@ -26,6 +26,8 @@ public sealed class InputTests : IDisposable
 
     public InputTests()
     {
+        // The screen as the canvas is made for: an earlier scene may have asked for another size.
+        Screen.Reset();
         _host = new HeadlessHost(backend: _backend);
         _device = new EngineMouseTouchDevice(_setting);
         var canvas = InterfaceFactory.CreateScreenCanvas("Canvas", new Vector2(1280f, 720f));
@@ -72,12 +74,12 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void ADragGivesDirectionsOfTheKnobsDeflectionAndTheReleaseSendsExactlyOneZero()
     {
-        var radius = _joystick.MoveRadius;
-        Assert.InRange(radius, 50f, 150f);
         var anchor = new Vector2(400f, 300f);
         Pad.MoveMouse(anchor);
         Pad.Press(KeyCode.Mouse0);
         Step();
+        var radius = _joystick.MoveRadius;
+        Assert.InRange(radius, 50f, 150f);
         Assert.True(_joystick.IsDragging);
         Assert.True(_joystick._joystickRoot!.GameObject.ActiveSelf);
         Assert.Equal(anchor.X, _joystick._joystickRoot.Position.X, 2);
