@@ -1,0 +1,191 @@
+using Ferrowind.Engine.Input;
+using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Framework.Messaging;
+
+namespace Ferrowind.Game.Ui.Frontend;
+
+/// <summary>A page of the front end: shown and hidden.</summary>
+public interface IPageView
+{
+    void Show();
+
+    void Hide();
+}
+
+/// <summary>
+/// A full page of a <see cref="UIPages"/> switcher. Showing it activates its object and moves the interface's focus
+/// to its first control; it is shown exactly while its object is active.
+/// </summary>
+public class PageView : Behaviour, IPageView
+{
+    public GameObject? _firstSelectUI;
+
+    public virtual void Show()
+    {
+        if (!GameObject.ActiveSelf) GameObject.SetActive(true);
+        SelectFirstUI();
+    }
+
+    public virtual void Hide()
+    {
+        if (GameObject.ActiveSelf) GameObject.SetActive(false);
+    }
+
+    /// <summary>Focuses the first control (clears the focus when there is none).</summary>
+    public virtual void SelectFirstUI() => EventSystem.Current?.SetSelectedGameObject(_firstSelectUI);
+
+    /// <summary>Switches the switcher above to this page's kind.</summary>
+    public void Preview() => GetComponentInParent<UIPages>()?.SwitchPage(GetType());
+}
+
+/// <summary>The remembered colours of a page control, and the gamepad look.</summary>
+public sealed class SelectableColors
+{
+    public ColorBlock Colors = ColorBlock.Default;
+}
+
+/// <summary>
+/// The page switcher: owns the pages in a fixed order, switches between them by kind (the exact class) and turns
+/// the gamepad look on and off. The first <c>EnterLobby</c> after it starts switches to the initial page.
+/// </summary>
+public class UIPages : Behaviour
+{
+    public List<PageView>? _views;
+    public PageView? _initialView;
+    public ColorBlock _gamepadColors = ColorBlock.Default;
+    public List<GameObject> _joystickTips = new();
+    public List<Selectable> _excludeSelectables = new();
+    public Dictionary<Selectable, ColorBlock> _dictionaryRawSelecableColorMap = new();
+    public bool _isJoystickTipShow = true;
+
+    private DelegateEventHandler? _onEnterLobby;
+
+    public IReadOnlyList<PageView> Views => _views ??= new List<PageView>();
+
+    /// <summary>Fills the list with every page below the switcher, inactive ones included, in hierarchy order.</summary>
+    public void Reset() => _views = GetComponentsInChildren<PageView>(includeInactive: true).ToList();
+
+    protected override void Start()
+    {
+        _views ??= new List<PageView>();
+        _onEnterLobby = OnEnterLobby;
+        MessageCenter.Instance.Register(LogicMessageType.EnterLobby, _onEnterLobby);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_onEnterLobby is not null) MessageCenter.Instance.UnRegister(LogicMessageType.EnterLobby, _onEnterLobby);
+    }
+
+    /// <summary>Shows every page of the kind and hides every other.</summary>
+    public void SwitchPage(Type kind)
+    {
+        foreach (var view in Views)
+        {
+            if (view.GetType() == kind) view.Show();
+            else view.Hide();
+        }
+    }
+
+    public void SwitchPage<T>() where T : PageView => SwitchPage(typeof(T));
+
+    public void ForceShow(Type kind) => FindView(kind)?.Show();
+
+    public void ForceShow<T>() where T : PageView => ForceShow(typeof(T));
+
+    public void ForceHide(Type kind) => FindView(kind)?.Hide();
+
+    public void ForceHide<T>() where T : PageView => ForceHide(typeof(T));
+
+    public PageView? FindView(Type kind)
+    {
+        foreach (var view in Views)
+            if (view.GetType() == kind) return view;
+        return null;
+    }
+
+    public bool HasPage<T>() where T : PageView => _views is not null && FindView(typeof(T)) is not null;
+
+    /// <summary>Remembers the own colours of every selectable below the switcher, so the gamepad look can be undone.</summary>
+    public void RememberColors()
+    {
+        foreach (var selectable in GetComponentsInChildren<Selectable>(includeInactive: true))
+            _dictionaryRawSelecableColorMap.TryAdd(selectable, selectable.Colors);
+    }
+
+    /// <summary>Turns the gamepad look on or off: colours, the gamepad tips and the mouse cursor.</summary>
+    public void SetJoystickUI(bool enable)
+    {
+        foreach (var (control, own) in _dictionaryRawSelecableColorMap)
+            control.Colors = enable && !_excludeSelectables.Contains(control) ? _gamepadColors : own;
+        var tips = _isJoystickTipShow && enable;
+        foreach (var tip in _joystickTips) tip.SetActive(tips);
+        Cursor.Visible = !tips;
+    }
+
+    public void OnEnterLobby(Message message)
+    {
+        if (_initialView is not null) SwitchPage(_initialView.GetType());
+        if (_onEnterLobby is not null) MessageCenter.Instance.UnRegister(LogicMessageType.EnterLobby, _onEnterLobby);
+        _onEnterLobby = null;
+    }
+}
+
+/// <summary>
+/// A panel that opens over a page and hands the focus back when it closes: to the first control of the sub-page it
+/// opened over, else through its owning page.
+/// </summary>
+public class ChildPage : Behaviour
+{
+    public bool _isQuickClose = true;
+    public bool _isAutoSet;
+    public PageView? _parentPage;
+    public ChildPage? _upLevelPage;
+    public GameObject? _firstSelectUI;
+
+    private DelegateEventHandler? _onResume;
+
+    protected override void Start() => StartUp();
+
+    protected override void OnDestroy() => TearDown();
+
+    /// <summary>Listens for the gamepad's close message and, when told, finds its upper sub-page and page.</summary>
+    protected virtual void StartUp()
+    {
+        _onResume = OnResumeUI;
+        MessageCenter.Instance.Register(LogicMessageType.JoystickResumeUI, _onResume);
+        if (!_isAutoSet) return;
+        _upLevelPage = Transform.Parent?.GameObject.GetComponent<ChildPage>();
+        _parentPage = GetComponentInParent<PageView>();
+    }
+
+    protected virtual void TearDown()
+    {
+        if (_onResume is not null) MessageCenter.Instance.UnRegister(LogicMessageType.JoystickResumeUI, _onResume);
+        _onResume = null;
+    }
+
+    public virtual void Show()
+    {
+        GameObject.SetActive(true);
+        SelectFirstUI();
+    }
+
+    /// <summary>Closes the sub-page, handing the focus back; nothing when it is not shown.</summary>
+    public virtual void Resume()
+    {
+        if (!GameObject.ActiveSelf) return;
+        if (_upLevelPage is not null) _upLevelPage.SelectFirstUI();
+        else _parentPage?.SelectFirstUI();
+        GameObject.SetActive(false);
+    }
+
+    public void SelectFirstUI() => EventSystem.Current?.SetSelectedGameObject(_firstSelectUI);
+
+    public void OnResumeUI(Message message)
+    {
+        if (_isQuickClose) Resume();
+    }
+}
