@@ -56,4 +56,25 @@ public class ActorHealthTests
         health.RefreshHp(-5, -55, HpChangedReasonFlag.Hit);
         Assert.Equal((0, 1), (health.Hp, refreshes));
     }
+
+    [Fact]
+    public void ANewHealthIsEmptyUntilResetAndRefreshesCarryTheUnclampedValue()
+    {
+        var health = new ActorHealth();
+        Assert.Equal((0, 0), (health.Hp, health.MaxHp));
+        var events = new List<string>();
+        health.OnHpReset += hp => events.Add($"hp reset {hp}");
+        health.OnMaxHpReset += max => events.Add($"max reset {max}");
+        health.OnHpRefresh += (hp, change, _) => events.Add($"hp refresh {hp} {change}");
+        health.OnMaxHpRefresh += max => events.Add($"max refresh {max}");
+        health.OnMaxHpChange += max => events.Add($"max change {max}");
+
+        health.Reset();
+        health.RefreshHp(-5, -105, HpChangedReasonFlag.Hit);
+        health.RefreshMaxHp(80);
+        health.RefreshMaxHp(80);
+        health.ChangeMaxHp(-3);
+        Assert.Equal(new[] { "hp reset 100", "max reset 100", "hp refresh -5 -105", "max refresh 80", "max change 0" }, events);
+        Assert.Equal((0, 0), (health.Hp, health.MaxHp));
+    }
 }

@@ -304,6 +304,48 @@ public sealed class MovementTests : IDisposable
         Assert.True(walker.Move.HasNewDestination);
     }
 
+    // A jump over the wall; the wall stays cut out of the mesh but no longer stops bodies, as a low wall would not.
+    private static void LinkOverTheWall()
+    {
+        GameObject.Find("Wall")!.GetComponent<BoxCollider>()!.Enabled = false;
+        var linkObject = new GameObject("Jump");
+        linkObject.Transform.Position = new Vector3(2, 0, 6);
+        var link = linkObject.AddComponent<NavMeshLink>();
+        link.StartPoint = new Vector3(0, 0, -1f);
+        link.EndPoint = new Vector3(0, 0, 1f);
+        link.Width = 1f;
+    }
+
+    [Fact]
+    public void ANavigationMoveCrossesAMeshLinkItselfAtItsSpeed()
+    {
+        LinkOverTheWall();
+        var walker = Walker.At(new Vector3(2, 0, 2));
+        MoveDataFactory.CreateNavMoveData(walker.Data, new Vector3(2, 0, 10), 4f, 720f);
+        walker.Start(MoveStrategyType.NavMove);
+        var onLink = false;
+        Assert.True(_host.RunUntil(() =>
+        {
+            onLink |= walker.NavMeshAgent!.IsOnOffMeshLink;
+            Assert.True(walker.Transform.Position.X < 4f, "went round the wall instead of over the link");
+            return walker.Move.IsFinish();
+        }, 600), $"at {walker.Transform.Position}, on link {walker.NavMeshAgent!.IsOnOffMeshLink}, remaining {walker.NavMeshAgent.RemainingDistance}, link end {walker.NavMeshAgent.CurrentOffMeshLinkData.EndPos}");
+        Assert.True(onLink);
+        Assert.InRange((walker.Transform.Position - new Vector3(2, 0, 10)).Flat().Length(), 0f, 0.55f);
+    }
+
+    [Fact]
+    public void ADashThatCrossesAMeshLinkEndToEndWithFreeMeshBeyondItIsNotBlocked()
+    {
+        LinkOverTheWall();
+        var walker = Walker.At(new Vector3(2, 0, 4));
+        MoveDataFactory.CreateLinearMoveData(walker.Data, walker.Transform.Position, Vector3.UnitZ, 0.5f, 5f, null, false, false, false);
+        walker.Start(MoveStrategyType.DirectionMove);
+        Assert.Equal(new Vector3(2, 0, 9), walker.Data.TargetPosition);
+        Assert.True(_host.RunUntil(walker.Move.IsFinish, 120));
+        Assert.True(Vector3.Distance(walker.Transform.Position, new Vector3(2, 0, 9)) < 1e-3f, $"{walker.Transform.Position}");
+    }
+
     [Fact]
     public void MoveDataKeepsItsCurvesAcrossCreatorsAndOnlySlidingMovesTakeTheFriction()
     {
