@@ -51,6 +51,7 @@ public sealed class GameSceneSettings
     {
         Views.ViewTemplates.Register(assets, ResourceViews, ViewObjects);
         Meta.PopupTemplates.Register(assets);
+        LevelTemplates.Register(assets, Map);
         if (!assets.IsValidKey(NavMeshSurfaceTemplatePath))
             assets.RegisterTemplate(NavMeshSurfaceTemplatePath, static template => template.AddComponent<NavMeshSurface>());
     }

@@ -1,36 +1,152 @@
 using System.Numerics;
+using Ferrowind.Engine.Assets;
+using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.Extensions;
+using Ferrowind.Game.Framework.Logging;
+using ObjectTransform = Ferrowind.Engine.Objects.Transform;
 
 namespace Ferrowind.Game.Levels;
 
-/// <summary>Builds a level's blocks and background from its level file.</summary>
-public class LevelFactory
+/// <summary>Builds a level by name in a theme.</summary>
+public interface ILevelFactory
 {
-    private GameObject? _standInFloor;
+    void Create(string levelName, int theme);
+}
 
-    /// <summary>Lays a plain floor for the run until levels are built from their files; once per level.</summary>
-    public virtual void BuildStandInFloor()
+/// <summary>
+/// Turns a level file and a theme into scenery: the level data and depth scale on the Map context, a block entity
+/// and a textured block per block, one random header, body and footer, and the navigation surface built the next
+/// frame, after which the map-ready event is raised. Errors are not caught: what was built before one stays.
+/// </summary>
+public class LevelFactory : ILevelFactory
+{
+    public const string LevelRootName = "__level__";
+    public const string BackgroundRootName = "__background__";
+
+    /// <summary>The world depth of one grid row.</summary>
+    public const float ScaleY = 1.28f;
+
+    private readonly MapSettingR _settings = null!;
+    private readonly ILevelDataFormatter _formatter = null!;
+    private readonly IRandom _random = null!;
+    private readonly NavMeshSurface? _navMeshSurface;
+    private readonly MapContext _mapContext = null!;
+    private readonly ILogger _logger = null!;
+    private readonly ObjectTransform? _blockRoot;
+    private readonly ObjectTransform? _backgroundRoot;
+    private readonly List<Renderer> _renderers = new();
+
+    public LevelFactory(MapSettingR settings, ILevelDataFormatter formatter, IRandom random, NavMeshSurface navMeshSurface,
+        MapContext mapContext, ILogger logger)
     {
-        if (_standInFloor != null)
-            return;
-        _standInFloor = new GameObject("StandInFloor");
-        var renderer = _standInFloor.AddComponent<ShapeRenderer>();
-        renderer.Shape = PrimitiveShape.Plane;
-        renderer.Size = new Vector3(24f, 0f, 24f);
-        renderer.Color = new Color(0.33f, 0.4f, 0.3f);
-        var floor = _standInFloor.AddComponent<BoxCollider>();
-        floor.Size = new Vector3(24f, 0.2f, 24f);
-        floor.Center = new Vector3(0f, -0.1f, 0f);
-        _standInFloor.Layer = PhysicsLayers.Current.NameToLayer("FloorCollision");
+        _settings = settings;
+        _formatter = formatter;
+        _random = random;
+        _navMeshSurface = navMeshSurface;
+        _mapContext = mapContext;
+        _logger = logger;
+        _blockRoot = FindOrCreateRoot(LevelRootName).Transform;
+        _blockRoot.LocalScale = new Vector3(1f, 1f, ScaleY);
+        var background = FindOrCreateRoot(BackgroundRootName);
+        background.Transform.LocalScale = new Vector3(1f, 1f, ScaleY);
+        background.Transform.Position = new Vector3(0f, 0f, -0.5f);
+        _backgroundRoot = background.Transform;
     }
 
-    /// <summary>Destroys the level's blocks and background and removes its navigation data.</summary>
+    /// <summary>For stand-ins in tests: a factory with no roots and nothing to build with.</summary>
+    protected LevelFactory()
+    {
+    }
+
+    /// <summary>The root of the current level's blocks.</summary>
+    public ObjectTransform? BlockRoot => _blockRoot;
+
+    /// <summary>The root of the current level's header, body and footer.</summary>
+    public ObjectTransform? BackgroundRoot => _backgroundRoot;
+
+    public virtual void Create(string levelName, int theme)
+    {
+        _logger.Debug(string.Format("[Level]: {0}-{1}-{2}", _mapContext.chapterIndexR.Value, _mapContext.levelIndexR.Value, levelName));
+        var asset = _settings.Levels[levelName];
+        LevelData level;
+        using (var stream = new MemoryStream(asset.Bytes, writable: false))
+            level = _formatter.Deserialize(stream);
+        CreateLevel(level, theme);
+    }
+
+    /// <summary>Lays out a level already read.</summary>
+    public void CreateLevel(LevelData level, int theme)
+    {
+        _mapContext.ReplaceMapScaleY(ScaleY);
+        // OrderBy is a stable sort: waves of equal times keep their file order.
+        var waves = level.Waves!.OrderBy(static wave => wave.SpawnTime).ToArray();
+        _mapContext.ReplaceLevelDataR(new LevelData(level.Width, level.Height, level.Blocks, waves));
+        var levelTheme = _settings.Themes[theme];
+
+        foreach (var block in level.Blocks!)
+        {
+            var position = LevelDataExtensions.DesignPositionToWorldPosition(level, block.X, block.Y, 0f);
+            position.Z *= ScaleY;
+            var entity = _mapContext.CreateEntity();
+            entity.AddBlockIdR(block.Type);
+            entity.AddPosition(position);
+            var blockAsset = levelTheme.Assets[block.Type];
+            var instance = GameObject.Instantiate(LoadTemplate(blockAsset.Template), position, Quaternion.Identity, _blockRoot);
+            if (blockAsset.Textures.TryGetValue(block.AdjacentTile, out var texture))
+                FirstActiveRenderer(instance)!.Material.MainTexture = texture;
+        }
+
+        var header = _random.Random(levelTheme.Headers);
+        var body = _random.Random(levelTheme.Bodies);
+        var footer = _random.Random(levelTheme.Footers);
+        GameObject.Instantiate(LoadTemplate(footer), _backgroundRoot);
+        GameObject.Instantiate(LoadTemplate(header), new Vector3(0f, 0f, level.Height * ScaleY), Quaternion.Identity, _backgroundRoot);
+        var bodyInstance = GameObject.Instantiate(LoadTemplate(body), _backgroundRoot);
+        var box = bodyInstance.GetComponent<BoxCollider>()
+            ?? throw new InvalidOperationException($"The body template '{body}' has no box collider to stretch over the level.");
+        box.Center = new Vector3(box.Center.X, box.Center.Y, level.Height * 0.5f);
+        box.Size = new Vector3(box.Size.X, box.Size.Y, level.Height);
+        bodyInstance.GetComponent<LevelBody>()?.Fit(level.Width, level.Height);
+
+        var surface = _navMeshSurface;
+        if (surface == null)
+        {
+            _mapContext.ReplaceMapReadyEventR(0);
+            return;
+        }
+        surface!.BuildNavMeshNextFrame(() => _mapContext.ReplaceMapReadyEventR(0));
+    }
+
+    /// <summary>Destroys the current level's blocks and backgrounds (at the end of the frame) and its navigation data.</summary>
     public virtual void Dispose()
     {
-        if (_standInFloor != null)
-            EngineObject.Destroy(_standInFloor);
-        _standInFloor = null;
+        if (_blockRoot is { } blocks && !blocks.IsDestroyed)
+            blocks.DestroyChildren();
+        if (_backgroundRoot is { } backgrounds && !backgrounds.IsDestroyed)
+            backgrounds.DestroyChildren();
+        if (_navMeshSurface is { } surface && surface != null)
+            surface.RemoveData();
     }
+
+    private static GameObject LoadTemplate(string path) =>
+        Resources.Load<GameObject>(path) ?? throw new InvalidOperationException($"No template is registered at '{path}'.");
+
+    private Renderer? FirstActiveRenderer(GameObject instance)
+    {
+        if (instance.GetComponent<Renderer>() is { IsShown: true } own)
+            return own;
+        _renderers.Clear();
+        instance.GetComponentsInChildren(false, _renderers);
+        foreach (var renderer in _renderers)
+            if (renderer.IsShown)
+                return renderer;
+        return null;
+    }
+
+    private static GameObject FindOrCreateRoot(string name) => GameObject.Find(name) ?? new GameObject(name);
 }

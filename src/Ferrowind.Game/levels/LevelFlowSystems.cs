@@ -1,127 +1,472 @@
 using System.Numerics;
 using Ferrowind.Ecs.Collectors;
 using Ferrowind.Ecs.Contexts;
+using Ferrowind.Ecs.Groups;
 using Ferrowind.Ecs.Systems;
-using Ferrowind.Engine.Objects;
-using Ferrowind.Engine.Rendering;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Game.App.Factories;
+using Ferrowind.Game.App.Tables;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Entities.Views;
-using Ferrowind.Game.Profile.Records;
+using Ferrowind.Game.Entities.Extensions;
+using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.World;
+using R3;
 
 namespace Ferrowind.Game.Levels;
 
-// The level flow's systems, in their least form until the level flow is built: a level request lays a plain
-// floor and reports the map ready on the next tick, and a run's start spawns the hero. The rest do nothing yet.
-
-/// <summary>Builds the requested level (for now a plain floor) and reports the map ready on the next tick.</summary>
-public sealed class LevelMapSystem : IExecuteSystem
+/// <summary>Builds the level whose id was set, once per tick, with the last id and the current theme.</summary>
+public sealed class LevelMapSystem : ReactiveSystem<MapEntity>
 {
-    private readonly MapContext _map;
-    private readonly LevelFactory _factory;
-    private readonly Collector<MapEntity> _requests;
-    private bool _readyNextTick;
+    private readonly MapContext _context;
+    private readonly ILevelFactory _factory;
 
-    public LevelMapSystem(MapContext map, LevelFactory factory)
+    public LevelMapSystem(MapContext context, ILevelFactory factory) : base(context)
     {
-        _map = map;
+        _context = context;
         _factory = factory;
-        _requests = map.CreateCollector(MapMatcher.AnyOf(MapMatcher.NextLevelEventR, MapMatcher.WaveMapEventR));
     }
+
+    protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.MapLevelIdR);
+
+    protected override bool Filter(MapEntity entity) => entity.hasMapLevelIdR;
+
+    protected override void Execute(List<MapEntity> entities) =>
+        _factory.Create(_context.mapLevelIdR.Value ?? string.Empty, _context.themeIndexR.Value);
+}
+
+/// <summary>An adventure or tutorial start: the chosen wave level's theme, interval, default level, index and level id.</summary>
+public sealed class StartWaveMapSystem : ReactiveSystem<MapEntity>
+{
+    private readonly MapContext _context;
+    private readonly MapSettingR _settings;
+
+    public StartWaveMapSystem(MapContext context, MapSettingR settings) : base(context)
+    {
+        _context = context;
+        _settings = settings;
+    }
+
+    protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.WaveMapEventR);
+
+    protected override bool Filter(MapEntity entity) => _context.hasWaveMapEventR;
+
+    protected override void Execute(List<MapEntity> entities)
+    {
+        var n = _context.waveMapEventR.Value;
+        var data = _settings.WaveLevelDatas[n];
+        _context.ReplaceThemeIndexR(data.Theme);
+        _context.ReplaceWaveShortestInterval(WaveTime.FromSeconds(data.ShortestInterval));
+        _context.ReplaceDefaultLevelR(data.ObjectLevel);
+        _context.ReplaceLevelIndexR(n);
+        _context.ReplaceMapLevelIdR(data.Map);
+    }
+}
+
+/// <summary>Wave time: seconds taken to whole milliseconds, halves away from zero.</summary>
+public static class WaveTime
+{
+    public static TimeSpan FromSeconds(double seconds) =>
+        TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0, MidpointRounding.AwayFromZero));
+}
+
+/// <summary>
+/// Loads the views and spawn markers of every object the level's waves spawn (releasing the rest) and sets the
+/// assets-ready flag when both loads have completed; a teardown or a newer level ends a running load.
+/// </summary>
+public sealed class PreloadLevelAssetsSystem : ReactiveSystem<MapEntity>
+{
+    private readonly MapContext _context;
+    private readonly SceneObjectFactoryR _objectFactory;
+    private readonly MarkerFactoryR _markerFactory;
+    private readonly bool[] _preloadAssets;
+    private int _loading;
+    private bool _running;
+
+    public PreloadLevelAssetsSystem(MapContext context, SceneObjectFactoryR objectFactory, MarkerFactoryR markerFactory, ViewObjectsR viewObjects)
+        : base(context)
+    {
+        _context = context;
+        _objectFactory = objectFactory;
+        _markerFactory = markerFactory;
+        _preloadAssets = new bool[viewObjects.Objects.Length];
+    }
+
+    /// <summary>Whether a load is running.</summary>
+    public bool IsLoading => _running;
+
+    protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.LevelDataR.AddedOrRemoved());
+
+    protected override bool Filter(MapEntity entity) => true;
+
+    protected override void Execute(List<MapEntity> entities)
+    {
+        if (!_context.hasLevelDataR)
+        {
+            EndLoading();
+            return;
+        }
+        Array.Clear(_preloadAssets);
+        foreach (var wave in _context.levelDataR.Value.Waves!)
+            foreach (var item in wave.Objects ?? [])
+                _preloadAssets[item.Type] = true;
+        EndLoading();
+        var flags = (bool[])_preloadAssets.Clone();
+        Load(++_loading, flags).Forget(this);
+    }
+
+    private async Task Load(int loading, bool[] flags)
+    {
+        _running = true;
+        await Task.WhenAll(_objectFactory.PreloadAndReleaseAssets(flags), _markerFactory.PreloadAndReleaseAssets(flags));
+        if (loading != _loading)
+            return;
+        _running = false;
+        _context.isObjectAssetsReadyR = true;
+    }
+
+    private void EndLoading()
+    {
+        _loading++;
+        _running = false;
+    }
+}
+
+/// <summary>
+/// The wave clock: counts scaled time to whole milliseconds once the level's assets are ready, announces each wave
+/// in the first tick strictly past its spawn time, shows spawn markers ahead of the next wave, and jumps ahead to
+/// the shortest interval before the next wave when the last monster is gone.
+/// </summary>
+public sealed class WaveTimerSystem : IExecuteSystem, IDisposable
+{
+    private readonly MapContext _context;
+    private readonly ViewObjectsR _viewObjects;
+    private readonly CoreContext _coreContext;
+    private readonly CoreIdGenerator _coreId;
+    private readonly Group<CoreEntity> _markerGroup;
+    private readonly Group<CoreEntity> _monsters;
+    private readonly List<MarkerSpawnData> _markers = new();
+    private readonly List<CoreEntity> _buffer = new();
+    private readonly IDisposable _subscription;
+    private TimeSpan _timer;
+
+    public WaveTimerSystem(MapContext context, ViewObjectsR viewObjects, CoreContext coreContext, CoreIdGenerator coreId)
+    {
+        _context = context;
+        _viewObjects = viewObjects;
+        _coreContext = coreContext;
+        _coreId = coreId;
+        _markerGroup = coreContext.GetGroup(CoreMatcher.AllOf(CoreMatcher.CoreId, CoreMatcher.MarkerType));
+        _monsters = coreContext.GetGroup(CoreMatcher.AllOf(CoreMatcher.CoreId, CoreMatcher.Monster));
+        _subscription = _monsters.OnEntityRemovedObservable()
+            .Subscribe(this, static (_, self) =>
+            {
+                if (self._monsters.count == 0)
+                    self.TryForwardTimer();
+            });
+    }
+
+    /// <summary>The wave time.</summary>
+    public TimeSpan Timer => _timer;
 
     public void Execute()
     {
-        if (_readyNextTick)
-        {
-            _readyNextTick = false;
-            _map.ReplaceMapReadyEventR(0);
-        }
-        if (_requests.count == 0)
+        if (!_context.isObjectAssetsReadyR)
             return;
-        _requests.ClearCollectedEntities();
-        _factory.BuildStandInFloor();
-        _readyNextTick = true;
+        if (_context.hasNextWaveIndexR)
+            _timer += WaveTime.FromSeconds(Time.DeltaTime);
+        else
+        {
+            _timer = TimeSpan.Zero;
+            NextWave(0);
+        }
+
+        var i = _context.nextWaveIndexR.Value;
+        var waves = _context.levelDataR.Value.Waves!;
+        if (i >= waves.Length)
+            return;
+        var next = TimeSpan.FromSeconds(waves[i].SpawnTime);
+        if (_timer.TotalSeconds > waves[i].SpawnTime)
+        {
+            _context.ReplaceWaveSpawnEventR(i);
+            NextWave(i + 1);
+            next = i + 1 < waves.Length ? TimeSpan.FromSeconds(waves[i + 1].SpawnTime) : TimeSpan.MaxValue;
+        }
+
+        var remaining = next - _timer;
+        for (var m = _markers.Count - 1; m >= 0; m--)
+        {
+            var marker = _markers[m];
+            if (remaining.TotalSeconds >= _viewObjects.Markers[marker.Type].DurationTime)
+                continue;
+            var level = _context.levelDataR.Value;
+            var position = level.DesignPositionToWorldPosition(marker.X, marker.Y, 0f);
+            position.Z *= _context.mapScaleY.Value;
+            var entity = _coreContext.CreateEntity();
+            entity.AddPosition(position);
+            entity.AddRotation(Quaternion.Identity);
+            entity.AddMarkerType(marker.Type);
+            entity.AddCoreId(_coreId.Next(CoreType.DynamicGpe));
+            _markers.RemoveAt(m);
+        }
+        foreach (var entity in _markerGroup.GetEntities(_buffer))
+            entity.ReplaceMarkerTimer(remaining);
+    }
+
+    public void Dispose() => _subscription.Dispose();
+
+    private WaveData? NextWave(int n)
+    {
+        _context.ReplaceNextWaveIndexR(n);
+        _markers.Clear();
+        foreach (var marker in _markerGroup.GetEntities(_buffer))
+            marker.Destroy();
+        var waves = _context.levelDataR.Value.Waves!;
+        if (n >= waves.Length)
+            return null;
+        foreach (var item in waves[n].Objects ?? [])
+            _markers.Add(new MarkerSpawnData(item.Type, item.X, item.Y));
+        return waves[n];
+    }
+
+    private void TryForwardTimer()
+    {
+        if (!_context.hasNextWaveIndexR || !_context.hasLevelDataR || !_context.hasWaveShortestInterval)
+            return;
+        var waves = _context.levelDataR.Value.Waves!;
+        var index = _context.nextWaveIndexR.Value;
+        if (index >= waves.Length)
+            return;
+        var target = TimeSpan.FromSeconds(waves[index].SpawnTime) - _context.waveShortestInterval.Value;
+        if (_timer < target)
+            _timer = target;
     }
 }
 
-/// <summary>Creates the hero's Core entity when a run starts and no hero exists.</summary>
-public sealed class SpawnHeroSystemR : ReactiveSystem<MapEntity>
+/// <summary>An object of the next wave that has no spawn marker yet.</summary>
+public readonly record struct MarkerSpawnData(int Type, int X, int Y);
+
+/// <summary>Creates one Core entity per object of the announced wave, then announces the wave as spawned.</summary>
+public sealed class WaveSpawnSystem : ReactiveSystem<MapEntity>
 {
-    private static readonly ObjectType[] Heroes = [ObjectType.Hero_1, ObjectType.Hero_2, ObjectType.Hero_3, ObjectType.Hero_4, ObjectType.Hero_5];
-
+    private readonly MapContext _context;
     private readonly CoreContext _core;
-    private readonly CoreIdGenerator _ids;
-    private readonly PlayerData _player;
+    private readonly CoreIdGenerator _coreId;
+    private readonly ViewObjectsR _viewObjects;
 
-    public SpawnHeroSystemR(MapContext map, CoreContext core, CoreIdGenerator ids, PlayerData player) : base(map)
+    public WaveSpawnSystem(Contexts contexts, CoreIdGenerator coreId, ViewObjectsR viewObjects) : base(contexts.map)
     {
-        _core = core;
-        _ids = ids;
+        _context = contexts.map;
+        _core = contexts.core;
+        _coreId = coreId;
+        _viewObjects = viewObjects;
+    }
+
+    protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.WaveSpawnEventR);
+
+    protected override bool Filter(MapEntity entity) =>
+        _context.hasWaveSpawnEventR && _context.hasLevelDataR && _context.waveSpawnEventR.Value < _context.levelDataR.Value.Waves!.Length;
+
+    protected override void Execute(List<MapEntity> entities)
+    {
+        var w = _context.waveSpawnEventR.Value;
+        var level = _context.levelDataR.Value;
+        var scale = _context.hasMapScaleY ? _context.mapScaleY.Value : LevelFactory.ScaleY;
+        foreach (var item in level.Waves![w].Objects ?? [])
+        {
+            var position = level.DesignPositionToWorldPosition(item.X, item.Y, 0f);
+            position.Z *= scale;
+            var entity = _core.CreateEntity();
+            entity.AddPosition(position);
+            entity.AddRotation(Quaternion.Identity);
+            entity.AddLevel(item.Level < 0 ? _context.defaultLevelR.Value : item.Level);
+            entity.AddObjectType(item.Type);
+            entity.isObjectR = true;
+            entity.isMonster = _viewObjects.Types[item.Type] == ObjectDesignType.Monster;
+            entity.AddCoreId(_coreId.Next(CoreType.StaticMonster));
+        }
+        _context.ReplaceWaveReadyEventR(w);
+    }
+}
+
+/// <summary>
+/// Sets the level-completed flag the moment no monster is left and no wave is still to come: when a monster
+/// leaves the monster group, or when a wave has spawned.
+/// </summary>
+public sealed class LevelCompletedSystem : ITearDownSystem, IDisposable
+{
+    private readonly MapContext _map;
+    private readonly Group<CoreEntity> _monsters;
+    private readonly CompositeDisposable _watch = new();
+
+    public LevelCompletedSystem(Contexts contexts)
+    {
+        _map = contexts.map;
+        _monsters = contexts.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Monster, CoreMatcher.CoreId));
+        _monsters.OnEntityRemovedObservable().Subscribe(this, static (_, self) => self.Check()).AddTo(_watch);
+        _map.GetGroup(MapMatcher.WaveReadyEventR).OnEntityAddedObservable().Subscribe(this, static (_, self) => self.Check()).AddTo(_watch);
+    }
+
+    public void TearDown() => _watch.Dispose();
+
+    public void Dispose() => _watch.Dispose();
+
+    private void Check()
+    {
+        if (_monsters.count > 0)
+            return;
+        var next = _map.hasNextWaveIndexR ? _map.nextWaveIndexR.Value : int.MaxValue;
+        if (!_map.hasLevelDataR || next >= _map.levelDataR.Value.Waves!.Length)
+            _map.isLevelCompleted = true;
+    }
+}
+
+/// <summary>Ends an adventure or tutorial run when its level is completed (switched off in survive runs).</summary>
+public sealed class EndWaveMapSystem : ReactiveSystem<MapEntity>
+{
+    private readonly MapContext _context;
+
+    public EndWaveMapSystem(MapContext context) : base(context) => _context = context;
+
+    protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.LevelCompleted);
+
+    protected override bool Filter(MapEntity entity) => true;
+
+    protected override void Execute(List<MapEntity> entities) => _context.ReplaceGameEndEvent(0);
+}
+
+/// <summary>Raises the tutorial-completed event when the tutorial's level is completed.</summary>
+public sealed class TutorialCompleteSystem : ReactiveSystem<MapEntity>
+{
+    private readonly MapContext _context;
+
+    public TutorialCompleteSystem(MapContext context) : base(context) => _context = context;
+
+    protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.LevelCompleted);
+
+    protected override bool Filter(MapEntity entity) => true;
+
+    protected override void Execute(List<MapEntity> entities) => _context.ReplaceTutorialCompletedEvent(0);
+}
+
+/// <summary>A tutorial hero that falls is revived, and the chapter's restart is requested.</summary>
+public sealed class TutorialRestartSystem : ReactiveSystem<CoreEntity>
+{
+    private readonly MapContext _map;
+    private readonly Profile.Records.PlayerData _player;
+
+    public TutorialRestartSystem(Contexts contexts, Profile.Records.PlayerData player) : base(contexts.core)
+    {
+        _map = contexts.map;
         _player = player;
     }
 
-    /// <summary>The hero to spawn instead of the profile's choice, or null.</summary>
-    public ObjectType? HeroOverride { get; set; }
+    protected override Collector<CoreEntity> GetTrigger(Context<CoreEntity> context) =>
+        context.CreateCollector(CoreMatcher.AllOf(CoreMatcher.Hero, CoreMatcher.CoreId, CoreMatcher.Hp));
 
-    protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.GameStartEventR);
+    protected override bool Filter(CoreEntity entity) => entity.hasHp && entity.hp.Value < 1 && !_player.TutorialCompleted;
 
-    protected override bool Filter(MapEntity entity) => entity.hasGameStartEventR;
-
-    protected override void Execute(List<MapEntity> entities)
+    protected override void Execute(List<CoreEntity> entities)
     {
-        if (_core.GetGroup(CoreMatcher.Hero).count > 0)
-            return;
-        var id = _ids.Next(CoreType.Hero);
-        if (id == CoreIdGenerator.NoId)
-            return;
-        var hero = _core.CreateEntity();
-        hero.isHero = true;
-        hero.AddPosition(Vector3.Zero);
-        hero.AddRotation(Quaternion.Identity);
-        hero.AddObjectType((int)(HeroOverride ?? Heroes[Math.Clamp(_player.Skin, 0, Heroes.Length - 1)]));
-        hero.AddCoreId(id);
+        _map.ReplaceRestartChapterEventR(0);
+        foreach (var hero in entities)
+            hero.ReplaceReviveEvent(0);
     }
 }
 
-public sealed class StartWaveMapSystem : IExecuteSystem { public void Execute() { } }
-
-public sealed class EndWaveMapSystem : IExecuteSystem { public void Execute() { } }
-
-public sealed class LevelCompletedSystem : IExecuteSystem { public void Execute() { } }
-
-public sealed class PreloadLevelAssetsSystem : IExecuteSystem { public void Execute() { } }
-
-public sealed class WaveTimerSystem : IExecuteSystem { public void Execute() { } }
-
-public sealed class WaveSpawnSystem : IExecuteSystem { public void Execute() { } }
-
-public sealed class SpawnPetSystemR : IExecuteSystem { public void Execute() { } }
-
-public sealed class TutorialRestartSystem : IExecuteSystem { public void Execute() { } }
-
-public sealed class TutorialCompleteSystem : IExecuteSystem { public void Execute() { } }
-
-public sealed class RandomNextLevelSystem : IExecuteSystem { public void Execute() { } }
-
-public sealed class SpecificNextLevelSystem : IExecuteSystem { public void Execute() { } }
-
-public sealed class RelocateHeroSystemR : IExecuteSystem { public void Execute() { } }
-
 /// <summary>
-/// Would restart the chapter on the restart event; constructed but not run by the pipeline, so the pipeline keeps
-/// it switched off (its collector gathers nothing).
+/// The chapter's next level on a next-level event with an empty name: drawn by weight among the next entry's
+/// candidates after the current level is torn down; past the chapter's last entry the game ends instead.
 /// </summary>
-public sealed class RestartChapterSystem : ReactiveSystem<MapEntity>
+public sealed class RandomNextLevelSystem : ReactiveSystem<MapEntity>
 {
-    public RestartChapterSystem(MapContext map) : base(map)
+    private readonly MapContext _context;
+    private readonly MapSettingR _settings;
+    private readonly IRandom _random;
+    private readonly IResourceDestroyerR _destroyer;
+
+    public RandomNextLevelSystem(MapContext context, MapSettingR settings, IRandom random, IResourceDestroyerR destroyer) : base(context)
     {
+        _context = context;
+        _settings = settings;
+        _random = random;
+        _destroyer = destroyer;
     }
 
-    protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.RestartChapterEventR);
+    protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.NextLevelEventR);
 
-    protected override bool Filter(MapEntity entity) => entity.hasRestartChapterEventR;
+    protected override bool Filter(MapEntity entity) => !_context.hasNextLevelEventR || string.IsNullOrEmpty(_context.nextLevelEventR.Value);
 
     protected override void Execute(List<MapEntity> entities)
     {
+        var chapter = _settings.MapDatas[_context.chapterIndexR.Value];
+        var next = _context.hasLevelIndexR ? _context.levelIndexR.Value + 1 : 0;
+        if (next >= chapter.Length)
+        {
+            _context.ReplaceGameEndEvent(0);
+            return;
+        }
+        var entry = chapter[next];
+        var name = entry.Levels[_random.RandomByNormalizedWeight(entry.NormalizedWeights)];
+        _destroyer.DestroyLevel();
+        ChapterFlow.ClearLevelState(_context);
+        _context.isLevelCompleted = false;
+        _context.ReplaceThemeIndexR(entry.Theme);
+        _context.ReplaceDefaultLevelR(entry.DefaultLevel);
+        _context.ReplaceLevelIndexR(next);
+        _context.ReplaceMapLevelIdR(name);
+    }
+}
+
+/// <summary>Loads the level named by a next-level event, with the current theme, default level and index.</summary>
+public sealed class SpecificNextLevelSystem : ReactiveSystem<MapEntity>
+{
+    private readonly MapContext _context;
+    private readonly IResourceDestroyerR _destroyer;
+
+    public SpecificNextLevelSystem(MapContext context, IResourceDestroyerR destroyer) : base(context)
+    {
+        _context = context;
+        _destroyer = destroyer;
+    }
+
+    protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.NextLevelEventR);
+
+    protected override bool Filter(MapEntity entity) => _context.hasNextLevelEventR && !string.IsNullOrEmpty(_context.nextLevelEventR.Value);
+
+    protected override void Execute(List<MapEntity> entities)
+    {
+        _destroyer.DestroyLevel();
+        ChapterFlow.ClearLevelState(_context);
+        _context.ReplaceMapLevelIdR(_context.nextLevelEventR.Value);
+    }
+}
+
+/// <summary>Restarts the chapter from its first level: forgets the level index and asks for the next level.</summary>
+public sealed class RestartChapterSystem : ReactiveSystem<MapEntity>
+{
+    private readonly MapContext _context;
+
+    public RestartChapterSystem(MapContext context) : base(context) => _context = context;
+
+    protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.RestartChapterEventR);
+
+    protected override bool Filter(MapEntity entity) => true;
+
+    protected override void Execute(List<MapEntity> entities)
+    {
+        _context.RemoveLevelIndexR();
+        _context.ReplaceNextLevelEventR(string.Empty);
+    }
+}
+
+internal static class ChapterFlow
+{
+    /// <summary>After a teardown: the level's assets are no longer ready and its waves start again from 0.</summary>
+    public static void ClearLevelState(MapContext context)
+    {
+        context.isObjectAssetsReadyR = false;
+        if (context.hasNextWaveIndexR)
+            context.RemoveNextWaveIndexR();
     }
 }

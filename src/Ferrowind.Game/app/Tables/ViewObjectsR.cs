@@ -32,6 +32,9 @@ public sealed class ViewObjectsR : ISettingsAsset
         for (var i = 0; i < Objects.Length; i++)
             if (Objects[i] is { } reference && string.IsNullOrWhiteSpace(reference.Key))
                 check.Fail($"{nameof(Objects)}[{i}]", "must be a key or null");
+        // The wave timer looks a spawn marker up by the object's type.
+        if (Markers.Length != Objects.Length)
+            check.Fail(nameof(Markers), $"must hold one entry per entry of {nameof(Objects)} ({Objects.Length}, is {Markers.Length})");
         for (var i = 0; i < Markers.Length; i++)
         {
             var marker = check.Element(nameof(Markers), i);

@@ -49,6 +49,21 @@ internal sealed class GameSceneFixture : IDisposable
 
     public T Resolve<T>() => Container.Resolve<T>();
 
+    /// <summary>
+    /// Steps until the launch's first level is built and ready, so that entities made afterwards are not taken by
+    /// its teardown of the (empty) level before it.
+    /// </summary>
+    public void SettleRun()
+    {
+        var ready = Contexts.map.GetGroup(Ferrowind.Game.Entities.MapMatcher.MapReadyEventR);
+        var seen = false;
+        void Seen(Ferrowind.Ecs.Groups.Group<Ferrowind.Game.Entities.MapEntity> g, Ferrowind.Game.Entities.MapEntity e, int i, Ferrowind.Ecs.IComponent c) => seen = true;
+        ready.OnEntityAdded += Seen;
+        Host.RunUntil(() => seen, maxFrames: 30);
+        ready.OnEntityAdded -= Seen;
+        Host.Step();
+    }
+
     /// <summary>Loads the game scene (again), replacing what is loaded.</summary>
     public void Load() => SceneManager.LoadScene(GameScene.Name);
 

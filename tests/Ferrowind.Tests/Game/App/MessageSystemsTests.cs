@@ -54,7 +54,7 @@ public sealed class MessageSystemsTests
     public void MapReadyPostsPreFinishThenFinishAndANextLevelStartsLoading()
     {
         using var scene = new GameSceneFixture();
-        scene.Host.Step(3);
+        scene.SettleRun();
         var posted = new List<LogicMessageType>();
         using var a = MessageCenter.Instance.ObserveOn(LogicMessageType.PreFinishLoadingGameLevel).Subscribe(m => posted.Add(m.Type));
         using var b = MessageCenter.Instance.ObserveOn(LogicMessageType.FinishLoadingGameLevel).Subscribe(m => posted.Add(m.Type));
@@ -85,7 +85,7 @@ public sealed class MessageSystemsTests
     }
 
     [Fact]
-    public void TheSurviveRunStartsLoadingAndFinishesOnTheStandInFloor()
+    public void TheSurviveRunStartsLoadingAndFinishesOnItsFirstLevel()
     {
         using var scene = new GameSceneFixture();
         var posted = new List<LogicMessageType>();
@@ -95,7 +95,7 @@ public sealed class MessageSystemsTests
         scene.Host.Step(4);
 
         Assert.Equal([LogicMessageType.StartLoadingGameLevel, LogicMessageType.FinishLoadingGameLevel], posted);
-        Assert.NotNull(Ferrowind.Engine.Objects.GameObject.Find("StandInFloor"));
+        Assert.True(Ferrowind.Engine.Objects.GameObject.Find(Ferrowind.Game.Levels.LevelFactory.LevelRootName)!.Transform.ChildCount > 0);
         Assert.Equal(1, scene.Contexts.map.chapterIndexR.Value);
     }
 

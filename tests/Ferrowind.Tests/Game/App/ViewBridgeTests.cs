@@ -72,6 +72,7 @@ public sealed class ViewBridgeTests
     public void AnEntityWithoutPlaceOrAnAllZeroRotationGetsItsViewAtTheOriginUnturned()
     {
         using var scene = new GameSceneFixture();
+        scene.SettleRun();
         var entity = scene.Contexts.core.CreateEntity();
         entity.AddRotation(default);
         entity.AddObjectType((int)ObjectType.Chest_Exp);
@@ -87,6 +88,7 @@ public sealed class ViewBridgeTests
     public void AKindWithoutAnAuthoredViewShowsALabelledPlaceholderReportedOncePerKind()
     {
         using var scene = new GameSceneFixture();
+        scene.SettleRun();
         Spawn(scene, ObjectType.Chest_Items, Vector3.Zero, 40002);
         Spawn(scene, ObjectType.Chest_Items, Vector3.One, 40003);
 
@@ -101,6 +103,7 @@ public sealed class ViewBridgeTests
     public void MovingALinkedViewUpdatesItsEntityInPlaceWithoutNotifyingAWatcher()
     {
         using var scene = new GameSceneFixture();
+        scene.SettleRun();
         var entity = Spawn(scene, ObjectType.Monster_02_MoChong_1, Vector3.Zero);
         scene.Host.Step();
         var twin = scene.Contexts.sceneObject.GetEntityWithLinkedCore(entity.coreId.Value)!;
@@ -189,16 +192,17 @@ public sealed class ViewBridgeTests
     public void ATwinWhoseViewWasRefusedStaysWithoutOneAndGoesWithItsEntity()
     {
         using var scene = new GameSceneFixture();
+        scene.SettleRun();
         var marker = scene.Contexts.core.CreateEntity();
-        marker.AddMarkerType(99);
+        marker.AddMarkerType(999);
         marker.AddCoreId(40020);
 
         scene.Host.Step();
 
         var twin = scene.Contexts.sceneObject.GetEntityWithLinkedCore(40020)!;
         Assert.False(twin.hasObjectInstance);
-        Assert.Contains("type index out of range: 99", scene.Messages(LogLevel.Error));
-        Assert.Contains("Not able to instantiate object 99", scene.Messages(LogLevel.Error));
+        Assert.Contains("type index out of range: 999", scene.Messages(LogLevel.Error));
+        Assert.Contains("Not able to instantiate object 999", scene.Messages(LogLevel.Error));
         marker.Destroy();
         Assert.Null(scene.Contexts.sceneObject.GetEntityWithLinkedCore(40020));
     }
@@ -207,6 +211,7 @@ public sealed class ViewBridgeTests
     public void ATriggerContactArrivesAsTheOtherViewsTwin()
     {
         using var scene = new GameSceneFixture();
+        scene.SettleRun();
         var a = Spawn(scene, ObjectType.Chest_Exp, Vector3.Zero, 40030);
         var b = Spawn(scene, ObjectType.Chest_Exp, new Vector3(4f, 0f, 0f), 40031);
         scene.Host.Step();
