@@ -54,7 +54,9 @@ public static class GameScene
         input._input = managers.AddComponent<CharacterInput>();
         managers.AddComponent<InputMessageDispatcher>();
         var cameras = managers.AddComponent<CameraManager>();
-        managers.AddComponent<EffectManager>();
+        var effects = managers.AddComponent<EffectManager>();
+        effects.MaxAliveTime = settings.CombatContent.Effects.MaxAliveTime;
+        effects.SetEffectList(settings.CombatContent.CreateEffectList(GameLoop.RequireCurrent().Assets));
         managers.AddComponent<TimeManager>();
         managers.AddComponent<AudioClipManager>();
         managers.AddComponent<AudioSourceDirector>();

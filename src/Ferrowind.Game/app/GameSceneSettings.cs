@@ -26,6 +26,7 @@ public sealed class GameSceneSettings
         ViewObjects = loader.Load<ViewObjectsR>(ViewObjectsR.File);
         ResourceViews = loader.Load<ResourceViewSettings>(ResourceViewSettings.File);
         Map = MapSettingFile.Load(contentRoot);
+        CombatContent = Game.Combat.CombatContent.Load(loader);
         Localization = LocalizationFile.Load(contentRoot);
     }
 
@@ -36,6 +37,9 @@ public sealed class GameSceneSettings
     public ResourceViewSettings ResourceViews { get; }
 
     public MapSettingR Map { get; }
+
+    /// <summary>The effect table and the projectile templates.</summary>
+    public Game.Combat.CombatContent CombatContent { get; }
 
     /// <summary>The text table in every language.</summary>
     public LocalizationSetting Localization { get; }
@@ -49,6 +53,8 @@ public sealed class GameSceneSettings
     /// <summary>Registers the templates built in code with the current loop's asset layer.</summary>
     public void RegisterTemplates(AssetDatabase assets)
     {
+        // Before the view tables, which fill every path still without a template with a placeholder.
+        CombatContent.RegisterTemplates(assets);
         Views.ViewTemplates.Register(assets, ResourceViews, ViewObjects);
         Meta.PopupTemplates.Register(assets);
         LevelTemplates.Register(assets, Map);

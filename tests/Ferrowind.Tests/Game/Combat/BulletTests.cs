@@ -94,6 +94,7 @@ public sealed class BulletTests : IDisposable
         var destroyed = new List<uint>();
         MessageCenter.Instance.Register(LogicMessageType.BulletDestroy, m => destroyed.Add(m.DataAs<uint>()));
         Assert.Contains(bullet, _world.Bullets.GetAllBullets());
+        var id = bullet.UniqueId = 4242;
 
         _world.Host.RunFor(0.3f);
         Assert.Equal(ActorStatus.Dead, bullet.ActorStatus);
@@ -102,7 +103,7 @@ public sealed class BulletTests : IDisposable
 
         Assert.True(bullet == null);
         Assert.Empty(_world.Bullets.GetAllBullets());
-        Assert.Equal([bullet.UniqueId], destroyed);
+        Assert.Equal([id], destroyed);
     }
 
     [Fact]

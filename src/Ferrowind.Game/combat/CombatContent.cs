@@ -1,0 +1,260 @@
+using Ferrowind.Engine.Assets;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Profile.Settings;
+
+namespace Ferrowind.Game.Combat;
+
+/// <summary>How an effect looks; each look is built in code (<see cref="EffectViews"/>).</summary>
+public enum EffectLook
+{
+    /// <summary>Sparks flying out from a point.</summary>
+    Burst,
+    /// <summary>A sphere of light that swells and fades.</summary>
+    Flash,
+    /// <summary>A flat ring that widens and fades on the ground.</summary>
+    Ring,
+    /// <summary>A pulsing ring with motes rising round an actor, until stopped.</summary>
+    Aura,
+    /// <summary>A glowing core shedding a trail of motes, until stopped: what a projectile carries.</summary>
+    Trail,
+    /// <summary>A column of light that rises and fades (strikes from above, pillars).</summary>
+    Pillar,
+    /// <summary>A flat disc on the ground that pulses (warnings of a strike to come).</summary>
+    Warning,
+    /// <summary>A line through the points it is given (chains, aiming).</summary>
+    Line,
+}
+
+/// <summary>One part of an effect: a look in a colour, its size and how long it plays.</summary>
+public sealed class EffectPartR
+{
+    public EffectLook Look;
+    /// <summary>Red, green, blue and optionally alpha, each 0 to 1.</summary>
+    public float[] Color = [1f, 1f, 1f];
+    /// <summary>Radius (or length for pillars) in units.</summary>
+    public float Size = 0.5f;
+    /// <summary>Seconds the part plays; ignored by parts that loop.</summary>
+    public float Duration = 0.5f;
+    /// <summary>Plays until stopped (buff auras, trails).</summary>
+    public bool Loop;
+}
+
+/// <summary>One entry of the effect table.</summary>
+public sealed class EffectEntryR
+{
+    public EffectType Type;
+    public float Scale = 1f;
+    public bool AllowReuse;
+    public List<EffectPartR> Parts = new();
+}
+
+/// <summary>The effect table: every effect type the game starts, with its look.</summary>
+public sealed class EffectTableR : ISettingsAsset
+{
+    public const string File = "combat/effects.json";
+
+    /// <summary>Seconds after which an effect that does not end by itself is stopped.</summary>
+    public float MaxAliveTime = EffectManager.DefaultMaxAliveTime;
+
+    public List<EffectEntryR> Effects = new();
+
+    public void Validate(SettingsCheck check)
+    {
+        check.Positive(nameof(MaxAliveTime), MaxAliveTime);
+        check.NotEmpty(nameof(Effects), Effects);
+        check.UniqueKeys(nameof(Effects), Effects, e => e.Type);
+        for (var i = 0; i < Effects.Count; i++)
+        {
+            var entry = Effects[i];
+            var at = check.Element(nameof(Effects), i);
+            if (entry.Type == EffectType.Invalid || !Enum.IsDefined(entry.Type))
+                at.Fail(nameof(EffectEntryR.Type), "must name an effect type other than Invalid");
+            at.Positive(nameof(EffectEntryR.Scale), entry.Scale);
+            at.NotEmpty(nameof(EffectEntryR.Parts), entry.Parts);
+            for (var j = 0; j < entry.Parts.Count; j++)
+            {
+                var part = entry.Parts[j];
+                var partAt = at.Element(nameof(EffectEntryR.Parts), j);
+                if (!Enum.IsDefined(part.Look))
+                    partAt.Fail(nameof(EffectPartR.Look), "is not a look");
+                CombatContent.CheckColour(partAt, nameof(EffectPartR.Color), part.Color);
+                partAt.Positive(nameof(EffectPartR.Size), part.Size);
+                if (!part.Loop)
+                    partAt.Positive(nameof(EffectPartR.Duration), part.Duration);
+            }
+        }
+    }
+}
+
+/// <summary>How a projectile template flies: the controller it carries.</summary>
+public enum ProjectileFlight
+{
+    Straight,
+    Boomerang,
+    Bounce,
+    Orbit,
+    LockTarget,
+    Zoom,
+    Parabola,
+}
+
+/// <summary>A projectile template: its flight, authored attribute values, effects and the look of its body.</summary>
+public sealed class ProjectileTemplateR
+{
+    public ObjectType Type;
+    public ProjectileFlight Flight;
+    public float MoveDistance = 10f;
+    public float MoveDuration = 0.5f;
+    public bool AllowPenetrateActor;
+    public bool AllowPenetrateEnvironment;
+    public bool ReBound;
+    public int ReBountCount;
+    public int BounceCount;
+    public float SearchRange = 20f;
+    public bool AutoSearchTarget;
+    public bool SpinAndReturn;
+    /// <summary>Radius of the attack volume.</summary>
+    public float Radius = 0.25f;
+    /// <summary>True for shots of monsters and bosses: they hit heroes, not monsters.</summary>
+    public bool Hostile;
+    public float[] Color = [1f, 1f, 1f];
+    public EffectType FlyEffect;
+    public EffectType VanishEffect;
+    public EffectType AttackedEffect;
+    public EffectType PenetrateEffect;
+    public EffectType AttackEnvEffect;
+}
+
+/// <summary>The projectile templates, one per projectile kind.</summary>
+public sealed class ProjectileTemplatesR : ISettingsAsset
+{
+    public const string File = "combat/projectiles.json";
+
+    public List<ProjectileTemplateR> Projectiles = new();
+
+    public void Validate(SettingsCheck check)
+    {
+        check.NotEmpty(nameof(Projectiles), Projectiles);
+        check.UniqueKeys(nameof(Projectiles), Projectiles, p => p.Type);
+        for (var i = 0; i < Projectiles.Count; i++)
+        {
+            var p = Projectiles[i];
+            var at = check.Element(nameof(Projectiles), i);
+            if (!Enum.IsDefined(p.Type) || !p.Type.ToString().StartsWith("Bullet_", StringComparison.Ordinal))
+                at.Fail(nameof(ProjectileTemplateR.Type), "must name a projectile kind (Bullet_…)");
+            if (!Enum.IsDefined(p.Flight))
+                at.Fail(nameof(ProjectileTemplateR.Flight), "is not a flight");
+            at.Positive(nameof(ProjectileTemplateR.MoveDistance), p.MoveDistance);
+            at.Positive(nameof(ProjectileTemplateR.MoveDuration), p.MoveDuration);
+            at.AtLeast(nameof(ProjectileTemplateR.ReBountCount), p.ReBountCount, 0);
+            at.AtLeast(nameof(ProjectileTemplateR.BounceCount), p.BounceCount, p.Flight == ProjectileFlight.Bounce ? 1 : 0);
+            at.Positive(nameof(ProjectileTemplateR.SearchRange), p.SearchRange);
+            at.Positive(nameof(ProjectileTemplateR.Radius), p.Radius);
+            CombatContent.CheckColour(at, nameof(ProjectileTemplateR.Color), p.Color);
+            foreach (var (field, effect) in new[]
+                     {
+                         (nameof(p.FlyEffect), p.FlyEffect), (nameof(p.VanishEffect), p.VanishEffect), (nameof(p.AttackedEffect), p.AttackedEffect),
+                         (nameof(p.PenetrateEffect), p.PenetrateEffect), (nameof(p.AttackEnvEffect), p.AttackEnvEffect),
+                     })
+            {
+                if (!Enum.IsDefined(effect))
+                    at.Fail(field, "is not an effect type");
+            }
+        }
+    }
+}
+
+/// <summary>Loads the combat content files and puts their templates into the loop's asset layer.</summary>
+public sealed class CombatContent
+{
+    public const string EffectTemplatePrefix = "effects/";
+
+    public CombatContent(EffectTableR effects, ProjectileTemplatesR projectiles)
+    {
+        Effects = effects;
+        Projectiles = projectiles;
+    }
+
+    public EffectTableR Effects { get; }
+
+    public ProjectileTemplatesR Projectiles { get; }
+
+    public static CombatContent Load(string contentRoot) => Load(new SettingsLoader(contentRoot));
+
+    public static CombatContent Load(SettingsLoader loader)
+    {
+        var effects = loader.Load<EffectTableR>(EffectTableR.File);
+        var projectiles = loader.Load<ProjectileTemplatesR>(ProjectileTemplatesR.File);
+        CheckEffectsExist(projectiles, effects);
+        return new CombatContent(effects, projectiles);
+    }
+
+    /// <summary>Every effect a projectile names must be in the effect table.</summary>
+    public static void CheckEffectsExist(ProjectileTemplatesR projectiles, EffectTableR effects)
+    {
+        var known = effects.Effects.Select(e => e.Type).ToHashSet();
+        var check = new SettingsCheck(ProjectileTemplatesR.File);
+        for (var i = 0; i < projectiles.Projectiles.Count; i++)
+        {
+            var p = projectiles.Projectiles[i];
+            var at = check.Element(nameof(ProjectileTemplatesR.Projectiles), i);
+            foreach (var (field, effect) in new[]
+                     {
+                         (nameof(p.FlyEffect), p.FlyEffect), (nameof(p.VanishEffect), p.VanishEffect), (nameof(p.AttackedEffect), p.AttackedEffect),
+                         (nameof(p.PenetrateEffect), p.PenetrateEffect), (nameof(p.AttackEnvEffect), p.AttackEnvEffect),
+                     })
+            {
+                if (effect != EffectType.Invalid && !known.Contains(effect))
+                    at.Fail(field, $"names {effect}, which has no entry in {EffectTableR.File}");
+            }
+        }
+    }
+
+    internal static void CheckColour(SettingsCheck check, string field, float[] colour)
+    {
+        if (colour is not { Length: 3 or 4 })
+        {
+            check.Fail(field, "must hold 3 or 4 numbers");
+            return;
+        }
+        foreach (var c in colour)
+        {
+            if (!(c >= 0f && c <= 1f))
+                check.Fail(field, "must hold numbers from 0 to 1");
+        }
+    }
+
+    /// <summary>Registers the effect and projectile templates; call before the view tables fill the gaps with placeholders.</summary>
+    public void RegisterTemplates(AssetDatabase assets)
+    {
+        foreach (var entry in Effects.Effects)
+        {
+            for (var i = 0; i < entry.Parts.Count; i++)
+            {
+                var part = entry.Parts[i];
+                var path = EffectTemplatePath(entry.Type, i);
+                if (!assets.IsValidKey(path))
+                    assets.RegisterTemplate(path, template => EffectViews.Build(template, part));
+            }
+        }
+        foreach (var projectile in Projectiles.Projectiles)
+        {
+            var path = "views/" + projectile.Type;
+            if (!assets.IsValidKey(path))
+                assets.RegisterTemplate(path, template => ProjectileViews.Build(template, projectile));
+        }
+    }
+
+    public static string EffectTemplatePath(EffectType type, int part) => $"{EffectTemplatePrefix}{type}/{part}";
+
+    /// <summary>The effect table the effect manager plays from, its templates loaded from the asset layer.</summary>
+    public IEnumerable<EffectInfo> CreateEffectList(AssetDatabase assets) =>
+        Effects.Effects.Select(entry => new EffectInfo
+        {
+            Type = entry.Type,
+            Scale = entry.Scale,
+            AllowReuse = entry.AllowReuse,
+            ObjectList = entry.Parts.Select((_, i) => assets.Load<GameObject>(EffectTemplatePath(entry.Type, i))).ToArray(),
+        });
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Ferrowind.Engine.Effects;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Physics;
+using Ferrowind.Engine.Rendering;
+
+namespace Ferrowind.Game.Combat;
+
+/// <summary>Builds the look of one effect part in code: shapes that swell and fade, particles and lines in the part's colour.</summary>
+public static class EffectViews
+{
+    public static void Build(GameObject template, EffectPartR part)
+    {
+        var colour = ToColour(part.Color);
+        var size = part.Size;
+        IEffector effector;
+        switch (part.Look)
+        {
+            case EffectLook.Burst:
+                Particles(template, colour, size, part.Duration, burst: 18, rate: 0f, speed: size * 6f, rise: 0f);
+                Shape(template, PrimitiveShape.Sphere, new Vector3(size), colour.WithAlpha(colour.A * 0.7f));
+                effector = Effector(template, part, grow: 0.3f, fade: true);
+                break;
+            case EffectLook.Flash:
+                Shape(template, PrimitiveShape.Sphere, new Vector3(size * 2f), colour);
+                effector = Effector(template, part, grow: 0.3f, fade: true);
+                break;
+            case EffectLook.Ring:
+                Shape(template, PrimitiveShape.Cylinder, new Vector3(size * 2f, 0.04f, size * 2f), colour);
+                effector = Effector(template, part, grow: 0.15f, fade: true);
+                break;
+            case EffectLook.Aura:
+                Shape(template, PrimitiveShape.Cylinder, new Vector3(size * 2f, 0.03f, size * 2f), colour.WithAlpha(colour.A * 0.6f));
+                Particles(template, colour, size, 1f, burst: 0, rate: 14f, speed: 0.3f, rise: -1.5f);
+                effector = Effector(template, part, grow: 0.85f, fade: true);
+                break;
+            case EffectLook.Trail:
+                Shape(template, PrimitiveShape.Sphere, new Vector3(size * 2f), colour);
+                Particles(template, colour, size * 0.6f, 0.35f, burst: 0, rate: 40f, speed: 0.4f, rise: 0f);
+                effector = Effector(template, part, grow: 1f, fade: false);
+                break;
+            case EffectLook.Pillar:
+                var pillar = Shape(template, PrimitiveShape.Cylinder, new Vector3(size * 0.6f, size * 3f, size * 0.6f), colour);
+                pillar.Center = new Vector3(0f, size * 1.5f, 0f);
+                Particles(template, colour, size, part.Duration, burst: 12, rate: 0f, speed: size * 3f, rise: -2f);
+                effector = Effector(template, part, grow: 0.2f, fade: true);
+                break;
+            case EffectLook.Warning:
+                Shape(template, PrimitiveShape.Cylinder, new Vector3(size * 2f, 0.02f, size * 2f), colour.WithAlpha(colour.A * 0.5f));
+                effector = Effector(template, part, grow: part.Loop ? 0.9f : 0.05f, fade: true);
+                break;
+            default:
+                var line = template.AddComponent<LineRenderer>();
+                line.StartColor = colour;
+                line.EndColor = colour.WithAlpha(colour.A * 0.4f);
+                line.StartWidth = size * 0.3f;
+                line.EndWidth = size * 0.15f;
+                var lineEffector = template.AddComponent<LineRendereEffector>();
+                lineEffector.LineRenderer = line;
+                Manage(lineEffector, part);
+                effector = lineEffector;
+                break;
+        }
+        _ = effector;
+    }
+
+    private static Effector Effector(GameObject template, EffectPartR part, float grow, bool fade)
+    {
+        var effector = template.AddComponent<Effector>();
+        effector.ShapeGrowFrom = grow;
+        effector.ShapeFade = fade;
+        Manage(effector, part);
+        return effector;
+    }
+
+    private static void Manage(Effector effector, EffectPartR part)
+    {
+        effector.ManageType = part.Loop ? StopManageType.Manually : StopManageType.Time_Custom;
+        effector.DesiredAliveTime = part.Duration;
+    }
+
+    private static ShapeRenderer Shape(GameObject template, PrimitiveShape kind, Vector3 size, Color colour)
+    {
+        var child = new GameObject(kind.ToString());
+        child.Transform.SetParent(template.Transform, false);
+        child.Layer = 2;
+        var shape = child.AddComponent<ShapeRenderer>();
+        shape.Shape = kind;
+        shape.Size = size;
+        shape.Color = colour;
+        return shape;
+    }
+
+    private static void Particles(GameObject template, Color colour, float size, float lifetime, int burst, float rate, float speed, float rise)
+    {
+        var child = new GameObject("Particles");
+        child.Transform.SetParent(template.Transform, false);
+        var particles = child.AddComponent<ParticleSystem>();
+        var main = particles.Main;
+        main.Duration = MathF.Max(lifetime, 0.1f);
+        main.Loop = burst == 0;
+        main.StartLifetime = new ParticleRange(lifetime * 0.5f, lifetime);
+        main.StartSpeed = new ParticleRange(speed * 0.5f, speed);
+        main.StartSize = new ParticleRange(size * 0.15f, size * 0.3f);
+        main.StartColor = colour;
+        main.EndColor = colour.WithAlpha(0f);
+        main.GravityModifier = rise;
+        main.MaxParticles = 64;
+        main.PlayOnAwake = false;
+        particles.Emission.RateOverTime = rate;
+        if (burst > 0)
+            particles.Emission.AddBurst(new ParticleBurst(0f, burst));
+        particles.Shape.Radius = size * 0.3f;
+    }
+
+    public static Color ToColour(float[] rgba) => new(rgba[0], rgba[1], rgba[2], rgba.Length > 3 ? rgba[3] : 1f);
+}
+
+/// <summary>Builds a projectile template from its record: body, attack volume, attribute, view and controller.</summary>
+public static class ProjectileViews
+{
+    public static void Build(GameObject template, ProjectileTemplateR record)
+    {
+        template.AddComponent<AttackHandler>();
+        var attribute = template.AddComponent<BulletAttribute>();
+        attribute.MoveDistance = record.MoveDistance;
+        attribute.MoveDuration = record.MoveDuration;
+        attribute.AllowPenetrateActor = record.AllowPenetrateActor;
+        attribute.AllowPenetrateEnvironment = record.AllowPenetrateEnvironment;
+        attribute.ReBound = record.ReBound;
+        attribute.ReBoundParam.ReBountCount = record.ReBountCount;
+        attribute.BounceParam.BounceCount = record.BounceCount;
+        attribute.BounceParam.SearchRange = record.SearchRange;
+        attribute.AutoSearchTarget = record.AutoSearchTarget;
+        attribute.SpinAndReturn = record.SpinAndReturn;
+        var view = template.AddComponent<BulletView>();
+        view.FlyEffectType = record.FlyEffect;
+        view.VanishEffectType = record.VanishEffect;
+        view.AttackedEffectType = record.AttackedEffect;
+        view.PenetrateEffectType = record.PenetrateEffect;
+        view.AttackEnvEffectType = record.AttackEnvEffect;
+
+        var body = new GameObject("Body");
+        body.Transform.SetParent(template.Transform, false);
+        var shape = body.AddComponent<ShapeRenderer>();
+        shape.Shape = PrimitiveShape.Capsule;
+        shape.Size = new Vector3(record.Radius * 1.2f, record.Radius * 1.2f, record.Radius * 4f);
+        shape.Color = EffectViews.ToColour(record.Color);
+
+        var volume = new GameObject("BulletCollision");
+        volume.Layer = (int)(record.Hostile ? CollisionLayer.EnemyAttack : CollisionLayer.HeroAttack);
+        volume.Transform.SetParent(template.Transform, false);
+        var trigger = volume.AddComponent<SphereCollider>();
+        trigger.Radius = record.Radius;
+        trigger.IsTrigger = true;
+        volume.AddComponent<Rigidbody>().IsKinematic = true;
+        volume.AddComponent<AttackCollisionNotifier>().TargetLayerMask = record.Hostile
+            ? 1 << (int)CollisionLayer.Hero
+            : 1 << (int)CollisionLayer.Enemy;
+        template.AddComponent<CollisionCollector>();
+        template.AddComponent<Bullet>();
+        AddController(template, record.Flight);
+    }
+
+    public static void AddController(GameObject template, ProjectileFlight flight)
+    {
+        switch (flight)
+        {
+            case ProjectileFlight.Boomerang: template.AddComponent<BoomerangController>(); break;
+            case ProjectileFlight.Bounce: template.AddComponent<BounceBulletController>(); break;
+            case ProjectileFlight.Orbit: template.AddComponent<OrbitBulletController>(); break;
+            case ProjectileFlight.LockTarget: template.AddComponent<LockTargetBulletController>(); break;
+            case ProjectileFlight.Zoom: template.AddComponent<BulletZoomController>(); break;
+            case ProjectileFlight.Parabola: template.AddComponent<BulletParabolaController>(); break;
+            default: template.AddComponent<BulletController>(); break;
+        }
+    }
+}

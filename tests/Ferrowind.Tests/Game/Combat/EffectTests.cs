@@ -1,0 +1,174 @@
+using System.Numerics;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Profile.Settings;
+
+namespace Ferrowind.Tests.Game.Combat;
+
+[Collection(EngineCollection.Name)]
+public sealed class EffectTests : IDisposable
+{
+    private readonly CombatFixture _world;
+    private readonly CombatContent _content = CombatContent.Load(SettingsLoader.DefaultContentRoot);
+
+    public EffectTests()
+    {
+        _world = new CombatFixture();
+        var assets = Ferrowind.Engine.Loop.GameLoop.RequireCurrent().Assets;
+        _content.RegisterTemplates(assets);
+        var table = _content.CreateEffectList(assets).ToList();
+        table.Add(Entry(EffectType.Item_Glow_Blue, StopManageType.None));
+        table.Add(Entry(EffectType.Item_Glow_Golden, StopManageType.Manually));
+        table.Add(new EffectInfo { Type = EffectType.Chest_Idle, AllowReuse = true, ObjectList = [Template(StopManageType.Manually)] });
+        table.Add(new EffectInfo { Type = EffectType.Chest_Open, ObjectList = [Template(StopManageType.Time_Custom, 0.2f), Template(StopManageType.Manually)] });
+        _world.Effects.SetEffectList(table);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private static int _templates;
+
+    private static GameObject Template(StopManageType manage, float seconds = 1f)
+    {
+        var assets = Ferrowind.Engine.Loop.GameLoop.RequireCurrent().Assets;
+        var path = $"tests/effect-{++_templates}";
+        assets.RegisterTemplate(path, template =>
+        {
+            var effector = template.AddComponent<Effector>();
+            effector.ManageType = manage;
+            effector.DesiredAliveTime = seconds;
+        });
+        return assets.Load<GameObject>(path)!;
+    }
+
+    private static EffectInfo Entry(EffectType type, StopManageType manage) => new() { Type = type, ObjectList = [Template(manage)] };
+
+    private EffectManager Effects => _world.Effects;
+
+    [Fact]
+    public void AReusableTypeRestartsItsOneInstanceAndOneStopEndsItForEveryCaller()
+    {
+        var first = Effects.StartEffect(EffectType.Chest_Idle, Vector3.Zero, Quaternion.Identity);
+        var again = Effects.StartEffect(EffectType.Chest_Idle, Vector3.One, Quaternion.Identity);
+        var third = Effects.StartEffect(EffectType.Chest_Idle, Vector3.One * 2f, Quaternion.Identity);
+
+        Assert.NotEqual(0u, first);
+        Assert.Equal(first, again);
+        Assert.Equal(first, third);
+        Assert.Equal(Vector3.One * 2f, Effects.GetEffect(first)!.Transform.Position);
+        Effects.StopEffect(first);
+        Assert.Null(Effects.GetEffect(first));
+        Assert.Equal(0, Effects.ActiveCount);
+    }
+
+    [Fact]
+    public void AnEffectThatDoesNotEndByItselfStopsAtThirtySecondsAndAManualOneRunsOn()
+    {
+        var unmanaged = Effects.StartEffect(EffectType.Item_Glow_Blue, Vector3.Zero, Quaternion.Identity);
+        var manual = Effects.StartEffect(EffectType.Item_Glow_Golden, Vector3.Zero, Quaternion.Identity);
+
+        _world.Host.RunFor(29.9f);
+        Assert.NotNull(Effects.GetEffect(unmanaged));
+        _world.Host.RunFor(0.2f);
+        Assert.Null(Effects.GetEffect(unmanaged));
+        Assert.NotNull(Effects.GetEffect(manual));
+    }
+
+    [Fact]
+    public void TwoTemplatesGiveTwoEffectsAndTheSecondsIdAndAPausedStopWaitsForTheNextPauseCall()
+    {
+        var id = Effects.StartEffect(EffectType.Chest_Open, Vector3.Zero, Quaternion.Identity);
+        Assert.Equal(2, Effects.ActiveCount);
+        Effects.StopEffect(id);
+        Assert.Equal(1, Effects.ActiveCount);
+        _world.Host.RunFor(0.4f);
+        Assert.Equal(0, Effects.ActiveCount);
+
+        var looping = Effects.StartEffect(EffectType.Item_Glow_Golden, Vector3.Zero, Quaternion.Identity);
+        var instance = Effects.GetEffect(looping)!;
+        Effects.Pause(looping, true);
+        Effects.StopEffect(looping);
+        Assert.Equal(1, Effects.StoppedWhilePausedCount);
+        Assert.True(instance.ActiveSelf);
+        Effects.Pause(looping, false);
+        Assert.Equal(0, Effects.StoppedWhilePausedCount);
+        _world.Host.Step();
+        Assert.True(instance == null);
+    }
+
+    [Fact]
+    public void InvalidTypesTypesWithoutAnEntryAndIdZeroDoNothing()
+    {
+        Assert.Equal(0u, Effects.StartEffect(EffectType.Invalid, Vector3.Zero, Quaternion.Identity));
+        Assert.Equal(0u, Effects.StartEffect(EffectType.Boss_Pig_Horn, Vector3.Zero, Quaternion.Identity));
+        Effects.StopEffect(0);
+        Effects.Pause(0, true);
+        Assert.Null(Effects.GetEffect(0));
+        Assert.Null(Effects.GetEffect(uint.MaxValue));
+    }
+
+    [Fact]
+    public void ATimedEffectFromTheTableFollowsItsTransformAndEndsByItself()
+    {
+        var holder = new GameObject("holder");
+        var burst = EffectPlayer.Instance!.StartEffect(EffectType.Bullet_Hit_Actor, holder.Transform);
+        var trail = EffectPlayer.Instance.StartEffect(EffectType.Bullet_Girl_01_Skill_A_Fly, holder.Transform);
+        Assert.NotEqual(0u, burst);
+        holder.Transform.Position = new Vector3(3f, 0f, 1f);
+        _world.Host.Step();
+        Assert.Equal(holder.Transform.Position, Effects.GetEffect(trail)!.Transform.Position);
+
+        _world.Host.RunFor(1f);
+        Assert.Null(Effects.GetEffect(burst));
+        Assert.NotNull(Effects.GetEffect(trail));
+    }
+
+    /// <summary>Every effect the combat code and the shipped projectiles start has a look in the table.</summary>
+    [Fact]
+    public void TheTableHasAnEntryForEveryEffectTheCombatCodeAndProjectilesStart()
+    {
+        var started = new HashSet<EffectType>
+        {
+            EffectType.Buff_Wind_YuFengBanZhi, EffectType.Hero_AddHp, EffectType.Item_DaoCiJia, EffectType.Hero_HealBuff,
+            EffectType.Item_BaiShuiZhenRenXiang, EffectType.Item_ZhaoFengFu, EffectType.Item_ChenLingYao, EffectType.Enemy_Freeze_Loop,
+            EffectType.Enemy_Burn_Loop, EffectType.Debuff_Slowdown, EffectType.Buff_Freeze, EffectType.Item_Effect_Recover,
+            EffectType.Guard_Phase_One, EffectType.Guard_Phase_Two, EffectType.Guard_Phase_Three, EffectType.Guard_Dead,
+        };
+        foreach (var projectile in _content.Projectiles.Projectiles)
+            started.UnionWith(new[] { projectile.FlyEffect, projectile.VanishEffect, projectile.AttackedEffect, projectile.PenetrateEffect, projectile.AttackEnvEffect });
+        started.Remove(EffectType.Invalid);
+        var table = _content.Effects.Effects.Select(e => e.Type).ToHashSet();
+
+        Assert.Equal([], started.Where(t => !table.Contains(t)).ToArray());
+    }
+
+    [Theory]
+    [InlineData("\"Type\": \"Bullet_Hit_Actor\"", "\"Type\": \"Invalid\"", "Effects[1].Type")]
+    [InlineData("\"Size\": 0.35", "\"Size\": 0", "Effects[1].Parts[0].Size")]
+    [InlineData("\"Look\": \"Flash\"", "\"Look\": \"Sparkle\"", "Effects[1].Parts[0].Look")]
+    public void ABadEffectEntryIsRefusedNamingTheFileAndTheField(string good, string bad, string field)
+    {
+        var text = File.ReadAllText(Path.Combine(SettingsLoader.DefaultContentRoot, EffectTableR.File));
+        var index = text.IndexOf(good.Replace(": ", ":"), StringComparison.Ordinal) >= 0 ? good.Replace(": ", ":") : good;
+        var broken = ReplaceFirst(text, index, bad.Replace(": ", index.Contains(": ") ? ": " : ":"));
+
+        var error = Assert.Throws<SettingsException>(() => SettingsLoader.Parse<EffectTableR>(EffectTableR.File, broken));
+        Assert.Contains(EffectTableR.File, error.Message);
+        Assert.Contains(field, error.Message);
+    }
+
+    private static string ReplaceFirst(string text, string find, string with)
+    {
+        var at = text.IndexOf(find, StringComparison.Ordinal);
+        Assert.True(at >= 0, find);
+        return text[..at] + with + text[(at + find.Length)..];
+    }
+
+    [Fact]
+    public void AProjectileNamingAnEffectWithoutAnEntryIsRefused()
+    {
+        var projectiles = new ProjectileTemplatesR { Projectiles = [new ProjectileTemplateR { Type = Ferrowind.Game.Entities.Catalogues.ObjectType.Bullet_Monster_03, FlyEffect = EffectType.Boss_Pig_Horn }] };
+        var error = Assert.Throws<SettingsException>(() => CombatContent.CheckEffectsExist(projectiles, _content.Effects));
+        Assert.Contains("Projectiles[0].FlyEffect", error.Message);
+    }
+}
