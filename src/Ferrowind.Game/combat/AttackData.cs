@@ -66,9 +66,30 @@ public sealed class AttackData
     /// <summary>A copy with a deep copy of the attack buff; the actors are shared.</summary>
     public AttackData Clone()
     {
-        var copy = (AttackData)MemberwiseClone();
-        copy.AttackBuff = AttackBuff?.Clone();
+        var copy = new AttackData();
+        CopyTo(copy);
         return copy;
+    }
+
+    /// <summary>Writes this record into another, the attack buff deep-copied, as <see cref="Clone"/> would make it.</summary>
+    public void CopyTo(AttackData target)
+    {
+        target.UniqueId = UniqueId;
+        target.IsValid = IsValid;
+        target.ValidDuration = ValidDuration;
+        target.ElapsedTime = ElapsedTime;
+        target.HurtDelay = HurtDelay;
+        target.HurtValue = HurtValue;
+        target.HurtValueBase = HurtValueBase;
+        target.HealValue = HealValue;
+        target.FreezeAnimTime = FreezeAnimTime;
+        target.FreezeAnimTimeLong = FreezeAnimTimeLong;
+        target.AngleRange = AngleRange;
+        target.Killer = Killer;
+        target.Victim = Victim;
+        target.AttackDirection = AttackDirection;
+        target.AttackRelativeVector = AttackRelativeVector;
+        target.AttackBuff = AttackBuff?.Clone();
     }
 }
 

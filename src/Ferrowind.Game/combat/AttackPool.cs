@@ -6,7 +6,12 @@ namespace Ferrowind.Game.Combat;
 /// </summary>
 public sealed class AttackPool
 {
+    // A released copy may still wait in the director's queue for a frame; copies removed well after their release
+    // are kept for the next accepted attack, so a victim that is hit steadily allocates nothing.
+    private const float RecycleAfterRelease = 0.25f;
+
     private readonly List<AttackData> _attacks = new();
+    private readonly Stack<AttackData> _spare = new();
 
     /// <summary>Raised with an attack when it is released.</summary>
     public event Action<AttackData>? OnHurtAction;
@@ -25,7 +30,8 @@ public sealed class AttackPool
 
     public void AddNew(AttackData attack)
     {
-        var copy = attack.Clone();
+        var copy = _spare.Count > 0 ? _spare.Pop() : new AttackData();
+        attack.CopyTo(copy);
         copy.IsValid = true;
         copy.ElapsedTime = 0f;
         if (copy.ValidDuration <= 0f)
@@ -51,8 +57,15 @@ public sealed class AttackPool
         for (var i = _attacks.Count - 1; i >= 0; i--)
         {
             var entry = _attacks[i];
-            if (entry.ElapsedTime >= entry.ValidDuration + entry.HurtDelay)
-                _attacks.RemoveAt(i);
+            if (entry.ElapsedTime < entry.ValidDuration + entry.HurtDelay)
+                continue;
+            _attacks.RemoveAt(i);
+            if (entry.ElapsedTime - entry.HurtDelay >= RecycleAfterRelease)
+            {
+                entry.Killer = entry.Victim = null;
+                entry.AttackBuff = null;
+                _spare.Push(entry);
+            }
         }
     }
 

@@ -14,48 +14,76 @@ public enum HitTargetType
     Environment = 3,
 }
 
-public sealed class FlyToTargetParameter
+public struct FlyToTargetParameter
 {
+    public FlyToTargetParameter()
+    {
+    }
+
     public float Duration = 0.2f;
     public float RotateSpeed = 500f;
     public AnimationCurve MoveCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
     public AnimationCurve UpOffsetCurve = AnimationCurve.Linear(0f, 0f, 1f, 0f);
 }
 
-public sealed class SpinAndReturnParameter
+public struct SpinAndReturnParameter
 {
+    public SpinAndReturnParameter()
+    {
+    }
+
     public float SpinDuration = 2f;
     public float SpinSpeed = 100f;
 }
 
-public sealed class BounceParameter
+public struct BounceParameter
 {
+    public BounceParameter()
+    {
+    }
+
     public int BounceCount;
     public float SearchRange = 20f;
 }
 
-public sealed class ReBoundParameter
+public struct ReBoundParameter
 {
+    public ReBoundParameter()
+    {
+    }
+
     public int ReBountCount;
 }
 
-public sealed class ChainParameter
+public struct ChainParameter
 {
+    public ChainParameter()
+    {
+    }
+
     public int ChainCount;
     public float Atteniation;
     public float SearchRange = 20f;
 }
 
-public sealed class TrackTargetWithSpeedParameter
+public struct TrackTargetWithSpeedParameter
 {
+    public TrackTargetWithSpeedParameter()
+    {
+    }
+
     public float MoveSpeed = 10f;
     public float RotateSpeed = 500f;
     public float StopDistance = 0.5f;
 }
 
 /// <summary>The sounds of a projectile (values of the sound table; 0 plays nothing).</summary>
-public sealed class BulletAudioParam
+public struct BulletAudioParam
 {
+    public BulletAudioParam()
+    {
+    }
+
     public int FlyToTargetEnd;
     public int FinishSound;
     public int AttackSound;

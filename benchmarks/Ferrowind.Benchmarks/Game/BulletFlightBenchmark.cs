@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Mathematics;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Physics;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.World;
+
+namespace Ferrowind.Benchmarks.Game;
+
+/// <summary>
+/// 500 projectiles in flight against 200 monster bodies in a 30 × 30 walled arena: each shot passes through monsters
+/// (trigger contacts, pools, hit resolution every frame) and rebounds off the walls (an obstacle ray per flight), so
+/// none ends and the flight is steady. Prints the frame time's median and 95th percentile, bytes allocated per frame
+/// in steady flight, and bytes per spawned projectile (a burst of 100 spawns, less a steady frame, over 100).
+/// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- bullets [seconds]
+/// </summary>
+public static class BulletFlightBenchmark
+{
+    public const int Bullets = 500;
+    public const int Monsters = 200;
+    private const float Half = 15f;
+    private const float WarmupSeconds = 5f;
+
+    private sealed class Stepper : Behaviour
+    {
+        protected internal override void Update() => WorldManager.Instance.Update();
+    }
+
+    private sealed class Monster : EnemyBase
+    {
+        public int Hits;
+
+        protected internal override void Awake() => OnPostAwake();
+
+        public override bool OnBeHit(AttackData attackData, out DamageResult? result)
+        {
+            var transient = DamageHandler!.DamageResultTransient;
+            transient.Reset();
+            transient.IsValid = true;
+            transient.IsHurt = true;
+            transient.Killer = attackData.Killer;
+            transient.AttackDirection = attackData.AttackDirection;
+            Hits++;
+            DamageHandler.CurrentDamageResult.Merge(transient);
+            DamageHandler.CurrentDamageResult.Reset();
+            result = transient;
+            return true;
+        }
+    }
+
+    public static int Run(string[] args)
+    {
+        var seconds = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 10f;
+        using var host = new HeadlessHost();
+        EngineRandom.InitState(17);
+        var directors = new GameObject("Directors");
+        directors.AddComponent<AttackCollisionDirector>();
+        var enemies = directors.AddComponent<EnemyDirector>();
+        directors.AddComponent<BulletDirector>();
+        directors.AddComponent<EffectManager>();
+        directors.AddComponent<Stepper>();
+        Walls();
+        var monsters = new List<Monster>();
+        for (var i = 0; i < Monsters; i++)
+            monsters.Add(Monster_(enemies, new Vector3(EngineRandom.Range(-Half + 2f, Half - 2f), 0f, EngineRandom.Range(-Half + 2f, Half - 2f)), (uint)(i + 1)));
+        var record = new ProjectileTemplateR
+        {
+            Type = ObjectType.Bullet_Hero_Girl01_Skill_A, MoveDistance = 60f, MoveDuration = 6f, AllowPenetrateActor = true, ReBound = true,
+            ReBountCount = int.MaxValue, Radius = 0.25f,
+        };
+        host.Loop.Assets.RegisterTemplate("bench/bullet", template => ProjectileViews.Build(template, record));
+        var template = host.Loop.Assets.Load<GameObject>("bench/bullet")!;
+        for (var i = 0; i < Bullets; i++)
+            Spawn(template);
+
+        
+        host.RunFor(WarmupSeconds);
+        var frames = (int)(seconds * 60f);
+        var times = new double[frames];
+        var bytes = new long[frames];
+        var clock = new Stopwatch();
+        var hitsBefore = monsters.Sum(m => m.Hits);
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            host.Step();
+            times[i] = clock.Elapsed.TotalMilliseconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        var hits = monsters.Sum(m => m.Hits) - hitsBefore;
+        var inFlight = WorldManager.Instance.BulletDirector!.GetAllBullets().Count;
+
+        // Spawning: 100 projectiles made and flown for their first frame, less a steady frame.
+        const int burst = 100;
+        var steady = Median(bytes);
+        var spawnBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < burst; i++)
+            Spawn(template);
+        host.Step();
+        var perSpawn = (GC.GetAllocatedBytesForCurrentThread() - spawnBefore - steady) / burst;
+
+        Array.Sort(times);
+        Array.Sort(bytes);
+        Console.WriteLine($"Bullet flight: {inFlight} projectiles in flight against {Monsters} monster bodies in a 30 x 30 walled arena (pass-through hits, rebounds); {frames} frames after {WarmupSeconds} s warm-up; {hits / seconds:0} hits resolved per second");
+        Console.WriteLine($"  frame ms   median {times[frames / 2]:0.000}   p95 {times[(int)(frames * 0.95)]:0.000}   max {times[^1]:0.000}   (aim: under 1)");
+        Console.WriteLine($"  bytes per frame in steady flight   median {bytes[frames / 2]}   p95 {bytes[(int)(frames * 0.95)]}   max {bytes[^1]}   (aim 0)");
+        Console.WriteLine($"  bytes per spawned projectile   {perSpawn}   (aim under 1024)");
+        return 0;
+    }
+
+    private static long Median(long[] values)
+    {
+        var copy = (long[])values.Clone();
+        Array.Sort(copy);
+        return copy[copy.Length / 2];
+    }
+
+    private static void Spawn(GameObject template)
+    {
+        var angle = EngineRandom.Range(0f, 360f);
+        var position = new Vector3(EngineRandom.Range(-Half + 1f, Half - 1f), 0f, EngineRandom.Range(-Half + 1f, Half - 1f));
+        var go = GameObject.Instantiate(template, position, Quaternions.Euler(0f, angle, 0f));
+        var bullet = go.GetComponent<Bullet>()!;
+        bullet.OnEntityCreate(new ActorCreateData());
+        var pending = bullet.AttackHandler!.PendingAttackData;
+        pending.UniqueId = AttackUniqueIdGenerator.Gen();
+        pending.HurtValue = 100;
+    }
+
+    private static Monster Monster_(EnemyDirector enemies, Vector3 position, uint id)
+    {
+        var go = new GameObject("monster");
+        go.Transform.Position = position;
+        go.AddComponent<DamageHandler>();
+        var monster = go.AddComponent<Monster>();
+        monster.ActorType = ActorType.Monster;
+        monster.UniqueId = id;
+        var body = new GameObject("BodyCollision");
+        body.Layer = (int)CollisionLayer.Enemy;
+        body.Transform.SetParent(go.Transform, false);
+        body.AddComponent<SphereCollider>().Radius = 0.5f;
+        body.AddComponent<ColliderMarker>().Owner = monster;
+        enemies.Register(monster);
+        return monster;
+    }
+
+    private static void Walls()
+    {
+        var obstacle = LayerMask.NameToLayer("Obstacle");
+        foreach (var (centre, size) in new[]
+                 {
+                     (new Vector3(0f, 0f, Half + 0.5f), new Vector3(2f * Half + 2f, 3f, 1f)), (new Vector3(0f, 0f, -Half - 0.5f), new Vector3(2f * Half + 2f, 3f, 1f)),
+                     (new Vector3(Half + 0.5f, 0f, 0f), new Vector3(1f, 3f, 2f * Half + 2f)), (new Vector3(-Half - 0.5f, 0f, 0f), new Vector3(1f, 3f, 2f * Half + 2f)),
+                 })
+        {
+            var wall = new GameObject("wall");
+            wall.Layer = obstacle;
+            wall.Transform.Position = centre;
+            wall.AddComponent<BoxCollider>().Size = size;
+        }
+    }
+}
