@@ -7,6 +7,8 @@ public class HeroAttribute
 
     public Ferrowind.Game.Actors.ActorHealth Health { get; } = new();
 
+    public Ferrowind.Game.Actors.ActorLevel Level { get; } = new();
+
     /// <summary>The run's gold.</summary>
     public int Gold { get; set; }
 }
