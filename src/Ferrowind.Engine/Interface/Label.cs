@@ -27,14 +27,8 @@ public sealed class Label : Graphic
     private TextStyle _fontStyle;
     private float _lineSpacing = TextMetrics.LineSpacing;
 
-    // What the layout was last made for.
-    private int _laidVersion = -1;
-    private Vector2 _laidSize = new(float.NaN);
-    private ITextMeasurer? _laidMeasurer;
-    private int _parsedVersion = -1;
-    private Vector2 _preferred;
-    private int _preferredVersion = -1;
-    private ITextMeasurer? _preferredMeasurer;
+    // What the layout was last made for; an object of its own so a copy of the label starts with none.
+    private readonly LayoutCache _cache = new();
 
     public Label() => RaycastTarget = false;
 
@@ -153,18 +147,18 @@ public sealed class Label : Graphic
         get
         {
             ITextMeasurer measurer = TextMetrics.Measurer;
-            if (_preferredVersion != _version || !ReferenceEquals(_preferredMeasurer, measurer))
+            if (_cache.PreferredVersion != _version || !ReferenceEquals(_cache.PreferredMeasurer, measurer))
             {
                 EnsureParsed();
-                _preferred = _layout.MeasureUnbroken(_fontSize, _fontStyle, _lineSpacing, measurer);
-                _preferredVersion = _version;
-                _preferredMeasurer = measurer;
-                _laidVersion = -1;
+                _cache.Preferred = _layout.MeasureUnbroken(_fontSize, _fontStyle, _lineSpacing, measurer);
+                _cache.PreferredVersion = _version;
+                _cache.PreferredMeasurer = measurer;
+                _cache.LaidVersion = -1;
             }
-            if (!_wrap) return _preferred;
+            if (!_wrap) return _cache.Preferred;
             float width = RectTransform.Rect.Width;
-            if (width <= 0f || width >= _preferred.X) return _preferred;
-            return new Vector2(_preferred.X, PreferredHeightAt(width));
+            if (width <= 0f || width >= _cache.Preferred.X) return _cache.Preferred;
+            return new Vector2(_cache.Preferred.X, PreferredHeightAt(width));
         }
     }
 
@@ -244,16 +238,16 @@ public sealed class Label : Graphic
     private float PreferredHeightAt(float width)
     {
         _layout.Arrange(new Vector2(width, -1f), _fontSize, _fontStyle, TextAnchor.UpperLeft, true, TextOverflow.Overflow, _lineSpacing, TextMetrics.Measurer);
-        _laidVersion = -1;
+        _cache.LaidVersion = -1;
         return _layout.Extent.Y;
     }
 
     private void EnsureParsed()
     {
-        if (_parsedVersion == _version) return;
+        if (_cache.ParsedVersion == _version) return;
         _layout.Parse(TextSpan, _richText);
-        _parsedVersion = _version;
-        _laidVersion = -1;
+        _cache.ParsedVersion = _version;
+        _cache.LaidVersion = -1;
     }
 
     private void EnsureLaidOut()
@@ -261,11 +255,11 @@ public sealed class Label : Graphic
         EnsureParsed();
         Vector2 size = RectTransform.Rect.Size;
         ITextMeasurer measurer = TextMetrics.Measurer;
-        if (_laidVersion == _version && size == _laidSize && ReferenceEquals(measurer, _laidMeasurer)) return;
+        if (_cache.LaidVersion == _version && size == _cache.LaidSize && ReferenceEquals(measurer, _cache.LaidMeasurer)) return;
         _layout.Arrange(size, _fontSize, _fontStyle, _alignment, _wrap, _overflow, _lineSpacing, measurer);
-        _laidVersion = _version;
-        _laidSize = size;
-        _laidMeasurer = measurer;
+        _cache.LaidVersion = _version;
+        _cache.LaidSize = size;
+        _cache.LaidMeasurer = measurer;
     }
 
     private void Change<T>(ref T field, T value)
@@ -281,5 +275,16 @@ public sealed class Label : Graphic
         if (length <= 0) return at;
         text[..length].CopyTo(buffer[at..]);
         return at + length;
+    }
+
+    private sealed class LayoutCache
+    {
+        public int LaidVersion = -1;
+        public Vector2 LaidSize = new(float.NaN);
+        public ITextMeasurer? LaidMeasurer;
+        public int ParsedVersion = -1;
+        public Vector2 Preferred;
+        public int PreferredVersion = -1;
+        public ITextMeasurer? PreferredMeasurer;
     }
 }

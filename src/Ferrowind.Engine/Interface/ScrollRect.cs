@@ -109,6 +109,14 @@ public sealed class ScrollRect : InterfaceBehaviour, IInitializePotentialDragHan
 
     public void StopMovement() => _velocity = Vector2.Zero;
 
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        // A copy of a scroll view points at its own bar, which has none of the original's listeners.
+        _vertical?.OnValueChanged.RemoveListener(OnVerticalBar);
+        _vertical?.OnValueChanged.AddListener(OnVerticalBar);
+    }
+
     public void OnInitializePotentialDrag(PointerEventData data) => _velocity = Vector2.Zero;
 
     public void OnBeginDrag(PointerEventData data)

@@ -3,6 +3,7 @@ using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Mathematics;
+using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using R3;
 
@@ -190,6 +191,44 @@ public sealed class WidgetTests : InterfaceFixture
         Release();
         Assert.False(dropdown.IsExpanded);
         Assert.Equal([1], chosen);
+    }
+}
+
+[Collection(EngineCollection.Name)]
+public sealed class TemplateCopyTests : InterfaceFixture
+{
+    [Fact]
+    public void CopiesOfAWidgetTemplateLayOutDrawAndClickOnTheirOwn()
+    {
+        // A live button, already laid out and drawn, serves as the template.
+        Button template = InterfaceFactory.CreateButton(Canvas.Transform, "Cell", "Sword");
+        Host.Step();
+        var grid = InterfaceFactory.CreateRect(Canvas.Transform, "Grid");
+        grid.Place(Vector2.Zero, new Vector2(100f, 100f), new Vector2(600f, 100f), Vector2.Zero);
+        grid.GameObject.AddComponent<HorizontalLayoutGroup>().ChildForceExpandWidth = true;
+        var clicked = new List<int>();
+        var copies = new List<Button>();
+        for (int i = 0; i < 3; i++)
+        {
+            Button copy = GameObject.Instantiate(template, grid.Transform);
+            copy.GameObject.SetActive(true);
+            int index = i;
+            copy.OnClick.AddListener(() => clicked.Add(index));
+            if (i > 0) copy.GetComponentInChildren<Label>()!.Text = "Item " + i;
+            copies.Add(copy);
+        }
+        template.GameObject.SetActive(false);
+        Host.Step();
+
+        Assert.Equal(0, template.OnClick.ListenerCount);
+        Assert.Equal(200f, copies[1].RectTransform.Size.X, 1);
+        Assert.Equal("Item 2", copies[2].GetComponentInChildren<Label>()!.PlainText.ToString());
+        // The first copy keeps the template's text, laid out afresh for itself.
+        Assert.True(copies[0].GetComponentInChildren<Label>()!.Layout.RunCount > 0);
+        Assert.True(copies[2].GetComponentInChildren<Label>()!.Layout.RunCount > 0);
+        Assert.Same(copies[1].GetComponent<Image>(), copies[1].TargetGraphic);
+        Click(copies[1].RectTransform.ScreenRect.Center);
+        Assert.Equal([1], clicked);
     }
 }
 
