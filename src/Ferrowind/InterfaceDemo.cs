@@ -43,6 +43,9 @@ public static class InterfaceDemo
         stick.RectTransform.Place(Vector2.Zero, new Vector2(110f, 110f), new Vector2(170f, 170f), new Vector2(0.5f, 0.5f));
         Image knob = InterfaceFactory.CreateImage(stick.Transform, "Knob", Color.White, icons.GetSprite("joystick_knob"));
         knob.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(28f, 18f), new Vector2(70f, 70f));
+
+        // Two reward popups queued one after the other, the first counting its coins up.
+        DemoPopups.Build();
     }
 
     private static void BuildWidgetPanel(Transform canvas, SpriteAtlas icons)

@@ -81,6 +81,9 @@ public sealed class WindowSmokeTests : IDisposable
         // The monsters' world-space bars: a row of bright red below the panels' top.
         var red = Region(pixels, width, 430, 300, 520, 200).Count(c => c.R > 190 && c.G < 80 && c.B < 90);
         Assert.True(red > 150, $"only {red} red bar pixels");
+        // The first of the two queued reward popups is up in the bottom right corner, its purple card over the world.
+        var card = Region(pixels, width, 990, 570, 240, 110).Count(c => c.B > c.R + 30 && c.R > c.G + 30);
+        Assert.True(card > 3000, $"only {card} pixels of the queued popup's card");
         // The world's blocks are textured: many shades across them.
         Assert.True(Region(pixels, width, 430, 500, 600, 40).Distinct().Count() > 60, "the blocks look flat");
         // With a CJK font installed, the Chinese and Korean label draws many glyph pixels; without one it is blank.
