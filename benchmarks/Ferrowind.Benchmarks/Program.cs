@@ -10,6 +10,7 @@ public static class Program
         // The render comparison needs a window, which BenchmarkDotNet's child processes do not get.
         if (args.Length > 0 && args[0] == "render") return RenderBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "batching") return RenderBenchmark.RunBatching(args[1..]);
+        if (args.Length > 0 && args[0] == "level") return Simulation.LevelBuildBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "crowd") return Simulation.CrowdChaseBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "bullets") return Game.BulletFlightBenchmark.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
