@@ -89,6 +89,7 @@ public static class GameScene
         worldData.EquipmentDropTablesR = settings.Profile.EquipmentDropTablesR;
         worldData.HeroUpgradeSetting = settings.HeroUpgrade;
         worldData.RichTextSetting = RichTextSetting.CreateDefault();
+        worldData.HeroSetting = settings.Heroes;
 
         var ui = BuildCanvas(settings, camera);
 

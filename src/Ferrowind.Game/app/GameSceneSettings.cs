@@ -28,7 +28,12 @@ public sealed class GameSceneSettings
         Map = MapSettingFile.Load(contentRoot);
         CombatContent = Game.Combat.CombatContent.Load(loader);
         Localization = LocalizationFile.Load(contentRoot);
+        Heroes = loader.Load<HeroSetting>(HeroSetting.File);
+        HeroUpgrade = Heroes.ToUpgradeSetting();
     }
+
+    /// <summary>The five heroes' tunables, skill levels, upgrade rows and animator clips.</summary>
+    public HeroSetting Heroes { get; }
 
     public ProfileSettingFiles Profile { get; }
 

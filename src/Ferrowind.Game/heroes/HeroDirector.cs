@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Framework.World;
 
@@ -10,16 +11,59 @@ public class HeroDirector : Behaviour
 
     protected override void Awake() => WorldManager.Instance.Register(this);
 
+    /// <summary>Adds the hero once; the first registered is the main hero.</summary>
     public void Register(Hero hero)
     {
         if (!_heroes.Contains(hero))
             _heroes.Add(hero);
     }
 
+    public void RegisterHero(Hero hero) => Register(hero);
+
     public void UnRegister(Hero hero) => _heroes.Remove(hero);
+
+    public void UnregisterHero(Hero hero) => UnRegister(hero);
 
     /// <summary>The live list in registration order, dead heroes included.</summary>
     public List<Hero> GetAllHeros() => _heroes;
 
     public Hero? GetMainHero() => _heroes.Count > 0 ? _heroes[0] : null;
+
+    /// <summary>The hero whose Core entity is the given one.</summary>
+    public Hero? FindHero(Ferrowind.Game.Entities.CoreEntity? entity)
+    {
+        if (entity is null)
+            return null;
+        foreach (var hero in _heroes)
+            if (ReferenceEquals(hero.Entity, entity))
+                return hero;
+        return null;
+    }
+
+    /// <summary>The living hero nearest to a position on the ground plane, or none.</summary>
+    public Hero? GetClosestAliveHero(Vector3 position)
+    {
+        Hero? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var hero in _heroes)
+        {
+            if (!hero.IsAlive)
+                continue;
+            var d = hero.Transform.Position - position;
+            var sq = d.X * d.X + d.Z * d.Z;
+            if (sq < bestDistance)
+            {
+                bestDistance = sq;
+                best = hero;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Resets every registered hero's logic.</summary>
+    public void ResetLogic()
+    {
+        foreach (var hero in _heroes.ToArray())
+            hero.ResetLogic();
+    }
 }

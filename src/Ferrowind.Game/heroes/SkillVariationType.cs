@@ -1,10 +1,11 @@
 namespace Ferrowind.Game.Heroes;
 
 /// <summary>Which variation of a skill the hero chose.</summary>
-public enum SkillVariationType
+public enum SkillVariationType : byte
 {
     Default = 0,
     Variation_A = 1,
     Variation_B = 2,
     Variation_C = 3,
+    Count = 4,
 }

@@ -26,6 +26,7 @@ public class WorldData : Behaviour
     public GameObject? MobileMoveInputCanvasTemplate;
     public GameObject? LineRendererTemplate;
     public HeroUpgradeSetting? HeroUpgradeSetting;
+    public HeroSetting? HeroSetting;
     public EnemyUpgradeSetting? EnemyUpgradeSetting;
     public ItemSettings? ItemSettings;
     public ItemDisplaySettings? ItemDisplaySettings;

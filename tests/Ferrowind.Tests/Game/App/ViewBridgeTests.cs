@@ -212,8 +212,9 @@ public sealed class ViewBridgeTests
     {
         using var scene = new GameSceneFixture();
         scene.SettleRun();
-        var a = Spawn(scene, ObjectType.Chest_Exp, Vector3.Zero, 40030);
-        var b = Spawn(scene, ObjectType.Chest_Exp, new Vector3(4f, 0f, 0f), 40031);
+        // Away from the run's hero at the origin, whose body is a volume too.
+        var a = Spawn(scene, ObjectType.Chest_Exp, new Vector3(8f, 0f, 8f), 40030);
+        var b = Spawn(scene, ObjectType.Chest_Exp, new Vector3(12f, 0f, 8f), 40031);
         scene.Host.Step();
         var viewA = ViewOf(scene, a)!;
         var viewB = ViewOf(scene, b)!;
@@ -227,7 +228,7 @@ public sealed class ViewBridgeTests
         var met = new List<SceneObjectEntity?>();
         using var contacts = collider.OnContactEnter.Subscribe(met.Add);
 
-        viewB.Transform.Position = new Vector3(0.3f, 0f, 0f);
+        viewB.Transform.Position = new Vector3(8.3f, 0f, 8f);
         scene.Host.Step(3);
 
         Assert.Same(scene.Contexts.sceneObject.GetEntityWithLinkedCore(40031), Assert.Single(met));

@@ -34,7 +34,10 @@ public sealed class GameDurationDataTests : IDisposable
 
     private static HeroCreateData Hero(bool main)
     {
-        var hero = new GameObject("hero").AddComponent<Hero>();
+        // Never started, so it posts no creation message of its own.
+        var go = new GameObject("hero");
+        go.SetActive(false);
+        var hero = go.AddComponent<Hero>();
         hero.IsMainHero = main;
         return new HeroCreateData { HeroInstance = hero };
     }

@@ -1,0 +1,106 @@
+using Ferrowind.Engine.Animation;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Framework.World;
+
+namespace Ferrowind.Game.Heroes;
+
+/// <summary>
+/// Sets a hero up when its object starts: takes its authored record (tunables, skill levels, animator), builds its
+/// state machine, initialises the hero with it and enters idle. Each hero has its own controller.
+/// </summary>
+public abstract class HeroController : Behaviour
+{
+    protected Hero? _heroInstance;
+
+    public abstract HeroCategory Category { get; }
+
+    /// <summary>The machine as the base state machine type; its concrete type is the hero's own.</summary>
+    public Ferrowind.Game.Framework.StateMachines.StateMachine? Machine { get; private set; }
+
+    protected override void Awake()
+    {
+        _heroInstance = GetComponent<Hero>();
+        if (_heroInstance is null || WorldManager.Instance.WorldData?.HeroSetting is not { } setting)
+            return;
+        var definition = setting.Get(Category);
+        _heroInstance.ApplyTunables(definition.Attribute);
+        GetComponent<HeroSkillVariation>()?.Configure(definition.Skills.Select(CopyOf).ToList(), definition.SkillExtra);
+        if (_heroInstance.View is { } view)
+        {
+            view.Controller_Default ??= AnimatorControllerAsset.Create(HeroSetting.BuildAnimator(definition), HeroSetting.File + " " + definition.Name);
+            if (view.Animator is { } animator)
+                animator.Controller = view.Controller_Default;
+        }
+    }
+
+    private static SkillParamData CopyOf(SkillParamData data) => new()
+    {
+        AllowVariations = data.AllowVariations.ToArray(),
+        HurtValueRatios = data.HurtValueRatios.ToArray(),
+        DictionarySkillVariationInfo = data.DictionarySkillVariationInfo,
+    };
+
+    protected override void Start()
+    {
+        if (_heroInstance is null)
+            return;
+        var machine = Build(_heroInstance);
+        Machine = machine;
+        if (_heroInstance.MoveController is { } move)
+        {
+            move.DefaultMoveStrategy = MoveStrategyType.NavMove;
+            move.ChangeMoveStrategy(MoveStrategyType.NavMove);
+        }
+    }
+
+    protected abstract Ferrowind.Game.Framework.StateMachines.StateMachine Build(Hero hero);
+
+    protected static TMachine Start<TMachine, TState>(Hero hero, TMachine machine)
+        where TMachine : HeroStateMachine<TState> where TState : struct, Enum
+    {
+        hero.Init(machine);
+        machine.Init(hero, Enum.Parse<TState>("Idle"));
+        return machine;
+    }
+}
+
+public sealed class Girl01_HeroController : HeroController
+{
+    public override HeroCategory Category => HeroCategory.Hero_A;
+
+    protected override Ferrowind.Game.Framework.StateMachines.StateMachine Build(Hero hero) =>
+        Start<Girl01_HeroStateMachine, Girl01_HeroStateMachine.StateType>(hero, new Girl01_HeroStateMachine());
+}
+
+public sealed class Boy01_HeroController : HeroController
+{
+    public override HeroCategory Category => HeroCategory.Hero_B;
+
+    protected override Ferrowind.Game.Framework.StateMachines.StateMachine Build(Hero hero) =>
+        Start<Boy01_HeroStateMachine, Boy01_HeroStateMachine.StateType>(hero, new Boy01_HeroStateMachine());
+}
+
+public sealed class Girl02_HeroController : HeroController
+{
+    public override HeroCategory Category => HeroCategory.Hero_C;
+
+    protected override Ferrowind.Game.Framework.StateMachines.StateMachine Build(Hero hero) =>
+        Start<Girl02_HeroStateMachine, Girl02_HeroStateMachine.StateType>(hero, new Girl02_HeroStateMachine());
+}
+
+public sealed class Girl03_HeroController : HeroController
+{
+    public override HeroCategory Category => HeroCategory.Hero_D;
+
+    protected override Ferrowind.Game.Framework.StateMachines.StateMachine Build(Hero hero) =>
+        Start<Girl03_HeroStateMachine, Girl03_HeroStateMachine.StateType>(hero, new Girl03_HeroStateMachine());
+}
+
+public sealed class Girl04_HeroController : HeroController
+{
+    public override HeroCategory Category => HeroCategory.Hero_E;
+
+    protected override Ferrowind.Game.Framework.StateMachines.StateMachine Build(Hero hero) =>
+        Start<Girl04_HeroStateMachine, Girl04_HeroStateMachine.StateType>(hero, new Girl04_HeroStateMachine());
+}

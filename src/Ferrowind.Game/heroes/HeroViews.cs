@@ -1,0 +1,158 @@
+using System.Numerics;
+using Ferrowind.Engine.Animation;
+using Ferrowind.Engine.Audio;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Physics;
+using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.App.Views;
+using Ferrowind.Game.Combat;
+
+namespace Ferrowind.Game.Heroes;
+
+/// <summary>
+/// The five heroes' views, built in code: a figure (body, head, weapon on a swinging pivot, a flash for each skill),
+/// the body volume enemies hit, the named attack volumes each skill arms, the mount points, and the hero's
+/// components with its own controller.
+/// </summary>
+public static class HeroViews
+{
+    private sealed record Look(Color Body, Color Head, Color Weapon, HeroWeapon Kind, float Width, float Height);
+
+    private static readonly Color Skin = new(0.96f, 0.82f, 0.68f);
+
+    [ViewBuilder("views/Hero_1")]
+    private static void BuildGirl01(GameObject template) => Build<Girl01_HeroController>(template,
+        new Look(new Color(0.2f, 0.62f, 0.3f), Skin, new Color(0.55f, 0.35f, 0.15f), HeroWeapon.Bow, 0.55f, 1.5f),
+        ("Skill_C_Collision", new Vector3(0f, 0.8f, 0.7f), new Vector3(1.4f, 1.2f, 1.4f)),
+        ("Skill_D_Collision", new Vector3(0f, 0.8f, 0.9f), new Vector3(2.6f, 1.2f, 2.2f)));
+
+    [ViewBuilder("views/Hero_2")]
+    private static void BuildBoy01(GameObject template) => Build<Boy01_HeroController>(template,
+        new Look(new Color(0.2f, 0.38f, 0.85f), Skin, new Color(0.85f, 0.88f, 0.92f), HeroWeapon.Sword, 0.7f, 1.7f),
+        ("Skill_A_Collision", new Vector3(0f, 0.8f, 0.9f), new Vector3(2.0f, 1.2f, 1.6f)),
+        ("Skill_B_Collision", new Vector3(0f, 0.8f, 0.3f), new Vector3(1.4f, 1.2f, 1.4f)),
+        ("Skill_D_Collision", new Vector3(0f, 0.8f, 0f), new Vector3(4.0f, 1.2f, 4.0f)));
+
+    [ViewBuilder("views/Hero_3")]
+    private static void BuildGirl02(GameObject template) => Build<Girl02_HeroController>(template,
+        new Look(new Color(0.82f, 0.16f, 0.2f), Skin, new Color(0.95f, 0.78f, 0.2f), HeroWeapon.Spear, 0.55f, 1.6f),
+        ("Skill_A_Collision", new Vector3(0f, 0.8f, 1.1f), new Vector3(1.0f, 1.2f, 2.2f)),
+        ("Skill_A2_Collision", new Vector3(0f, 0.8f, 1.0f), new Vector3(2.4f, 1.2f, 2.0f)),
+        ("Skill_B_Collision", new Vector3(0f, 0.8f, 0.3f), new Vector3(1.4f, 1.2f, 1.4f)),
+        ("Skill_D_Collision", new Vector3(0f, 0.8f, 0.6f), new Vector3(3.0f, 1.2f, 2.4f)));
+
+    [ViewBuilder("views/Hero_4")]
+    private static void BuildGirl03(GameObject template) => Build<Girl03_HeroController>(template,
+        new Look(new Color(0.5f, 0.22f, 0.75f), Skin, new Color(0.55f, 0.95f, 1f), HeroWeapon.Staff, 0.75f, 1.55f),
+        ("Skill_A_Collision", new Vector3(0f, 0.9f, 4.2f), new Vector3(0.9f, 1.0f, 8.0f)));
+
+    [ViewBuilder("views/Hero_5")]
+    private static void BuildGirl04(GameObject template) => Build<Girl04_HeroController>(template,
+        new Look(new Color(0.1f, 0.7f, 0.7f), Skin, new Color(0.98f, 0.95f, 0.85f), HeroWeapon.Fan, 0.6f, 1.5f),
+        ("Skill_A_Collision", new Vector3(0f, 0.8f, 0.9f), new Vector3(2.2f, 1.2f, 1.8f)));
+
+    private static void Build<TController>(GameObject template, Look look, params (string Name, Vector3 Center, Vector3 Size)[] attacks)
+        where TController : HeroController, new()
+    {
+        var figure = BuildFigure(template, look);
+
+        var body = Child(template, "BodyCollision", Vector3.Zero);
+        body.Layer = (int)CollisionLayer.Hero;
+        var capsule = body.AddComponent<CapsuleCollider>();
+        capsule.Radius = look.Width * 0.5f;
+        capsule.Height = look.Height;
+        capsule.Center = new Vector3(0f, look.Height * 0.5f, 0f);
+        body.AddComponent<ColliderMarker>();
+
+        foreach (var (name, center, size) in attacks)
+        {
+            var volume = Child(template, name, Vector3.Zero);
+            volume.Layer = (int)CollisionLayer.HeroAttack;
+            var box = volume.AddComponent<BoxCollider>();
+            box.Center = center;
+            box.Size = size;
+            box.IsTrigger = true;
+            volume.AddComponent<Rigidbody>().IsKinematic = true;
+            volume.AddComponent<AttackCollisionNotifier>().TargetLayerMask = 1 << (int)CollisionLayer.Enemy;
+        }
+
+        Child(template, nameof(MountPointType.HandRight), new Vector3(look.Width * 0.6f, look.Height * 0.55f, 0.3f));
+        Child(template, nameof(MountPointType.HandLeft), new Vector3(-look.Width * 0.6f, look.Height * 0.55f, 0.3f));
+        Child(template, nameof(MountPointType.Head), new Vector3(0f, look.Height + 0.1f, 0f));
+        Child(template, nameof(MountPointType.FootRight), new Vector3(0.15f, 0f, 0f));
+        Child(template, nameof(MountPointType.FootCenter), Vector3.Zero);
+        Child(template, nameof(MountPointType.BodyCenter), new Vector3(0f, look.Height * 0.55f, 0f));
+
+        template.AddComponent<Animator>();
+        template.AddComponent<AudioSource>();
+        var view = template.AddComponent<HeroView>();
+        view.Figure = figure;
+        template.AddComponent<DamageHandler>();
+        template.AddComponent<AttackHandler>();
+        template.AddComponent<CollisionCollector>();
+        template.AddComponent<MountPointCollector>().CollectByName();
+        template.AddComponent<Hero>();
+        template.AddComponent<HeroSkillVariation>();
+        template.AddComponent<TController>();
+        template.AddComponent<LogicObjectView>().Reset();
+    }
+
+    private static HeroFigure BuildFigure(GameObject template, Look look)
+    {
+        var model = Child(template, "Model", Vector3.Zero);
+        var figure = model.AddComponent<HeroFigure>();
+        figure.Model = model.Transform;
+        figure.BodyColor = look.Body;
+        figure.HeadColor = look.Head;
+        figure.WeaponColor = look.Weapon;
+
+        var bodyHeight = look.Height * 0.7f;
+        figure.Body = Shape(model, "Body", PrimitiveShape.Capsule, new Vector3(0f, bodyHeight * 0.5f, 0f), new Vector3(look.Width, bodyHeight, look.Width), look.Body);
+        figure.Head = Shape(model, "Head", PrimitiveShape.Sphere, new Vector3(0f, bodyHeight + look.Width * 0.35f, 0f), new Vector3(look.Width * 0.7f, look.Width * 0.7f, look.Width * 0.7f), look.Head);
+        // A nose-like visor shows which way the hero faces.
+        Shape(model, "Face", PrimitiveShape.Box, new Vector3(0f, bodyHeight + look.Width * 0.35f, look.Width * 0.3f), new Vector3(look.Width * 0.4f, 0.08f, 0.12f), new Color(0.15f, 0.15f, 0.2f));
+
+        var pivot = Child(model, "WeaponPivot", new Vector3(look.Width * 0.45f, bodyHeight * 0.65f, 0f));
+        figure.WeaponPivot = pivot.Transform;
+        figure.Weapon = look.Kind switch
+        {
+            HeroWeapon.Bow => Shape(pivot, "Bow", PrimitiveShape.Box, new Vector3(0.1f, 0f, 0.35f), new Vector3(0.08f, 1.1f, 0.12f), look.Weapon),
+            HeroWeapon.Sword => Shape(pivot, "Sword", PrimitiveShape.Box, new Vector3(0.05f, 0.1f, 0.75f), new Vector3(0.1f, 0.06f, 1.3f), look.Weapon),
+            HeroWeapon.Spear => Shape(pivot, "Spear", PrimitiveShape.Box, new Vector3(0f, 0f, 0.9f), new Vector3(0.06f, 0.06f, 2.2f), look.Weapon),
+            HeroWeapon.Staff => Shape(pivot, "Staff", PrimitiveShape.Box, new Vector3(0f, 0.3f, 0.25f), new Vector3(0.07f, 1.4f, 0.07f), new Color(0.4f, 0.28f, 0.18f)),
+            _ => Shape(pivot, "Fan", PrimitiveShape.Cylinder, new Vector3(0f, 0.1f, 0.4f), new Vector3(0.7f, 0.04f, 0.7f), look.Weapon),
+        };
+        if (look.Kind == HeroWeapon.Staff)
+            figure.Weapon = Shape(pivot, "Orb", PrimitiveShape.Sphere, new Vector3(0f, 1.05f, 0.25f), new Vector3(0.28f, 0.28f, 0.28f), look.Weapon);
+        if (look.Kind == HeroWeapon.Bow)
+            Shape(pivot, "String", PrimitiveShape.Box, new Vector3(0.05f, 0f, 0.25f), new Vector3(0.02f, 1.0f, 0.02f), new Color(0.95f, 0.95f, 0.9f));
+
+        var flash = Shape(model, "SkillFlash", PrimitiveShape.Box, new Vector3(0f, 0.6f, 1.2f), new Vector3(1.6f, 0.08f, 1.0f), new Color(1f, 1f, 0.6f));
+        flash.Enabled = false;
+        figure.Flash = flash;
+        if (look.Kind == HeroWeapon.Staff)
+        {
+            figure.SkillColors[0] = new Color(0.55f, 0.95f, 1f);
+            flash.Center = new Vector3(0f, 0.9f, 4.2f);
+        }
+        return figure;
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector3 position)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        child.Transform.LocalPosition = position;
+        return child;
+    }
+
+    private static ShapeRenderer Shape(GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 size, Color color)
+    {
+        var renderer = Child(parent, name, position).AddComponent<ShapeRenderer>();
+        renderer.Shape = shape;
+        renderer.Size = size;
+        renderer.Color = color;
+        return renderer;
+    }
+}

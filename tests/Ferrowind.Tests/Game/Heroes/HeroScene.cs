@@ -1,0 +1,71 @@
+using System.Numerics;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Physics;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.App;
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Heroes;
+using Ferrowind.Tests.Game.App;
+using Ferrowind.Tests.Game.Combat;
+
+namespace Ferrowind.Tests.Game.Heroes;
+
+/// <summary>
+/// The game scene with the run started for one hero on the stand-in level: the real hero view, controller, machine
+/// and pipeline; monsters are combat test targets registered with the enemy director.
+/// </summary>
+internal sealed class HeroScene : IDisposable
+{
+    public readonly GameSceneFixture Scene;
+
+    public HeroScene(string hero)
+    {
+        Scene = new GameSceneFixture(launch: new GameLaunch(Hero: hero));
+        // Past the idle wait of an application that has just started, with the hero spawned and set up.
+        for (var i = 0; i < 120 && WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is null; i++)
+            Scene.Host.Step();
+        Scene.Host.Step(60);
+        Hero = WorldManager.Instance.HeroDirector!.GetMainHero()!;
+        Assert.NotNull(Hero.StateMachine);
+    }
+
+    public Hero Hero { get; }
+
+    public string State => Hero.StateMachine!.GetCurStateName();
+
+    public Ferrowind.Engine.Hosting.HeadlessHost Host => Scene.Host;
+
+    /// <summary>A monster-like target with a body on the enemy layer at an offset from the hero.</summary>
+    public Dummy Monster(Vector3 offset, int hp = 100000)
+    {
+        var go = new GameObject("monster");
+        go.Transform.Position = Hero.Transform.Position + offset;
+        go.AddComponent<DamageHandler>();
+        var dummy = go.AddComponent<Dummy>();
+        dummy.ActorType = ActorType.Monster;
+        dummy.Hp = hp;
+        var body = new GameObject("BodyCollision");
+        body.Layer = (int)CollisionLayer.Enemy;
+        body.Transform.SetParent(go.Transform, false);
+        body.AddComponent<SphereCollider>().Radius = 0.5f;
+        body.AddComponent<ColliderMarker>().Owner = dummy;
+        dummy.Buffs = new BuffController(dummy);
+        WorldManager.Instance.EnemyDirector!.Register(dummy);
+        return dummy;
+    }
+
+    /// <summary>Steps until the condition holds or the frames run out; true when it held.</summary>
+    public bool StepUntil(Func<bool> condition, int frames = 300)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+                return true;
+            Host.Step();
+        }
+        return condition();
+    }
+
+    public void Dispose() => Scene.Dispose();
+}
