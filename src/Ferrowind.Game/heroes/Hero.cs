@@ -11,7 +11,6 @@ using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
-using Ferrowind.Game.Ui;
 using Ferrowind.Game.Ui.Audio;
 using R3;
 
@@ -183,7 +182,7 @@ public class Hero : ActorEntity, IBuffHandler
         var exp = Entity is { hasExpR: true } entity ? entity.expR.Value : -1;
         ResetExpAttribute(exp);
         _heroAttribute.Health.Reset();
-        ScreenFade.EnableDyingEffect(false);
+        Ferrowind.Game.Ui.Frontend.ScreenFade.Instance?.EnableDyingEffect(false);
         if (_navMeshAgent is not null)
             _navMeshAgent.Enabled = false;
         _collisionCtrl?.EnableCollision(CollisionLayer.HeroAttack, false);
@@ -462,7 +461,7 @@ public class Hero : ActorEntity, IBuffHandler
         if (!_isMainHero)
             return;
         var health = _heroAttribute.Health;
-        ScreenFade.EnableDyingEffect(health.Hp > 0 && health.MaxHp * DyingEffectHpRatio > health.Hp);
+        Ferrowind.Game.Ui.Frontend.ScreenFade.Instance?.EnableDyingEffect(health.Hp > 0 && health.MaxHp * DyingEffectHpRatio > health.Hp);
     }
 
     private void PostHpChangedToView(int change, HpChangedReasonFlag flags)

@@ -10,12 +10,6 @@ public sealed class HeroCreateData
     public Hero? HeroInstance;
 }
 
-/// <summary>Payload of the hero-destroyed message: the actor's unique id.</summary>
-public sealed class HeroDestroyData
-{
-    public uint ActorId;
-}
-
 /// <summary>Payload of the hero-dead message.</summary>
 public sealed class HeroDeadData
 {

@@ -50,11 +50,6 @@ public sealed class VariateSkillData
     public SkillVariationType VariationType;
 }
 
-public sealed class QuickUpgradeSkillData
-{
-    public SkillType SkillType;
-}
-
 /// <summary>
 /// A hero's skill points, skill levels and variations; the variations of skills A to D are mirrored into the
 /// hero's Core entity, and the entity's copy wins when the two differ.
