@@ -87,10 +87,9 @@ public sealed class MainLoopTests
         twin.isActivated = true;
         twin.AddTransform(new FailingTransform());
         // The revive system (entry 29) comes after it; the Core cleanup removes the revive event.
-        var actor = new Ferrowind.Engine.Objects.GameObject("hero").AddComponent<Hero>();
-        actor.Entity = hero;
-        actor.Attribute.Health.MaxHp = 120;
-        WorldManagerHeroes().Register(actor);
+        // The run's hero, the first registered and so the main one.
+        var actor = WorldManagerHeroes().GetMainHero()!;
+        Assert.Same(hero, actor.Entity);
         hero.AddReviveEvent(0);
 
         scene.Host.Step();
