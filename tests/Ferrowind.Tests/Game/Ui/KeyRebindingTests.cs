@@ -147,4 +147,30 @@ public sealed class KeyRebindingTests : IDisposable
         Assert.Equal(1, changes);
         Assert.False(_page.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void ALayoutToggleSelectsItsModeWhateverItsNewValue()
+    {
+        var screen = new GameObject("controls").AddComponent<SwitchControlUI>();
+        screen.SaveData = _save;
+        var canvas = _page.Transform.Parent!;
+        screen._toggleLeft = InterfaceFactory.CreateToggle(canvas, "left", "Default");
+        screen._toggleRight = InterfaceFactory.CreateToggle(canvas, "right", "Classic");
+        screen._toggleGamepad = InterfaceFactory.CreateToggle(canvas, "pad", "Gamepad");
+        screen._customButtonRight = InterfaceFactory.CreateButton(canvas, "customRight", "Keys");
+        _save.SetInputMode(InputMode.Classic);
+        _host.Step();
+        Assert.True(screen.IsToggleRightOn);
+        Assert.False(screen.IsToggleLeftOn);
+        Assert.True(screen._customButtonRight.GameObject.ActiveSelf);
+
+        screen._toggleLeft.IsOn = true;
+        Assert.Equal(InputMode.Default, _save.GetInputMode());
+        screen._toggleRight.IsOn = false; // switched off, it still selects its own mode
+        Assert.Equal(InputMode.Classic, _save.GetInputMode());
+        screen._toggleGamepad.IsOn = true;
+        Assert.Equal(InputMode.Gamepad, _save.GetInputMode());
+        screen._toggleGamepad.IsOn = false;
+        Assert.Equal(InputMode.Default, _save.GetInputMode());
+    }
 }
