@@ -55,7 +55,18 @@ public sealed class ScrollRect : InterfaceBehaviour, IInitializePotentialDragHan
     /// <summary>Canvas units one wheel step moves.</summary>
     public float ScrollSensitivity { get; set; } = 20f;
 
-    public Scrollbar? HorizontalScrollbar { get; set; }
+    public Scrollbar? HorizontalScrollbar
+    {
+        get => _horizontal;
+        set
+        {
+            _horizontal?.OnValueChanged.RemoveListener(OnHorizontalBar);
+            _horizontal = value;
+            _horizontal?.OnValueChanged.AddListener(OnHorizontalBar);
+        }
+    }
+
+    private Scrollbar? _horizontal;
 
     public Scrollbar? VerticalScrollbar
     {
@@ -115,6 +126,8 @@ public sealed class ScrollRect : InterfaceBehaviour, IInitializePotentialDragHan
         // A copy of a scroll view points at its own bar, which has none of the original's listeners.
         _vertical?.OnValueChanged.RemoveListener(OnVerticalBar);
         _vertical?.OnValueChanged.AddListener(OnVerticalBar);
+        _horizontal?.OnValueChanged.RemoveListener(OnHorizontalBar);
+        _horizontal?.OnValueChanged.AddListener(OnHorizontalBar);
     }
 
     public void OnInitializePotentialDrag(PointerEventData data) => _velocity = Vector2.Zero;
@@ -280,6 +293,11 @@ public sealed class ScrollRect : InterfaceBehaviour, IInitializePotentialDragHan
         if (!_updatingBars) VerticalNormalizedPosition = value;
     }
 
+    private void OnHorizontalBar(float value)
+    {
+        if (!_updatingBars) HorizontalNormalizedPosition = value;
+    }
+
     private void UpdateBars()
     {
         _updatingBars = true;
@@ -291,7 +309,7 @@ public sealed class ScrollRect : InterfaceBehaviour, IInitializePotentialDragHan
                 v.Size = content.Height > 0f ? Math.Clamp(view.Height / content.Height, 0f, 1f) : 1f;
                 v.Value = VerticalNormalizedPosition;
             }
-            if (HorizontalScrollbar is { } h)
+            if (_horizontal is { } h)
             {
                 h.Size = content.Width > 0f ? Math.Clamp(view.Width / content.Width, 0f, 1f) : 1f;
                 h.Value = HorizontalNormalizedPosition;
