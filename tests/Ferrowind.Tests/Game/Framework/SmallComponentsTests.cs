@@ -117,4 +117,27 @@ public sealed class SmallComponentsTests : IDisposable
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
         public int GetHashCode(Vector3 v) => 0;
     }
+
+    private sealed class Preferences : Ferrowind.Game.Profile.Preferences.IPlayerPreferences
+    {
+        public int Cleared;
+        public bool ClearAll() => ++Cleared > 0;
+    }
+
+    [Fact]
+    public void TheProfileEditorAddsEquipmentAndClearsThePreferences()
+    {
+        var debugger = WorldFixture.Spawn<GameDataDebugger>();
+        var equipment = new Ferrowind.Game.Profile.Records.EquipmentData();
+        var preferences = new Preferences();
+        debugger.Inject(new(), new(), equipment, new(), preferences);
+        debugger._equipmentId = 12;
+        debugger._equipmentLevel = 3;
+        debugger._equipmentCraftLevel = 1;
+        debugger.AddEquipment();
+        Assert.Equal(12, equipment.EquipmentIdList[^1]);
+        Assert.Equal(3, equipment.EquipmentLevelList[^1]);
+        debugger.Clear();
+        Assert.Equal(1, preferences.Cleared);
+    }
 }
