@@ -40,6 +40,29 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(hero > 500, $"only {hero} pixels of the hero's view at the centre");
     }
 
+    [SkippableTheory]
+    [InlineData("adventure-02", "#3F6B35")]
+    [InlineData("adventure-08", "#8A8478")]
+    [InlineData("adventure-15", "#3A2F4F")]
+    public void EachThemeDrawsItsLevelInItsOwnPaletteWithTexturedBlocks(string level, string floorColour)
+    {
+        DisplayRequired.SkipUnlessAvailable("the window cannot open");
+        var png = Path.Combine(_folder, level + ".png");
+
+        var (exitCode, output) = RunGame("--level", level, "--frames", "120", "--screenshot", png, "--data", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
+        var pixels = ReadPixels(png, out var width, out var height);
+        Assert.True(Ferrowind.Engine.Rendering.Color.TryParseHtml(floorColour, out var floor));
+        var (r, g, b) = ((int)(floor.R * 255), (int)(floor.G * 255), (int)(floor.B * 255));
+        // The lit floor shows near its palette colour over much of the frame.
+        var onFloor = pixels.Count(c => Math.Abs(c.R - r) < 30 && Math.Abs(c.G - g) < 30 && Math.Abs(c.B - b) < 30);
+        Assert.True(onFloor > width * height / 4, $"only {onFloor} pixels of the floor's {floorColour}");
+        // The blocks along the sides carry their pictures: many shades, not flat boxes.
+        var left = Region(pixels, width, 0, 0, width, height / 2).Distinct().Count();
+        Assert.True(left > 60, $"the blocks look flat ({left} shades)");
+    }
+
     [Theory]
     [InlineData("--hero", "Nobody")]
     [InlineData("--level", "NoSuchLevel")]

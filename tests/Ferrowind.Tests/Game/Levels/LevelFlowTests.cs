@@ -164,6 +164,57 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void AnAdventureRunStartsItsWaveLevelAndEndsAtTheTickAfterItsLevelIsCompleted()
+    {
+        using var scene = new GameSceneFixture(launch: new Ferrowind.Game.App.GameLaunch(Level: "adventure-03"));
+        scene.SettleRun();
+        var map = scene.Contexts.map;
+        var data = scene.Settings.Map.WaveLevelDatas[3];
+        Assert.Equal(("adventure-03", 3, data.Theme, data.ObjectLevel), (map.mapLevelIdR.Value, map.levelIndexR.Value, map.themeIndexR.Value, map.defaultLevelR.Value));
+        Assert.Equal(WaveTime.FromSeconds(data.ShortestInterval), map.waveShortestInterval.Value);
+        LoadNamed(scene, "one-monster", OneMonster);
+        scene.Host.RunUntil(() => Monsters(scene).Length > 0, maxFrames: 30);
+        var ended = 0;
+        using var end = Ferrowind.Game.Entities.Extensions.EcsRxExtensions.OnEntityAddedObservable(map.GetGroup(MapMatcher.GameEndEvent))
+            .Subscribe(_ => ended++);
+
+        Monsters(scene).Single().Destroy();
+        Assert.Equal(0, ended);
+        scene.Host.Step();
+
+        Assert.Equal(1, ended);
+        // The stand-in menu starts the run again.
+        scene.Host.Step(3);
+        Assert.Equal(2, scene.Resolve<Ferrowind.Game.App.RunStarter>().Runs);
+    }
+
+    [Fact]
+    public void AFallenTutorialHeroIsRevivedAndTheChaptersRestartRequestedUntilTheTutorialIsDone()
+    {
+        using var host = new Ferrowind.Engine.Hosting.HeadlessHost();
+        var contexts = new Contexts();
+        var player = new Ferrowind.Game.Profile.Records.PlayerData();
+        var system = new TutorialRestartSystem(contexts, player);
+        var hero = contexts.core.CreateEntity();
+        hero.isHero = true;
+        hero.AddCoreId(1);
+        hero.AddHp(5);
+        system.Execute();
+        Assert.False(hero.hasReviveEvent);
+
+        hero.ReplaceHp(0);
+        system.Execute();
+        Assert.True(hero.hasReviveEvent);
+        Assert.True(contexts.map.hasRestartChapterEventR);
+
+        hero.RemoveReviveEvent();
+        player.TutorialCompleted = true;
+        hero.ReplaceHp(0);
+        system.Execute();
+        Assert.False(hero.hasReviveEvent);
+    }
+
+    [Fact]
     public void TheChaptersNextLevelIsDrawnByItsWeights()
     {
         using var host = new Ferrowind.Engine.Hosting.HeadlessHost();
