@@ -32,7 +32,7 @@ public static class Program
             return 0;
         }
 
-        var launch = new GameLaunch(options.Level, options.Hero);
+        var launch = new GameLaunch(options.Level, options.Hero, options.Seed);
         GameSceneSettings settings;
         try
         {
@@ -48,6 +48,9 @@ public static class Program
             Console.Error.WriteLine(unknown);
             return 2;
         }
+
+        if (options.ReplayPath is not null)
+            return InputRecording.Replay(options, settings);
 
         // The native window library crashes the process without a display: ask first, and say so in one line.
         if (DisplayCheck.Problem() is { } problem)
@@ -65,6 +68,12 @@ public static class Program
         try
         {
             var backend = new RaylibBackend(options);
+            Engine.Input.InputLog? record = null;
+            if (options.RecordPath is not null)
+            {
+                (record, launch) = InputRecording.StartRecording(launch);
+                backend.InputOverride = new Engine.Input.RecordingInputDevice(backend.WindowInput, record);
+            }
             using var host = new RealtimeHost(backend) { TargetFrameRate = options.TargetFrameRate };
             host.Loop.Modules.Set(device);
             if (options.InterfaceDemo)
@@ -80,6 +89,11 @@ public static class Program
             }
             using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);
             host.Run(options.Frames);
+            if (record is not null)
+            {
+                record.Save(options.RecordPath!);
+                EngineLog.Info("host", $"Input of {record.FrameCount} frames recorded to {options.RecordPath} (seed {launch.Seed}).");
+            }
             EngineLog.Info("host", $"Ferrowind closed cleanly after {Time.FrameCount} frames.");
             return 0;
         }

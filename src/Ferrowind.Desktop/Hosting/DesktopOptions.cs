@@ -35,6 +35,15 @@ public sealed class DesktopOptions
     /// <summary>The hero to play instead of the profile's; null for the profile's.</summary>
     public string? Hero { get; set; }
 
+    /// <summary>Seeds every random draw of the run, so that it repeats; null for a new run each start.</summary>
+    public int? Seed { get; set; }
+
+    /// <summary>When set, the session's input is recorded frame by frame and saved here when the window closes.</summary>
+    public string? RecordPath { get; set; }
+
+    /// <summary>When set, the input log saved here is replayed headless (no window) and its state hash printed.</summary>
+    public string? ReplayPath { get; set; }
+
     /// <summary>Show the interface demonstration screen instead of the game.</summary>
     public bool InterfaceDemo { get; set; }
 
@@ -53,6 +62,9 @@ public sealed class DesktopOptions
         "  --hidden          open the window hidden (it still draws)",
         "  --level NAME      play the adventure level NAME instead of a survive run",
         "  --hero NAME       play the hero NAME (Hero_1 to Hero_5) instead of the profile's",
+        "  --seed N          seed every random draw of the run, so that it repeats (developers)",
+        "  --record PATH     record the session's input and save it to PATH on close, with the seed (developers)",
+        "  --replay PATH     replay a recorded input log headless, without a window, and print its state hash (developers)",
         "  --interface-demo  show the interface demonstration screen (every widget kind) instead of the game",
         "  --help            print this and exit");
 
@@ -83,6 +95,9 @@ public sealed class DesktopOptions
                 case "--hidden": options.Hidden = true; break;
                 case "--level": options.Level = Value(); break;
                 case "--hero": options.Hero = Value(); break;
+                case "--seed": options.Seed = Number(); break;
+                case "--record": options.RecordPath = Value(); break;
+                case "--replay": options.ReplayPath = Value(); break;
                 case "--interface-demo": options.InterfaceDemo = true; break;
                 case "--help" or "-h": options.ShowHelp = true; break;
                 default: throw new ArgumentException($"Unknown option \"{name}\" (see --help).");

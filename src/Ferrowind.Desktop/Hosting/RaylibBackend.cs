@@ -34,6 +34,9 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>A device read instead of the window's keyboard, mouse and pads (a scripted player in a window test); null reads the window.</summary>
     public IInputDevice? InputOverride { get; set; }
 
+    /// <summary>The window's own keyboard, mouse and pads.</summary>
+    public IInputDevice WindowInput => _input;
+
     public bool PacesFrames => _targetFrameRate > 0;
 
     /// <summary>Shapes drawn in the last frame.</summary>

@@ -5,9 +5,9 @@ namespace Ferrowind.Game.App;
 
 /// <summary>
 /// How the game scene starts a run while there is no main menu: a survive run of chapter 1, or the named
-/// adventure level; with the profile's hero or the named one.
+/// adventure level; with the profile's hero or the named one; with a seed, every draw of the run repeats (replays).
 /// </summary>
-public sealed record GameLaunch(string? Level = null, string? Hero = null)
+public sealed record GameLaunch(string? Level = null, string? Hero = null, int? Seed = null)
 {
     /// <summary>The heroes a launch can name.</summary>
     public static readonly IReadOnlyList<ObjectType> Heroes = [ObjectType.Hero_1, ObjectType.Hero_2, ObjectType.Hero_3, ObjectType.Hero_4, ObjectType.Hero_5];

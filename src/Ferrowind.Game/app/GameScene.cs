@@ -46,6 +46,8 @@ public static class GameScene
     public static SceneContainer Build(GameLaunch launch, DeviceServices device, GameSceneSettings settings)
     {
         settings.RegisterTemplates(GameLoop.RequireCurrent().Assets);
+        if (launch.Seed is { } seed)
+            EngineRandom.InitState(seed);
 
         // Managers and directors register with the world hub as they wake; the world object wakes after them.
         var managers = new GameObject("Managers");

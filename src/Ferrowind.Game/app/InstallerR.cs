@@ -113,7 +113,9 @@ public sealed class InstallerR : Installer
         }).AsSingle();
         Container.Bind<ITimeService>().FromMethod(static c => new EngineTimeService(c.Resolve<ILogger>())).AsSingle();
         Container.Bind<IAssert>().To<EngineAssert>().AsSingle();
-        Container.BindInterfacesAndSelfTo<SystemRandom>().FromMethod(static _ => new SystemRandom()).AsSingle();
+        // A launch with a seed draws the same run every time; without one, a new run each start.
+        Container.BindInterfacesAndSelfTo<SystemRandom>()
+            .FromMethod(static c => c.TryResolve<GameLaunch>()?.Seed is { } seed ? new SystemRandom(seed) : new SystemRandom()).AsSingle();
         Container.BindFactory<int, IRandom, RandomFactory>().FromMethod(static (_, seed) => new SystemRandom(seed));
         Container.BindInterfacesAndSelfTo<LevelDataJsonFormatter>().AsSingle();
         Container.BindInterfacesAndSelfTo<LevelFactory>().AsSingle();

@@ -1,0 +1,85 @@
+using Ferrowind.Desktop.Hosting;
+using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Input;
+using Ferrowind.Engine.Injection;
+using Ferrowind.Engine.Scenes;
+using Ferrowind.Game.App;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Levels;
+using Ferrowind.Game.Profile.Settings;
+
+namespace Ferrowind;
+
+/// <summary>
+/// The developers' record and replay: a window session's input is saved with the seed, level and hero that set the
+/// run up; a replay plays the same run headless from that log and prints its state hash, which is the same every time.
+/// </summary>
+internal static class InputRecording
+{
+    private const string SeedKey = "seed";
+    private const string LevelKey = "level";
+    private const string HeroKey = "hero";
+
+    /// <summary>The log a recording fills: it carries the launch, whose seed is drawn now when none was given.</summary>
+    public static (InputLog Log, GameLaunch Launch) StartRecording(GameLaunch launch)
+    {
+        launch = launch with { Seed = launch.Seed ?? Random.Shared.Next(0, int.MaxValue) };
+        var log = new InputLog
+        {
+            [SeedKey] = launch.Seed!.Value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            [LevelKey] = launch.Level,
+            [HeroKey] = launch.Hero,
+        };
+        return (log, launch);
+    }
+
+    /// <summary>The launch a log was recorded with; a log without a readable seed is refused.</summary>
+    public static GameLaunch LaunchOf(InputLog log, string path) =>
+        int.TryParse(log[SeedKey], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var seed)
+            ? new GameLaunch(log[LevelKey], log[HeroKey], seed)
+            : throw new InvalidDataException($"{path}: not a usable input log (it has no seed).");
+
+    /// <summary>Replays the log headless and prints the final state hash; 0 on success.</summary>
+    public static int Replay(DesktopOptions options, GameSceneSettings settings)
+    {
+        var path = options.ReplayPath!;
+        InputLog log;
+        GameLaunch launch;
+        try
+        {
+            log = InputLog.Load(path);
+            launch = LaunchOf(log, path);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        if (launch.Check(settings.Map) is { } unknown)
+        {
+            Console.Error.WriteLine($"{path}: {unknown}");
+            return 2;
+        }
+
+        // The same data folder as the window's, so that the profile the run reads (its hero) is the recorded one.
+        var device = DeviceServices.Create(options.DataFolder);
+        var replay = new ReplayInputDevice(log);
+        using var host = new HeadlessHost(backend: new DeviceInputBackend(replay));
+        host.Loop.Modules.Set(device);
+        SceneContainer? scene = null;
+        SceneManager.Register(GameScene.Name, _ => scene = GameScene.Build(launch, device, settings));
+        // Through the entry screen, as the window goes, so that every frame of the log meets the frame it was recorded in.
+        SceneManager.Register(EntryMenuViewR.SceneName, _ => EntryMenuViewR.Build());
+        SceneManager.LoadScene(EntryMenuViewR.SceneName);
+        var frames = 0;
+        while (replay.NextFrameTime is { } frameTime)
+        {
+            host.Step(frameTime);
+            frames++;
+        }
+        var waves = scene?.Container?.TryResolve<WaveTimerSystem>();
+        Console.WriteLine($"replayed {frames} frames of {path} (seed {launch.Seed}): state hash {RunStateHash.Compute(Contexts.sharedInstance, waves):x16}");
+        return 0;
+    }
+}

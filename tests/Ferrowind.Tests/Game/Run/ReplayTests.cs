@@ -1,0 +1,103 @@
+using Ferrowind.Engine.Input;
+using Ferrowind.Game.App;
+using Ferrowind.Game.Levels;
+using Ferrowind.Tests.Engine.Device;
+using Ferrowind.Tests.Game.App;
+
+namespace Ferrowind.Tests.Game.Run;
+
+[Collection(EngineCollection.Name)]
+public sealed class ReplayTests
+{
+    private const int Frames = 900;
+
+    [Fact]
+    public void ARecordedRunReplaysToTheSameStateHashAtEveryFrame()
+    {
+        using var temp = new TempFolder();
+        var path = Path.Combine(temp.Path, "run.input");
+        var launch = new GameLaunch(Seed: 1234);
+
+        var log = new InputLog { ["seed"] = "1234" };
+        var player = new VirtualInputDevice();
+        var recorded = new List<ulong>();
+        using (var scene = new GameSceneFixture(launch: launch, backend: new DeviceInputBackend(new RecordingInputDevice(player, log))))
+        {
+            // A player walks a square with the keys, with a stick tilt in the middle.
+            KeyCode[] keys = [KeyCode.D, KeyCode.W, KeyCode.A, KeyCode.S];
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                player.ReleaseAll();
+                player.Press(keys[frame / 60 % keys.Length]);
+                player.SetAxis(0, GamepadAxis.LeftX, frame is > 400 and < 500 ? 0.8f : 0f);
+                scene.Host.Step();
+                recorded.Add(Hash(scene));
+            }
+            Assert.Empty(scene.Messages(Ferrowind.Engine.Diagnostics.LogLevel.Error));
+        }
+        log.Save(path);
+        // The run did something worth replaying: things were made and moved.
+        Assert.True(recorded.Distinct().Count() > Frames / 2, "the state should change over the run");
+
+        for (var replay = 0; replay < 2; replay++)
+        {
+            var loaded = InputLog.Load(path);
+            Assert.Equal(Frames, loaded.FrameCount);
+            Assert.Equal("1234", loaded["seed"]);
+            var device = new ReplayInputDevice(loaded);
+            using var scene = new GameSceneFixture(launch: new GameLaunch(Seed: int.Parse(loaded["seed"]!)), backend: new DeviceInputBackend(device));
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                Assert.Equal(1f / 60f, device.NextFrameTime);
+                scene.Host.Step(device.NextFrameTime!.Value);
+                var hash = Hash(scene);
+                Assert.True(recorded[frame] == hash, $"replay {replay + 1} drifts at frame {frame + 1}");
+            }
+            Assert.True(device.Finished);
+        }
+    }
+
+    [Fact]
+    public void ADamagedForeignOrNewerLogIsRefusedNamingTheFile()
+    {
+        using var temp = new TempFolder();
+        var path = Path.Combine(temp.Path, "run.input");
+        var log = new InputLog { ["seed"] = "5", ["hero"] = "Hero_2" };
+        var snapshot = new InputSnapshot();
+        snapshot.SetHeld(KeyCode.W, true);
+        snapshot.SetAxis(1, GamepadAxis.RightY, -0.5f);
+        snapshot.AddTypedCharacter('é');
+        log.Append(snapshot, 0.02f);
+        log.Append(new InputSnapshot(), 0.016f);
+        log.Save(path);
+
+        var back = InputLog.Load(path);
+        Assert.Equal("Hero_2", back["hero"]);
+        var reader = back.Read();
+        var first = new InputSnapshot();
+        Assert.True(reader.Next(first));
+        Assert.True(first.IsHeld(KeyCode.W) && !first.IsHeld(KeyCode.S));
+        Assert.Equal(-0.5f, first.GetAxis(1, GamepadAxis.RightY));
+        Assert.Equal("é", first.TypedCharacters.ToString());
+
+        var bytes = File.ReadAllBytes(path);
+        void Refused(byte[] content, string why)
+        {
+            File.WriteAllBytes(path, content);
+            var e = Assert.Throws<InvalidDataException>(() => InputLog.Load(path));
+            Assert.Contains(path, e.Message);
+            Assert.Contains(why, e.Message);
+        }
+
+        var flipped = (byte[])bytes.Clone();
+        flipped[bytes.Length / 2] ^= 0x40;
+        Refused(flipped, "checksum");
+        Refused(bytes[..^10], "checksum");
+        Refused("{\"not\": \"a log\"}"u8.ToArray(), "does not start");
+        var newer = (byte[])bytes.Clone();
+        newer[8] = 2;
+        Refused(newer, "version 2");
+    }
+
+    private static ulong Hash(GameSceneFixture scene) => RunStateHash.Compute(scene.Contexts, scene.Resolve<WaveTimerSystem>());
+}
