@@ -321,32 +321,28 @@ public sealed class LevelCompletedSystem : ITearDownSystem, IDisposable
     }
 }
 
-/// <summary>Ends an adventure or tutorial run when its level is completed (switched off in survive runs).</summary>
-public sealed class EndWaveMapSystem : ReactiveSystem<MapEntity>
+/// <summary>Acts at its next execute once the level-completed flag has been set.</summary>
+public abstract class LevelCompletedReactiveSystem : ReactiveSystem<MapEntity>
 {
-    private readonly MapContext _context;
+    protected LevelCompletedReactiveSystem(MapContext context) : base(context) => Context = context;
 
-    public EndWaveMapSystem(MapContext context) : base(context) => _context = context;
+    protected MapContext Context { get; }
 
     protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.LevelCompleted);
 
     protected override bool Filter(MapEntity entity) => true;
+}
 
-    protected override void Execute(List<MapEntity> entities) => _context.ReplaceGameEndEvent(0);
+/// <summary>Ends an adventure or tutorial run when its level is completed (switched off in survive runs).</summary>
+public sealed class EndWaveMapSystem(MapContext context) : LevelCompletedReactiveSystem(context)
+{
+    protected override void Execute(List<MapEntity> entities) => Context.ReplaceGameEndEvent(0);
 }
 
 /// <summary>Raises the tutorial-completed event when the tutorial's level is completed.</summary>
-public sealed class TutorialCompleteSystem : ReactiveSystem<MapEntity>
+public sealed class TutorialCompleteSystem(MapContext context) : LevelCompletedReactiveSystem(context)
 {
-    private readonly MapContext _context;
-
-    public TutorialCompleteSystem(MapContext context) : base(context) => _context = context;
-
-    protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.LevelCompleted);
-
-    protected override bool Filter(MapEntity entity) => true;
-
-    protected override void Execute(List<MapEntity> entities) => _context.ReplaceTutorialCompletedEvent(0);
+    protected override void Execute(List<MapEntity> entities) => Context.ReplaceTutorialCompletedEvent(0);
 }
 
 /// <summary>A tutorial hero that falls is revived, and the chapter's restart is requested.</summary>
