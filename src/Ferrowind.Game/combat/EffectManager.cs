@@ -99,7 +99,8 @@ public class EffectManager : Behaviour
         uint id = 0;
         foreach (var template in info.ObjectList)
         {
-            if (template is null)
+            // A template the asset layer unloaded with the last level (loaded without a held reference) plays nothing.
+            if (template is null || template.IsDestroyed)
                 continue;
             var instance = GameObject.Instantiate(template, position, rotation);
             if (instance.GetComponent<IEffector>() is not { } effector)

@@ -28,13 +28,23 @@ public enum CommonHeroState
     Cutscene = 7,
 }
 
+/// <summary>What every hero's machine tells about its skills as they play.</summary>
+public interface IHeroStateMachine
+{
+    /// <summary>Every arming and spawn in order (skill and game time).</summary>
+    List<(SkillType Skill, float Time)> ArmedLog { get; }
+
+    /// <summary>The stage the next skill A launch enters; none for the first.</summary>
+    string? NextComboStage { get; }
+}
+
 /// <summary>
 /// The state machine every hero acts through: idle with its automatic attack on the nearest enemy, run, turn on
 /// the spot, hurt, dying, dead and cutscene, the hurt and movement checks, and the shared pieces of the skill
 /// timeline (cooldown, aim, movement, one-shot timers for effect, arming and disarming, spawned attacks). Each
 /// hero derives its skill states from it.
 /// </summary>
-public abstract class HeroStateMachine<TState> : StateMachine where TState : struct, Enum
+public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine where TState : struct, Enum
 {
     /// <summary>The idle hero attacks with skill C when its target is nearer than this, else with skill A.</summary>
     public const float CloseAttackRange = 3f;

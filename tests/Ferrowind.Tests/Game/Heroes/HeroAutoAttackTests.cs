@@ -3,6 +3,7 @@ using Ferrowind.Game.Heroes;
 
 namespace Ferrowind.Tests.Game.Heroes;
 
+[Collection(EngineCollection.Name)]
 public sealed class HeroAutoAttackTests
 {
     [Theory]

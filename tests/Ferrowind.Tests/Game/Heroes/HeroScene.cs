@@ -22,8 +22,9 @@ internal sealed class HeroScene : IDisposable
     public HeroScene(string hero)
     {
         Scene = new GameSceneFixture(launch: new GameLaunch(Hero: hero));
+        Scene.SettleRun();
         // Past the idle wait of an application that has just started, with the hero spawned and set up.
-        for (var i = 0; i < 120 && WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is null; i++)
+        for (var i = 0; i < 300 && WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is null; i++)
             Scene.Host.Step();
         Scene.Host.Step(60);
         Hero = WorldManager.Instance.HeroDirector!.GetMainHero()!;

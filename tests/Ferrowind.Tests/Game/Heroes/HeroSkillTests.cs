@@ -1,0 +1,109 @@
+using System.Numerics;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Heroes;
+using R3;
+
+namespace Ferrowind.Tests.Game.Heroes;
+
+[Collection(EngineCollection.Name)]
+public sealed class HeroSkillTests
+{
+    private static void Launch(HeroScene scene, SkillType skill) =>
+        scene.Hero.LaunchSkill(new LaunchSkillData { Entity = scene.Hero.Entity, SkillType = skill });
+
+    [Theory]
+    [InlineData("Hero_1", new[] { "Skill_A", "Skill_A1", "Skill_A2", "Skill_A" })]
+    [InlineData("Hero_2", new[] { "Skill_A", "Skill_A1", "Skill_A2", "Skill_A3", "Skill_A" })]
+    [InlineData("Hero_3", new[] { "Skill_A", "Skill_A1", "Skill_A2", "Skill_A" })]
+    [InlineData("Hero_5", new[] { "Skill_A", "Skill_A1", "Skill_A2", "Skill_A" })]
+    public void TheSkillACombo_AdvancesWithinOneSecondOfAStagesEndAndStartsAgainAfterIt(string hero, string[] stages)
+    {
+        using var scene = new HeroScene(hero);
+        foreach (var stage in stages)
+        {
+            Launch(scene, SkillType.Skill_A);
+            Assert.True(scene.StepUntil(() => scene.State != "Idle", 3));
+            Assert.Equal(stage, scene.State);
+            Assert.True(scene.StepUntil(() => scene.State == "Idle", 120));
+            scene.Host.Step(20);
+        }
+        // More than a second after the last stage's end the combo starts over.
+        Launch(scene, SkillType.Skill_A);
+        scene.Host.Step(2);
+        Assert.True(scene.StepUntil(() => scene.State == "Idle", 120));
+        scene.Host.Step(70);
+        Assert.Null(((IHeroStateMachine)scene.Hero.StateMachine!).NextComboStage);
+        Launch(scene, SkillType.Skill_A);
+        Assert.True(scene.StepUntil(() => scene.State != "Idle", 3));
+        Assert.Equal("Skill_A", scene.State);
+    }
+
+    [Fact]
+    public void TheHeldBeamRenewsWhileLaunchesRepeatAndEndsSoonAfterTheyStop()
+    {
+        using var scene = new HeroScene("Hero_4");
+        Launch(scene, SkillType.Skill_A);
+        Assert.True(scene.StepUntil(() => scene.State == "Skill_A", 60));
+        var machine = (Girl03_HeroStateMachine)scene.Hero.StateMachine!;
+        // A launch every 0.2 s keeps the beam on for a second and a half.
+        for (var i = 0; i < 8; i++)
+        {
+            Launch(scene, SkillType.Skill_A);
+            scene.Host.Step(12);
+            Assert.Equal("Skill_A", scene.State);
+        }
+        Assert.Equal(8, machine.BeamRenewals);
+        Assert.True(scene.StepUntil(() => scene.State == "Skill_A_Post", 20));
+    }
+
+    public static TheoryData<string, SkillType, float> Timelines => new()
+    {
+        { "Hero_1", SkillType.Skill_B, 0.02f }, { "Hero_1", SkillType.Skill_C, 0.15f }, { "Hero_1", SkillType.Skill_D, 0.35f },
+        { "Hero_2", SkillType.Skill_B, 0.05f }, { "Hero_2", SkillType.Skill_C, 0.2f }, { "Hero_2", SkillType.Skill_D, 0.4f },
+        { "Hero_3", SkillType.Skill_B, 0.03f }, { "Hero_3", SkillType.Skill_C, 0.2f }, { "Hero_3", SkillType.Skill_D, 0.35f },
+        { "Hero_4", SkillType.Skill_B, 0.02f }, { "Hero_4", SkillType.Skill_C, 0.1f }, { "Hero_4", SkillType.Skill_D, 0.4f },
+        { "Hero_5", SkillType.Skill_B, 0.05f }, { "Hero_5", SkillType.Skill_C, 0.25f }, { "Hero_5", SkillType.Skill_D, 0.3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Timelines))]
+    public void SkillsBToDArmOrSpawnAtTheirTimelinesTime(string hero, SkillType skill, float delay)
+    {
+        using var scene = new HeroScene(hero);
+        var spawns = new List<float>();
+        using var watch = MessageCenter.Instance.ObserveOn(LogicMessageType.TryToSpawnActor).Subscribe(_ => spawns.Add(Time.TimeSinceStart));
+        Launch(scene, skill);
+        Assert.True(scene.StepUntil(() => scene.State != "Idle", 3));
+        var begin = Time.TimeSinceStart;
+        // The snakes and the thunder need a monster near the hero when they strike.
+        scene.Monster(new Vector3(2f, 0f, 2f));
+        var log = ((IHeroStateMachine)scene.Hero.StateMachine!).ArmedLog;
+        Assert.True(scene.StepUntil(() => log.Any(e => e.Skill == skill), 90), $"{skill} never armed");
+        var at = log.First(e => e.Skill == skill).Time - begin;
+        Assert.InRange(at, delay - 1e-3f, delay + 1f / 60f + 1e-3f);
+    }
+
+    [Theory]
+    [InlineData("Hero_1", SkillType.Skill_B)]
+    [InlineData("Hero_2", SkillType.Skill_C)]
+    [InlineData("Hero_3", SkillType.Skill_D)]
+    [InlineData("Hero_4", SkillType.Skill_B)]
+    [InlineData("Hero_5", SkillType.Skill_C)]
+    public void ACommandedLaunchDuringItsCooldownIsRefusedAndTellsTheInterface(string hero, SkillType skill)
+    {
+        using var scene = new HeroScene(hero);
+        var refusals = 0;
+        using var watch = MessageCenter.Instance.ObserveOn(LogicMessageType.DisallowLaunchSkill).Subscribe(_ => refusals++);
+        Launch(scene, skill);
+        Assert.True(scene.StepUntil(() => scene.State != "Idle", 3));
+        var state = scene.State;
+        Assert.True(scene.StepUntil(() => scene.State == "Idle", 200));
+        Assert.False(scene.Hero.SkillUpdator.IsAvailable(skill));
+        Launch(scene, skill);
+        scene.Host.Step(3);
+        Assert.Equal("Idle", scene.State);
+        Assert.Equal(1, refusals);
+        Assert.NotEqual("Idle", state);
+    }
+}
