@@ -101,7 +101,7 @@ public static class EffectViews
         main.Loop = burst == 0;
         main.StartLifetime = new ParticleRange(lifetime * 0.5f, lifetime);
         main.StartSpeed = new ParticleRange(speed * 0.5f, speed);
-        main.StartSize = new ParticleRange(size * 0.15f, size * 0.3f);
+        main.StartSize = new ParticleRange(size * 0.25f, size * 0.45f);
         main.StartColor = colour;
         main.EndColor = colour.WithAlpha(0f);
         main.GravityModifier = rise;
