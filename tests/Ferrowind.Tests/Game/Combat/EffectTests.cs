@@ -143,25 +143,19 @@ public sealed class EffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\"Type\": \"Bullet_Hit_Actor\"", "\"Type\": \"Invalid\"", "Effects[1].Type")]
-    [InlineData("\"Size\": 0.35", "\"Size\": 0", "Effects[1].Parts[0].Size")]
-    [InlineData("\"Look\": \"Flash\"", "\"Look\": \"Sparkle\"", "Effects[1].Parts[0].Look")]
-    public void ABadEffectEntryIsRefusedNamingTheFileAndTheField(string good, string bad, string field)
+    [InlineData("Effects[1].Type", "\"Invalid\"")]
+    [InlineData("Effects[1].Parts[0].Size", "0")]
+    [InlineData("Effects[1].Parts[0].Look", "\"Sparkle\"")]
+    [InlineData("Effects[1].Parts[0].Color", "[1, 2, 0]")]
+    [InlineData("MaxAliveTime", "-1")]
+    public void ABadEffectEntryIsRefusedNamingTheFileAndTheField(string field, string value)
     {
-        var text = File.ReadAllText(Path.Combine(SettingsLoader.DefaultContentRoot, EffectTableR.File));
-        var index = text.IndexOf(good.Replace(": ", ":"), StringComparison.Ordinal) >= 0 ? good.Replace(": ", ":") : good;
-        var broken = ReplaceFirst(text, index, bad.Replace(": ", index.Contains(": ") ? ": " : ":"));
+        var root = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(SettingsLoader.DefaultContentRoot, EffectTableR.File)));
+        root.SelectToken(field)!.Replace(Newtonsoft.Json.Linq.JToken.Parse(value));
 
-        var error = Assert.Throws<SettingsException>(() => SettingsLoader.Parse<EffectTableR>(EffectTableR.File, broken));
+        var error = Assert.Throws<SettingsException>(() => SettingsLoader.Parse<EffectTableR>(EffectTableR.File, root.ToString()));
         Assert.Contains(EffectTableR.File, error.Message);
         Assert.Contains(field, error.Message);
-    }
-
-    private static string ReplaceFirst(string text, string find, string with)
-    {
-        var at = text.IndexOf(find, StringComparison.Ordinal);
-        Assert.True(at >= 0, find);
-        return text[..at] + with + text[(at + find.Length)..];
     }
 
     [Fact]
