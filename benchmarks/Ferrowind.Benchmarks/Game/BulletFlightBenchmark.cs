@@ -147,7 +147,7 @@ public static class BulletFlightBenchmark
         body.Transform.SetParent(go.Transform, false);
         body.AddComponent<SphereCollider>().Radius = 0.5f;
         body.AddComponent<ColliderMarker>().Owner = monster;
-        enemies.Register(monster);
+        enemies.RegisterEnemy(monster);
         return monster;
     }
 

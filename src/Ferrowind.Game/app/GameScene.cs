@@ -90,6 +90,8 @@ public static class GameScene
         worldData.GameSettings = settings.Profile.GameSettings;
         worldData.EquipmentDropTablesR = settings.Profile.EquipmentDropTablesR;
         worldData.HeroUpgradeSetting = settings.HeroUpgrade;
+        worldData.EnemyUpgradeSetting = settings.Enemies.Upgrade;
+        worldData.DegreeOfDifficulty = new Game.Enemies.DegreeOfDifficulty();
         worldData.RichTextSetting = RichTextSetting.CreateDefault();
         worldData.HeroSetting = settings.Heroes;
 

@@ -30,10 +30,14 @@ public sealed class GameSceneSettings
         Localization = LocalizationFile.Load(contentRoot);
         Heroes = loader.Load<HeroSetting>(HeroSetting.File);
         HeroUpgrade = Heroes.ToUpgradeSetting();
+        Enemies = Game.Enemies.EnemyContent.Load(loader);
     }
 
     /// <summary>The five heroes' tunables, skill levels, upgrade rows and animator clips.</summary>
     public HeroSetting Heroes { get; }
+
+    /// <summary>The monsters' stats tables.</summary>
+    public Game.Enemies.EnemyContent Enemies { get; }
 
     public ProfileSettingFiles Profile { get; }
 

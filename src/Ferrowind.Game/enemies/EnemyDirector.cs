@@ -1,49 +1,76 @@
-using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Enemies;
 
-/// <summary>Registry of the monsters and bosses, with each one's closest living hero.</summary>
+/// <summary>Registry of the monsters and bosses, with each searching monster's closest living hero.</summary>
 public class EnemyDirector : Behaviour
 {
-    private readonly List<EnemyBase> _enemies = new();
-    private readonly Dictionary<EnemyBase, ClosestTargetInfo> _closest = new();
+    private readonly List<EnemyBase> _enemyList = new();
+    private readonly List<EnemyBase> _bossList = new();
+    private readonly Dictionary<EnemyBase, ClosestTargetInfo> _targetDistanceCacheMap = new();
 
     protected override void Awake() => WorldManager.Instance.Register(this);
 
-    public void Register(EnemyBase enemy)
+    /// <summary>Adds the enemy and its cache entry; a second registration changes nothing.</summary>
+    public void RegisterEnemy(EnemyBase enemy)
     {
-        if (_enemies.Contains(enemy))
+        if (_enemyList.Contains(enemy))
             return;
-        _enemies.Add(enemy);
-        _closest[enemy] = new ClosestTargetInfo();
+        _enemyList.Add(enemy);
+        _targetDistanceCacheMap[enemy] = new ClosestTargetInfo();
     }
 
-    public void UnRegister(EnemyBase enemy)
+    public void UnregisterEnemy(EnemyBase enemy)
     {
-        _enemies.Remove(enemy);
-        _closest.Remove(enemy);
+        _enemyList.Remove(enemy);
+        _targetDistanceCacheMap.Remove(enemy);
     }
 
-    /// <summary>The live list in registration order, dead enemies included.</summary>
-    public List<EnemyBase> GetAllEnemies() => _enemies;
+    public void RegisterEnemyBoss(EnemyBase enemy)
+    {
+        if (!_bossList.Contains(enemy))
+            _bossList.Add(enemy);
+    }
 
-    public bool FindClosestTargetInfoCache(EnemyBase enemy, out ClosestTargetInfo? info) => _closest.TryGetValue(enemy, out info);
+    public void UnregisterEnemyBoss(EnemyBase enemy) => _bossList.Remove(enemy);
 
-    /// <summary>Recomputes every enemy's nearest living hero; does nothing while there are no heroes.</summary>
+    /// <summary>The live list in registration order, dead enemies included; callers must not change it.</summary>
+    public List<EnemyBase> GetAllEnemies() => _enemyList;
+
+    /// <summary>A new list of the living members, in list order.</summary>
+    public List<EnemyBase> GetAllEnemiesAlive()
+    {
+        var alive = new List<EnemyBase>(_enemyList.Count);
+        foreach (var enemy in _enemyList)
+        {
+            if (enemy.IsAlive)
+                alive.Add(enemy);
+        }
+        return alive;
+    }
+
+    /// <summary>The registered monsters that are bosses.</summary>
+    public IReadOnlyList<EnemyBase> BossList => _bossList;
+
+    public bool FindClosestTargetInfoCache(EnemyBase enemy, out ClosestTargetInfo? info) => _targetDistanceCacheMap.TryGetValue(enemy, out info);
+
+    /// <summary>
+    /// Recomputes the closest living hero of every living enemy that requests a search; does nothing while there
+    /// are no heroes, so the entries keep their last values.
+    /// </summary>
     public virtual void FrameUpdate()
     {
         var heroes = WorldManager.Instance.HeroDirector?.GetAllHeros();
         if (heroes is null || heroes.Count == 0)
             return;
 
-        foreach (var enemy in _enemies)
+        foreach (var enemy in _enemyList)
         {
-            var info = _closest[enemy];
+            var info = _targetDistanceCacheMap[enemy];
             info.TargetActor = null;
             info.DistanceSqr = float.PositiveInfinity;
-            if (enemy.IsDestroyed)
+            if (enemy.IsDestroyed || !enemy.IsAlive || !enemy.RequestSearch)
                 continue;
             var position = enemy.Transform.Position;
             foreach (var hero in heroes)

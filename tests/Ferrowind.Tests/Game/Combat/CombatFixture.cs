@@ -141,7 +141,7 @@ public sealed class CombatFixture : IDisposable
         body.AddComponent<SphereCollider>().Radius = radius;
         body.AddComponent<ColliderMarker>().Owner = dummy;
         dummy.Buffs = new BuffController(dummy);
-        Enemies.Register(dummy);
+        Enemies.RegisterEnemy(dummy);
         return dummy;
     }
 

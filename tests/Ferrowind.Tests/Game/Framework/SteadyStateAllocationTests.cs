@@ -82,7 +82,7 @@ public sealed class SteadyStateAllocationTests : IDisposable
             var monster = WorldFixture.Spawn<Monster>();
             monster.Transform.Position = new Vector3(i, 0f, 2f);
             monster.UniqueId = (uint)(i + 1);
-            enemies.Register(monster);
+            enemies.RegisterEnemy(monster);
         }
 
         Assert.Equal(0, AllocatedBy(() =>

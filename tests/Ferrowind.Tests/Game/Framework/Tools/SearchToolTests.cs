@@ -29,7 +29,8 @@ public sealed class SearchToolTests : IDisposable
         enemy.UniqueId = _nextId++;
         enemy.ActorStatus = status;
         enemy.Enabled = enabled;
-        _enemies.Register(enemy);
+        enemy.RequestSearch = true;
+        _enemies.RegisterEnemy(enemy);
         return enemy;
     }
 

@@ -14,5 +14,6 @@ public static class HarnessTargets
         yield return new SaveFileTarget(enciphered: true);
         foreach (var target in LevelFileTarget.All()) yield return target;
         foreach (var target in CombatContentTarget.All()) yield return target;
+        foreach (var target in EnemyContentTarget.All()) yield return target;
     }
 }
