@@ -9,6 +9,7 @@ using Ferrowind.Tests.Game.Framework;
 
 namespace Ferrowind.Tests.Game.Enemies;
 
+[Collection(EngineCollection.Name)]
 public sealed class EnemyStatsTests : IDisposable
 {
     private static readonly Lazy<EnemyContent> Shipped = new(() => EnemyContent.Load(SettingsLoader.DefaultContentRoot));

@@ -52,7 +52,7 @@ internal sealed class HeroScene : IDisposable
         body.AddComponent<SphereCollider>().Radius = 0.5f;
         body.AddComponent<ColliderMarker>().Owner = dummy;
         dummy.Buffs = new BuffController(dummy);
-        WorldManager.Instance.EnemyDirector!.Register(dummy);
+        WorldManager.Instance.EnemyDirector!.RegisterEnemy(dummy);
         return dummy;
     }
 
