@@ -156,7 +156,7 @@ public sealed class CombatWindowTests
         body.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         body.AddComponent<CapsuleCollider>();
         body.AddComponent<ColliderMarker>().Owner = monster;
-        enemies.Register(monster);
+        enemies.RegisterEnemy(monster);
         return monster;
     }
 
