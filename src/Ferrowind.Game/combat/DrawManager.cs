@@ -1,19 +1,261 @@
+using System.Numerics;
+using Ferrowind.Engine.Effects;
+using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Combat;
 
-/// <summary>Owns the debug painters; a process-wide singleton.</summary>
+/// <summary>The purpose of a drawing; indexes the default colour table.</summary>
+public enum DrawIdentifier
+{
+    Default = 0,
+    SearchRange = 1,
+    ChaseRange = 2,
+    PatrolRange = 3,
+    AttackRange = 4,
+    CallCompanionRange = 5,
+    FireLine = 6,
+    Count = 7,
+}
+
+/// <summary>A caller's key for a drawing it redraws: its purpose and parent object, or the painter id it was given.</summary>
+public sealed class DrawInfo
+{
+    public DrawIdentifier Identifier = DrawIdentifier.Default;
+    public GameObject? ParentObject;
+    public bool FollowParent = true;
+    public int UniqueId;
+}
+
+public static class DrawHelper
+{
+    public const float CIRCLE_STEP_DELTA = 0.2f;
+
+    /// <summary>32 points round the centre at its height, then the first again (33).</summary>
+    public static List<Vector3> CreateCircle(Vector3 centre, float radius)
+    {
+        var points = new List<Vector3>(33);
+        for (var t = 0f; t < MathF.PI * 2f; t += CIRCLE_STEP_DELTA)
+            points.Add(new Vector3(centre.X + radius * MathF.Cos(t), centre.Y, centre.Z + radius * MathF.Sin(t)));
+        points.Add(points[0]);
+        return points;
+    }
+}
+
+/// <summary>One drawing: a line renderer showing the points it was given.</summary>
+public class Painter : Behaviour
+{
+    private LineRenderer? _line;
+    private Vector3[] _vertexes = [];
+
+    public int UniqueId { get; set; }
+
+    public bool FollowParent { get; set; } = true;
+
+    public bool UseWorldSpace { get => Line.UseWorldSpace; set => Line.UseWorldSpace = value; }
+
+    public IReadOnlyList<Vector3> Vertexes => _vertexes;
+
+    public event Action<Painter>? StopAction;
+
+    private LineRenderer Line => _line ??= GetComponent<LineRenderer>() ?? GameObject.AddComponent<LineRenderer>();
+
+    public void SetColor(Color colour)
+    {
+        Line.StartColor = colour;
+        Line.EndColor = colour;
+    }
+
+    public void SetPosition(IReadOnlyList<Vector3> points, bool loop)
+    {
+        if (!FollowParent)
+            MathTool.IgnoreParentTRS(Transform);
+        _vertexes = new Vector3[points.Count];
+        for (var i = 0; i < points.Count; i++)
+            _vertexes[i] = Line.UseWorldSpace ? points[i] : Transform.InverseTransformPoint(points[i]);
+        Line.Loop = loop;
+        UpdatePosition();
+    }
+
+    public void UpdatePosition()
+    {
+        Line.PositionCount = _vertexes.Length;
+        for (var i = 0; i < _vertexes.Length; i++)
+            Line.SetPosition(i, _vertexes[i]);
+    }
+
+    protected override void OnEnable() => Line.Enabled = true;
+
+    protected override void OnDisable() => Line.Enabled = false;
+
+    protected override void LateUpdate()
+    {
+        if (!FollowParent)
+            MathTool.IgnoreParentTRS(Transform);
+    }
+
+    protected override void OnDestroy() => StopAction?.Invoke(this);
+}
+
+/// <summary>
+/// Draws lines, circles and rectangles in the world for aiming lines and range rings. Drawings are found again by
+/// painter id or by (purpose, parent), so a caller can redraw the same one every frame.
+/// </summary>
 public class DrawManager
 {
+    private static int _painterIds;
+
+    private readonly Dictionary<DrawIdentifier, Dictionary<GameObject, Painter>> _painterDrawInfoMap = new();
+    private readonly Dictionary<int, (Painter Painter, DrawInfo? Info)> _painterIdMap = new();
+    private readonly Action<Painter> _onPainterStopped;
     private Color[] _defaultColors = [];
+    private bool _isShow;
+
+    public DrawManager() => _onPainterStopped = OnPainterStopped;
+
+    public bool Enable { get; set; } = true;
 
     public IReadOnlyList<Color> DefaultColorTable => _defaultColors;
+
+    public int PainterCount => _painterIdMap.Count;
+
+    public void SetDefaultColorTable(IReadOnlyList<Color> colors) => _defaultColors = colors.ToArray();
+
+    public int DrawLine(Vector3 start, Vector3 end, Color colour, DrawInfo? info) => Draw([start, end], colour, info, false);
+
+    public int DrawLines(IReadOnlyList<Vector3> points, Color colour, DrawInfo? info) => Draw(points, colour, info, false);
+
+    public int DrawCircle(Vector3 centre, float radius, Color colour, DrawInfo? info) => Draw(DrawHelper.CreateCircle(centre, radius), colour, info, false);
+
+    public int DrawRectangle(IReadOnlyList<Vector3> points, Color colour, DrawInfo? info) => points.Count == 4 ? Draw(points, colour, info, true) : 0;
+
+    private int Draw(IReadOnlyList<Vector3> points, Color colour, DrawInfo? info, bool loop)
+    {
+        if (!Enable)
+            return 0;
+        var painter = FindPainter(info);
+        if (colour == default)
+            colour = info is not null && _defaultColors.Length > 0 && (int)info.Identifier < _defaultColors.Length ? _defaultColors[(int)info.Identifier] : default;
+        painter.SetColor(colour);
+        painter.SetPosition(points, loop);
+        return painter.UniqueId;
+    }
+
+    private Painter FindPainter(DrawInfo? info)
+    {
+        if (info?.ParentObject is { } parent)
+        {
+            if (_painterDrawInfoMap.TryGetValue(info.Identifier, out var byParent) && byParent.TryGetValue(parent, out var found) && !found.IsDestroyed)
+                return found;
+            var painter = CreatePainter();
+            painter.Transform.SetParent(parent.Transform, false);
+            painter.UseWorldSpace = false;
+            painter.FollowParent = info.FollowParent;
+            painter.GameObject.Name = $"{painter.GameObject.Name}_{info.Identifier}";
+            if (byParent is null)
+                _painterDrawInfoMap[info.Identifier] = byParent = new Dictionary<GameObject, Painter>();
+            byParent[parent] = painter;
+            Register(painter, info);
+            return painter;
+        }
+        if (info is { UniqueId: not 0 } && _painterIdMap.TryGetValue(info.UniqueId, out var data) && !data.Painter.IsDestroyed)
+            return data.Painter;
+        var loose = CreatePainter();
+        Register(loose, null);
+        return loose;
+    }
+
+    private Painter CreatePainter()
+    {
+        var template = WorldManager.Instance.WorldData?.LineRendererTemplate;
+        var go = template is not null ? GameObject.Instantiate(template, Vector3.Zero, Quaternion.Identity) : new GameObject("Painter");
+        var painter = go.GetComponent<Painter>() ?? go.AddComponent<Painter>();
+        painter.UniqueId = ++_painterIds;
+        painter.Enabled = _isShow;
+        go.Name = $"{(template is not null ? template.Name : "Painter")}_{painter.UniqueId}";
+        return painter;
+    }
+
+    private void Register(Painter painter, DrawInfo? info)
+    {
+        if (_painterIdMap.TryAdd(painter.UniqueId, (painter, info)))
+            painter.StopAction += _onPainterStopped;
+    }
+
+    /// <summary>Stops the drawing of that purpose on that parent only; other parents' drawings of the purpose stay.</summary>
+    public void StopDraw(DrawInfo info)
+    {
+        if (info.ParentObject is { } parent && _painterDrawInfoMap.TryGetValue(info.Identifier, out var byParent) && byParent.Remove(parent, out var painter))
+        {
+            _painterIdMap.Remove(painter.UniqueId);
+            DestroyPainter(painter);
+            return;
+        }
+        StopDraw(info.UniqueId);
+    }
+
+    public void StopDraw(int painterId)
+    {
+        if (!_painterIdMap.Remove(painterId, out var data))
+            return;
+        ForgetKey(data.Painter, data.Info);
+        if (!data.Painter.IsDestroyed)
+            DestroyPainter(data.Painter);
+    }
+
+    private void ForgetKey(Painter painter, DrawInfo? info)
+    {
+        if (info?.ParentObject is { } parent && _painterDrawInfoMap.TryGetValue(info.Identifier, out var byParent)
+            && byParent.TryGetValue(parent, out var held) && ReferenceEquals(held, painter))
+            byParent.Remove(parent);
+    }
+
+    public void HidePainter(int painterId)
+    {
+        if (_painterIdMap.TryGetValue(painterId, out var data) && !data.Painter.IsDestroyed)
+            data.Painter.GameObject.SetActive(false);
+    }
+
+    public void ShowPainter(int painterId)
+    {
+        if (_painterIdMap.TryGetValue(painterId, out var data) && !data.Painter.IsDestroyed)
+            data.Painter.GameObject.SetActive(true);
+    }
+
+    public void Show(bool show)
+    {
+        _isShow = show;
+        foreach (var (painter, _) in _painterIdMap.Values)
+        {
+            if (!painter.IsDestroyed)
+                painter.Enabled = show;
+        }
+    }
 
     /// <summary>Destroys every painter it made and forgets them.</summary>
     public virtual void Clean()
     {
+        foreach (var (painter, _) in _painterIdMap.Values.ToArray())
+        {
+            if (!painter.IsDestroyed)
+                DestroyPainter(painter);
+        }
+        _painterIdMap.Clear();
+        _painterDrawInfoMap.Clear();
     }
 
-    /// <summary>Keeps a copy of the colours as the default colour table.</summary>
-    public void SetDefaultColorTable(IReadOnlyList<Color> colors) => _defaultColors = colors.ToArray();
+    private void DestroyPainter(Painter painter)
+    {
+        painter.StopAction -= _onPainterStopped;
+        painter.GameObject.SetActive(false);
+        EngineObject.Destroy(painter.GameObject);
+    }
+
+    private void OnPainterStopped(Painter painter)
+    {
+        if (_painterIdMap.Remove(painter.UniqueId, out var data))
+            ForgetKey(painter, data.Info);
+    }
 }
