@@ -13,6 +13,7 @@ public static class HarnessTargets
         yield return new SaveFileTarget(enciphered: false);
         yield return new SaveFileTarget(enciphered: true);
         foreach (var target in LevelFileTarget.All()) yield return target;
+        yield return new HeroSettingTarget();
         foreach (var target in CombatContentTarget.All()) yield return target;
         foreach (var target in EnemyContentTarget.All()) yield return target;
     }
