@@ -1,0 +1,134 @@
+using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Input;
+using Ferrowind.Game.App;
+using Ferrowind.Game.Entities;
+using Ferrowind.Tests.Game.App;
+using Xunit.Abstractions;
+
+namespace Ferrowind.Tests.Game.Run;
+
+/// <summary>
+/// Runs of the game scene played by the scripted player. A level the player has not cleared by its time is left
+/// the way its open portal leaves it (a next-level event with an empty name), so that the chapter's flow goes on.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public sealed class ScriptedRunTests(ITestOutputHelper output)
+{
+    /// <summary>Game seconds of the soak; tools/soak.sh sets it for the long one.</summary>
+    private static float SoakSeconds =>
+        float.TryParse(Environment.GetEnvironmentVariable("FERROWIND_SOAK_SECONDS"), System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0f ? s : 60f;
+
+    [Theory]
+    [InlineData("tutorial", "Hero_1")]
+    [InlineData("adventure-01", "Hero_2")]
+    [InlineData("adventure-02", "Hero_3")]
+    [InlineData("adventure-03", "Hero_4")]
+    [InlineData("tutorial", "Hero_5")]
+    public void AnAdventureLevelPlaysWithEachHeroWithoutAnErrorAndEveryMonsterAccountedFor(string level, string hero)
+    {
+        var input = new VirtualInputBackend();
+        using var scene = new GameSceneFixture(launch: new GameLaunch(level, hero, Seed: 11), backend: input);
+        var ledger = new MonsterLedger(scene.Contexts);
+        var player = new ScriptedPlayer(input.Device, scene.Contexts);
+        for (var frame = 0; frame < 60 * 20; frame++)
+        {
+            player.Think();
+            scene.Host.Step();
+        }
+
+        NoErrors(scene);
+        Assert.True(ledger.Spawned > 0, $"{level}: its waves should have spawned monsters");
+        ledger.AssertAccounted();
+    }
+
+    [Fact]
+    public void ASoakOverSuccessiveSurviveLevelsLeavesNothingOfFinishedLevelsAndKeepsMemoryFlat()
+    {
+        var input = new VirtualInputBackend();
+        using var scene = new GameSceneFixture(launch: new GameLaunch(Seed: 21), backend: input);
+        var ledger = new MonsterLedger(scene.Contexts);
+        var player = new ScriptedPlayer(input.Device, scene.Contexts);
+        var map = scene.Contexts.map;
+        const int FramesPerLevel = 60 * 10;
+        var frames = (int)(SoakSeconds * 60f);
+        var levels = new List<string>();
+        long firstLevelMemory = 0, lastLevelMemory = 0;
+        var started = System.Diagnostics.Stopwatch.StartNew();
+
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            player.Think();
+            scene.Host.Step();
+            if (frame % FramesPerLevel != 0)
+                continue;
+            levels.Add((map.hasMapLevelIdR ? map.mapLevelIdR.Value : null) ?? "?");
+            var before = ledger.AliveIds();
+            map.ReplaceNextLevelEventR(string.Empty);
+            scene.Host.Step(3);
+            // Nothing of the level just left is alive: every monster it had was taken with it.
+            Assert.Empty(before.Intersect(ledger.AliveIds()));
+            ForceCollect();
+            var memory = GC.GetTotalMemory(forceFullCollection: true);
+            if (firstLevelMemory == 0) firstLevelMemory = memory;
+            lastLevelMemory = memory;
+        }
+
+        output.WriteLine($"{levels.Count} levels ({string.Join(", ", levels)}) in {frames} frames, {started.Elapsed.TotalSeconds:0.0} s; " +
+                         $"{ledger.Spawned} monsters; memory after the first level {firstLevelMemory / 1024} KiB, after the last {lastLevelMemory / 1024} KiB");
+        NoErrors(scene);
+        ledger.AssertAccounted();
+        Assert.True(levels.Count >= 5, "the soak should cross at least five levels");
+        Assert.True(levels.Skip(1).All(l => l.StartsWith("survive-", StringComparison.Ordinal)), string.Join(", ", levels));
+        Assert.True(lastLevelMemory <= firstLevelMemory * 1.10,
+            $"managed memory after the last level ({lastLevelMemory / 1024} KiB) should stay within 10 % of that after the first ({firstLevelMemory / 1024} KiB)");
+    }
+
+    private static void ForceCollect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    private static void NoErrors(GameSceneFixture scene)
+    {
+        var bad = scene.Log.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message).ToList();
+        Assert.True(bad.Count == 0, string.Join(Environment.NewLine, bad.Take(5)));
+    }
+
+    /// <summary>Every monster the run made: alive in the world, or removed (killed, fled, despawned, or taken with its level).</summary>
+    private sealed class MonsterLedger
+    {
+        private readonly Ferrowind.Ecs.Groups.Group<CoreEntity> _monsters;
+        private readonly HashSet<CoreEntity> _alive = new();
+
+        public MonsterLedger(Contexts contexts)
+        {
+            _monsters = contexts.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Monster, CoreMatcher.CoreId));
+            _monsters.OnEntityAdded += (_, e, _, _) =>
+            {
+                Spawned++;
+                Assert.True(_alive.Add(e), "a monster joined the world twice");
+            };
+            _monsters.OnEntityRemoved += (_, e, _, _) =>
+            {
+                Assert.True(_alive.Remove(e), "a monster left the world without having joined it");
+                Removed++;
+            };
+        }
+
+        public int Spawned { get; private set; }
+
+        public int Removed { get; private set; }
+
+        public HashSet<ushort> AliveIds() => _monsters.GetEntities().Select(e => e.coreId.Value).ToHashSet();
+
+        public void AssertAccounted()
+        {
+            Assert.Equal(Spawned, Removed + _alive.Count);
+            Assert.Equal(_alive.Count, _monsters.count);
+            // Ids are unique among the living.
+            Assert.Equal(_monsters.count, AliveIds().Count);
+        }
+    }
+}
