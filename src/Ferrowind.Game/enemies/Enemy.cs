@@ -134,6 +134,9 @@ public class Enemy : EnemyBase, IBuffHandler
     /// <summary>Applies the stats row of the monster's category and level; a level beyond the table changes nothing.</summary>
     public void ChangeLevelAttribute()
     {
+        // Without a row the authored values are the base the difficulty scales.
+        _baseHurtValue = Attribute.AttackParam.HurtValue;
+        _baseHurtValueB = Attribute.AttackParam.HurtValue_B;
         if (WorldManager.Instance.WorldData?.EnemyUpgradeSetting is not { } setting)
             return;
         var rows = setting.GetUpgradeList((int)Attribute.EnemyCategory);
