@@ -31,6 +31,24 @@ public static partial class DisplayCheck
         }
     }
 
+    private static IntPtr s_heldConnection;
+
+    /// <summary>Opens one connection to the display that stays open until the process ends (see <see cref="GraphicsLibraries"/>).</summary>
+    internal static void HoldConnection()
+    {
+        if (s_heldConnection != IntPtr.Zero || !OperatingSystem.IsLinux()) return;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return;
+        try
+        {
+            s_heldConnection = XOpenDisplay(display);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the X11 client library there is no connection to hold; the window start reports the problem.
+        }
+    }
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string name);
 

@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+
+namespace Ferrowind.Desktop.Hosting;
+
+/// <summary>
+/// Keeps what a window stands on alive for the life of the process, so a second window in the same process
+/// (tests, tools) opens as reliably as the first:
+/// <list type="bullet">
+/// <item>one connection to the X display of our own: a display server may reset itself when its last client
+/// leaves, and a window opened during that reset fails;</item>
+/// <item>one reference to each system OpenGL library: closing a window lets the window library unload them,
+/// and the graphics layer keeps function addresses from the first window, so a failed second start would call
+/// into memory that is no longer there instead of reporting the failure.</item>
+/// </list>
+/// Process-wide by nature: it is about what the process holds, not about any one loop.
+/// </summary>
+internal static class GraphicsLibraries
+{
+    private static readonly string[] Names = ["libGL.so.1", "libGLX.so.0", "libGLdispatch.so.0", "libGLX_mesa.so.0"];
+
+    private static readonly List<IntPtr> s_held = new();
+    private static bool s_done;
+
+    public static void KeepLoaded()
+    {
+        if (s_done || !OperatingSystem.IsLinux()) return;
+        s_done = true;
+        foreach (var name in Names)
+        {
+            if (NativeLibrary.TryLoad(name, out var handle)) s_held.Add(handle);
+        }
+
+        DisplayCheck.HoldConnection();
+    }
+}
