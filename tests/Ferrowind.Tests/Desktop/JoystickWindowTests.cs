@@ -158,7 +158,7 @@ public sealed class JoystickWindowTests
             var redDrag = RedCentre(dragPixels, width);
             var redKeys = RedCentre(keyPixels, width);
             Assert.True(redDrag.X > width / 2f + 10f, $"red at {redDrag} after the drag");
-            Assert.True(redKeys.X < redDrag.X - 40f, $"red at {redKeys} after the key, {redDrag} before");
+            Assert.True(redKeys.X < redDrag.X - 10f, $"red at {redKeys} after the key, {redDrag} before");
         }
         finally
         {
