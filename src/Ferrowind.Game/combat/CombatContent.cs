@@ -170,11 +170,14 @@ public sealed class CombatContent
 {
     public const string EffectTemplatePrefix = "effects/";
 
-    public CombatContent(EffectTableR effects, ProjectileTemplatesR projectiles)
+    public CombatContent(EffectTableR effects, ProjectileTemplatesR projectiles, ZoneTemplatesR? zones = null)
     {
         Effects = effects;
         Projectiles = projectiles;
+        Zones = zones ?? new ZoneTemplatesR();
     }
+
+    public ZoneTemplatesR Zones { get; }
 
     public EffectTableR Effects { get; }
 
@@ -186,8 +189,10 @@ public sealed class CombatContent
     {
         var effects = loader.Load<EffectTableR>(EffectTableR.File);
         var projectiles = loader.Load<ProjectileTemplatesR>(ProjectileTemplatesR.File);
+        var zones = loader.Load<ZoneTemplatesR>(ZoneTemplatesR.File);
         CheckEffectsExist(projectiles, effects);
-        return new CombatContent(effects, projectiles);
+        CheckEffectsExist(zones, effects);
+        return new CombatContent(effects, projectiles, zones);
     }
 
     /// <summary>Every effect a projectile names must be in the effect table.</summary>
@@ -204,6 +209,22 @@ public sealed class CombatContent
                          (nameof(p.FlyEffect), p.FlyEffect), (nameof(p.VanishEffect), p.VanishEffect), (nameof(p.AttackedEffect), p.AttackedEffect),
                          (nameof(p.PenetrateEffect), p.PenetrateEffect), (nameof(p.AttackEnvEffect), p.AttackEnvEffect),
                      })
+            {
+                if (effect != EffectType.Invalid && !known.Contains(effect))
+                    at.Fail(field, $"names {effect}, which has no entry in {EffectTableR.File}");
+            }
+        }
+    }
+
+    /// <summary>Every effect a zone names must be in the effect table.</summary>
+    public static void CheckEffectsExist(ZoneTemplatesR zones, EffectTableR effects)
+    {
+        var known = effects.Effects.Select(e => e.Type).ToHashSet();
+        var check = new SettingsCheck(ZoneTemplatesR.File);
+        for (var i = 0; i < zones.Zones.Count; i++)
+        {
+            var at = check.Element(nameof(ZoneTemplatesR.Zones), i);
+            foreach (var (field, effect) in zones.Zones[i].Effects())
             {
                 if (effect != EffectType.Invalid && !known.Contains(effect))
                     at.Fail(field, $"names {effect}, which has no entry in {EffectTableR.File}");
@@ -243,6 +264,12 @@ public sealed class CombatContent
             var path = "views/" + projectile.Type;
             if (!assets.IsValidKey(path))
                 assets.RegisterTemplate(path, template => ProjectileViews.Build(template, projectile));
+        }
+        foreach (var zone in Zones.Zones)
+        {
+            var path = "views/" + zone.Type;
+            if (!assets.IsValidKey(path))
+                assets.RegisterTemplate(path, template => ZoneViews.Build(template, zone));
         }
     }
 

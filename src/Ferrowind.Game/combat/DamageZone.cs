@@ -204,6 +204,12 @@ public class DamageZone : ActorEntity
     private void Strike()
     {
         _collisionCtrl?.EnableAllCollision(true);
+        Arm();
+    }
+
+    /// <summary>Gives the pending attack a fresh id, so every victim may be hit again, and shows the strike.</summary>
+    protected void Arm()
+    {
         if (AttackHandler is { } handler)
             handler.PendingAttackData.UniqueId = AttackUniqueIdGenerator.Gen();
         _attackEffectId = StartEffect(_attackEffect);

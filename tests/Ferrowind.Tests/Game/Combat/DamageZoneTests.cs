@@ -4,6 +4,8 @@ using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind.Tests.Game.Combat;
 
@@ -137,5 +139,77 @@ public sealed class DamageZoneTests : IDisposable
         Assert.Equal(parent.Transform.Position, zone.Transform.Position);
         Assert.Single(target.HitTimes);
         Assert.Single(owner.Successes);
+    }
+}
+
+[Collection(EngineCollection.Name)]
+public sealed class TriggerDamageZoneTests : IDisposable
+{
+    private readonly CombatFixture _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private static DamageZone Trap(float delay)
+    {
+        var go = new GameObject("trap");
+        ZoneViews.Build(go, new ZoneTemplateR { Type = ObjectType.DamageZone_Boss_04_HouYa_Trap_A, Kind = ZoneKind.Trigger, DelayAttackTime = delay, AliveTime = -1f });
+        var zone = go.GetComponent<DamageZone>()!;
+        var pending = zone.AttackHandler!.PendingAttackData;
+        pending.HurtValue = 40;
+        pending.AngleRange = 180f;
+        pending.ValidDuration = 5f;
+        return zone;
+    }
+
+    [Fact]
+    public void ATrapSteppedOnTwiceStrikesOnceAfterItsDelayAndDiesHalfASecondAfterTheFirstContact()
+    {
+        var target = _world.Target(new Vector3(10f, 0f, 0f));
+        var trap = Assert.IsType<TriggerDamageZone>(Trap(0.2f));
+        _world.Host.RunFor(1f);
+        Assert.Empty(target.HitTimes);
+        Assert.True(trap.GameObject.ActiveSelf);
+
+        target.Transform.Position = new Vector3(0f, 0f, 0.3f);
+        _world.Host.Step();
+        var contact = Time.TimeSinceStart;
+        _world.Host.RunFor(0.1f);
+        target.Transform.Position = new Vector3(10f, 0f, 0f);
+        _world.Host.RunFor(0.05f);
+        target.Transform.Position = new Vector3(0f, 0f, 0.3f);
+        _world.Host.RunFor(1f);
+
+        Assert.True(trap.IsTriggered);
+        var hit = Assert.Single(target.HitTimes);
+        Assert.InRange(hit - contact, 0.2f - 0.02f, 0.2f + 0.05f);
+        Assert.False(trap.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.8f)]
+    public void ATrapTemplateWhoseDelayOutlastsItsLifeAfterContactIsRefused(float delay)
+    {
+        var zones = new ZoneTemplatesR
+        {
+            Zones = { new ZoneTemplateR { Type = ObjectType.DamageZone_Boss_04_HouYa_Trap_A, Kind = ZoneKind.Trigger, DelayAttackTime = delay } },
+        };
+        var error = Assert.Throws<SettingsException>(() => zones.Validate(new SettingsCheck(ZoneTemplatesR.File)));
+        Assert.Contains(ZoneTemplatesR.File, error.Message);
+        Assert.Contains("DelayAttackTime", error.Message);
+
+        // The same delay on a plain zone is fine, as is a trap that strikes in time.
+        zones.Zones[0].Kind = ZoneKind.Zone;
+        zones.Validate(new SettingsCheck(ZoneTemplatesR.File));
+        zones.Zones[0] = new ZoneTemplateR { Type = ObjectType.DamageZone_Boss_04_HouYa_Trap_A, Kind = ZoneKind.Trigger, DelayAttackTime = 0.4f };
+        zones.Validate(new SettingsCheck(ZoneTemplatesR.File));
+    }
+
+    [Fact]
+    public void TheShippedZoneTemplatesLoad()
+    {
+        var content = CombatContent.Load(SettingsLoader.DefaultContentRoot);
+        Assert.Contains(content.Zones.Zones, z => z.Kind == ZoneKind.Trigger);
+        Assert.Contains(content.Zones.Zones, z => z.Kind == ZoneKind.Zone);
     }
 }
