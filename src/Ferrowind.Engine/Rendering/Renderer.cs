@@ -32,6 +32,18 @@ public abstract class Renderer : Behaviour
         set => _own = value;
     }
 
+    /// <summary>The baked light map this renderer samples (an index into the scene's light maps), or −1 for none.</summary>
+    public int LightmapIndex { get; set; } = -1;
+
+    /// <summary>Scale (x, y) and offset (z, w) of this renderer's region in its baked light map.</summary>
+    public System.Numerics.Vector4 LightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
+
+    /// <summary>The real-time light map this renderer samples, or −1 for none.</summary>
+    public int RealtimeLightmapIndex { get; set; } = -1;
+
+    /// <summary>Scale (x, y) and offset (z, w) of this renderer's region in its real-time light map.</summary>
+    public System.Numerics.Vector4 RealtimeLightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
+
     /// <summary>Whether this renderer has taken its own copy of the material.</summary>
     public bool HasOwnMaterial => _own is not null;
 

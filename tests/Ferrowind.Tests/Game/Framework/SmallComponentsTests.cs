@@ -140,4 +140,26 @@ public sealed class SmallComponentsTests : IDisposable
         debugger.Clear();
         Assert.Equal(1, preferences.Cleared);
     }
+
+    [Fact]
+    public void CopyLightmapCopiesBakedAndRealtimePlacementAndResetClearsIt()
+    {
+        var from = new GameObject("from").AddComponent<ShapeRenderer>();
+        var to = new GameObject("to").AddComponent<ShapeRenderer>();
+        from.LightmapIndex = 2;
+        from.LightmapScaleOffset = new Vector4(0.5f, 0.5f, 0.25f, 0f);
+        from.RealtimeLightmapIndex = 1;
+        from.RealtimeLightmapScaleOffset = new Vector4(0.25f, 0.25f, 0f, 0.5f);
+        var copy = WorldFixture.Spawn<CopyLightmap>();
+        copy.CopyFrom = from;
+        copy.CopyTo = to;
+
+        copy.CopyBaked();
+        Assert.Equal((2, new Vector4(0.5f, 0.5f, 0.25f, 0f), -1), (copy.LightmapIndex, copy.LightmapScaleOffset, to.RealtimeLightmapIndex));
+        copy.CopyAll();
+        Assert.Equal((1, new Vector4(0.25f, 0.25f, 0f, 0.5f)), (to.RealtimeLightmapIndex, to.RealtimeLightmapScaleOffset));
+
+        copy.Reset();
+        Assert.Equal((-1, -1, Vector4.Zero, Vector4.Zero), (copy.LightmapIndex, to.RealtimeLightmapIndex, to.LightmapScaleOffset, to.RealtimeLightmapScaleOffset));
+    }
 }
