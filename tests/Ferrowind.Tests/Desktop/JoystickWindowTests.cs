@@ -62,8 +62,9 @@ public sealed class JoystickWindowTests
     {
         DisplayRequired.SkipUnlessAvailable("no window can open");
         var pointer = new VirtualInputDevice();
-        var backend = new RaylibBackend(new DesktopOptions { Width = 960, Height = 540, Hidden = true, TargetFrameRate = 0 }) { InputOverride = pointer };
-        using var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
+        // Paced at 60 frames a second, so a count of frames is a stretch of time the actor can move in.
+        var backend = new RaylibBackend(new DesktopOptions { Width = 960, Height = 540, Hidden = true, TargetFrameRate = 60 }) { InputOverride = pointer };
+        using var host = new RealtimeHost(backend) { TargetFrameRate = 60 };
         var folder = Path.Combine(Path.GetTempPath(), "ferrowind-joystick-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var setting = new InputSetting();
@@ -132,8 +133,6 @@ public sealed class JoystickWindowTests
             host.Run(host.FramesRun + 10);
             Assert.Equal(released, walker.Transform.Position);
 
-            // How far 40 uncapped frames carry the actor depends on how fast the machine draws them: the check
-            // asks only that the key moved it clearly to the left and not sideways.
             pointer.Press(KeyCode.A);
             host.Run(host.FramesRun + 40);
             pointer.Release(KeyCode.A);
