@@ -250,14 +250,7 @@ public class DirectionMoveStrategy : MoveStrategyBase
     {
         if (_isTranslateFinish && _isRotateFinish)
             return;
-        if (_rigidbody is not null)
-        {
-            FreezeBody(_rigidbody);
-            if (_targetTransform is not null)
-                _targetTransform.Position = _rigidbody.Position;
-        }
-        if (_targetTransform is not null)
-            _agentHold.Give(_agent, _targetTransform);
+        StopDirectMove(_rigidbody, _agent, ref _agentHold);
     }
 
     public override void End()
@@ -383,14 +376,7 @@ public class CharacterDirectionMoveStrategy : MoveStrategyBase
     {
         if (_isTranslateFinish && _isRotateFinish)
             return;
-        if (_rigidbody is not null)
-        {
-            FreezeBody(_rigidbody);
-            if (_targetTransform is not null)
-                _targetTransform.Position = _rigidbody.Position;
-        }
-        if (_targetTransform is not null)
-            _agentHold.Give(_agent, _targetTransform);
+        StopDirectMove(_rigidbody, _agent, ref _agentHold);
     }
 
     public override void End()

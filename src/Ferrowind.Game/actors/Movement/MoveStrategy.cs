@@ -129,6 +129,22 @@ public abstract class MoveStrategyBase : IMoveStrategy
         body.IsKinematic = true;
     }
 
+    /// <summary>
+    /// Ends a direct move: the body stands frozen where it is, the actor is put there, and the agent takes the
+    /// actor's place again.
+    /// </summary>
+    private protected void StopDirectMove(Rigidbody? body, NavMeshAgent? agent, ref AgentHold hold)
+    {
+        if (body is not null)
+        {
+            FreezeBody(body);
+            if (_targetTransform is not null)
+                _targetTransform.Position = body.Position;
+        }
+        if (_targetTransform is not null)
+            hold.Give(agent, _targetTransform);
+    }
+
     /// <summary>The body moves freely but never turns by itself.</summary>
     protected static void ReleaseBody(Rigidbody body)
     {
