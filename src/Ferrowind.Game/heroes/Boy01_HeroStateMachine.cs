@@ -98,11 +98,7 @@ public sealed class Boy01_HeroStateMachine : HeroStateMachine<Boy01_HeroStateMac
     private void State_Skill_B_Begin()
     {
         var param = Attribute.Skill_B_Param;
-        PlaySkill("Skill_B", SkillType.Skill_B);
-        Collision?.EnableCollision(CollisionLayer.Hero, false);
-        var direction = DirectionTo(CalculateSkillTargetPos(_heroInstance.Transform.Position));
-        BeginDash(param, direction, ignoreObstacles: false);
-        StartCooldown(SkillType.Skill_B, param);
+        var direction = BeginSkillBDash(param, CalculateSkillTargetPos(_heroInstance.Transform.Position), ignoreObstacles: false);
         _delayOperationHandler = Schedule(param.AttackEffectDelay, () =>
         {
             _skill_B_AttackEffectId = StartAttackEffect(EffectType.Hero_Boy_01_Skill_B_Cast, MountPointType.FootCenter, direction);

@@ -91,11 +91,7 @@ public sealed class Girl02_HeroStateMachine : HeroStateMachine<Girl02_HeroStateM
     private void State_Skill_B_Begin()
     {
         var param = Attribute.Skill_B_Param;
-        PlaySkill("Skill_B", SkillType.Skill_B);
-        Collision?.EnableCollision(CollisionLayer.Hero, false);
-        var direction = DirectionTo(AimTarget(_heroInstance.Transform.Position, autoAim: true));
-        BeginDash(param, direction, ignoreObstacles: false);
-        StartCooldown(SkillType.Skill_B, param);
+        var direction = BeginSkillBDash(param, AimTarget(_heroInstance.Transform.Position, autoAim: true), ignoreObstacles: false);
         _delayOperationHandler = Schedule(param.AttackEffectDelay, () =>
         {
             StartAttackEffect(EffectType.Hero_Girl_02_Skill_B_Cast, MountPointType.FootCenter, direction);

@@ -187,11 +187,7 @@ public sealed class Girl03_HeroStateMachine : HeroStateMachine<Girl03_HeroStateM
     private void State_Skill_B_Begin()
     {
         var param = Attribute.Skill_B_Param;
-        PlaySkill("Skill_B", SkillType.Skill_B);
-        Collision?.EnableCollision(CollisionLayer.Hero, false);
-        var direction = DirectionTo(CalculateSkillTargetPos(_heroInstance.Transform.Position));
-        BeginDash(param, direction, ignoreObstacles: true);
-        StartCooldown(SkillType.Skill_B, param);
+        var direction = BeginSkillBDash(param, CalculateSkillTargetPos(_heroInstance.Transform.Position), ignoreObstacles: true);
         _delayOperationHandler = Schedule(param.AttackEffectDelay, () =>
         {
             StartAttackEffect(EffectType.Hero_Girl_03_Skill_B_Cast, MountPointType.FootCenter, direction);

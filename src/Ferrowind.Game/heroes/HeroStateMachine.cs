@@ -450,6 +450,20 @@ public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine
         move.Begin(MoveDataFactory.CreateRotationMoveData(_moveData, target, speed));
     }
 
+    /// <summary>
+    /// Starts skill B as a dash: its animation, the hero's body off the hit layer, the dash towards the target and
+    /// the cooldown. Gives the dash's direction.
+    /// </summary>
+    protected Vector3 BeginSkillBDash(SkillParam param, Vector3 target, bool ignoreObstacles)
+    {
+        PlaySkill("Skill_B", SkillType.Skill_B);
+        Collision?.EnableCollision(CollisionLayer.Hero, false);
+        var direction = DirectionTo(target);
+        BeginDash(param, direction, ignoreObstacles);
+        StartCooldown(SkillType.Skill_B, param);
+        return direction;
+    }
+
     /// <summary>A dash along the direction, the hero turned to it at once.</summary>
     protected void BeginDash(SkillParam param, Vector3 direction, bool ignoreObstacles)
     {
