@@ -7,7 +7,10 @@ using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Engine.Audio;
+using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Ui.Audio;
 using R3;
 
 namespace Ferrowind.Game.Enemies;
@@ -28,6 +31,7 @@ public class Enemy : EnemyBase, IBuffHandler
     private int _preCheckedPlayerCount;
     private bool _subscribed;
     private DelegateEventHandler? _onPreFinishLoading;
+    private AudioSource? _audioSource;
 
     // Hurt values as the stats row gave them; the difficulty factor is applied to these, never compounded.
     private int _baseHurtValue;
@@ -63,6 +67,11 @@ public class Enemy : EnemyBase, IBuffHandler
     public override void Init(StateMachine? stateMachine)
     {
         base.Init(stateMachine);
+        _moveCtrl?.Init(Transform, GetComponent<Rigidbody>(), _navMeshAgent, GetComponent<CharacterController>());
+        _collisionCollector ??= GetComponent<CollisionCollector>();
+        _mountPointCollector ??= GetComponent<MountPointCollector>();
+        _collisionCtrl?.Init(this, _collisionCollector);
+        _animCtrl?.Init(View?.Animator);
         if (_navMeshAgent is { } agent)
         {
             if (_isLocal)
@@ -218,9 +227,35 @@ public class Enemy : EnemyBase, IBuffHandler
         return succeeded;
     }
 
-    /// <summary>The hurt flash for 0.4 s from the last hurt, and the hurt effect at the body centre.</summary>
+    /// <summary>The monster's own audio source, when its view has one.</summary>
+    public AudioSource? AudioSource => _audioSource ??= GetComponent<AudioSource>();
+
+    /// <summary>Plays a sound on the monster's own source while the monster is visible; <c>None</c> plays nothing.</summary>
+    public void PlaySound(AudioClipType clip, bool loop = false)
+    {
+        if (clip == AudioClipType.None || !IsVisible())
+            return;
+        AudioPlayer.Instance?.Play(clip, AudioSource, loop);
+    }
+
+    /// <summary>One of the body-hurt sounds: entry i with chance 1/n, the last one when none before it was drawn.</summary>
+    public void PlayBodyHurtSound()
+    {
+        var sounds = Attribute.AudioParam.BodyHurtSound;
+        for (var i = 0; i < sounds.Length; i++)
+        {
+            if (i == sounds.Length - 1 || RandomTool.NormalRandom(1f / sounds.Length))
+            {
+                PlaySound(sounds[i]);
+                return;
+            }
+        }
+    }
+
+    /// <summary>The body sound, the hurt flash for 0.4 s from the last hurt, and the hurt effect at the body centre.</summary>
     public void HurtFeedBack(DamageResult damageResult)
     {
+        PlayBodyHurtSound();
         IsHurtFlashing = true;
         _hurtEffectOperationHandler?.Dispose();
         _hurtEffectOperationHandler = Observable.Timer(TimeSpan.FromSeconds(HurtFlashSeconds))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrowind.Engine.Curves;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
@@ -79,6 +80,7 @@ public sealed class WalkEnemyMovementParam
     public float StoppingDistance = 0.5f;
     public float BeatBackDuration = 0.1f;
     public float BeatBackDistance = 0.5f;
+    public AnimationCurve? BeatBackCurve;
     public float RunSpeedRatio = 1f;
 }
 
@@ -157,6 +159,8 @@ public sealed class EnemyAudioParam
     public AudioClipType AttackSoundCritical = AudioClipType.None;
     public AudioClipType SpawnSound = AudioClipType.None;
     public AudioClipType DeadSound = AudioClipType.None;
+    public AudioClipType MouthHurtSound = AudioClipType.None;
+    public AudioClipType MovingSound = AudioClipType.None;
     public AudioClipType[] BodyHurtSound = [];
 }
 

@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Animation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 
@@ -13,6 +14,9 @@ public class EnemyView : Behaviour
     private Color[] _baseColours = [];
     private Enemy? _enemy;
 
+    /// <summary>The model's animator, on the view root or under it; none for a monster without animations.</summary>
+    public Animator? Animator { get; set; }
+
     /// <summary>0 while whole, rising to 1 as the dead body dissolves.</summary>
     public float DissolveAmount { get; set; }
 
@@ -24,6 +28,7 @@ public class EnemyView : Behaviour
     protected override void Awake()
     {
         _enemy = GetComponent<Enemy>();
+        Animator ??= GetComponentInChildren<Animator>();
         _renderers = GetComponentsInChildren<ShapeRenderer>();
         _baseColours = new Color[_renderers.Length];
         for (var i = 0; i < _renderers.Length; i++)

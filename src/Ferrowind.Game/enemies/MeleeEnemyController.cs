@@ -1,8 +1,9 @@
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Actors.Movement;
 
 namespace Ferrowind.Game.Enemies;
 
-/// <summary>The melee type's machine: the shared behaviour, striking its target within reach.</summary>
+/// <summary>The melee type's machine: the shared behaviour, striking its target with its attack volume within reach.</summary>
 public class MeleeEnemyStateMachine : EnemyStateMachine<EnemyStateType>
 {
 }
@@ -19,5 +20,10 @@ public class MeleeEnemyController : Behaviour
         Machine = new MeleeEnemyStateMachine();
         enemy.Init(Machine);
         Machine.Init(enemy, EnemyStateType.Born);
+        if (enemy.MoveController is { } move)
+        {
+            move.DefaultMoveStrategy = MoveStrategyType.NavMove;
+            move.ChangeMoveStrategy(MoveStrategyType.NavMove);
+        }
     }
 }

@@ -1,86 +1,56 @@
 using System.Numerics;
-using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
-using Ferrowind.Game.Heroes;
-using Ferrowind.Tests.Game.Framework;
+using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Tests.Game.Enemies;
 
 [Collection(EngineCollection.Name)]
-public sealed class MeleeEnemyTests : IDisposable
+public sealed class MeleeEnemyTests
 {
-    private readonly WorldFixture _fixture = new();
-    private readonly HeroDirector _heroes = WorldFixture.Spawn<HeroDirector>();
-    private readonly EnemyDirector _enemies = WorldFixture.Spawn<EnemyDirector>();
-
-    public MeleeEnemyTests() => _fixture.World();
-
-    public void Dispose() => _fixture.Dispose();
-
-    /// <summary>A hero that records the hits it takes, with the real time of each.</summary>
-    private sealed class TargetHero : Hero
+    [Fact]
+    public void A_melee_monster_is_born_chases_its_hero_and_strikes_within_range_once_per_interval_then_dies_and_despawns()
     {
-        public readonly List<(float Time, int Hurt)> Hits = new();
+        using var scene = new MonsterScene();
+        var hero = scene.Hero;
+        var hits = new List<(float Time, int Change)>();
+        hero.Attribute.Health.OnHpChange += (change, _, _) => hits.Add((Time.RealtimeSinceStartup, change));
+        var enemy = scene.Monster(new Vector3(0f, 0f, 6f));
 
-        public override bool IsPrepared() => true;
+        scene.Host.Step();
+        Assert.Equal("Born", MonsterScene.StateOf(enemy));
+        Assert.True(scene.StepUntil(() => MonsterScene.StateOf(enemy) == "Chase", 60), MonsterScene.StateOf(enemy));
+        Assert.Empty(hits);
+        Assert.True(scene.StepUntil(() => MonsterScene.StateOf(enemy) == "Attack", 180), MonsterScene.StateOf(enemy));
+        Assert.InRange(Vector3.Distance(enemy.Transform.Position, hero.Transform.Position), 0f, 1.5f + 0.5f);
 
-        public override bool OnBeHit(AttackData attackData, out DamageResult? result)
-        {
-            result = null;
-            Hits.Add((Time.RealtimeSinceStartup, attackData.HurtValue));
-            return true;
-        }
-    }
+        scene.Host.Step(240);
+        Assert.InRange(hits.Count, 3, 5);
+        Assert.All(hits, hit => Assert.Equal(-17, hit.Change));
+        for (var i = 1; i < hits.Count; i++)
+            Assert.True(hits[i].Time - hits[i - 1].Time >= 0.99f, "strikes come one interval apart");
 
-    private Enemy Melee(Vector3 position)
-    {
-        var go = new GameObject("melee");
-        go.SetActive(false);
-        go.Transform.Position = position;
-        var attribute = go.AddComponent<EnemyAttribute>();
-        attribute.AttackParam.AttackRange = 1.5f;
-        attribute.AttackParam.AttackInterval = 1f;
-        attribute.AttackParam.AttackLogicDelay = 0.2f;
-        attribute.AttackParam.HurtValue = 17;
-        attribute.Movement.WalkSpeed = 3f;
-        attribute.Health.Updata();
-        go.AddComponent<DamageHandler>();
-        var enemy = go.AddComponent<Enemy>();
-        go.AddComponent<MeleeEnemyController>();
-        go.SetActive(true);
-        enemy.OnEntityCreate(new ActorCreateData());
-        return enemy;
+        enemy.InstantDeath();
+        scene.Host.Step(2);
+        Assert.Equal("Dying", MonsterScene.StateOf(enemy));
+        Assert.False(enemy.IsAlive);
+        var director = WorldManager.Instance.EnemyDirector!;
+        Assert.DoesNotContain(enemy, director.GetAllEnemiesAlive());
+        Assert.Contains(enemy, director.GetAllEnemies());
+        Assert.True(scene.StepUntil(() => !enemy.GameObject.ActiveSelf, 90));
+        Assert.DoesNotContain(enemy, director.GetAllEnemies());
+        Assert.Equal(1f, enemy.View!.DissolveAmount, 3);
     }
 
     [Fact]
-    public void A_melee_monster_chases_its_hero_and_strikes_within_range_once_per_interval_then_dies_and_despawns()
+    public void The_states_carry_the_shared_ids()
     {
-        var hero = WorldFixture.Spawn<TargetHero>();
-        hero.Transform.Position = new Vector3(0f, 0f, 6f);
-        _heroes.Register(hero);
-        var enemy = Melee(Vector3.Zero);
-
-        // Born for 0.3 s, then 4.5 units to cover at 3 units a second.
-        _fixture.Host.Step(60);
-        Assert.Empty(hero.Hits);
-        _fixture.Host.Step(60);
-        Assert.InRange(Vector3.Distance(enemy.Transform.Position, hero.Transform.Position), 0f, 1.5f);
-
-        _fixture.Host.Step(180);
-        Assert.InRange(hero.Hits.Count, 2, 4);
-        Assert.All(hero.Hits, hit => Assert.Equal(17, hit.Hurt));
-        for (var i = 1; i < hero.Hits.Count; i++)
-            Assert.True(hero.Hits[i].Time - hero.Hits[i - 1].Time >= 0.99f, "strikes come one interval apart");
-
-        enemy.InstantDeath();
-        _fixture.Host.Step(2);
-        Assert.False(enemy.IsAlive);
-        Assert.DoesNotContain(enemy, _enemies.GetAllEnemiesAlive());
-        _fixture.Host.Step(70);
-        Assert.False(enemy.GameObject.ActiveSelf);
-        Assert.DoesNotContain(enemy, _enemies.GetAllEnemies());
+        var machine = new MeleeEnemyStateMachine();
+        machine.InitStates(EnemyStateType.Born);
+        var ids = machine.GetAllStates().Where(s => s.Name != "Empty").ToDictionary(s => s.Name, s => s.Id);
+        Assert.Equal(17, ids.Count);
+        Assert.Equal(Enum.GetValues<EnemyStateType>().ToDictionary(v => v.ToString(), v => (int)v), ids);
+        Assert.Equal((1, 12, 14, 17), (ids["Idle"], ids["Born"], ids["Freeze"], ids["GuardCombatIdle"]));
     }
 }
