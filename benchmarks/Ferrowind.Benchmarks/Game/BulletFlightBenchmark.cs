@@ -101,8 +101,9 @@ public static class BulletFlightBenchmark
         const int burst = 100;
         var steady = Median(bytes);
         var spawnBefore = GC.GetAllocatedBytesForCurrentThread();
+        long copyBytes = 0, linkBytes = 0;
         for (var i = 0; i < burst; i++)
-            Spawn(template);
+            Spawn(template, ref copyBytes, ref linkBytes);
         host.Step();
         var perSpawn = (GC.GetAllocatedBytesForCurrentThread() - spawnBefore - steady) / burst;
 
@@ -111,7 +112,7 @@ public static class BulletFlightBenchmark
         Console.WriteLine($"Bullet flight: {inFlight} projectiles in flight against {Monsters} monster bodies in a 30 x 30 walled arena (pass-through hits, rebounds); {frames} frames after {WarmupSeconds} s warm-up; {hits / seconds:0} hits resolved per second");
         Console.WriteLine($"  frame ms   median {times[frames / 2]:0.000}   p95 {times[(int)(frames * 0.95)]:0.000}   max {times[^1]:0.000}   (aim: under 1)");
         Console.WriteLine($"  bytes per frame in steady flight   median {bytes[frames / 2]}   p95 {bytes[(int)(frames * 0.95)]}   max {bytes[^1]}   (aim 0)");
-        Console.WriteLine($"  bytes per spawned projectile   {perSpawn}   (aim under 1024)");
+        Console.WriteLine($"  bytes per spawned projectile   {perSpawn}   (aim under 1024): copying the template {copyBytes / burst}, linking {linkBytes / burst}, first frame {perSpawn - (copyBytes + linkBytes) / burst}");
         return 0;
     }
 
@@ -124,14 +125,24 @@ public static class BulletFlightBenchmark
 
     private static void Spawn(GameObject template)
     {
+        long copy = 0, link = 0;
+        Spawn(template, ref copy, ref link);
+    }
+
+    private static void Spawn(GameObject template, ref long copyBytes, ref long linkBytes)
+    {
         var angle = EngineRandom.Range(0f, 360f);
         var position = new Vector3(EngineRandom.Range(-Half + 1f, Half - 1f), 0f, EngineRandom.Range(-Half + 1f, Half - 1f));
+        var before = GC.GetAllocatedBytesForCurrentThread();
         var go = GameObject.Instantiate(template, position, Quaternions.Euler(0f, angle, 0f));
+        var copied = GC.GetAllocatedBytesForCurrentThread();
+        copyBytes += copied - before;
         var bullet = go.GetComponent<Bullet>()!;
         bullet.OnEntityCreate(new ActorCreateData());
         var pending = bullet.AttackHandler!.PendingAttackData;
         pending.UniqueId = AttackUniqueIdGenerator.Gen();
         pending.HurtValue = 100;
+        linkBytes += GC.GetAllocatedBytesForCurrentThread() - copied;
     }
 
     private static Monster Monster_(EnemyDirector enemies, Vector3 position, uint id)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Timing;
@@ -10,6 +11,7 @@ using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;
 
@@ -29,6 +31,7 @@ public class Bullet : ActorEntity
     private HitTargetType _hitTargetType;
     private float _aliveTime = DEFAULT_ALIVE_TIME;
     private Action? _resumeEffects;
+    private AudioSource? _audioSource;
 
     public BulletAttribute Attribute => _bulletAttribute;
 
@@ -40,11 +43,19 @@ public class Bullet : ActorEntity
 
     public float AliveTime => _aliveTime;
 
+    /// <summary>Plays a sound of the projectile's on its audio source (templates with sounds carry one); none plays nothing.</summary>
+    public void PlaySound(AudioClipType type)
+    {
+        if (type != AudioClipType.None && _audioSource is { } source)
+            AudioPlayer.Instance?.Play(type, source);
+    }
+
     protected override void Awake()
     {
         ActorType = ActorType.Bullet;
         _bulletAttribute = GetComponent<BulletAttribute>() ?? GameObject.AddComponent<BulletAttribute>();
         _bulletView = GetComponent<BulletView>() ?? GameObject.AddComponent<BulletView>();
+        _audioSource = GetComponent<AudioSource>();
         _collisionCollector ??= GetComponent<CollisionCollector>();
         OnPostAwake();
     }
@@ -174,6 +185,7 @@ public class Bullet : ActorEntity
             else if (victim is { ActorType: ActorType.Wall })
                 EffectPlayer.Instance?.StartEffect(_bulletView.AttackedEffectType, Transform.Position, Transform.Rotation);
         }
+        PlaySound(_bulletAttribute.AudioParam.AttackSound);
         OwnerActor?.OnHitSuccess(attackData, result);
     }
 
@@ -230,6 +242,12 @@ public class Bullet : ActorEntity
         MessageCenter.Instance.PostMessage(LogicMessageType.BulletDestroy, UniqueId);
         WorldManager.Instance.BulletDirector?.UnregisterBullet(this);
         base.OnEntityDestroy();
+        // The cleaned machine serves the next projectile of its kind.
+        if (_stateMachine is BulletStateMachine machine)
+        {
+            _stateMachine = null;
+            BulletMachinePool.Release(machine);
+        }
     }
 
     protected override void OnDestroy()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ferrowind.Engine.Curves;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;
 
@@ -77,17 +78,22 @@ public struct TrackTargetWithSpeedParameter
     public float StopDistance = 0.5f;
 }
 
-/// <summary>The sounds of a projectile (values of the sound table; 0 plays nothing).</summary>
+/// <summary>The sounds of a projectile, played on its audio source; <see cref="AudioClipType.None"/> plays nothing.</summary>
 public struct BulletAudioParam
 {
     public BulletAudioParam()
     {
     }
 
-    public int FlyToTargetEnd;
-    public int FinishSound;
-    public int AttackSound;
-    public int AttackObstacleSound;
+    /// <summary>When a homing or arc flight ends.</summary>
+    public AudioClipType FlyToTargetEnd;
+    /// <summary>When the projectile finishes.</summary>
+    public AudioClipType FinishSound;
+    /// <summary>On every successful hit.</summary>
+    public AudioClipType AttackSound;
+    /// <summary>Authored with the others; no flight plays it.</summary>
+    public AudioClipType AttackObstacleSound;
+    /// <summary>Leaves the finish sound out when the projectile finishes because its lifetime ran out.</summary>
     public bool FinishSoundDisableIfDisappear;
 }
 

@@ -1,5 +1,6 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Combat;
 
@@ -18,7 +19,7 @@ public class BulletController : Behaviour
 
     protected virtual BulletStateMachine.StateType EntryState => BulletStateMachine.StateType.Fly;
 
-    protected virtual BulletStateMachine CreateStateMachine() => new();
+    protected virtual BulletStateMachine CreateStateMachine() => BulletMachinePool.Take<BulletStateMachine>();
 
     /// <summary>Set on the pending attack as its valid duration by the kinds that touch their victims again and again.</summary>
     protected virtual float RefreshAttackInterval => 0f;
@@ -91,4 +92,41 @@ public class BulletParabolaController : BulletController
     protected override MoveStrategyType DefaultMoveStrategy => MoveStrategyType.FreeMoveTo;
 
     protected override BulletStateMachine.StateType EntryState => BulletStateMachine.StateType.FlyParabola;
+}
+
+/// <summary>Strikes its parent actor like a locked shot and dies where it finishes, without an end effect.</summary>
+public class ThunderContoller : BulletController
+{
+    protected override BulletStateMachine.StateType EntryState => BulletStateMachine.StateType.LockTarget;
+
+    protected override BulletStateMachine CreateStateMachine() => BulletMachinePool.Take<ThunderStateMachine>();
+}
+
+/// <summary>Homes on its parent actor and bursts into <see cref="DamageZoneType"/> where it finishes.</summary>
+public class BulletBoomContoller : BulletController
+{
+    public ObjectType DamageZoneType;
+
+    protected override BulletStateMachine.StateType EntryState => BulletStateMachine.StateType.LockTarget;
+
+    protected override BulletStateMachine CreateStateMachine() => BulletMachinePool.Take<BulletBoomStateMachine>();
+}
+
+/// <summary>Links its owner, its parent actor and the enemies round the owner in a line, healing each in turn.</summary>
+public class BulletChainController : BulletController
+{
+    protected override BulletStateMachine.StateType EntryState => BulletStateMachine.StateType.Chain;
+
+    protected override BulletStateMachine CreateStateMachine() => BulletMachinePool.Take<BulletChainStateMachine>();
+}
+
+/// <summary>Flies straight and throws eight kernels round itself where it finishes.</summary>
+public class BulletCornDiscController : BulletController
+{
+    public int _reserveHurtValue;
+
+    /// <summary>The kernels' damage when the owner is not the corn boss.</summary>
+    public int ReserveHurtValue => _reserveHurtValue;
+
+    protected override BulletStateMachine CreateStateMachine() => BulletMachinePool.Take<BulletCornDiscStateMachine>();
 }

@@ -4,6 +4,8 @@ using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.App.Spawning;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
@@ -60,6 +62,7 @@ public class BulletStateMachine : StateMachine
     protected float _currentAliveTime;
     protected Vector3 _reboundDir;
     private readonly DelegateEventHandler _onHeroDestroy;
+    private bool _statesBound;
 
     public State Fly = new();
     public State FlyRebound = new();
@@ -84,21 +87,54 @@ public class BulletStateMachine : StateMachine
 
     public int CurrentBounceCount => _curBounceCount;
 
-    private BulletAttribute Attribute => _bulletInstance.Attribute;
+    /// <summary>The trail's effect id; 0 while none was started.</summary>
+    public uint FlyEffectId => _flyEffectId;
 
-    private IMoveController? Move => _bulletInstance.MoveController;
+    protected BulletAttribute Attribute => _bulletInstance.Attribute;
 
-    private bool IsLocal => _bulletInstance.IsLocal;
+    protected IMoveController? Move => _bulletInstance.MoveController;
 
+    protected bool IsLocal => _bulletInstance.IsLocal;
+
+    /// <summary>
+    /// Flies <paramref name="bullet"/> from <paramref name="entryState"/>, whose begin runs now. A machine handed back
+    /// by a projectile that has gone (<see cref="BulletMachinePool"/>) starts afresh with its states bound already.
+    /// </summary>
     public virtual void Init(Bullet bullet, StateType entryState)
     {
+        if (_bulletInstance is not null)
+            OnReuse();
         _bulletInstance = bullet;
-        InitStates(entryState);
+        if (_statesBound)
+        {
+            SetEntryStateId((int)entryState);
+        }
+        else
+        {
+            InitStates(entryState);
+            _statesBound = true;
+        }
         SwitchState((int)entryState);
         MessageCenter.Instance.Register(LogicMessageType.HeroDestroy, _onHeroDestroy);
     }
 
-    protected override StateRegistrationTable? CreateRegistrationTable() => new StateRegistrationTable()
+    /// <summary>Forgets the last flight before the machine flies another projectile.</summary>
+    protected virtual void OnReuse()
+    {
+        _isReachObstcle = false;
+        _flyEffectId = 0;
+        _lockOnTarget = null;
+        _curBounceCount = 0;
+        _bounceEnemyList.Clear();
+        _currentAliveTime = 0f;
+        _reboundDir = Vector3.Zero;
+        _moveData.Reset();
+    }
+
+    protected sealed override StateRegistrationTable? CreateRegistrationTable() => BuildRegistrationTable();
+
+    /// <summary>The states with their actions; variants with states of their own add them.</summary>
+    protected virtual StateRegistrationTable BuildRegistrationTable() => new StateRegistrationTable()
         .Add(nameof(Fly), Fly, begin: State_Fly_Begin, end: State_Fly_End, update: State_Fly_Update)
         .Add(nameof(FlyRebound), FlyRebound, begin: State_FlyRebound_Begin, end: State_Fly_End, update: State_FlyRebound_Update)
         .Add(nameof(FlyParabola), FlyParabola, begin: State_FlyParabola_Begin, end: State_FlyParabola_End, update: State_FlyParabola_Update)
@@ -110,7 +146,7 @@ public class BulletStateMachine : StateMachine
         .Add(nameof(LockTarget), LockTarget, begin: State_LockTarget_Begin, end: null, update: State_LockTarget_Update)
         .Add(nameof(TrackTarget), TrackTarget, begin: State_TrackTarget_Begin, end: State_Track_End, update: State_TrackTarget_Update)
         .Add(nameof(FlyToTarget), FlyToTarget, begin: State_FlyToTarget_Begin, end: State_FlyToTarget_End, update: State_FlyToTarget_Update)
-        .Add(nameof(Finish), Finish, begin: State_Finish_Begin, end: null, update: null)
+        .Add(nameof(Finish), Finish, begin: State_Finish_Begin, end: null, update: State_Finish_Update)
         .Add(nameof(TrackTargetWithSpeed), TrackTargetWithSpeed, begin: State_TrackTargetWithSpeed_Begin, end: State_Track_End, update: State_TrackTargetWithSpeed_Update)
         .Add(nameof(Scale), Scale, begin: State_Scale_Begin, end: State_Scale_End, update: State_Scale_Update);
 
@@ -140,7 +176,7 @@ public class BulletStateMachine : StateMachine
 
     // ---- shared steps -----------------------------------------------------------------------------------------
 
-    private void FlyEffectOnce(bool withScale = false)
+    protected void FlyEffectOnce(bool withScale = false)
     {
         if (_flyEffectId == 0 && EffectPlayer.Instance is { } effects)
         {
@@ -150,7 +186,7 @@ public class BulletStateMachine : StateMachine
         _bulletInstance.PauseableEffectCollector?.Record(EffectGroupType.Attack, _flyEffectId);
     }
 
-    private static Vector3 TargetCentre(ActorEntity target) => target.GetLogicPosition(true);
+    protected static Vector3 TargetCentre(ActorEntity target) => target.GetLogicPosition(true);
 
     private void Restore()
     {
@@ -160,7 +196,7 @@ public class BulletStateMachine : StateMachine
 
     private void EndMove() => Move?.End();
 
-    private bool MoveFinished => Move?.IsFinish() ?? true;
+    protected bool MoveFinished => Move?.IsFinish() ?? true;
 
     private void StopFollowing()
     {
@@ -193,11 +229,13 @@ public class BulletStateMachine : StateMachine
         Attribute.AutoSearchTarget = false;
     }
 
-    private void PlayFinishSound()
+    /// <summary>The finish sound, left out when the flag asks so and the lifetime has run out.</summary>
+    protected void PlayFinishSound()
     {
-        // Sounds reach the player through the audio facade once it plays clips; the lifetime test still runs here.
-        if (Attribute.AudioParam.FinishSoundDisableIfDisappear)
-            RunOutAliveTime();
+        var audio = Attribute.AudioParam;
+        if (audio.FinishSoundDisableIfDisappear && RunOutAliveTime())
+            return;
+        _bulletInstance.PlaySound(audio.FinishSound);
     }
 
     /// <summary>Starts a straight flight along the bullet's facing, shortened at the first obstacle unless it passes through scenery.</summary>
@@ -328,7 +366,26 @@ public class BulletStateMachine : StateMachine
             SwitchState((int)StateType.Finish);
     }
 
-    private void State_FlyParabola_End() => EndMove();
+    private void State_FlyParabola_End()
+    {
+        _bulletInstance.PlaySound(Attribute.AudioParam.FlyToTargetEnd);
+        EndMove();
+        if (_bulletInstance.GetComponent<BulletParabolaController>() is not { IsExplodeAfterHitGround: true })
+            return;
+        var transform = _bulletInstance.Transform;
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+        {
+            ObjectType = ObjectType.DamageZone_Boom_Scheleton,
+            ActorType = ActorType.DamageZone,
+            ParentEntity = _bulletInstance.Entity,
+            ParentActorType = ActorType.Bullet,
+            OwnerEntity = _bulletInstance.Entity,
+            OwnerActorType = ActorType.Bullet,
+            Position = transform.Position,
+            Rotation = transform.Rotation,
+            HurtValue = _bulletInstance.AttackHandler?.PendingAttackData.HurtValue ?? 0,
+        });
+    }
 
     // ---- orbit and spin ---------------------------------------------------------------------------------------
 
@@ -419,7 +476,7 @@ public class BulletStateMachine : StateMachine
         }
     }
 
-    private void State_SearchTarget_Begin()
+    protected virtual void State_SearchTarget_Begin()
     {
         if (IsLocal)
             _lockOnTarget = NearestEnemy();
@@ -462,7 +519,7 @@ public class BulletStateMachine : StateMachine
             SwitchState((int)StateType.FlyToTarget);
     }
 
-    private void State_FlyToTarget_Begin()
+    protected virtual void State_FlyToTarget_Begin()
     {
         if (!IsLocal || _lockOnTarget is null || Move is not { } move)
             return;
@@ -475,7 +532,7 @@ public class BulletStateMachine : StateMachine
         move.Begin(MoveDataFactory.CreateFreeMoveToData(_moveData, centre, duration, fly.RotateSpeed, fly.MoveCurve, fly.UpOffsetCurve));
     }
 
-    private void State_FlyToTarget_Update()
+    protected virtual void State_FlyToTarget_Update()
     {
         if (!IsLocal)
             return;
@@ -507,8 +564,9 @@ public class BulletStateMachine : StateMachine
         }
     }
 
-    private void State_FlyToTarget_End()
+    protected virtual void State_FlyToTarget_End()
     {
+        _bulletInstance.PlaySound(Attribute.AudioParam.FlyToTargetEnd);
         StopFollowing();
         EndMove();
         Restore();
@@ -615,7 +673,15 @@ public class BulletStateMachine : StateMachine
 
     // ---- end --------------------------------------------------------------------------------------------------
 
-    protected virtual void State_Finish_Begin()
+    /// <summary>Nothing for most flights: the finish starts the dying, which stops the machine.</summary>
+    protected virtual void State_Finish_Update()
+    {
+    }
+
+    protected virtual void State_Finish_Begin() => EndFlight();
+
+    /// <summary>Stops the trail, plays the finish sound and, when nothing was struck, the end effect; then the dying starts.</summary>
+    protected void EndFlight()
     {
         EffectPlayer.Instance?.StopEffect(_flyEffectId);
         PlayFinishSound();

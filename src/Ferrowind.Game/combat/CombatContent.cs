@@ -2,6 +2,7 @@ using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.Settings;
+using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;
 
@@ -97,6 +98,14 @@ public enum ProjectileFlight
     LockTarget,
     Zoom,
     Parabola,
+    /// <summary>A locked strike that dies where it lands.</summary>
+    Thunder,
+    /// <summary>A locked shot that bursts into its damage zone.</summary>
+    Boom,
+    /// <summary>A straight disc that throws eight kernels where it ends.</summary>
+    CornDisc,
+    /// <summary>A line from the owner through its parent actor to the enemies round it.</summary>
+    Chain,
 }
 
 /// <summary>A projectile template: its flight, authored attribute values, effects and the look of its body.</summary>
@@ -114,6 +123,28 @@ public sealed class ProjectileTemplateR
     public float SearchRange = 20f;
     public bool AutoSearchTarget;
     public bool SpinAndReturn;
+    public bool TrackTargetWithSpeed;
+    public float TrackSpeed = 10f;
+    /// <summary>Orbits: turn speed in degrees a second, spiral radius (0 keeps the starting radius), facing the centre.</summary>
+    public float OrbitAngleSpeed = 40f;
+    public float SpiralMaxRadius;
+    public bool FaceTarget;
+    /// <summary>Chains: most enemies linked after the parent, heal lost per link, search radius round the owner.</summary>
+    public int ChainCount;
+    public float Atteniation;
+    public float ChainSearchRange = 20f;
+    /// <summary>Seconds a chain's line stays after its end.</summary>
+    public float FlyDelayDestroy;
+    /// <summary>Boom shots: the damage zone they burst into.</summary>
+    public ObjectType DamageZoneType;
+    /// <summary>Corn discs: the kernels' damage when the owner is not the corn boss.</summary>
+    public int ReserveHurtValue;
+    /// <summary>Arcs: burst into a skeleton blast where they land.</summary>
+    public bool ExplodeAfterHitGround;
+    public AudioClipType FlyToTargetEndSound;
+    public AudioClipType FinishSound;
+    public AudioClipType AttackSound;
+    public bool FinishSoundDisableIfDisappear;
     /// <summary>Radius of the attack volume.</summary>
     public float Radius = 0.25f;
     /// <summary>True for shots of monsters and bosses: they hit heroes, not monsters.</summary>
@@ -151,6 +182,24 @@ public sealed class ProjectileTemplatesR : ISettingsAsset
             at.AtLeast(nameof(ProjectileTemplateR.BounceCount), p.BounceCount, p.Flight == ProjectileFlight.Bounce ? 1 : 0);
             at.Positive(nameof(ProjectileTemplateR.SearchRange), p.SearchRange);
             at.Positive(nameof(ProjectileTemplateR.Radius), p.Radius);
+            at.Positive(nameof(ProjectileTemplateR.TrackSpeed), p.TrackSpeed);
+            at.AtLeast(nameof(ProjectileTemplateR.SpiralMaxRadius), p.SpiralMaxRadius, 0f);
+            at.AtLeast(nameof(ProjectileTemplateR.ChainCount), p.ChainCount, 0);
+            if (!(p.Atteniation >= 0f && p.Atteniation <= 1f))
+                at.Fail(nameof(ProjectileTemplateR.Atteniation), "must be from 0 to 1");
+            at.Positive(nameof(ProjectileTemplateR.ChainSearchRange), p.ChainSearchRange);
+            at.AtLeast(nameof(ProjectileTemplateR.FlyDelayDestroy), p.FlyDelayDestroy, 0f);
+            at.AtLeast(nameof(ProjectileTemplateR.ReserveHurtValue), p.ReserveHurtValue, 0);
+            if (p.Flight == ProjectileFlight.Boom && (!Enum.IsDefined(p.DamageZoneType) || !p.DamageZoneType.ToString().StartsWith("DamageZone_", StringComparison.Ordinal)))
+                at.Fail(nameof(ProjectileTemplateR.DamageZoneType), "must name a damage zone kind (DamageZone_…) for a boom shot");
+            foreach (var (field, sound) in new[]
+                     {
+                         (nameof(p.FlyToTargetEndSound), p.FlyToTargetEndSound), (nameof(p.FinishSound), p.FinishSound), (nameof(p.AttackSound), p.AttackSound),
+                     })
+            {
+                if (!Enum.IsDefined(sound))
+                    at.Fail(field, "is not a sound");
+            }
             CombatContent.CheckColour(at, nameof(ProjectileTemplateR.Color), p.Color);
             foreach (var (field, effect) in new[]
                      {

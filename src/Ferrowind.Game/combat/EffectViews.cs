@@ -1,8 +1,10 @@
 using System.Numerics;
+using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Effects;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;
 
@@ -133,7 +135,23 @@ public static class ProjectileViews
         attribute.BounceParam.SearchRange = record.SearchRange;
         attribute.AutoSearchTarget = record.AutoSearchTarget;
         attribute.SpinAndReturn = record.SpinAndReturn;
+        attribute.TrackTargetWithSpeed = record.TrackTargetWithSpeed;
+        attribute.TrackTargetWithSpeedParam.MoveSpeed = record.TrackSpeed;
+        attribute.OrbitAngleSpeed = record.OrbitAngleSpeed;
+        attribute.SpiralMaxRadius = record.SpiralMaxRadius;
+        attribute.FaceTarget = record.FaceTarget;
+        attribute.ChainParam.ChainCount = record.ChainCount;
+        attribute.ChainParam.Atteniation = record.Atteniation;
+        attribute.ChainParam.SearchRange = record.ChainSearchRange;
+        attribute.AudioParam.FlyToTargetEnd = record.FlyToTargetEndSound;
+        attribute.AudioParam.FinishSound = record.FinishSound;
+        attribute.AudioParam.AttackSound = record.AttackSound;
+        attribute.AudioParam.FinishSoundDisableIfDisappear = record.FinishSoundDisableIfDisappear;
+        // Only projectiles that make a sound carry a source to play it on.
+        if (record.FlyToTargetEndSound != AudioClipType.None || record.FinishSound != AudioClipType.None || record.AttackSound != AudioClipType.None)
+            template.AddComponent<AudioSource>();
         var view = template.AddComponent<BulletView>();
+        view.FlyDelayDestroy = record.FlyDelayDestroy;
         view.FlyEffectType = record.FlyEffect;
         view.VanishEffectType = record.VanishEffect;
         view.AttackedEffectType = record.AttackedEffect;
@@ -160,12 +178,22 @@ public static class ProjectileViews
         template.AddComponent<CollisionCollector>();
         template.AddComponent<Bullet>();
         AddController(template, record.Flight);
+        if (template.GetComponent<BulletBoomContoller>() is { } boom)
+            boom.DamageZoneType = record.DamageZoneType;
+        if (template.GetComponent<BulletCornDiscController>() is { } disc)
+            disc._reserveHurtValue = record.ReserveHurtValue;
+        if (template.GetComponent<BulletParabolaController>() is { } arc)
+            arc.IsExplodeAfterHitGround = record.ExplodeAfterHitGround;
     }
 
     public static void AddController(GameObject template, ProjectileFlight flight)
     {
         switch (flight)
         {
+            case ProjectileFlight.Thunder: template.AddComponent<ThunderContoller>(); break;
+            case ProjectileFlight.Boom: template.AddComponent<BulletBoomContoller>(); break;
+            case ProjectileFlight.CornDisc: template.AddComponent<BulletCornDiscController>(); break;
+            case ProjectileFlight.Chain: template.AddComponent<BulletChainController>(); break;
             case ProjectileFlight.Boomerang: template.AddComponent<BoomerangController>(); break;
             case ProjectileFlight.Bounce: template.AddComponent<BounceBulletController>(); break;
             case ProjectileFlight.Orbit: template.AddComponent<OrbitBulletController>(); break;

@@ -54,6 +54,9 @@ public class StateMachine
             BindByReflection<TEnum>();
     }
 
+    /// <summary>Makes <paramref name="entryStateId"/> the entry of a machine whose states are bound already.</summary>
+    protected void SetEntryStateId(int entryStateId) => _entryStateId = entryStateId;
+
     /// <summary>
     /// Override to describe the states without reflection: list each state field in field order
     /// with its three methods. The result must equal what reflective binding would produce.

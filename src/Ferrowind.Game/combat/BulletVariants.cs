@@ -1,0 +1,286 @@
+using System.Collections;
+using System.Numerics;
+using Ferrowind.Engine.Mathematics;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Effects;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.App.Spawning;
+using Ferrowind.Game.Bosses;
+using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.StateMachines;
+using Ferrowind.Game.Framework.Tools;
+
+namespace Ferrowind.Game.Combat;
+
+/// <summary>A thunder strike: its finish plays the finish sound and dies, leaving its trail to go with the object.</summary>
+public class ThunderStateMachine : BulletStateMachine
+{
+    protected override void State_Finish_Begin()
+    {
+        PlayFinishSound();
+        _bulletInstance.StartDie();
+    }
+}
+
+/// <summary>A shot that bursts into a damage zone (the controller's <see cref="BulletBoomContoller.DamageZoneType"/>) where it finishes.</summary>
+public class BulletBoomStateMachine : BulletStateMachine
+{
+    protected override void State_Finish_Begin()
+    {
+        PlayFinishSound();
+        _bulletInstance.StartDie();
+        if (!IsLocal)
+            return;
+        var zone = _bulletInstance.GetComponent<BulletBoomContoller>()?.DamageZoneType ?? default;
+        var owner = _bulletInstance.OwnerActor;
+        var transform = _bulletInstance.Transform;
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+        {
+            ObjectType = zone,
+            ActorType = ActorType.DamageZone,
+            ParentEntity = owner?.Entity,
+            ParentActorType = owner?.ActorType ?? ActorType.Invalid,
+            OwnerEntity = owner?.Entity,
+            OwnerActorType = owner?.ActorType ?? ActorType.Invalid,
+            Position = transform.Position,
+            Rotation = transform.Rotation,
+            AttackBuff = new AttackBuff { IsPurify = true },
+        });
+    }
+}
+
+/// <summary>
+/// The corn boss's disc: where it finishes it throws eight kernels round itself, one a frame, and dies after the
+/// last. A kernel carries the corn boss's attack damage, or the controller's reserve value for any other owner.
+/// </summary>
+public class BulletCornDiscStateMachine : BulletStateMachine
+{
+    public const int KernelCount = 8;
+    public const float KernelSpread = 359.9f;
+    public const float KernelDistance = 1.5f;
+
+    // The next pass after the late updates: this frame's when the routine runs before it, else the next frame's.
+    private static readonly WaitForPhase AfterLateUpdate = new(FramePhase.PostLateUpdate);
+
+    private int _reserveHurtValue;
+    private readonly List<Quaternion> _kernelRotations = new();
+
+    public override void Init(Bullet bullet, StateType entryState)
+    {
+        _reserveHurtValue = bullet.GetComponent<BulletCornDiscController>()?.ReserveHurtValue ?? 0;
+        base.Init(bullet, entryState);
+    }
+
+    protected override void State_Finish_Begin()
+    {
+        PlayFinishSound();
+        if (IsLocal)
+            GenerateCornKernels(KernelCount, KernelSpread);
+    }
+
+    /// <summary>Throws <paramref name="count"/> kernels spread over <paramref name="angle"/> degrees, one a frame, then dies.</summary>
+    public void GenerateCornKernels(int count, float angle)
+    {
+        _kernelRotations.Clear();
+        var rotation = _bulletInstance.Transform.Rotation;
+        for (var i = 0; i < count; i++)
+            _kernelRotations.Add(rotation * Quaternions.AngleAxis(angle / count * i, Vector3.UnitY));
+        _bulletInstance.StartCoroutine(Kernels());
+    }
+
+    private IEnumerator Kernels()
+    {
+        for (var i = 0; i < _kernelRotations.Count; i++)
+        {
+            GenerateCornKernel(_kernelRotations[i]);
+            yield return AfterLateUpdate;
+        }
+        _bulletInstance.StartDie();
+    }
+
+    /// <summary>One kernel 1.5 units out from the disc along the rotation.</summary>
+    public void GenerateCornKernel(Quaternion rotation)
+    {
+        var owner = _bulletInstance.OwnerActor;
+        var hurt = owner is CornBossEnemy boss ? boss.Attribute.AttackParam.HurtValue : _reserveHurtValue;
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+        {
+            ObjectType = ObjectType.Bullet_CornBoss_CornKernel,
+            ActorType = ActorType.Bullet,
+            OwnerEntity = owner?.Entity,
+            OwnerActorType = owner?.ActorType ?? ActorType.Invalid,
+            Position = _bulletInstance.Transform.Position + Vector3.Transform(Vector3.UnitZ, rotation) * KernelDistance,
+            Rotation = rotation,
+            HurtValue = hurt,
+        });
+    }
+
+    protected override void OnReuse()
+    {
+        base.OnReuse();
+        _kernelRotations.Clear();
+    }
+}
+
+/// <summary>
+/// A chain from its owner through its parent actor to the enemies round the owner, drawn as a line from body to
+/// body: each link is a fresh hit whose heal shrinks by the attenuation times the links done. It ends when its list
+/// is used up, a listed victim dies or it strikes scenery; the line stays the view's delay (real time) after that.
+/// </summary>
+public class BulletChainStateMachine : BulletStateMachine
+{
+    public State Chain = new();
+
+    private readonly List<ActorEntity> _chainEnemyList = new();
+    private int _curChainCount;
+    private LineRenderer? _flyLineRenderer;
+    private LineRendereEffector? _flyLineEffector;
+    private float _realFinishTime;
+
+    /// <summary>The chain's victims after the parent, in the order they are linked.</summary>
+    public IReadOnlyList<ActorEntity> ChainEnemies => _chainEnemyList;
+
+    public int CurrentChainCount => _curChainCount;
+
+    protected override StateRegistrationTable BuildRegistrationTable() => base.BuildRegistrationTable()
+        .Add(nameof(Chain), Chain, begin: State_Chain_Begin, end: null, update: State_Chain_Update);
+
+    /// <summary>True when nothing is listed or a listed victim died.</summary>
+    public bool CheckIfNeedInstantFinish()
+    {
+        if (_chainEnemyList.Count == 0)
+            return true;
+        foreach (var enemy in _chainEnemyList)
+        {
+            if (enemy.ActorStatus == ActorStatus.Dead)
+                return true;
+        }
+        return false;
+    }
+
+    private void State_Chain_Begin()
+    {
+        if (!IsLocal || _bulletInstance.ParentActor is not { } parent)
+            return;
+        var owner = _bulletInstance.OwnerActor;
+        var centre = owner?.Transform.Position ?? _bulletInstance.Transform.Position;
+        _chainEnemyList.Clear();
+        _exclusions.Clear();
+        if (owner is not null)
+            _exclusions.Add(owner);
+        _exclusions.Add(parent);
+        SearchTool.SearchEnemyInRange(centre, 0f, Attribute.ChainParam.SearchRange, _exclusions, _chainEnemyList);
+        _exclusions.Clear();
+        var most = Math.Max(0, Attribute.ChainParam.ChainCount);
+        if (_chainEnemyList.Count > most)
+            _chainEnemyList.RemoveRange(most, _chainEnemyList.Count - most);
+        _lockOnTarget = parent;
+        _bulletInstance.TargetDamage = parent;
+    }
+
+    private readonly List<ActorEntity> _exclusions = new(2);
+
+    private void State_Chain_Update()
+    {
+        if (!IsLocal)
+            return;
+        if (_lockOnTarget is null)
+        {
+            SwitchState((int)StateType.Finish);
+            return;
+        }
+        if (EffectPlayer.Instance is { } effects)
+        {
+            _flyEffectId = effects.StartEffect(_bulletInstance.View.FlyEffectType, Vector3.Zero, Quaternion.Identity);
+            var line = WorldEffects()?.GetEffect(_flyEffectId);
+            _flyLineRenderer = line?.GetComponentInChildren<LineRenderer>();
+            _flyLineEffector = line?.GetComponentInChildren<LineRendereEffector>();
+            if (_flyLineRenderer is { } renderer)
+            {
+                renderer.PositionCount = 1;
+                renderer.SetPosition(0, _bulletInstance.Transform.Position);
+            }
+            var body = BodyCentre(_bulletInstance.OwnerActor);
+            WorldEffects()?.SetFollowTransform(_flyEffectId, body);
+            _flyLineEffector?.Transforms.Add(body);
+        }
+        SwitchState((int)StateType.FlyToTarget);
+    }
+
+    private static EffectManager? WorldEffects() => Framework.World.WorldManager.Instance.EffectManager;
+
+    private static Transform? BodyCentre(ActorEntity? actor) =>
+        actor is null ? null : actor.MountPointCollector?.GetTransform(MountPointType.BodyCenter) ?? actor.Transform;
+
+    protected override void State_FlyToTarget_Begin()
+    {
+        base.State_FlyToTarget_Begin();
+        _bulletInstance.TargetDamage = _lockOnTarget;
+        if (!IsLocal)
+            return;
+        if (_flyLineRenderer is { } line)
+        {
+            line.PositionCount = _curChainCount + 2;
+            line.SetPosition(_curChainCount + 1, _bulletInstance.Transform.Position);
+        }
+        if (_lockOnTarget is not null)
+            _flyLineEffector?.Transforms.Add(BodyCentre(_lockOnTarget));
+    }
+
+    protected override void State_FlyToTarget_Update()
+    {
+        if (!IsLocal)
+            return;
+        if (CheckIfNeedInstantFinish() || _curChainCount >= _chainEnemyList.Count || _bulletInstance.HitTargetType == HitTargetType.Environment)
+            SwitchState((int)StateType.Finish);
+        else if (_lockOnTarget is null || MoveFinished)
+            SwitchState((int)StateType.SearchTarget);
+        else
+            Move?.SetMoveDestination(TargetCentre(_lockOnTarget));
+    }
+
+    protected override void State_SearchTarget_Begin()
+    {
+        if (!IsLocal)
+            return;
+        _lockOnTarget = _curChainCount < _chainEnemyList.Count ? _chainEnemyList[_curChainCount] : null;
+        // The fresh id below must reach only the next link, not the victim the projectile still touches.
+        _bulletInstance.TargetDamage = _lockOnTarget;
+        _curChainCount++;
+        if (_bulletInstance.AttackHandler is { } handler)
+        {
+            var pending = handler.PendingAttackData;
+            pending.HealValue = (int)((1f - Attribute.ChainParam.Atteniation * _curChainCount) * pending.HealValue);
+            pending.UniqueId = AttackUniqueIdGenerator.Gen();
+        }
+    }
+
+    protected override void State_Finish_Begin() =>
+        _realFinishTime = CheckIfNeedInstantFinish() ? 0f : _bulletInstance.View.FlyDelayDestroy + Time.UnscaledTime;
+
+    protected override void State_Finish_Update()
+    {
+        if (_bulletInstance.ActorStatus == ActorStatus.Dead)
+            return;
+        if (CheckIfNeedInstantFinish())
+            _realFinishTime = 0f;
+        if (_realFinishTime > Time.UnscaledTime)
+            return;
+        EndFlight();
+        _chainEnemyList.Clear();
+    }
+
+    protected override void OnReuse()
+    {
+        base.OnReuse();
+        _chainEnemyList.Clear();
+        _curChainCount = 0;
+        _flyLineRenderer = null;
+        _flyLineEffector = null;
+        _realFinishTime = 0f;
+    }
+}
