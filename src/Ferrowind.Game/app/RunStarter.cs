@@ -12,8 +12,10 @@ using R3;
 namespace Ferrowind.Game.App;
 
 /// <summary>
-/// Stands in for the main menu's part of the run's view model: starts the launch's run once the scene is up, and
-/// when the run ends (the game-end event, or the hero's final death) tears it down and starts it again.
+/// Stands in for the main menu's and the hero's parts of the run's view models: starts the launch's run once the
+/// scene is up; counts the hero's deaths (once per frame in which its hit points reach 0), asks the revive offer
+/// 2 s after the first (accepting revives the hero, anything else counts as a refusal, a second death), and
+/// when the run ends (the game-end event, or 2 s after the death count passed 1) tears it down and starts it again.
 /// </summary>
 public sealed class RunStarter : IInitializable, IDisposable
 {
@@ -26,6 +28,7 @@ public sealed class RunStarter : IInitializable, IDisposable
     private readonly MessageCenter _messageCenter;
     private readonly CompositeDisposable _subscriptions = new();
     private bool _restartPending;
+    private long _countedFrame = -1;
 
     public RunStarter(GameLaunch launch, MainViewModelR mainViewModel, MapSettingR map, SpawnHeroSystemR spawnHero,
         IResourceDestroyerR destroyer, MapContext mapContext, MessageCenter messageCenter)
@@ -37,7 +40,21 @@ public sealed class RunStarter : IInitializable, IDisposable
         _destroyer = destroyer;
         _messageCenter = messageCenter;
         _gameEnd = mapContext.GetGroup(MapMatcher.GameEndEvent);
+        _heroHp = Contexts.sharedInstance.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Hero, CoreMatcher.Hp));
+        _deadCount = Contexts.sharedInstance.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Hero, CoreMatcher.DeadCount));
     }
+
+    private readonly Group<CoreEntity> _heroHp;
+    private readonly Group<CoreEntity> _deadCount;
+
+    /// <summary>Seconds from a counted death to the revive offer, and from the final death to the run's end.</summary>
+    public const float DeathDelaySeconds = 2f;
+
+    /// <summary>
+    /// The revive offer's answer, asked 2 s after the first counted death: true revives the hero. Until the in-run
+    /// popup answers, no answer is a refusal.
+    /// </summary>
+    public Func<bool>? AnswerReviveOffer { get; set; }
 
     /// <summary>Runs started so far.</summary>
     public int Runs { get; private set; }
@@ -46,7 +63,8 @@ public sealed class RunStarter : IInitializable, IDisposable
     {
         _spawnHero.HeroOverride = _launch.HeroType;
         _gameEnd.OnEntityAddedObservable().Subscribe(this, static (_, self) => self.RestartSoon()).AddTo(_subscriptions);
-        _messageCenter.ObserveOn(LogicMessageType.HeroDead).Subscribe(this, static (_, self) => self.RestartSoon()).AddTo(_subscriptions);
+        _heroHp.OnEntityUpdatedObservable().Subscribe(this, static (change, self) => self.OnHeroHp(change)).AddTo(_subscriptions);
+        _deadCount.OnEntityUpdatedObservable().Subscribe(this, static (change, self) => self.OnDeadCount(change)).AddTo(_subscriptions);
         Start();
     }
 
@@ -59,6 +77,42 @@ public sealed class RunStarter : IInitializable, IDisposable
             _mainViewModel.StartAdventureGame(_launch.WaveLevelOf(_map));
         else
             _mainViewModel.StartSurviveGame();
+    }
+
+    private void OnHeroHp(EntityUpdated<CoreEntity> change)
+    {
+        if (change.NewComponent is not global::Game.Core.HpComponent { Value: <= 0 } || _countedFrame == Time.FrameCount)
+            return;
+        var hero = change.Entity;
+        _countedFrame = Time.FrameCount;
+        hero.ReplaceDeadCount(hero.hasDeadCount ? hero.deadCount.Value + 1 : 1);
+    }
+
+    private void OnDeadCount(EntityUpdated<CoreEntity> change)
+    {
+        if (change.NewComponent is not global::Game.Core.DeadCount now || change.OldComponent is not global::Game.Core.DeadCount before)
+            return;
+        var hero = change.Entity;
+        if (before.Value == 0 && now.Value == 1)
+        {
+            Timers.After(DeathDelaySeconds, () =>
+            {
+                if (_subscriptions.IsDisposed || !hero.isEnabled || !hero.hasDeadCount || hero.deadCount.Value != 1)
+                    return;
+                if (AnswerReviveOffer?.Invoke() == true)
+                    hero.ReplaceReviveEvent(0);
+                else
+                    hero.ReplaceDeadCount(hero.deadCount.Value + 1);
+            }, TimeKind.Unscaled);
+        }
+        else if (before.Value <= 1 && now.Value > 1)
+        {
+            Timers.After(DeathDelaySeconds, () =>
+            {
+                if (!_subscriptions.IsDisposed)
+                    RestartSoon();
+            }, TimeKind.Unscaled);
+        }
     }
 
     // The end is seen in the middle of a tick; the world is torn down and the run restarted on the next frame.

@@ -1,25 +1,41 @@
+using Ferrowind.Game.Items;
+
 namespace Ferrowind.Game.Heroes;
 
 /// <summary>
-/// Anger the hero's hits charge. Active items that fill with anger take it from here; until the run inventory
-/// hands them over, the controller only keeps the total and raises an event for every gain.
+/// Hands the anger of the hero's hits to its anger-charged active items (each at most once), resets them when the
+/// hero revives or leaves, and updates them once a frame.
 /// </summary>
 public sealed class AngerController
 {
-    public int TotalAnger { get; private set; }
+    private readonly List<IActiveItemAnger> _angers = new();
 
-    /// <summary>Raised with each hit's gain (also 0).</summary>
-    public event Action<int>? OnAngerGained;
+    /// <summary>The anger-charged items, in the order they were added.</summary>
+    public IReadOnlyList<IActiveItemAnger> Angers => _angers;
+
+    public void Add(IActiveItemAnger? anger)
+    {
+        if (anger is not null && !_angers.Contains(anger))
+            _angers.Add(anger);
+    }
+
+    public void Remove(IActiveItemAnger anger) => _angers.Remove(anger);
+
+    public void Reset()
+    {
+        foreach (var anger in _angers)
+            anger.Reset();
+    }
 
     public void OnHitEnemy(int anger)
     {
-        TotalAnger += Math.Max(anger, 0);
-        OnAngerGained?.Invoke(anger);
+        foreach (var item in _angers)
+            item.AngerRise(anger);
     }
 
     public void Update()
     {
+        foreach (var anger in _angers)
+            anger.Update();
     }
-
-    public void Reset() => TotalAnger = 0;
 }

@@ -11,6 +11,7 @@ using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Items;
 using Ferrowind.Game.Ui.Audio;
 using R3;
 
@@ -22,7 +23,7 @@ namespace Ferrowind.Game.Heroes;
 /// (crit, dodge, defence, beat-back) and reacts to its own hits landing; mirrors hit points, level, experience
 /// and gold to the rest of the game by messages.
 /// </summary>
-public class Hero : ActorEntity, IBuffHandler
+public partial class Hero : ActorEntity, IBuffHandler
 {
     /// <summary>Below this share of the maximum (and above 0) the main hero shows the dying overlay.</summary>
     public const float DyingEffectHpRatio = 0.35f;
@@ -109,6 +110,7 @@ public class Hero : ActorEntity, IBuffHandler
         _actorType = ActorType.Hero;
         _heroView = GetComponent<HeroView>();
         _heroSkillVariation = GetComponent<HeroSkillVariation>();
+        _inventory = GetComponent<Inventory>();
         OnPostAwake();
     }
 
@@ -189,6 +191,7 @@ public class Hero : ActorEntity, IBuffHandler
         _skillUpdator = _isLocal ? new SkillUpdator() : new DummySkillUpdator();
         _skillUpdator.Init();
         _angerController = new AngerController();
+        InitInventory();
         _buffController = new BuffController(this);
         isDuringInit = false;
     }
@@ -209,6 +212,7 @@ public class Hero : ActorEntity, IBuffHandler
         _linkSubscriptions = null;
         _skillUpdator.Reset();
         _angerController.Reset();
+        _inventory?.ResetLogic();
         base.OnEntityDestroy();
     }
 
@@ -220,6 +224,7 @@ public class Hero : ActorEntity, IBuffHandler
         _collisionCtrl?.EnableCollision(CollisionLayer.Hero, true);
         _skillUpdator.Reset();
         _angerController.Reset();
+        _inventory?.ResetLogic();
         _heroSkillVariation?.ResetLogic();
         ResetExpAttribute(-1);
     }
@@ -248,6 +253,7 @@ public class Hero : ActorEntity, IBuffHandler
         _skillUpdator.Refresh();
         _attackHandler?.ResetLogic();
         _damageHandler?.ResetLogic();
+        GetComponent<PickHandler>()?.Clear();
         NeedLaunchSkill = false;
         _owner = null;
     }
@@ -600,8 +606,14 @@ public class Hero : ActorEntity, IBuffHandler
         }
     }
 
-    /// <summary>Defence items react to an accepted, non-lethal hit; they come with the run inventory.</summary>
-    public void TriggerDefenceItem() => DefenceItemTriggered?.Invoke(this);
+    /// <summary>Defence items react to an accepted, non-lethal hit.</summary>
+    public void TriggerDefenceItem()
+    {
+        foreach (var item in HeldItems().ToList())
+            if (item is IDefenceRelated defence)
+                defence.Affect(this, _heroAttribute.Health);
+        DefenceItemTriggered?.Invoke(this);
+    }
 
     /// <summary>Raised for every accepted non-lethal hit, for the inventory's defence items.</summary>
     public event Action<Hero>? DefenceItemTriggered;
@@ -677,11 +689,22 @@ public class Hero : ActorEntity, IBuffHandler
             buff.CriticalChance = _heroAttribute.CriticalChance;
             buff.CriticalRatio = _heroAttribute.CriticalRatio;
         }
+        foreach (var item in HeldItems())
+            if (item is IAttackBuffRelated related)
+                related.Affect(ref buff);
         AttackBuffAmending?.Invoke(this, buff);
+        Ferrowind.Game.Entities.Catalogues.AttackBuff? amended = buff;
+        _buffController?.ApplyAttack(ref amended, this);
     }
 
     /// <summary>Continued-effect items amend a spawn request's buff before the dispatcher re-posts it.</summary>
-    public void ApplyContinuedAttckBuff(Ferrowind.Game.Entities.Catalogues.AttackBuff buff) => ContinuedAttackBuffAmending?.Invoke(this, buff);
+    public void ApplyContinuedAttckBuff(Ferrowind.Game.Entities.Catalogues.AttackBuff buff)
+    {
+        foreach (var item in HeldItems())
+            if (item is IContinuedRelated related)
+                related.Affect(ref buff);
+        ContinuedAttackBuffAmending?.Invoke(this, buff);
+    }
 
     /// <summary>Raised for every attack buff the hero makes; the run inventory's attack items subscribe.</summary>
     public event Action<Hero, Ferrowind.Game.Entities.Catalogues.AttackBuff>? AttackBuffAmending;

@@ -94,6 +94,9 @@ public static class HeroViews
         template.AddComponent<MountPointCollector>().CollectByName();
         template.AddComponent<Hero>();
         template.AddComponent<HeroSkillVariation>();
+        template.AddComponent<Ferrowind.Game.Items.Inventory>();
+        template.AddComponent<Ferrowind.Game.Items.PickHandler>();
+        template.AddComponent<HeroAttributeMirror>();
         template.AddComponent<TController>();
         template.AddComponent<LogicObjectView>().Reset();
     }

@@ -14,7 +14,12 @@ public class ToolCombatAndHeroRulesTests
 {
     private sealed class TestEnemy : EnemyBase;
 
-    private sealed class AngerItem : Item, IActiveRelated, IActiveItemAnger;
+    private sealed class AngerItem : Item, IActiveRelated, IActiveItemAnger
+    {
+        public void Reset() { }
+        public void AngerRise(int amount) { }
+        public void Update() { }
+    }
 
     private static TestEnemy EnemyAt(int hp, int defaultMax)
     {

@@ -1,0 +1,235 @@
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.Messaging.Payloads;
+using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Items;
+using Ferrowind.Game.Ui;
+using Ferrowind.Game.Ui.Audio;
+
+namespace Ferrowind.Game.Heroes;
+
+/// <summary>Payload of the main hero's inventory change: the item, its slot, its count now and the change.</summary>
+public sealed class InventoryItemChangedData
+{
+    public ItemType ItemType;
+    public ActiveItemType ActiveItemType;
+    public int ItemCount;
+    public int ChangeCount;
+    public int TotalItemCount;
+}
+
+/// <summary>Payload of an active item taking a slot.</summary>
+public sealed class EquipeActiveItemData
+{
+    public ActiveItemType ActiveItemType;
+    public ActiveItem? Item;
+}
+
+// The hero fronts its run inventory: pickups, active items in their slots, queries, and the inventory's events
+// turned into messages for the heads-up display.
+public partial class Hero
+{
+    private Inventory? _inventory;
+
+    public Inventory? Inventory => _inventory;
+
+    /// <summary>
+    /// Asked when an active item is picked up with both slots taken: the slot-choice dialog of the in-run interface
+    /// answers with the slot to replace, or <see cref="ActiveItemType.None"/> to leave the item. Without an
+    /// answerer the item is left where it lies.
+    /// </summary>
+    public Func<Hero, ItemType, ActiveItemType>? ChooseActiveItemSlot { get; set; }
+
+    private void InitInventory()
+    {
+        if (_inventory is not { } inventory)
+            return;
+        inventory.Init(this, WorldManager.Instance.WorldData?.ItemSettings);
+        inventory.OnAddItemAction -= OnAddItemInInventory;
+        inventory.OnRemoveItemAction -= OnRemoveItemInInventory;
+        inventory.OnCleanInventoryAction -= OnCleanInventory;
+        inventory.ItemDropped -= UnEquipActiveItem;
+        inventory.OnAddItemAction += OnAddItemInInventory;
+        inventory.OnRemoveItemAction += OnRemoveItemInInventory;
+        inventory.OnCleanInventoryAction += OnCleanInventory;
+        inventory.ItemDropped += UnEquipActiveItem;
+        foreach (var type in EquipmentAttribute.Skills ?? [])
+            inventory.AddItem(type, 1, ActiveItemType.None, false);
+        foreach (var type in TalentAttribute.Skills ?? [])
+            inventory.AddItem(type, 1, ActiveItemType.None, true);
+    }
+
+    // ---- pickups and removal ----------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Adds a picked-up item. An active item without a slot goes into the first free slot, A then B; with both
+    /// taken the slot-choice dialog decides, and without an answer the item is not taken.
+    /// </summary>
+    public void PickUpItem(ItemType itemType, int addCount, ActiveItemType activeItemType)
+    {
+        if (_inventory is not { } inventory)
+            return;
+        if (Tool.IsActiveItem(itemType) && activeItemType is ActiveItemType.None && inventory.GetItem(itemType) is null)
+        {
+            activeItemType = inventory.GetAvailableEquipActiveItem();
+            if (activeItemType == ActiveItemType.None)
+            {
+                activeItemType = ChooseActiveItemSlot?.Invoke(this, itemType) ?? ActiveItemType.None;
+                if (activeItemType == ActiveItemType.None)
+                    return;
+                inventory.DropItem(activeItemType);
+            }
+            inventory.AddItem(itemType, addCount, activeItemType, false);
+            EquipeActiveItem(activeItemType, itemType);
+        }
+        else
+        {
+            inventory.AddItem(itemType, addCount, activeItemType, false);
+        }
+        if (WorldManager.Instance.CameraManager is { Enabled: true })
+            PlaySound(AudioClipType.Hero_GetItem);
+    }
+
+    public void PickUpTempItem(ItemType itemType, int addCount) => _inventory?.AddTemporaryItem(itemType, addCount);
+
+    /// <summary>A skill point: gained when the hero holds none, else dropped at the hero's feet.</summary>
+    public void PickUpXuLing() => _heroSkillVariation?.TryToPickUpSkillItem();
+
+    public void PowerupItem(int addCount, ActiveItemType activeItemType) => _inventory?.PowerupItem(addCount, activeItemType);
+
+    /// <summary>Removes the item's whole stack from the permanent map.</summary>
+    public void RemoveItem(ItemType itemType)
+    {
+        if (_inventory?.GetItem(itemType) is { } entry)
+            _inventory.RemoveItem(itemType, entry.Count);
+    }
+
+    public void RemoveTempItem(ItemType itemType)
+    {
+        if (_inventory?.GetTempItem(itemType) is { } entry)
+            _inventory.RemoveTempItem(itemType, entry.Count);
+    }
+
+    // ---- active items -----------------------------------------------------------------------------------------
+
+    /// <summary>An active item into the first free slot; with both taken, slot B.</summary>
+    public void AddActiveItem(ItemType itemType, int count)
+    {
+        if (_inventory is not { } inventory)
+            return;
+        var slot = inventory.GetAvailableEquipActiveItem();
+        if (slot == ActiveItemType.None)
+            slot = ActiveItemType.ActiveItemType_B;
+        if (inventory.GetEquipActiveItem(slot) is { Item: { } held } && held.Type != itemType)
+            inventory.DropItem(slot);
+        inventory.AddItem(itemType, count, slot, false);
+        EquipeActiveItem(slot, itemType);
+    }
+
+    public void AddActiveItem(ItemType itemType, int count, ActiveItemType activeItemType, bool isFromTalent) =>
+        _inventory?.AddItem(itemType, count, activeItemType, isFromTalent);
+
+    /// <summary>Puts a held active item into a slot; an anger-charged one starts taking the hero's anger.</summary>
+    public void EquipeActiveItem(ActiveItemType activeItemType, ItemType itemType)
+    {
+        if (_inventory?.GetItem(itemType)?.Item is not ActiveItem item)
+            return;
+        item.EquipActiveItemType = activeItemType;
+        if (item is IActiveItemAnger anger)
+            _angerController.Add(anger);
+        MessageCenter.Instance.PostMessage(LogicMessageType.EquipeActiveItem, new EquipeActiveItemData { ActiveItemType = activeItemType, Item = item });
+    }
+
+    public void UnEquipActiveItem(Item item)
+    {
+        if (item is IActiveItemAnger anger)
+            _angerController.Remove(anger);
+    }
+
+    /// <summary>Fires the active item of the slot when it is available.</summary>
+    public void TriggerActiveItem(TriggerActiveItemData data)
+    {
+        var slot = (ActiveItemType)data.ActiveItemType;
+        if (_inventory?.GetEquipActiveItem(slot)?.Item is not ActiveItem item || !item.IsAvailable(this))
+            return;
+        item.Trigger(this);
+        MessageCenter.Instance.PostMessage(LogicMessageType.StartUsingActiveItem, new StartUsingActiveItemData { ActiveItemType = slot, Item = item });
+    }
+
+    /// <summary>Refills every active item by half its count again, at least to its most.</summary>
+    public void RecoverActiveItem()
+    {
+        if (_inventory is not { } inventory)
+            return;
+        foreach (var (type, entry) in inventory.GetActiveItems().ToList())
+        {
+            var item = (ActiveItem)entry.Item!;
+            inventory.AddItem(type, Math.Max(item.MaxCount, (int)(item.Count * 1.5f)), item.EquipActiveItemType, false);
+        }
+    }
+
+    // ---- queries ----------------------------------------------------------------------------------------------
+
+    public int GetItemCount(ItemType itemType) => _inventory?.GetItem(itemType)?.Count ?? 0;
+
+    public TimeSpan GetItemTimer(ItemType itemType) =>
+        _inventory?.GetTempItem(itemType)?.Item is ISkillItem timed ? TimeSpan.FromSeconds(timed.RemainingTime) : TimeSpan.Zero;
+
+    public IEnumerable<ItemData> GetAllItemInInventory() => _inventory?.ItemMap.Values ?? (IEnumerable<ItemData>)[];
+
+    public List<ItemData> GetAllItemInInventory(out List<ItemData> items) => items = GetAllItemInInventory().ToList();
+
+    public IEnumerable<ItemData> GetAllTempItemInInventory() => _inventory?.TemporaryItemMap.Values ?? (IEnumerable<ItemData>)[];
+
+    public bool IsItemExist(ItemType itemType) => _inventory?.ItemMap.ContainsKey(itemType) ?? false;
+
+    /// <summary>Every held item of both maps, permanent first, in map order.</summary>
+    private IEnumerable<Item> HeldItems()
+    {
+        if (_inventory is not { } inventory)
+            yield break;
+        foreach (var entry in inventory.ItemMap.Values)
+            if (entry.Item is { } item)
+                yield return item;
+        foreach (var entry in inventory.TemporaryItemMap.Values)
+            if (entry.Item is { } item)
+                yield return item;
+    }
+
+    // ---- inventory events -------------------------------------------------------------------------------------
+
+    private void OnAddItemInInventory(ItemType type, ActiveItemType slot, int count, int added, int entries)
+    {
+        if (!_isMainHero)
+            return;
+        MessageCenter.Instance.PostMessage(LogicMessageType.MainHeroInventoryItemChanged, new InventoryItemChangedData
+        {
+            ItemType = type,
+            ActiveItemType = slot,
+            ItemCount = count,
+            ChangeCount = added,
+            TotalItemCount = entries,
+        });
+        var info = Ferrowind.Game.Ui.Localization.LocalizationManager.Instance?.GetLocalizeText((int)type + 1000);
+        MessageCenter.Instance.PostMessage(LogicMessageType.DisplayNotification, new NotificationLabelDisplayData { Info = info });
+    }
+
+    private void OnRemoveItemInInventory(ItemType type, ActiveItemType slot, int left, int removed)
+    {
+        if (_isMainHero)
+            MessageCenter.Instance.PostMessage(LogicMessageType.MainHeroInventoryItemChanged, new InventoryItemChangedData
+            {
+                ItemType = type,
+                ActiveItemType = slot,
+                ItemCount = left,
+                ChangeCount = removed,
+            });
+    }
+
+    private void OnCleanInventory()
+    {
+        if (_isMainHero)
+            MessageCenter.Instance.PostMessage(LogicMessageType.MainHeroInventoryClean, null);
+    }
+}
