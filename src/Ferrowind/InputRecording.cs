@@ -15,7 +15,7 @@ namespace Ferrowind;
 /// The developers' record and replay: a window session's input is saved with the seed, level and hero that set the
 /// run up; a replay plays the same run headless from that log and prints its state hash, which is the same every time.
 /// </summary>
-internal static class InputRecording
+public static class InputRecording
 {
     private const string SeedKey = "seed";
     private const string LevelKey = "level";
@@ -64,12 +64,23 @@ internal static class InputRecording
 
         // The same data folder as the window's, so that the profile the run reads (its hero) is the recorded one.
         var device = DeviceServices.Create(options.DataFolder);
+        var (frames, hash) = Play(log, launch, device, settings);
+        Console.WriteLine($"replayed {frames} frames of {path} (seed {launch.Seed}): state hash {hash}");
+        return 0;
+    }
+
+    /// <summary>
+    /// Plays the log headless from the entry screen, as the window went, so that every frame of the log meets the
+    /// frame it was recorded in; <paramref name="afterFrame"/> sees each frame (numbered from 1) once it ran.
+    /// Returns the frames played and the state hash they ended in.
+    /// </summary>
+    public static (int Frames, string StateHash) Play(InputLog log, GameLaunch launch, DeviceServices device, GameSceneSettings settings, Action<int>? afterFrame = null)
+    {
         var replay = new ReplayInputDevice(log);
         using var host = new HeadlessHost(backend: new DeviceInputBackend(replay));
         host.Loop.Modules.Set(device);
         SceneContainer? scene = null;
         SceneManager.Register(GameScene.Name, _ => scene = GameScene.Build(launch, device, settings));
-        // Through the entry screen, as the window goes, so that every frame of the log meets the frame it was recorded in.
         SceneManager.Register(EntryMenuViewR.SceneName, _ => EntryMenuViewR.Build());
         SceneManager.LoadScene(EntryMenuViewR.SceneName);
         var frames = 0;
@@ -77,9 +88,12 @@ internal static class InputRecording
         {
             host.Step(frameTime);
             frames++;
+            afterFrame?.Invoke(frames);
         }
-        var waves = scene?.Container?.TryResolve<WaveTimerSystem>();
-        Console.WriteLine($"replayed {frames} frames of {path} (seed {launch.Seed}): state hash {RunStateHash.Compute(Contexts.sharedInstance, waves):x16}");
-        return 0;
+        return (frames, StateHash(scene));
     }
+
+    /// <summary>The run's state hash as the record and the replay print it (16 hexadecimal digits).</summary>
+    public static string StateHash(SceneContainer? scene) =>
+        RunStateHash.Compute(Contexts.sharedInstance, scene?.Container?.TryResolve<WaveTimerSystem>()).ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
 }

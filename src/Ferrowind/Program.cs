@@ -2,6 +2,7 @@ using Ferrowind.Desktop.Hosting;
 using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Engine.Timing;
@@ -76,6 +77,7 @@ public static class Program
             }
             using var host = new RealtimeHost(backend) { TargetFrameRate = options.TargetFrameRate };
             host.Loop.Modules.Set(device);
+            SceneContainer? scene = null;
             if (options.InterfaceDemo)
             {
                 InterfaceDemo.Build();
@@ -83,7 +85,7 @@ public static class Program
             else
             {
                 // The entry screen comes first; it loads the game scene once the device's permissions are granted.
-                SceneManager.Register(GameScene.Name, _ => GameScene.Build(launch, device, settings));
+                SceneManager.Register(GameScene.Name, _ => scene = GameScene.Build(launch, device, settings));
                 SceneManager.Register(EntryMenuViewR.SceneName, _ => EntryMenuViewR.Build());
                 SceneManager.LoadScene(EntryMenuViewR.SceneName);
             }
@@ -92,7 +94,10 @@ public static class Program
             if (record is not null)
             {
                 record.Save(options.RecordPath!);
-                EngineLog.Info("host", $"Input of {record.FrameCount} frames recorded to {options.RecordPath} (seed {launch.Seed}).");
+                // The state the session ended in: a replay of the log must print the same hash.
+                var line = $"recorded {record.FrameCount} frames to {options.RecordPath} (seed {launch.Seed}): state hash {InputRecording.StateHash(scene)}";
+                Console.WriteLine(line);
+                EngineLog.Info("host", "Input " + line + ".");
             }
             EngineLog.Info("host", $"Ferrowind closed cleanly after {Time.FrameCount} frames.");
             return 0;
@@ -116,6 +121,14 @@ public static class Program
         return loop.AddHook(FramePhase.PostLateUpdate, () =>
         {
             if (Time.FrameCount == options.Frames) backend.RequestScreenshot(path);
+            else if (options.ScreenshotEvery > 0 && Time.FrameCount % options.ScreenshotEvery == 0) backend.RequestScreenshot(NumberedShot(path, Time.FrameCount));
         });
+    }
+
+    /// <summary>"dir/shot.png" at frame 120 is "dir/shot-000120.png".</summary>
+    public static string NumberedShot(string path, long frame)
+    {
+        var extension = Path.GetExtension(path);
+        return path[..^extension.Length] + "-" + frame.ToString("D6", System.Globalization.CultureInfo.InvariantCulture) + extension;
     }
 }

@@ -23,6 +23,9 @@ public sealed class DesktopOptions
     /// <summary>When set, the last frame is saved here as a PNG before the window closes.</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>With <see cref="ScreenshotPath"/>: also save every N-th frame, numbered ("shot-000120.png"); 0 for none.</summary>
+    public int ScreenshotEvery { get; set; }
+
     /// <summary>Where the game keeps its saved data; null for the user's default data folder.</summary>
     public string? DataFolder { get; set; }
 
@@ -58,6 +61,7 @@ public sealed class DesktopOptions
         "  --fps N           frames per second to aim for; 0 draws as fast as possible (default 60)",
         "  --frames N        close by itself after N frames; 0 runs until the window is closed (default 0)",
         "  --screenshot PATH save the last frame as a PNG (with no --frames, after 120 frames)",
+        "  --screenshot-every N also save every N-th frame beside the --screenshot PATH, numbered (shot-000120.png)",
         "  --data PATH       keep saves, preferences and the log in PATH instead of the user's data folder",
         "  --hidden          open the window hidden (it still draws)",
         "  --level NAME      play the adventure level NAME instead of a survive run",
@@ -91,6 +95,7 @@ public sealed class DesktopOptions
                 case "--frames": options.Frames = Number(); break;
                 case "--fps": options.TargetFrameRate = Number(); break;
                 case "--screenshot": options.ScreenshotPath = Value(); break;
+                case "--screenshot-every": options.ScreenshotEvery = Number(); break;
                 case "--data": options.DataFolder = Value(); break;
                 case "--hidden": options.Hidden = true; break;
                 case "--level": options.Level = Value(); break;

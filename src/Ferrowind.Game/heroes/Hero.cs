@@ -185,8 +185,9 @@ public partial class Hero : ActorEntity, IBuffHandler
         ResetExpAttribute(exp);
         _heroAttribute.Health.Reset();
         Ferrowind.Game.Ui.Frontend.ScreenFade.Instance?.EnableDyingEffect(false);
+        // The agent waits for the level's navigation surface; a hero set up after the level got ready walks at once.
         if (_navMeshAgent is not null)
-            _navMeshAgent.Enabled = false;
+            _navMeshAgent.Enabled = _isPrepared;
         _collisionCtrl?.EnableCollision(CollisionLayer.HeroAttack, false);
         _skillUpdator = _isLocal ? new SkillUpdator() : new DummySkillUpdator();
         _skillUpdator.Init();
@@ -234,8 +235,13 @@ public partial class Hero : ActorEntity, IBuffHandler
     private void OnPreFinishLoadingGameLevel()
     {
         Ferrowind.Engine.Diagnostics.EngineLog.Info("", "teleportPosition.HasValue: " + teleportPosition.HasValue);
-        if (_navMeshAgent is not null && teleportPosition is { } position)
-            _navMeshAgent.Warp(position);
+        // The level's surface exists now: the agent goes on it, where the hero was sent or where it stands.
+        if (_navMeshAgent is not null)
+        {
+            _navMeshAgent.UpdatePosition = true;
+            _navMeshAgent.Enabled = true;
+            _navMeshAgent.Warp(teleportPosition ?? Transform.Position);
+        }
         _collisionCtrl?.EnableCollision(CollisionLayer.Hero, true);
         _isPrepared = true;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Engine.Animation;
 using Ferrowind.Engine.Audio;
+using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Rendering;
@@ -83,6 +84,15 @@ public static class HeroViews
         Child(template, nameof(MountPointType.FootRight), new Vector3(0.15f, 0f, 0f));
         Child(template, nameof(MountPointType.FootCenter), Vector3.Zero);
         Child(template, nameof(MountPointType.BodyCenter), new Vector3(0f, look.Height * 0.55f, 0f));
+
+        // The body the moves drive (no gravity: the walk keeps to the navigation surface) and the agent that plans the walk.
+        var rigidbody = template.AddComponent<Rigidbody>();
+        rigidbody.UseGravity = false;
+        rigidbody.IsKinematic = true;
+        rigidbody.Constraints = RigidbodyConstraints.FreezeAll;
+        var agent = template.AddComponent<NavMeshAgent>();
+        agent.Radius = look.Width * 0.5f;
+        agent.Height = look.Height;
 
         template.AddComponent<Animator>();
         template.AddComponent<AudioSource>();

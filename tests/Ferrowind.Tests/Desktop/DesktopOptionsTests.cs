@@ -7,9 +7,9 @@ public class DesktopOptionsTests
     [Fact]
     public void ReadsEveryOption()
     {
-        var o = DesktopOptions.Parse(new[] { "--width", "800", "--height", "600", "--frames", "120", "--fps", "0", "--screenshot", "a.png", "--data", "/tmp/x", "--hidden" });
+        var o = DesktopOptions.Parse(new[] { "--width", "800", "--height", "600", "--frames", "120", "--fps", "0", "--screenshot", "a.png", "--screenshot-every", "60", "--data", "/tmp/x", "--hidden" });
 
-        Assert.Equal((800, 600, 120, 0, "a.png", "/tmp/x", true), (o.Width, o.Height, o.Frames, o.TargetFrameRate, o.ScreenshotPath, o.DataFolder, o.Hidden));
+        Assert.Equal((800, 600, 120, 0, "a.png", 60, "/tmp/x", true), (o.Width, o.Height, o.Frames, o.TargetFrameRate, o.ScreenshotPath, o.ScreenshotEvery, o.DataFolder, o.Hidden));
     }
 
     [Fact]

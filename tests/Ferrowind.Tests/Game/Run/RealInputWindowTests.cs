@@ -1,0 +1,241 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Input;
+using Ferrowind.Game.App;
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Tests.Desktop;
+using Xunit.Abstractions;
+
+namespace Ferrowind.Tests.Game.Run;
+
+/// <summary>
+/// The game's own window played with real X input: <c>xdotool</c> drags the on-screen stick, holds S then A, taps
+/// the up arrow and presses Escape, while the window records its input and saves a screenshot every second. The
+/// recorded log is then replayed headless, which gives the hero's position at every frame the window ran: the hero
+/// went where each input pointed, the replay ends in the hash the window printed, and the screenshots are kept in
+/// <c>$TMPDIR/ferrowind-window-shots/run/</c> to be looked at.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public sealed partial class RealInputWindowTests(ITestOutputHelper output)
+{
+    private const int Frames = 1200;
+    private const int ShotEvery = 60;
+
+    [SkippableFact]
+    public void RealMouseAndKeyEventsMoveTheHeroInTheWindowAndTheRecordedRunReplaysToTheWindowsHash()
+    {
+        DisplayRequired.SkipUnlessAvailable("no window can open");
+        Skip.If(Which("xdotool") is null, "xdotool is not installed (.ci/run installs it), so no real X input can be sent.");
+        using var data = new Ferrowind.Tests.Engine.Device.TempFolder();
+        var shots = Path.Combine(Path.GetTempPath(), "ferrowind-window-shots", "run");
+        if (Directory.Exists(shots)) Directory.Delete(shots, recursive: true);
+        Directory.CreateDirectory(shots);
+        var record = Path.Combine(data.Path, "run.input");
+
+        using var game = StartGame("--frames", Frames.ToString(), "--seed", "7", "--hero", "Hero_1", "--data", data.Path, "--record", record,
+            "--screenshot", Path.Combine(shots, "run.png"), "--screenshot-every", ShotEvery.ToString());
+        var window = WaitForWindow(game.Process);
+        WaitFor(() => File.Exists(Path.Combine(data.Path, "ferrowind.log")) && ReadShared(Path.Combine(data.Path, "ferrowind.log")).Contains("load game scene"),
+            game.Process, "the game scene to load");
+        Thread.Sleep(2500);
+
+        // The joystick: press in the lower left and drag up and to the right, then hold.
+        Xdo("windowfocus", window);
+        Xdo("mousemove", "--window", window, "200", "560");
+        Xdo("mousedown", "1");
+        for (var i = 1; i <= 10; i++)
+        {
+            Xdo("mousemove", "--window", window, (200 + i * 9).ToString(), (560 - i * 9).ToString());
+            Thread.Sleep(30);
+        }
+        Thread.Sleep(1500);
+        Xdo("mouseup", "1");
+        Thread.Sleep(500);
+        // The keys: S back, then A to the left, a tap of the up arrow, and Escape (the back key, which must not quit).
+        Hold("s", 1200);
+        Thread.Sleep(300);
+        Hold("a", 1200);
+        Thread.Sleep(300);
+        Hold("Up", 400);
+        Thread.Sleep(300);
+        Hold("Escape", 150);
+        Assert.False(game.Process.HasExited, "the window closed before the input was sent: the machine is too slow for " + Frames + " frames");
+
+        Assert.True(game.Process.WaitForExit(TimeSpan.FromSeconds(180)), "the window did not close after its frames");
+        var stdout = game.Output();
+        Assert.True(game.Process.ExitCode == 0, $"exit {game.Process.ExitCode}: {stdout}");
+        var recorded = HashLine().Match(stdout);
+        Assert.True(recorded.Success, "the window printed no state hash: " + stdout);
+        Assert.Equal(Frames.ToString(), recorded.Groups[1].Value);
+
+        // Replay the window's log headless: per frame, what was held and where the hero stood.
+        var log = InputLog.Load(record);
+        var held = Held(log);
+        var positions = new Vector3?[Frames + 1];
+        var monsters = new int[Frames + 1];
+        var enemies = new int[Frames + 1];
+        var bullets = new int[Frames + 1];
+        MessageCenter.Instance.Clear();
+        Ferrowind.Game.Entities.Contexts.sharedInstance = new Ferrowind.Game.Entities.Contexts();
+        string hash;
+        try
+        {
+            var settings = new GameSceneSettings(Ferrowind.Game.Profile.Settings.SettingsLoader.DefaultContentRoot);
+            (_, hash) = Ferrowind.InputRecording.Play(log, Ferrowind.InputRecording.LaunchOf(log, record), DeviceServices.Create(data.Path), settings, frame =>
+            {
+                positions[frame] = WorldManager.Instance.HeroDirector?.GetMainHero()?.Transform.Position;
+                monsters[frame] = Ferrowind.Game.Entities.Contexts.sharedInstance.core.GetEntities().Count(e => e.isMonster);
+                enemies[frame] = WorldManager.Instance.EnemyDirector?.GetAllEnemiesAlive().Count ?? 0;
+                bullets[frame] = WorldManager.Instance.BulletDirector?.GetAllBullets().Count ?? 0;
+            });
+        }
+        finally
+        {
+            MessageCenter.Instance.Clear();
+            Ferrowind.Game.Entities.Contexts.sharedInstance = new Ferrowind.Game.Entities.Contexts();
+        }
+        Assert.Equal(recorded.Groups[2].Value, hash);
+
+        // Each input moved the hero its way: the drag up and right, S towards the bottom, A to the left, the arrow up.
+        var drag = Moved(held, positions, KeyCode.Mouse0);
+        var back = Moved(held, positions, KeyCode.S);
+        var left = Moved(held, positions, KeyCode.A);
+        var arrow = Moved(held, positions, KeyCode.UpArrow);
+        output.WriteLine($"drag {drag}, S {back}, A {left}, up arrow {arrow}; escape held {held.Count(h => h.Contains(KeyCode.Escape))} frames");
+        Assert.True(drag.Frames > 10 && drag.Delta.X > 0.5f && drag.Delta.Z > 0.5f, $"the drag over {drag.Frames} frames moved the hero by {drag.Delta}");
+        Assert.True(back.Frames > 10 && back.Delta.Z < -0.5f && MathF.Abs(back.Delta.X) < MathF.Abs(back.Delta.Z), $"S over {back.Frames} frames moved the hero by {back.Delta}");
+        Assert.True(left.Frames > 10 && left.Delta.X < -0.5f && MathF.Abs(left.Delta.Z) < -left.Delta.X, $"A over {left.Frames} frames moved the hero by {left.Delta}");
+        Assert.True(arrow.Frames > 0 && arrow.Delta.Z > 0.05f, $"the arrow tap over {arrow.Frames} frames moved the hero by {arrow.Delta}");
+        Assert.Contains(held, h => h.Contains(KeyCode.Escape));
+
+        // Monsters came; where fighting ones stood near, the hero shot at them. The screenshots of those frames are
+        // the ones to look at.
+        var withMonsters = Enumerable.Range(1, Frames).Count(f => monsters[f] > 0);
+        var withEnemies = Enumerable.Range(1, Frames).Where(f => enemies[f] > 0).ToList();
+        var fighting = Enumerable.Range(1, Frames).Where(f => enemies[f] > 0 && bullets[f] > 0).ToList();
+        output.WriteLine($"monsters in {withMonsters} frames, fighting monsters in {withEnemies.Count}, with the hero's shots in flight in {fighting.Count} " +
+                         $"(first {fighting.FirstOrDefault()}); screenshots every {ShotEvery} frames in {shots}");
+        Assert.True(withMonsters > 0, "no monster came in the window's run");
+        Assert.True(withEnemies.Count == 0 || fighting.Count > 0, "monsters that fight stood by and the hero never shot");
+        var saved = Directory.GetFiles(shots, "run-*.png");
+        Assert.True(saved.Length >= Frames / ShotEvery - 2, $"only {saved.Length} screenshots saved");
+    }
+
+    /// <summary>Frames the key was held in, and how far the hero went over them (from the frame before each to its end).</summary>
+    private static (int Frames, Vector3 Delta) Moved(List<HashSet<KeyCode>> held, Vector3?[] positions, KeyCode key)
+    {
+        var frames = 0;
+        var delta = Vector3.Zero;
+        for (var f = 1; f < held.Count; f++)
+        {
+            if (!held[f].Contains(key) || positions[f] is not { } now || positions[f - 1] is not { } before)
+                continue;
+            frames++;
+            delta += now - before;
+        }
+        // Momentum: the hero may still be moving for a few frames after the release; those steps count too.
+        return (frames, delta);
+    }
+
+    /// <summary>The keys held in each frame of the log (index = frame number, from 1).</summary>
+    private static List<HashSet<KeyCode>> Held(InputLog log)
+    {
+        var list = new List<HashSet<KeyCode>> { new() };
+        var reader = log.Read();
+        var snapshot = new InputSnapshot();
+        while (true)
+        {
+            snapshot.Clear();
+            if (!reader.Next(snapshot)) break;
+            list.Add(Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None && (int)k < InputSnapshot.KeyCount && snapshot.IsHeld(k)).ToHashSet());
+        }
+        return list;
+    }
+
+    private static void Hold(string key, int milliseconds)
+    {
+        Xdo("keydown", key);
+        Thread.Sleep(milliseconds);
+        Xdo("keyup", key);
+    }
+
+    private static string Xdo(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var text = process.StandardOutput.ReadToEnd();
+        var error = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0 || args[0] == "search", $"xdotool {string.Join(' ', args)}: {error}");
+        return text.Trim();
+    }
+
+    private static string WaitForWindow(Process game)
+    {
+        var window = "";
+        WaitFor(() => (window = Xdo("search", "--onlyvisible", "--pid", game.Id.ToString()).Split('\n')[0]) != "", game, "the window to show");
+        return window;
+    }
+
+    private static void WaitFor(Func<bool> condition, Process game, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.False(game.HasExited, $"the game exited while the test waited for {what}");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(90), $"waited 90 s for {what}");
+            Thread.Sleep(100);
+        }
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    private static string? Which(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, tool)).FirstOrDefault(File.Exists);
+
+    private static RunningGame StartGame(params string[] args)
+    {
+        var dll = typeof(Ferrowind.Program).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet") { WorkingDirectory = Path.GetDirectoryName(dll)!, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        return new RunningGame(Process.Start(start)!);
+    }
+
+    /// <summary>The game's process; its output is read as it comes, and it is killed if the test leaves it running.</summary>
+    private sealed class RunningGame : IDisposable
+    {
+        private readonly Task<string> _stdout;
+        private readonly Task<string> _stderr;
+
+        public RunningGame(Process process)
+        {
+            Process = process;
+            _stdout = process.StandardOutput.ReadToEndAsync();
+            _stderr = process.StandardError.ReadToEndAsync();
+        }
+
+        public Process Process { get; }
+
+        public string Output() => _stdout.Result + _stderr.Result;
+
+        public void Dispose()
+        {
+            if (!Process.HasExited) Process.Kill(entireProcessTree: true);
+            Process.Dispose();
+        }
+    }
+
+    [GeneratedRegex(@"recorded (\d+) frames to .* state hash ([0-9a-f]{16})")]
+    private static partial Regex HashLine();
+}
