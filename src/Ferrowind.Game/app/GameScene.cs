@@ -70,7 +70,7 @@ public static class GameScene
         directors.AddComponent<HeroDirector>();
         directors.AddComponent<EnemyDirector>();
         directors.AddComponent<BulletDirector>();
-        directors.AddComponent<GhostDirector>();
+        directors.AddComponent<GhostDirector>().Setting = settings.Ghosts;
         directors.AddComponent<GuardDirector>();
         var gameData = new GameObject("GameData");
         var saves = gameData.AddComponent<GameDataManager>();

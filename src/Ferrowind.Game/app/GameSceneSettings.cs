@@ -31,7 +31,11 @@ public sealed class GameSceneSettings
         Heroes = loader.Load<HeroSetting>(HeroSetting.File);
         HeroUpgrade = Heroes.ToUpgradeSetting();
         Enemies = Game.Enemies.EnemyContent.Load(loader);
+        Ghosts = loader.Load<Game.Enemies.Ghosts.GhostSetting>(Game.Enemies.Ghosts.GhostSetting.File);
     }
+
+    /// <summary>The ghost kinds' tunables, effects and animator clips.</summary>
+    public Game.Enemies.Ghosts.GhostSetting Ghosts { get; }
 
     /// <summary>The five heroes' tunables, skill levels, upgrade rows and animator clips.</summary>
     public HeroSetting Heroes { get; }

@@ -718,6 +718,13 @@ public partial class Hero : ActorEntity, IBuffHandler
     /// <summary>Raised for every spawn request of this hero's that the dispatcher re-posts.</summary>
     public event Action<Hero, Ferrowind.Game.Entities.Catalogues.AttackBuff>? ContinuedAttackBuffAmending;
 
+    /// <summary>Marks every ghost of the hero, in list order, for its explosion with the item's data.</summary>
+    public void DetonateAllGhosts(Ferrowind.Game.Items.ZhaoLingBaYaoData data)
+    {
+        foreach (var ghost in Ghosts)
+            (ghost as Ferrowind.Game.Enemies.Ghosts.Ghost)?.Detonate(data);
+    }
+
     // ---- effects and sounds -----------------------------------------------------------------------------------
 
     internal void StartEffectAt(EffectType type, MountPointType mount)

@@ -3,6 +3,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Enemies.Ghosts;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
@@ -18,10 +19,13 @@ public static class SearchTool
 {
     private static readonly List<Hero> NoHeroes = new();
     private static readonly List<EnemyBase> NoEnemies = new();
+    private static readonly List<Ghost> NoGhosts = new();
 
     private static List<Hero> Heroes => WorldManager.Instance.HeroDirector?.GetAllHeros() ?? NoHeroes;
 
     private static List<EnemyBase> Enemies => WorldManager.Instance.EnemyDirector?.GetAllEnemies() ?? NoEnemies;
+
+    private static List<Ghost> Ghosts => WorldManager.Instance.GhostDirector?.GetAllGhosts() ?? NoGhosts;
 
     private static float GroundDistanceSqr(Vector3 a, Vector3 b)
     {
@@ -221,6 +225,7 @@ public static class SearchTool
         {
             ActorType.Hero => WithEntity(Heroes, owner),
             ActorType.Monster or ActorType.Boss => WithEntity(Enemies, owner),
+            ActorType.Ghost => WithEntity(Ghosts, owner),
             _ => null,
         };
     }
@@ -234,6 +239,7 @@ public static class SearchTool
             ActorType.Hero => WithId(Heroes, actorId),
             ActorType.Monster or ActorType.Boss => WithId(Enemies, actorId),
             ActorType.Bullet => FindBulletActor(actorId),
+            ActorType.Ghost => WithId(Ghosts, actorId),
             _ => null,
         };
     }
