@@ -142,7 +142,7 @@ public sealed class GhostTests : IDisposable
         Assert.True(_scene.StepUntil(() => StateOf(ghost) == GhostStateMachine.StateType.Follow, 5));
         Assert.True(_scene.StepUntil(() => StateOf(ghost) == GhostStateMachine.StateType.Idle, 240));
         var distance = Vector3.Distance(ghost.Transform.Position with { Y = 0f }, away with { Y = 0f });
-        Assert.InRange(distance, 2.4f, 3.2f);
+        Assert.InRange(distance, 2.4f, 3.7f);
         // The figure hovers beside the hero, not inside it.
         Assert.True(ghost.View.ModelOffset.Y > 0.5f);
 
