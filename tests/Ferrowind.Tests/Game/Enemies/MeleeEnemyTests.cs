@@ -27,7 +27,9 @@ public sealed class MeleeEnemyTests
 
         scene.Host.Step(240);
         Assert.InRange(hits.Count, 3, 5);
-        Assert.All(hits, hit => Assert.Equal(-17, hit.Change));
+        // The hero's dodge (one roll in twenty) zeroes a strike; every other one takes the monster's hurt value.
+        Assert.All(hits, hit => Assert.Contains(hit.Change, new[] { -17, 0 }));
+        Assert.Contains(hits, hit => hit.Change == -17);
         for (var i = 1; i < hits.Count; i++)
             Assert.True(hits[i].Time - hits[i - 1].Time >= 0.99f, "strikes come one interval apart");
 
