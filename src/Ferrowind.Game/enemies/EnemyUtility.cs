@@ -8,7 +8,7 @@ using Ferrowind.Game.Heroes;
 namespace Ferrowind.Game.Enemies;
 
 /// <summary>Resolves a hit against a monster or boss: repeat rule, critical and heavy hits, hit-stop, damage and debuffs.</summary>
-public static class EnemyUtility
+public static partial class EnemyUtility
 {
     public const float RepeatDamageRatio = 0.3f;
     public const float HeavyDamageFactor = 1.2f;
@@ -68,6 +68,7 @@ public static class EnemyUtility
     public static void ResolveBuffFromAttackData(ActorEntity victim, ActorHealth health, AttackData attack, ref int hurt, DamageResult result)
     {
         var buff = attack.AttackBuff!;
+        SanQingLing(buff, ref hurt);
         if (Tool.GetRealOwner(attack.Killer) is not { } owner)
             return;
         if (buff.CriticalChance > 0f && owner.Entity is { } ownerEntity
@@ -78,6 +79,7 @@ public static class EnemyUtility
         }
         if (buff.AdditionNomalDamageRatio > 0f && owner is Hero)
             hurt += Tool.HurtValueToInt(buff.AdditionNomalDamageRatio * hurt);
+        ResolveItemEffects(victim, attack, owner, ref hurt);
     }
 
     /// <summary>The effects after damage: beat-back, fast attack, purify and the attack's debuffs on a victim that lives.</summary>
@@ -86,14 +88,16 @@ public static class EnemyUtility
     {
         var buff = attack.AttackBuff!;
         if (health.Hp < 1)
+        {
+            if (Tool.GetRealOwner(attack.Killer) is { } owner)
+                ResolveDeathEffects(victim, buff, owner, hurt);
             return;
+        }
         if (buff.IsBeatBack)
         {
             result.IsBeatBack = true;
             var distance = attack.AttackRelativeVector.Length();
-            result.BeatBackFactor = distance < 1f ? buff.BeatBackFactor
-                : distance < 10f ? buff.BeatBackFactor * (10f - distance) / 9f
-                : buff.BeatBackFactor * 0.1f;
+            result.BeatBackFactor = MathTool.AttenuationValueWithDistance(buff.BeatBackFactor, distance);
             result.BeatBackDirection = distance > 0f ? attack.AttackRelativeVector / distance : attack.AttackRelativeVector;
         }
         if (buff.IsFastAttack)

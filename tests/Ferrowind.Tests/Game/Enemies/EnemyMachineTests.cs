@@ -81,7 +81,7 @@ public sealed class EnemyMachineTests
         Assert.Equal(13, spawns.Count);
         Assert.Single(loot);
         // Equipment pickups have no views of their own yet; every other drop is built.
-        Assert.Empty(scene.Log.Errors.Where(e => e != "Not able to instantiate object " + spawns[12].OrbValue));
+        Assert.DoesNotContain(scene.Log.Errors, e => e != "Not able to instantiate object " + spawns[12].OrbValue);
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Tests.Game.Heroes;
@@ -109,7 +110,10 @@ internal sealed class MonsterScene : IDisposable
         go.AddComponent<Ferrowind.Game.Actors.LogicObjectView>();
         configure?.Invoke(attribute);
         go.SetActive(true);
-        enemy.OnEntityCreate(new ActorCreateData(true, new MoveController(), new CollisionController(), new AnimatorController(), null, null));
+        enemy.OnEntityCreate(new ActorCreateData(true, new MoveController(), new CollisionController(), new AnimatorController(), null, null)
+        {
+            Entity = Contexts.sharedInstance.core.CreateEntity(),
+        });
         enemy.Active();
         return enemy;
     }
