@@ -17,15 +17,16 @@ namespace Ferrowind.Benchmarks.Game;
 /// 500 projectiles in flight against 200 monster bodies in a 30 × 30 walled arena: each shot passes through monsters
 /// (trigger contacts, pools, hit resolution every frame) and rebounds off the walls (an obstacle ray per flight), so
 /// none ends and the flight is steady. Prints the frame time's median and 95th percentile, bytes allocated per frame
-/// in steady flight, and bytes per spawned projectile (a burst of 100 spawns, less a steady frame, over 100).
-/// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- bullets [seconds]
+/// in steady flight, and bytes per spawned projectile (a burst of 100 spawns, less a steady frame, over 100; and the
+/// same once 100 projectiles have gone, whose state machines the new ones take over).
+/// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- bullets [seconds] [warm-up seconds, 5]
 /// </summary>
 public static class BulletFlightBenchmark
 {
     public const int Bullets = 500;
     public const int Monsters = 200;
     private const float Half = 15f;
-    private const float WarmupSeconds = 5f;
+    private const float DefaultWarmupSeconds = 5f;
 
     private sealed class Stepper : Behaviour
     {
@@ -57,6 +58,9 @@ public static class BulletFlightBenchmark
     public static int Run(string[] args)
     {
         var seconds = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 10f;
+        // The victims' pools keep growing for the first minute (every shot's id meets every body), so a longer warm-up
+        // measures the flight once they have all the entries they will hold.
+        var warmup = args.Length > 1 && float.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out var w) && w > 0 ? w : DefaultWarmupSeconds;
         using var host = new HeadlessHost();
         EngineRandom.InitState(17);
         var directors = new GameObject("Directors");
@@ -79,8 +83,7 @@ public static class BulletFlightBenchmark
         for (var i = 0; i < Bullets; i++)
             Spawn(template);
 
-        
-        host.RunFor(WarmupSeconds);
+        host.RunFor(warmup);
         var frames = (int)(seconds * 60f);
         var times = new double[frames];
         var bytes = new long[frames];
@@ -102,17 +105,28 @@ public static class BulletFlightBenchmark
         var steady = Median(bytes);
         var spawnBefore = GC.GetAllocatedBytesForCurrentThread();
         long copyBytes = 0, linkBytes = 0;
+        var spawned = new List<GameObject>(burst);
         for (var i = 0; i < burst; i++)
-            Spawn(template, ref copyBytes, ref linkBytes);
+            spawned.Add(Spawn(template, ref copyBytes, ref linkBytes));
         host.Step();
         var perSpawn = (GC.GetAllocatedBytesForCurrentThread() - spawnBefore - steady) / burst;
 
+        // The same burst again once those projectiles have gone, so their machines serve the new ones.
+        foreach (var gone in spawned)
+            GameObject.Destroy(gone);
+        host.Step();
+        var againBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < burst; i++)
+            Spawn(template);
+        host.Step();
+        var perSpawnAgain = (GC.GetAllocatedBytesForCurrentThread() - againBefore - steady) / burst;
+
         Array.Sort(times);
         Array.Sort(bytes);
-        Console.WriteLine($"Bullet flight: {inFlight} projectiles in flight against {Monsters} monster bodies in a 30 x 30 walled arena (pass-through hits, rebounds); {frames} frames after {WarmupSeconds} s warm-up; {hits / seconds:0} hits resolved per second");
+        Console.WriteLine($"Bullet flight: {inFlight} projectiles in flight against {Monsters} monster bodies in a 30 x 30 walled arena (pass-through hits, rebounds); {frames} frames after {warmup} s warm-up; {hits / seconds:0} hits resolved per second");
         Console.WriteLine($"  frame ms   median {times[frames / 2]:0.000}   p95 {times[(int)(frames * 0.95)]:0.000}   max {times[^1]:0.000}   (aim: under 1)");
         Console.WriteLine($"  bytes per frame in steady flight   median {bytes[frames / 2]}   p95 {bytes[(int)(frames * 0.95)]}   max {bytes[^1]}   (aim 0)");
-        Console.WriteLine($"  bytes per spawned projectile   {perSpawn}   (aim under 1024): copying the template {copyBytes / burst}, linking {linkBytes / burst}, first frame {perSpawn - (copyBytes + linkBytes) / burst}");
+        Console.WriteLine($"  bytes per spawned projectile   {perSpawn}   (aim under 1024): copying the template {copyBytes / burst}, linking {linkBytes / burst}, first frame {perSpawn - (copyBytes + linkBytes) / burst}; in place of gone ones {perSpawnAgain}");
         return 0;
     }
 
@@ -129,7 +143,7 @@ public static class BulletFlightBenchmark
         Spawn(template, ref copy, ref link);
     }
 
-    private static void Spawn(GameObject template, ref long copyBytes, ref long linkBytes)
+    private static GameObject Spawn(GameObject template, ref long copyBytes, ref long linkBytes)
     {
         var angle = EngineRandom.Range(0f, 360f);
         var position = new Vector3(EngineRandom.Range(-Half + 1f, Half - 1f), 0f, EngineRandom.Range(-Half + 1f, Half - 1f));
@@ -143,6 +157,7 @@ public static class BulletFlightBenchmark
         pending.UniqueId = AttackUniqueIdGenerator.Gen();
         pending.HurtValue = 100;
         linkBytes += GC.GetAllocatedBytesForCurrentThread() - copied;
+        return go;
     }
 
     private static Monster Monster_(EnemyDirector enemies, Vector3 position, uint id)

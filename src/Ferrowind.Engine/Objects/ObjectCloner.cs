@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Ferrowind.Engine.Objects;
@@ -12,8 +13,6 @@ namespace Ferrowind.Engine.Objects;
 /// </summary>
 internal static class ObjectCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
-
     public static Component CreateCopy(Component original)
     {
         var copy = (Component)Activator.CreateInstance(original.GetType(), nonPublic: true)!;
@@ -24,46 +23,79 @@ internal static class ObjectCloner
     public static void CopyFields(List<(Component Original, Component Copy)> pairs, Dictionary<EngineObject, EngineObject> map)
     {
         foreach ((Component original, Component copy) in pairs)
-        {
-            foreach (FieldInfo field in FieldsOf(original.GetType()))
-            {
-                object? value = field.GetValue(original);
-                Type type = field.FieldType;
-                if (value is null || type.IsValueType || value is string)
-                {
-                    field.SetValue(copy, value);
-                    continue;
-                }
-                switch (value)
-                {
-                    case EngineObject:
-                        field.SetValue(copy, Remap(value, map));
-                        break;
-                    case Delegate:
-                        break;
-                    case Array array:
-                        field.SetValue(copy, CopyArray(array, map));
-                        break;
-                    case IList list when IsGenericList(value.GetType()):
-                        field.SetValue(copy, CopyList(list, map));
-                        break;
-                    default:
-                        if (field.GetValue(copy) is null) field.SetValue(copy, value);
-                        break;
-                }
-            }
-        }
+            CopierOf(original.GetType())(original, copy, map);
     }
 
-    private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
+    /// <summary>
+    /// Per component type, one compiled copy of every field: values and strings assigned as they are (no boxing),
+    /// references through <see cref="CopyReference"/>. Read-only fields go through reflection, as before.
+    /// </summary>
+    private static Action<Component, Component, Dictionary<EngineObject, EngineObject>> CopierOf(Type type) => Copiers.GetOrAdd(type, static t =>
+    {
+        var original = Expression.Parameter(typeof(Component), "original");
+        var copy = Expression.Parameter(typeof(Component), "copy");
+        var map = Expression.Parameter(typeof(Dictionary<EngineObject, EngineObject>), "map");
+        var from = Expression.Variable(t, "from");
+        var to = Expression.Variable(t, "to");
+        var body = new List<Expression> { Expression.Assign(from, Expression.Convert(original, t)), Expression.Assign(to, Expression.Convert(copy, t)) };
+        foreach (FieldInfo field in FieldsOf(t))
+        {
+            Type fieldType = field.FieldType;
+            bool plain = fieldType.IsValueType || fieldType == typeof(string);
+            if (field.IsInitOnly)
+            {
+                body.Add(Expression.Call(CopyReadOnlyMethod, Expression.Constant(field), original, copy, map));
+                continue;
+            }
+            Expression value = Expression.Field(from, field);
+            if (!plain)
+            {
+                value = Expression.Convert(
+                    Expression.Call(CopyReferenceMethod, Expression.Convert(value, typeof(object)), Expression.Convert(Expression.Field(to, field), typeof(object)), map),
+                    fieldType);
+            }
+            body.Add(Expression.Assign(Expression.Field(to, field), value));
+        }
+        return Expression.Lambda<Action<Component, Component, Dictionary<EngineObject, EngineObject>>>(
+            Expression.Block([from, to], body), original, copy, map).Compile();
+    });
+
+    private static readonly ConcurrentDictionary<Type, Action<Component, Component, Dictionary<EngineObject, EngineObject>>> Copiers = new();
+
+    private static readonly MethodInfo CopyReferenceMethod = typeof(ObjectCloner).GetMethod(nameof(CopyReference), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private static readonly MethodInfo CopyReadOnlyMethod = typeof(ObjectCloner).GetMethod(nameof(CopyReadOnly), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    /// <summary>What a reference field of the copy holds: the copy of an object of the hierarchy, a copied array or list, or else what the copy made itself, or else the original's.</summary>
+    private static object? CopyReference(object? value, object? current, Dictionary<EngineObject, EngineObject> map) => value switch
+    {
+        null => null,
+        string => value,
+        EngineObject => Remap(value, map),
+        Delegate => current,
+        Array array => CopyArray(array, map),
+        IList list when IsGenericList(value.GetType()) => CopyList(list, map),
+        _ => current ?? value,
+    };
+
+    private static void CopyReadOnly(FieldInfo field, Component original, Component copy, Dictionary<EngineObject, EngineObject> map)
+    {
+        object? value = field.GetValue(original);
+        if (value is null || field.FieldType.IsValueType || value is string)
+            field.SetValue(copy, value);
+        else
+            field.SetValue(copy, CopyReference(value, field.GetValue(copy), map));
+    }
+
+    private static FieldInfo[] FieldsOf(Type type)
     {
         var result = new List<FieldInfo>();
-        for (Type? current = t; current is not null && current != typeof(Behaviour) && current != typeof(Component); current = current.BaseType)
+        for (Type? current = type; current is not null && current != typeof(Behaviour) && current != typeof(Component); current = current.BaseType)
         {
             result.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
         }
         return result.ToArray();
-    });
+    }
 
     private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 

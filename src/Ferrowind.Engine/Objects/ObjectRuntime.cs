@@ -137,16 +137,41 @@ internal sealed class ObjectRuntime
         }
     }
 
-    public GameObject Instantiate(GameObject original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation) =>
-        Instantiate(original, parent, worldSpace, position, rotation, out _);
+    // The copy tables of the last copy, kept for the next: a copy made while they are in use gets its own.
+    private Dictionary<EngineObject, EngineObject>? _spareCopyMap;
+    private List<(Component, Component)>? _spareCopyPairs;
+
+    public GameObject Instantiate(GameObject original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation)
+    {
+        var map = _spareCopyMap ?? new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var pairs = _spareCopyPairs ?? new List<(Component, Component)>();
+        _spareCopyMap = null;
+        _spareCopyPairs = null;
+        try
+        {
+            return Instantiate(original, parent, worldSpace, position, rotation, map, pairs);
+        }
+        finally
+        {
+            map.Clear();
+            pairs.Clear();
+            _spareCopyMap = map;
+            _spareCopyPairs = pairs;
+        }
+    }
 
     /// <summary>Copies <paramref name="original"/>; <paramref name="map"/> tells which copy each original object and component has.</summary>
     public GameObject Instantiate(GameObject original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation, out Dictionary<EngineObject, EngineObject> map)
     {
+        map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        return Instantiate(original, parent, worldSpace, position, rotation, map, new List<(Component, Component)>());
+    }
+
+    private GameObject Instantiate(GameObject original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation,
+        Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> copies)
+    {
         ArgumentNullException.ThrowIfNull(original);
         if (original.IsDestroyed) throw new ArgumentException("Cannot copy a destroyed object.", nameof(original));
-        map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var copies = new List<(Component, Component)>();
         GameObject copy = CloneTree(original, Loop.Scenes.StagingHolder, map, copies);
         ObjectCloner.CopyFields(copies, map);
         Transform t = copy.Transform;

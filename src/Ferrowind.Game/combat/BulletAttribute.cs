@@ -23,8 +23,10 @@ public struct FlyToTargetParameter
 
     public float Duration = 0.2f;
     public float RotateSpeed = 500f;
-    public AnimationCurve MoveCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
-    public AnimationCurve UpOffsetCurve = AnimationCurve.Linear(0f, 0f, 1f, 0f);
+    /// <summary>Progress of free moves; none is linear from (0, 0) to (1, 1).</summary>
+    public AnimationCurve? MoveCurve;
+    /// <summary>Height offset of free moves (the arc); none is 0 throughout.</summary>
+    public AnimationCurve? UpOffsetCurve;
 }
 
 public struct SpinAndReturnParameter
@@ -103,7 +105,11 @@ public class BulletAttribute : Behaviour
     public float MoveDistance = 10f;
     public float MoveDuration = 0.5f;
     public Vector3 TargetScale = Vector3.One;
-    public AnimationCurve MoveCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    /// <summary>
+    /// Progress of the straight flight and of the scale change; none is linear from (0, 0) to (1, 1). Authored curves
+    /// are shared by the template's copies and never edited at run time.
+    /// </summary>
+    public AnimationCurve? MoveCurve;
     public bool AllowPenetrateActor;
     public bool AllowPenetrateEnvironment;
     public float OrbitAngleSpeed = 40f;

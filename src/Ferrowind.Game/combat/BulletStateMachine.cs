@@ -64,22 +64,39 @@ public class BulletStateMachine : StateMachine
     private readonly DelegateEventHandler _onHeroDestroy;
     private bool _statesBound;
 
-    public State Fly = new();
-    public State FlyRebound = new();
-    public State FlyParabola = new();
-    public State Orbit = new();
-    public State Spin = new();
-    public State StartBounce = new();
-    public State SearchTarget = new();
-    public State AutoSearchTarget = new();
-    public State LockTarget = new();
-    public State TrackTarget = new();
-    public State FlyToTarget = new();
-    public State Finish = new();
-    public State TrackTargetWithSpeed = new();
-    public State Scale = new();
+    public readonly State Fly;
+    public readonly State FlyRebound;
+    public readonly State FlyParabola;
+    public readonly State Orbit;
+    public readonly State Spin;
+    public readonly State StartBounce;
+    public readonly State SearchTarget;
+    public readonly State AutoSearchTarget;
+    public readonly State LockTarget;
+    public readonly State TrackTarget;
+    public readonly State FlyToTarget;
+    public readonly State Finish;
+    public readonly State TrackTargetWithSpeed;
+    public readonly State Scale;
 
-    public BulletStateMachine() => _onHeroDestroy = OnHeroDestroy;
+    public BulletStateMachine()
+    {
+        _onHeroDestroy = OnHeroDestroy;
+        Fly = new BulletState(this, StateType.Fly);
+        FlyRebound = new BulletState(this, StateType.FlyRebound);
+        FlyParabola = new BulletState(this, StateType.FlyParabola);
+        Orbit = new BulletState(this, StateType.Orbit);
+        Spin = new BulletState(this, StateType.Spin);
+        StartBounce = new BulletState(this, StateType.StartBounce);
+        SearchTarget = new BulletState(this, StateType.SearchTarget);
+        AutoSearchTarget = new BulletState(this, StateType.AutoSearchTarget);
+        LockTarget = new BulletState(this, StateType.LockTarget);
+        TrackTarget = new BulletState(this, StateType.TrackTarget);
+        FlyToTarget = new BulletState(this, StateType.FlyToTarget);
+        Finish = new BulletState(this, StateType.Finish);
+        TrackTargetWithSpeed = new BulletState(this, StateType.TrackTargetWithSpeed);
+        Scale = new BulletState(this, StateType.Scale);
+    }
 
     private static int ObstacleMask => _obstacleMask >= 0 ? _obstacleMask : _obstacleMask = LayerMask.GetMask(OBSTACLE_LAYER_NAME);
 
@@ -131,24 +148,117 @@ public class BulletStateMachine : StateMachine
         _moveData.Reset();
     }
 
-    protected sealed override StateRegistrationTable? CreateRegistrationTable() => BuildRegistrationTable();
+    /// <summary>
+    /// A state that runs the machine's own action for its kind (unless an action was put in its place), so a new
+    /// machine binds its states without making a delegate per action.
+    /// </summary>
+    protected sealed class BulletState(BulletStateMachine machine, StateType type) : State
+    {
+        public override void Begin()
+        {
+            if (BeginAction is { } action)
+                action();
+            else
+                machine.OnStateBegin(type);
+        }
 
-    /// <summary>The states with their actions; variants with states of their own add them.</summary>
-    protected virtual StateRegistrationTable BuildRegistrationTable() => new StateRegistrationTable()
-        .Add(nameof(Fly), Fly, begin: State_Fly_Begin, end: State_Fly_End, update: State_Fly_Update)
-        .Add(nameof(FlyRebound), FlyRebound, begin: State_FlyRebound_Begin, end: State_Fly_End, update: State_FlyRebound_Update)
-        .Add(nameof(FlyParabola), FlyParabola, begin: State_FlyParabola_Begin, end: State_FlyParabola_End, update: State_FlyParabola_Update)
-        .Add(nameof(Orbit), Orbit, begin: State_Orbit_Begin, end: State_Orbit_End, update: State_Orbit_Update)
-        .Add(nameof(Spin), Spin, begin: State_Spin_Begin, end: State_Spin_End, update: State_Spin_Update)
-        .Add(nameof(StartBounce), StartBounce, begin: State_StartBounce_Begin, end: null, update: State_StartBounce_Update)
-        .Add(nameof(SearchTarget), SearchTarget, begin: State_SearchTarget_Begin, end: null, update: State_SearchTarget_Update)
-        .Add(nameof(AutoSearchTarget), AutoSearchTarget, begin: null, end: EndMove, update: State_AutoSearchTarget_Update)
-        .Add(nameof(LockTarget), LockTarget, begin: State_LockTarget_Begin, end: null, update: State_LockTarget_Update)
-        .Add(nameof(TrackTarget), TrackTarget, begin: State_TrackTarget_Begin, end: State_Track_End, update: State_TrackTarget_Update)
-        .Add(nameof(FlyToTarget), FlyToTarget, begin: State_FlyToTarget_Begin, end: State_FlyToTarget_End, update: State_FlyToTarget_Update)
-        .Add(nameof(Finish), Finish, begin: State_Finish_Begin, end: null, update: State_Finish_Update)
-        .Add(nameof(TrackTargetWithSpeed), TrackTargetWithSpeed, begin: State_TrackTargetWithSpeed_Begin, end: State_Track_End, update: State_TrackTargetWithSpeed_Update)
-        .Add(nameof(Scale), Scale, begin: State_Scale_Begin, end: State_Scale_End, update: State_Scale_Update);
+        public override void Update()
+        {
+            if (UpdateAction is { } action)
+                action();
+            else
+                machine.OnStateUpdate(type);
+        }
+
+        public override void End()
+        {
+            if (EndAction is { } action)
+                action();
+            else
+                machine.OnStateEnd(type);
+        }
+    }
+
+    /// <summary>How many states the machine binds (variants with states of their own add theirs).</summary>
+    protected virtual int StateCount => 15;
+
+    protected override bool BindStates()
+    {
+        var capacity = StateCount;
+        AddState(Fly, nameof(Fly), (int)StateType.Fly, capacity);
+        AddState(FlyRebound, nameof(FlyRebound), (int)StateType.FlyRebound);
+        AddState(FlyParabola, nameof(FlyParabola), (int)StateType.FlyParabola);
+        AddState(Orbit, nameof(Orbit), (int)StateType.Orbit);
+        AddState(Spin, nameof(Spin), (int)StateType.Spin);
+        AddState(StartBounce, nameof(StartBounce), (int)StateType.StartBounce);
+        AddState(SearchTarget, nameof(SearchTarget), (int)StateType.SearchTarget);
+        AddState(AutoSearchTarget, nameof(AutoSearchTarget), (int)StateType.AutoSearchTarget);
+        AddState(LockTarget, nameof(LockTarget), (int)StateType.LockTarget);
+        AddState(TrackTarget, nameof(TrackTarget), (int)StateType.TrackTarget);
+        AddState(FlyToTarget, nameof(FlyToTarget), (int)StateType.FlyToTarget);
+        AddState(Finish, nameof(Finish), (int)StateType.Finish);
+        AddState(TrackTargetWithSpeed, nameof(TrackTargetWithSpeed), (int)StateType.TrackTargetWithSpeed);
+        AddState(Scale, nameof(Scale), (int)StateType.Scale);
+        return true;
+    }
+
+    protected virtual void OnStateBegin(StateType type)
+    {
+        switch (type)
+        {
+            case StateType.Fly: State_Fly_Begin(); break;
+            case StateType.FlyRebound: State_FlyRebound_Begin(); break;
+            case StateType.FlyParabola: State_FlyParabola_Begin(); break;
+            case StateType.Orbit: State_Orbit_Begin(); break;
+            case StateType.Spin: State_Spin_Begin(); break;
+            case StateType.StartBounce: State_StartBounce_Begin(); break;
+            case StateType.SearchTarget: State_SearchTarget_Begin(); break;
+            case StateType.LockTarget: State_LockTarget_Begin(); break;
+            case StateType.TrackTarget: State_TrackTarget_Begin(); break;
+            case StateType.FlyToTarget: State_FlyToTarget_Begin(); break;
+            case StateType.Finish: State_Finish_Begin(); break;
+            case StateType.TrackTargetWithSpeed: State_TrackTargetWithSpeed_Begin(); break;
+            case StateType.Scale: State_Scale_Begin(); break;
+        }
+    }
+
+    protected virtual void OnStateUpdate(StateType type)
+    {
+        switch (type)
+        {
+            case StateType.Fly: State_Fly_Update(); break;
+            case StateType.FlyRebound: State_FlyRebound_Update(); break;
+            case StateType.FlyParabola: State_FlyParabola_Update(); break;
+            case StateType.Orbit: State_Orbit_Update(); break;
+            case StateType.Spin: State_Spin_Update(); break;
+            case StateType.StartBounce: State_StartBounce_Update(); break;
+            case StateType.SearchTarget: State_SearchTarget_Update(); break;
+            case StateType.AutoSearchTarget: State_AutoSearchTarget_Update(); break;
+            case StateType.LockTarget: State_LockTarget_Update(); break;
+            case StateType.TrackTarget: State_TrackTarget_Update(); break;
+            case StateType.FlyToTarget: State_FlyToTarget_Update(); break;
+            case StateType.Finish: State_Finish_Update(); break;
+            case StateType.TrackTargetWithSpeed: State_TrackTargetWithSpeed_Update(); break;
+            case StateType.Scale: State_Scale_Update(); break;
+        }
+    }
+
+    protected virtual void OnStateEnd(StateType type)
+    {
+        switch (type)
+        {
+            case StateType.Fly:
+            case StateType.FlyRebound: State_Fly_End(); break;
+            case StateType.FlyParabola: State_FlyParabola_End(); break;
+            case StateType.Orbit: State_Orbit_End(); break;
+            case StateType.Spin: State_Spin_End(); break;
+            case StateType.AutoSearchTarget: EndMove(); break;
+            case StateType.TrackTarget:
+            case StateType.TrackTargetWithSpeed: State_Track_End(); break;
+            case StateType.FlyToTarget: State_FlyToTarget_End(); break;
+            case StateType.Scale: State_Scale_End(); break;
+        }
+    }
 
     public override void Clean()
     {

@@ -133,7 +133,9 @@ public class BulletCornDiscStateMachine : BulletStateMachine
 /// </summary>
 public class BulletChainStateMachine : BulletStateMachine
 {
-    public State Chain = new();
+    public readonly State Chain;
+
+    public BulletChainStateMachine() => Chain = new BulletState(this, StateType.Chain);
 
     private readonly List<ActorEntity> _chainEnemyList = new();
     private int _curChainCount;
@@ -146,8 +148,30 @@ public class BulletChainStateMachine : BulletStateMachine
 
     public int CurrentChainCount => _curChainCount;
 
-    protected override StateRegistrationTable BuildRegistrationTable() => base.BuildRegistrationTable()
-        .Add(nameof(Chain), Chain, begin: State_Chain_Begin, end: null, update: State_Chain_Update);
+    protected override int StateCount => base.StateCount + 1;
+
+    protected override bool BindStates()
+    {
+        base.BindStates();
+        AddState(Chain, nameof(Chain), (int)StateType.Chain);
+        return true;
+    }
+
+    protected override void OnStateBegin(StateType type)
+    {
+        if (type == StateType.Chain)
+            State_Chain_Begin();
+        else
+            base.OnStateBegin(type);
+    }
+
+    protected override void OnStateUpdate(StateType type)
+    {
+        if (type == StateType.Chain)
+            State_Chain_Update();
+        else
+            base.OnStateUpdate(type);
+    }
 
     /// <summary>True when nothing is listed or a listed victim died.</summary>
     public bool CheckIfNeedInstantFinish()

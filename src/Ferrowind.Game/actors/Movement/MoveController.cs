@@ -54,8 +54,8 @@ public interface IMoveController
 }
 
 /// <summary>
-/// Every actor's move controller: one instance of each strategy, one running at a time. Before <see cref="Init"/> it
-/// has no strategies, so choosing selects nothing and the moves only record or clear their data.
+/// Every actor's move controller: one instance of each strategy (made when first chosen), one running at a time.
+/// Before <see cref="Init"/> it has no strategies, so choosing selects nothing and the moves only record or clear their data.
 /// </summary>
 public class MoveController : IMoveController
 {
@@ -63,7 +63,11 @@ public class MoveController : IMoveController
 
     private Vector3 _destination = NoDestination;
     private IMoveStrategy? _strategy;
-    private Dictionary<MoveStrategyType, IMoveStrategy>? _strategies;
+    private readonly IMoveStrategy?[] _strategies = new IMoveStrategy?[10];
+    private Transform? _transform;
+    private Rigidbody? _rigidbody;
+    private NavMeshAgent? _agent;
+    private CharacterController? _characterController;
     private MoveData? _moveData;
     private bool _isPaused;
 
@@ -89,44 +93,78 @@ public class MoveController : IMoveController
 
     public bool IsPaused => _isPaused;
 
-    /// <summary>The strategy instance of a type, or null before <see cref="Init"/>.</summary>
-    public IMoveStrategy? GetStrategy(MoveStrategyType type) => _strategies is not null && _strategies.TryGetValue(type, out var s) ? s : null;
+    /// <summary>The strategy instance of a type, made the first time it is asked for; null before <see cref="Init"/>.</summary>
+    public IMoveStrategy? GetStrategy(MoveStrategyType type)
+    {
+        if (_transform is null)
+            return null;
+        var index = (int)type;
+        if ((uint)index >= (uint)_strategies.Length)
+            return null;
+        return _strategies[index] ??= CreateStrategy(type);
+    }
 
     public void Init(Transform transform, Rigidbody? rigidbody, NavMeshAgent? agent, CharacterController? characterController)
     {
-        var direction = new DirectionMoveStrategy();
-        direction.Init(transform, agent, rigidbody);
-        var dash = new IgnoreObstacleDirectMoveStategy();
-        dash.Init(transform, agent, rigidbody);
-        var character = new CharacterDirectionMoveStrategy();
-        character.Init(transform, agent, rigidbody, characterController);
-        var nav = new NavMoveStrategy();
-        nav.Init(transform, agent, rigidbody);
-        var rotation = new RotationStrategy();
-        rotation.Init(transform, rigidbody);
-        var smooth = new SmoothDampRotationStrategy();
-        smooth.Init(transform, rigidbody);
-        var free = new FreeMoveToStrategy();
-        free.Init(transform, agent);
-        var speed = new SpeedMoveStrategy();
-        speed.Init(transform, agent);
-        var orbit = new OrbitMoveStrategy();
-        orbit.Init(transform);
-        var scale = new ScaleStrategy();
-        scale.Init(transform);
-        _strategies = new Dictionary<MoveStrategyType, IMoveStrategy>
+        _transform = transform;
+        _rigidbody = rigidbody;
+        _agent = agent;
+        _characterController = characterController;
+        Array.Clear(_strategies);
+        // The navigation strategy sets the agent up as the controller takes it.
+        if (agent is not null)
+            GetStrategy(MoveStrategyType.NavMove);
+    }
+
+    // Each actor uses few of the ten strategies (a projectile one or two), so each is built when first chosen.
+    private IMoveStrategy? CreateStrategy(MoveStrategyType type)
+    {
+        var transform = _transform!;
+        switch (type)
         {
-            [MoveStrategyType.DirectionMove] = direction,
-            [MoveStrategyType.IgnoreObstacleDirecteMove] = dash,
-            [MoveStrategyType.CharacterDirectionMove] = character,
-            [MoveStrategyType.NavMove] = nav,
-            [MoveStrategyType.Rotation] = rotation,
-            [MoveStrategyType.SmoothDampRotation] = smooth,
-            [MoveStrategyType.FreeMoveTo] = free,
-            [MoveStrategyType.SpeedMove] = speed,
-            [MoveStrategyType.OrbitMove] = orbit,
-            [MoveStrategyType.ScaleMove] = scale,
-        };
+            case MoveStrategyType.DirectionMove:
+                var direction = new DirectionMoveStrategy();
+                direction.Init(transform, _agent, _rigidbody);
+                return direction;
+            case MoveStrategyType.IgnoreObstacleDirecteMove:
+                var dash = new IgnoreObstacleDirectMoveStategy();
+                dash.Init(transform, _agent, _rigidbody);
+                return dash;
+            case MoveStrategyType.CharacterDirectionMove:
+                var character = new CharacterDirectionMoveStrategy();
+                character.Init(transform, _agent, _rigidbody, _characterController);
+                return character;
+            case MoveStrategyType.NavMove:
+                var nav = new NavMoveStrategy();
+                nav.Init(transform, _agent, _rigidbody);
+                return nav;
+            case MoveStrategyType.Rotation:
+                var rotation = new RotationStrategy();
+                rotation.Init(transform, _rigidbody);
+                return rotation;
+            case MoveStrategyType.SmoothDampRotation:
+                var smooth = new SmoothDampRotationStrategy();
+                smooth.Init(transform, _rigidbody);
+                return smooth;
+            case MoveStrategyType.FreeMoveTo:
+                var free = new FreeMoveToStrategy();
+                free.Init(transform, _agent);
+                return free;
+            case MoveStrategyType.SpeedMove:
+                var speed = new SpeedMoveStrategy();
+                speed.Init(transform, _agent);
+                return speed;
+            case MoveStrategyType.OrbitMove:
+                var orbit = new OrbitMoveStrategy();
+                orbit.Init(transform);
+                return orbit;
+            case MoveStrategyType.ScaleMove:
+                var scale = new ScaleStrategy();
+                scale.Init(transform);
+                return scale;
+            default:
+                return null;
+        }
     }
 
     /// <summary>Selects a strategy; the running one is not ended and the new one is not begun.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Logging;
@@ -10,9 +11,10 @@ namespace Ferrowind.Game.Framework.Messaging;
 /// </summary>
 public sealed class MessageCenter
 {
-    // Each type's handlers live in an immutable array that registration replaces; delivery reads
-    // the array current at the start of a message, which gives it a private copy for free.
-    private readonly Dictionary<LogicMessageType, DelegateEventHandler[]> m_msgHandlers = new();
+    // Each type's handlers in registration order. Delivery copies the list current at the start of a message into a
+    // rented array, so handlers registered or removed meanwhile change only later messages, and registering (an
+    // actor per projectile) allocates nothing.
+    private readonly Dictionary<LogicMessageType, List<DelegateEventHandler>> m_msgHandlers = new();
     private Queue<Message> m_msgQueue = new();
     private Queue<Message> _delivering = new();
 
@@ -27,37 +29,22 @@ public sealed class MessageCenter
     {
         ArgumentNullException.ThrowIfNull(handler);
         if (!m_msgHandlers.TryGetValue(msgType, out var list))
-        {
-            m_msgHandlers[msgType] = [handler];
-            return;
-        }
-
-        var grown = new DelegateEventHandler[list.Length + 1];
-        Array.Copy(list, grown, list.Length);
-        grown[^1] = handler;
-        m_msgHandlers[msgType] = grown;
+            m_msgHandlers[msgType] = list = new List<DelegateEventHandler>();
+        list.Add(handler);
     }
 
     public void UnRegister(LogicMessageType msgType, DelegateEventHandler handler)
     {
         if (handler is null || !m_msgHandlers.TryGetValue(msgType, out var list))
             return;
-
-        var index = Array.IndexOf(list, handler);
-        if (index < 0)
-            return;
-
-        var shrunk = new DelegateEventHandler[list.Length - 1];
-        Array.Copy(list, 0, shrunk, 0, index);
-        Array.Copy(list, index + 1, shrunk, index, list.Length - index - 1);
-        // An emptied type keeps its entry, as a list that became empty would.
-        m_msgHandlers[msgType] = shrunk;
+        // An emptied type keeps its entry.
+        list.Remove(handler);
     }
 
     public void UnRegisterAll(LogicMessageType msgType) => m_msgHandlers.Remove(msgType);
 
     public int HandlerCount(LogicMessageType msgType) =>
-        m_msgHandlers.TryGetValue(msgType, out var list) ? list.Length : 0;
+        m_msgHandlers.TryGetValue(msgType, out var list) ? list.Count : 0;
 
     public void PostMessage(LogicMessageType msgType, object? msgData = null, CoreEntity? sender = null) =>
         m_msgQueue.Enqueue(new Message(msgType, msgData, sender) { Center = this });
@@ -93,22 +80,34 @@ public sealed class MessageCenter
     /// <summary>Delivers one message to the handlers its type has at this moment.</summary>
     public void SendMessage(Message msg)
     {
-        if (!m_msgHandlers.TryGetValue(msg.Type, out var handlers))
+        if (!m_msgHandlers.TryGetValue(msg.Type, out var list) || list.Count == 0)
             return;
 
         msg.Center ??= this;
-        foreach (var handler in handlers)
+        var count = list.Count;
+        var handlers = ArrayPool<DelegateEventHandler>.Shared.Rent(count);
+        list.CopyTo(handlers);
+        try
         {
-            try
+            for (var i = 0; i < count; i++)
             {
-                handler(msg);
+                var handler = handlers[i];
+                try
+                {
+                    handler(msg);
+                }
+                catch (Exception ex)
+                {
+                    // A faulty receiver must not silence the others or the rest of the frame's messages.
+                    (Logger ?? FallbackLogger.Instance).Exception(
+                        new MessageHandlerException(msg, handler, ex), null);
+                }
             }
-            catch (Exception ex)
-            {
-                // A faulty receiver must not silence the others or the rest of the frame's messages.
-                (Logger ?? FallbackLogger.Instance).Exception(
-                    new MessageHandlerException(msg, handler, ex), null);
-            }
+        }
+        finally
+        {
+            Array.Clear(handlers, 0, count);
+            ArrayPool<DelegateEventHandler>.Shared.Return(handlers);
         }
     }
 

@@ -46,12 +46,30 @@ public class StateMachine
     {
         _entryStateId = Convert.ToInt32(entryState);
         _allState = [new State { Name = _emptyStateName }];
+        if (BindStates())
+            return;
 
         var table = CreateRegistrationTable();
         if (table is not null)
             BindFromTable<TEnum>(table);
         else
             BindByReflection<TEnum>();
+    }
+
+    /// <summary>
+    /// Override to bind the states in code, each with <see cref="AddState"/> (states that run their own actions need
+    /// neither a table nor reflection); false leaves the binding to the table or to reflection.
+    /// </summary>
+    protected virtual bool BindStates() => false;
+
+    /// <summary>Adds a state bound by <see cref="BindStates"/> under its name and id; <paramref name="capacity"/> sizes the list once.</summary>
+    protected void AddState(State state, string name, int id, int capacity = 0)
+    {
+        if (_allState.Capacity < capacity)
+            _allState.Capacity = capacity;
+        state.Name = name;
+        state.Id = id;
+        _allState.Add(state);
     }
 
     /// <summary>Makes <paramref name="entryStateId"/> the entry of a machine whose states are bound already.</summary>
