@@ -1,9 +1,13 @@
+using System.Numerics;
 using Ferrowind.Engine.Mathematics;
+using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
+using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Heroes;
@@ -83,12 +87,112 @@ public sealed class Girl01_HeroStateMachine : HeroStateMachine<Girl01_HeroStateM
             {
                 var forward = DirectionTo(target);
                 StartAttackEffect(EffectType.Hero_Girl_01_Skill_A_Cast, MountPointType.BodyCenter, forward);
-                SpawnAttack(ObjectType.Bullet_Hero_Girl01_Skill_A, ActorType.Bullet, param, SkillType.Skill_A,
-                    MountPosition(MountPointType.BodyCenter), forward, param.HurtValue);
+                var rotation = forward != Vector3.Zero ? Quaternions.LookRotation(forward, Vector3.UnitY) : _heroInstance.Transform.Rotation;
+                var buff = new AttackBuff();
+                _heroInstance.ApplyAttackBuff(buff, false);
+                ItemAttackBuffAssociated(MountPosition(MountPointType.BodyCenter), rotation, buff, (byte)SkillType.Skill_A);
                 RecordAttackTime();
             });
         Dispose(ref _comboDelayOperationHandler);
     }
+
+    /// <summary>Extra arrows of the arrow items carry this share of the shot's damage.</summary>
+    public const float ExtraArrowHurtRatio = 0.8f;
+
+    /// <summary>The double arrow's second arrow follows the shot after this long.</summary>
+    public const float DoubleArrowDelay = 0.15f;
+
+    private IDisposable? _bulletDelayOperationHandler;
+
+    /// <summary>
+    /// The bullets of one shot: the main arrow (piercing or bouncing with those items), two front arrows at ±30°,
+    /// two side arrows at ±90°, a second arrow a moment later, an orbiting fire by chance; the ice and fire items
+    /// write their effects into the shot's one buff, which every bullet of the shot shares.
+    /// </summary>
+    public void ItemAttackBuffAssociated(Vector3 position, Quaternion rotation, AttackBuff buff, byte skillType)
+    {
+        var hurt = Attribute.Skill_A_Param.HurtValue;
+        var extra = (int)(hurt * ExtraArrowHurtRatio);
+        var kind = buff.Param_Arrow_Penetrate is not null ? ObjectType.Bullet_Hero_Girl01_Skill_A_3 : ObjectType.Bullet_Hero_Girl01_Skill_A;
+        if (buff.Param_Arrow_TribleFront is not null)
+        {
+            Dispose(ref _bulletDelayOperationHandler);
+            SpawnOneBullet(kind, position, Yaw(30f) * rotation, buff, skillType, extra);
+            SpawnOneBullet(kind, position, Yaw(-30f) * rotation, buff, skillType, extra);
+        }
+        if (buff.Param_Arrow_DoubleRightLeft is not null)
+        {
+            Dispose(ref _bulletDelayOperationHandler);
+            SpawnOneBullet(kind, position, Yaw(90f) * rotation, buff, skillType, extra);
+            SpawnOneBullet(kind, position, Yaw(-90f) * rotation, buff, skillType, extra);
+        }
+        if (buff.Param_Arrow_DoubleArrow is not null)
+        {
+            Dispose(ref _bulletDelayOperationHandler);
+            _bulletDelayOperationHandler = Schedule(DoubleArrowDelay, () =>
+                SpawnOneBullet(ObjectType.Bullet_Hero_Girl01_Skill_A_1, position, rotation, buff, skillType, (int)(Attribute.Skill_A_Param.HurtValue * ExtraArrowHurtRatio)));
+        }
+        if (buff.Param_Oribt_Fire is { } orbit && RandomTool.NormalRandom(orbit.Chance))
+        {
+            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+            {
+                ObjectType = ObjectType.Bullet_Orbit_Fire,
+                ActorType = ActorType.Bullet,
+                ParentEntity = _heroInstance.Entity,
+                ParentActorType = _heroInstance.ActorType,
+                OwnerEntity = _heroInstance.Entity,
+                OwnerActorType = _heroInstance.ActorType,
+                Position = position,
+                Rotation = rotation,
+                HurtValue = hurt,
+                HurtValueBase = orbit.HurtValue,
+                AttackBuff = buff,
+            });
+            buff.BurnDamage = orbit.BurnHurtValue;
+            buff.BurnDuration = orbit.Duration;
+            buff.BurnRatio = orbit.Chance;
+        }
+        if (buff.Param_Arrow_Bounce is not null)
+            kind = ObjectType.Bullet_Hero_Girl01_Skill_A_Bounce;
+        if (buff.Param_AttackBuff_Ice is { } ice)
+        {
+            buff.FreezeChance = ice.Chance;
+            buff.FreezeDuration = ice.Duration;
+        }
+        if (buff.Param_AttackBuff_Fire is { } fire)
+        {
+            buff.BurnRatio = fire.Chance;
+            buff.BurnDuration = fire.Duration;
+            buff.BurnDamage = fire.HurtValue;
+        }
+        SpawnOneBullet(kind, position, rotation, buff, skillType, hurt);
+    }
+
+    /// <summary>Posts one arrow of the shot, owned by the hero, with the shot's shared buff.</summary>
+    public void SpawnOneBullet(ObjectType type, Vector3 position, Quaternion rotation, AttackBuff buff, byte skillType, int hurtValue)
+    {
+        var param = Attribute.Skill_A_Param;
+        buff.SkillType = skillType;
+        buff.IsBeatBack = true;
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+        {
+            ObjectType = type,
+            ActorType = ActorType.Bullet,
+            OwnerEntity = _heroInstance.Entity,
+            OwnerActorType = _heroInstance.ActorType,
+            HurtValue = hurtValue,
+            HurtValueBase = hurtValue,
+            Position = position,
+            Rotation = rotation,
+            HurtDelay = param.HurtDelay,
+            AttackFreezeAnimTime = param.AttackFreezeAnimTimeFactor * Attribute.AttackFreezeAnimTime,
+            AttackFreezeAnimTimeLong = param.AttackFreezeAnimTimeFactor * Attribute.AttackFreezeAnimTimeLong,
+            AttackBuff = buff,
+        });
+        RecordArmed(SkillType.Skill_A);
+    }
+
+    private static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
 
     private void ShotEnd()
     {
@@ -137,13 +241,15 @@ public sealed class Girl01_HeroStateMachine : HeroStateMachine<Girl01_HeroStateM
         StartCooldown(SkillType.Skill_C, param);
         var target = AimTarget(_heroInstance.Transform.Position, autoAim: true);
         BeginTurn(target, param.TurnSpeed);
+        // The blade stays armed from the strike until the state ends; it has no cone and no extra knock-back.
         _secondDelayOperationHandler = Schedule(param.AttackLogicDelay, () =>
         {
-            Arm(param, SkillType.Skill_C, ColliderC);
+            var attack = Arm(param, SkillType.Skill_C, ColliderC);
+            attack.AngleRange = 180f;
+            attack.AttackBuff!.BeatBackFactor = 1f;
             StartAttackEffect(EffectType.Hero_01_BladeEffect, MountPointType.BodyCenter, DirectionTo(target));
             _heroInstance.PlaySound(AudioClipType.Hero_Knife_Attack);
         });
-        _postAttackDelayOperationHandler = Schedule(param.PostAttackDelay, () => Disarm(ColliderC));
         RecordAttackTime();
     }
 
@@ -153,7 +259,6 @@ public sealed class Girl01_HeroStateMachine : HeroStateMachine<Girl01_HeroStateM
     {
         _heroInstance.PauseableEffectCollector?.Remove(EffectGroupType.Attack);
         Dispose(ref _secondDelayOperationHandler);
-        Dispose(ref _postAttackDelayOperationHandler);
         Anim?.FinishPlayAnimation();
         Disarm(ColliderC);
         EndSkillMove();

@@ -654,7 +654,7 @@ public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine
     /// <summary>Logs a skill moment that arms and spawns nothing (a plain dash).</summary>
     protected void RecordSpawnless(SkillType skill) => RecordArmed(skill);
 
-    private void RecordArmed(SkillType skill)
+    protected void RecordArmed(SkillType skill)
     {
         if (ArmedLog.Count >= 256)
             ArmedLog.RemoveAt(0);
