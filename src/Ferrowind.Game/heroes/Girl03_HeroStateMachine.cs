@@ -1,11 +1,16 @@
 using System.Numerics;
+using EngineInput = Ferrowind.Engine.Input.Input;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Profile.SaveFile;
 using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Heroes;
@@ -84,14 +89,46 @@ public sealed class Girl03_HeroStateMachine : HeroStateMachine<Girl03_HeroStateM
         move.Begin(MoveDataFactory.CreateRotationMoveData(_moveData, _heroInstance.Transform.Position, 0f));
     }
 
-    /// <summary>Keeps the beam on the nearest enemy while it channels.</summary>
-    private void SteerBeam()
+    private Vector3 _inputDirVector;
+
+    private static InputManager? Input => WorldManager.Instance.InputManager;
+
+    /// <summary>The skill key is held, or the skill mouse button outside the gamepad mode.</summary>
+    private static bool IsSkillHeld()
     {
-        if (Move is not { } move || SearchTool.SearchClosestEnemy(_heroInstance, HeroUtility.AutoAimRange) is not { } enemy)
+        if (Input is not { } input)
+            return false;
+        if (input.GetKey(KeyAction.Skill_1))
+            return true;
+        var normal = GameDataManager.Instance?.Data<VornSerializableGameData>()?.IsNomalMouseButtonStrategy() ?? true;
+        return input.CurrentInputMode != InputMode.Gamepad && EngineInput.GetMouseButton(normal ? 0 : 1);
+    }
+
+    /// <summary>
+    /// Steers the beam along the skill's aiming input: the stick or pointer. During the wind-up a stick, a gamepad
+    /// or the mouse-free classic keys snap it to the nearest enemy.
+    /// </summary>
+    public void CalculateSkillHeroRotation(bool pre)
+    {
+        if (Input is not { } input || !input.GetInputDirectionData(KeyAction.Skill_1, out var data))
             return;
-        move.SetRotateSpeed(360f);
-        move.SetMoveDestination(enemy.Transform.Position);
-        move.Restart();
+        var mode = input.CurrentInputMode;
+        var mouseFreeClassic = GameDataManager.Instance?.Data<VornSerializableGameData>()?.IsSkillMouseDrection != true && mode == InputMode.Classic;
+        var target = CalculatePositionFromMoveDirection(data);
+        if (pre && (mouseFreeClassic || mode is InputMode.Gamepad or InputMode.Mobile))
+            target = HeroUtility.AutoAiming(_heroInstance, target);
+        var steer = true;
+        if (mouseFreeClassic)
+        {
+            Move?.SetRotateSpeed(200f);
+            steer = data.RawVector != _inputDirVector;
+        }
+        if (steer && Move is { } move)
+        {
+            move.SetMoveDestination(target);
+            move.Restart();
+        }
+        _inputDirVector = data.RawVector;
     }
 
     private void State_Skill_A_Pre_Begin()
@@ -101,7 +138,6 @@ public sealed class Girl03_HeroStateMachine : HeroStateMachine<Girl03_HeroStateM
         _heroInstance.TriggerDirTip();
         _heroInstance.PlaySound(AudioClipType.Character04_Cast_Skill_PreA);
         TurnInPlace();
-        AimTarget(_heroInstance.Transform.Position, autoAim: true);
         _heroInstance.DirMoveBlock = true;
         BeamRenewals = 0;
     }
@@ -112,8 +148,10 @@ public sealed class Girl03_HeroStateMachine : HeroStateMachine<Girl03_HeroStateM
             return;
         if (AnimationTime >= 1f)
             SwitchState(Skill_A);
+        else if (IsSkillHeld() || PreviousState != Skill_B)
+            CalculateSkillHeroRotation(true);
         else
-            SteerBeam();
+            SwitchState(Idle);
     }
 
     private void State_Skill_A_Pre_End()
@@ -150,10 +188,10 @@ public sealed class Girl03_HeroStateMachine : HeroStateMachine<Girl03_HeroStateM
         if (!_heroInstance.IsLocal)
             return;
         _skill_A_LoopTime += Time.DeltaTime;
-        if (_skill_A_LoopTime >= BeamRenewTime)
+        if (_skill_A_LoopTime >= BeamRenewTime || (StateElapsedTime >= BeamRenewTime && !IsSkillHeld()))
             SwitchState(Skill_A_Post);
         else
-            SteerBeam();
+            CalculateSkillHeroRotation(false);
     }
 
     private void State_Skill_A_End()
@@ -187,13 +225,16 @@ public sealed class Girl03_HeroStateMachine : HeroStateMachine<Girl03_HeroStateM
     private void State_Skill_B_Begin()
     {
         var param = Attribute.Skill_B_Param;
-        var direction = BeginSkillBDash(param, CalculateSkillTargetPos(_heroInstance.Transform.Position), ignoreObstacles: true);
-        _delayOperationHandler = Schedule(param.AttackEffectDelay, () =>
+        _heroInstance.PlaySound(AudioClipType.Character04_Cast_Skill_B);
+        EffectPlayer.Instance?.StartEffect(EffectType.Hero_Girl_03_Skill_B_Cast, _heroInstance.GetLogicPosition(true), _heroInstance.Transform.Rotation);
+        _delayOperationHandler = Schedule(0.1f, () =>
         {
-            StartAttackEffect(EffectType.Hero_Girl_03_Skill_B_Cast, MountPointType.FootCenter, direction);
-            _heroInstance.PlaySound(AudioClipType.Character04_Cast_Skill_B);
-            RecordSpawnless(SkillType.Skill_B);
+            var body = _heroInstance.MountPointCollector?.GetTransform(MountPointType.BodyCenter) ?? _heroInstance.Transform;
+            EffectPlayer.Instance?.StartEffect(EffectType.Hero_Girl_03_Skill_B_Finish, body);
         });
+        var direction = BeginSkillBDash(param, CalculateSkillTargetPos(_heroInstance.Transform.Position), ignoreObstacles: true);
+        _heroInstance.View?.Figure?.ShowSkill("Skill_B", direction);
+        RecordSpawnless(SkillType.Skill_B);
         _heroInstance.TriggerDirTip();
     }
 
@@ -203,76 +244,110 @@ public sealed class Girl03_HeroStateMachine : HeroStateMachine<Girl03_HeroStateM
     {
         _heroInstance.PauseableEffectCollector?.Remove(EffectGroupType.Attack);
         Dispose(ref _delayOperationHandler);
+        Dispose(ref _secondDelayOperationHandler);
         Anim?.FinishPlayAnimation();
-        Collision?.EnableCollision(CollisionLayer.Hero, true);
-        EffectPlayer.Instance?.StartEffect(EffectType.Hero_Girl_03_Skill_B_Finish, _heroInstance.Transform.Position, _heroInstance.Transform.Rotation);
+        Move?.End();
+        if (Input?.CurrentInputMode is { } mode && mode != InputMode.Default)
+            Move?.ResetMoveDestination();
         EndSkillMove();
+        Collision?.EnableCollision(CollisionLayer.Hero, true);
     }
 
-    // Skill C: a bolt every half second at the nearest enemy while the state lasts.
+    // Skill C: a bolt every half second, straight ahead of her aim, while the state lasts.
     private void State_Skill_C_Begin()
     {
         var param = Attribute.Skill_C_Param;
         PlaySkill("Skill_C", SkillType.Skill_C);
         StartCooldown(SkillType.Skill_C, param);
-        _heroInstance.PlaySound(AudioClipType.Character04_Cast_Skill_C);
+        BeginTurn(CalculateSkillTargetPos(_heroInstance.Transform.Position), param.TurnSpeed);
+        _heroInstance.PlaySound(AudioClipType.Character04_Cast_Skill_PreC);
         _heroInstance.TriggerDirTip();
-        _logicTimer = param.AttackLogicDelay;
-        BeginTurn(AimTarget(_heroInstance.Transform.Position, autoAim: true), param.TurnSpeed);
+        _logicTimer = 0f;
     }
 
     private void State_Skill_C_Update()
     {
         var param = Attribute.Skill_C_Param;
-        if (_heroInstance.IsLocal && StateElapsedTime <= param.PostAttackDelay)
+        if (_heroInstance.IsLocal)
         {
             _logicTimer -= Time.DeltaTime;
-            if (_logicTimer <= 0f)
+            if (_logicTimer < 0f)
             {
-                _logicTimer += BoltInterval;
-                var forward = DirectionTo(AimTarget(_heroInstance.Transform.Position, autoAim: true));
-                if (forward != Vector3.Zero)
-                    _heroInstance.Transform.Rotation = Ferrowind.Engine.Mathematics.Quaternions.LookRotation(forward, Vector3.UnitY);
-                StartAttackEffect(EffectType.Bullet_Hero_Girl_03, MountPointType.HandRight, forward);
-                SpawnAttack(ObjectType.Bullet_Hero_Girl03_Skill_C, ActorType.Bullet, param, SkillType.Skill_C, MountPosition(MountPointType.HandRight), forward);
+                _logicTimer = BoltInterval;
+                var forward = DirectionTo(CalculateSkillTargetPos(_heroInstance.GetLogicPosition(true)));
+                StartAttackEffect(EffectType.Bullet_Hero_Girl_03, MountPointType.BodyCenter, forward);
+                _heroInstance.PlaySound(AudioClipType.Character04_Cast_Skill_C);
+                SpawnAttack(ObjectType.Bullet_Hero_Girl03_Skill_C, ActorType.Bullet, param, SkillType.Skill_C, MountPosition(MountPointType.BodyCenter), forward);
             }
         }
-        SkillCommonUpdate(param.PostInterruptPercentage);
+        SkillCommonUpdate(ShareOr(param));
     }
 
     private void State_Skill_C_End()
     {
         _heroInstance.PauseableEffectCollector?.Remove(EffectGroupType.Attack);
-        Anim?.FinishPlayAnimation();
+        Dispose(ref _delayOperationHandler);
         EndSkillMove();
+        Anim?.FinishPlayAnimation();
     }
 
-    // Skill D: snakes bind, then blast, the monsters nearest to her.
+    // Skill D: snakes bind, then blast, up to two monsters drawn from those around her.
     private void State_Skill_D_Begin()
     {
         var param = Attribute.Skill_D_Param;
-        var extra = Attribute.SkillExtraParam;
         PlaySkill("Skill_D", SkillType.Skill_D);
+        _heroInstance.PlaySound(AudioClipType.Character04_Cast_Skill_D);
         StartCooldown(SkillType.Skill_D, param);
-        _heroInstance.TriggerDirTip();
+        BeginTurn(CalculateSkillTargetPos(_heroInstance.Transform.Position), param.TurnSpeed);
         _delayOperationHandler = Schedule(param.AttackEffectDelay, () =>
+            StartAttackEffect(EffectType.Hero_Girl_03_Skill_D_Cast, MountPointType.FootCenter, _heroInstance.Transform.Forward));
+        _heroInstance.TriggerDirTip();
+        _secondDelayOperationHandler = Schedule(param.AttackLogicDelay, SnakeStrike);
+    }
+
+    /// <summary>On each of up to the most targets drawn from the monsters in range: a binding zone, then a blast of the factor's damage.</summary>
+    private void SnakeStrike()
+    {
+        var param = Attribute.Skill_D_Param;
+        var extra = Attribute.SkillExtraParam;
+        _snakeTargets.Clear();
+        SearchTool.SearchEnemyInRange(_heroInstance.Transform.Position, 0f, extra.SnakeAttack_SearchRange, null, _snakeTargets);
+        if (_snakeTargets.Count == 0)
+            return;
+        MathTool.ShuffleArray(_snakeTargets);
+        var count = Math.Min(_snakeTargets.Count, extra.SnakeAttack_MaxTargetCount);
+        for (var i = 0; i < count; i++)
         {
-            StartAttackEffect(EffectType.Hero_Girl_03_Skill_D_Cast, MountPointType.FootCenter, _heroInstance.Transform.Forward);
-            _heroInstance.PlaySound(AudioClipType.Character04_Cast_Skill_D);
-        });
-        _secondDelayOperationHandler = Schedule(param.AttackLogicDelay, () =>
+            var target = _snakeTargets[i];
+            var bind = SnakeZone(ObjectType.DamageZone_Girl03_Snake_Bind, target, param.HurtValue);
+            bind.IsFastAttack = true;
+            var blast = SnakeZone(ObjectType.DamageZone_Girl03_Snake_Explode, target, Tool.HurtValueToInt(extra.SnakeAttack_HurtFactor * param.HurtValue));
+            blast.AttackScale = extra.SnakeAttack_AttackScale;
+            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, bind);
+            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, blast);
+        }
+        RecordArmed(SkillType.Skill_D);
+    }
+
+    private SpawnActorData SnakeZone(ObjectType type, ActorEntity target, int hurt)
+    {
+        var buff = new AttackBuff { CriticalChance = Attribute.CriticalChance, CriticalRatio = Attribute.CriticalRatio, SkillType = (byte)SkillType.Skill_D };
+        _heroInstance.ApplyAttackBuff(buff, false);
+        return new SpawnActorData
         {
-            _snakeTargets.Clear();
-            SearchTool.SearchClosestEnemies(_heroInstance.Transform.Position, 0f, extra.SnakeAttack_SearchRange, null, extra.SnakeAttack_MaxTargetCount, _snakeTargets);
-            foreach (var target in _snakeTargets)
-            {
-                var at = target.GetLogicPosition();
-                SpawnAttack(ObjectType.DamageZone_Girl03_Snake_Bind, ActorType.DamageZone, param, SkillType.Skill_D, at, Vector3.Zero);
-                var blast = SpawnAttack(ObjectType.DamageZone_Girl03_Snake_Explode, ActorType.DamageZone, param, SkillType.Skill_D, at, Vector3.Zero,
-                    (int)(param.HurtValue * extra.SnakeAttack_HurtFactor));
-                blast.AttackScale = extra.SnakeAttack_AttackScale;
-            }
-        });
+            ObjectType = type,
+            ActorType = ActorType.DamageZone,
+            ParentEntity = target.Entity,
+            ParentActorType = target.ActorType,
+            OwnerEntity = _heroInstance.Entity,
+            OwnerActorType = _heroInstance.ActorType,
+            Position = target.Transform.Position,
+            Rotation = target.Transform.Rotation,
+            HurtValue = hurt,
+            HurtValueBase = Attribute.Skill_A_Param.HurtValue,
+            HurtDelay = Attribute.Skill_D_Param.HurtDelay,
+            AttackBuff = buff,
+        };
     }
 
     private void State_Skill_D_Update() => SkillCommonUpdate(Attribute.Skill_D_Param.PostInterruptPercentage);
@@ -282,6 +357,7 @@ public sealed class Girl03_HeroStateMachine : HeroStateMachine<Girl03_HeroStateM
         _heroInstance.PauseableEffectCollector?.Remove(EffectGroupType.Attack);
         Dispose(ref _delayOperationHandler);
         Dispose(ref _secondDelayOperationHandler);
+        EndSkillMove();
         Anim?.FinishPlayAnimation();
     }
 }

@@ -211,6 +211,26 @@ public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine
         return reference + _heroInstance.Transform.Forward;
     }
 
+    /// <summary>
+    /// Where an aiming input points: a stick direction (turned by the camera; none means straight ahead) from the
+    /// hero, or a screen point met with the ground plane through the hero's centre, at the hero's height.
+    /// </summary>
+    public Vector3 CalculatePositionFromMoveDirection(Ferrowind.Game.Actors.Controls.RawInputDirectionData data)
+    {
+        var position = _heroInstance.Transform.Position;
+        if (data.DataType == Ferrowind.Game.Actors.Controls.MoveDirectionDataType.Direction)
+        {
+            var direction = data.RawVector == Vector3.Zero || WorldManager.Instance.CameraManager?.CurrentCamera is not { } view
+                ? _heroInstance.Transform.Forward
+                : MathTool.CorrectMoveDirWithLookDirection(view, data.RawVector);
+            return position + direction;
+        }
+        if (WorldManager.Instance.CameraManager?.CurrentCamera is not { } camera)
+            return position + _heroInstance.Transform.Forward;
+        var point = MathTool.ToCustomGroundPosition(camera.ScreenPointToRay(data.RawVector), _heroInstance.GetLogicPosition(true));
+        return float.IsPositiveInfinity(point.X) ? position + _heroInstance.Transform.Forward : new Vector3(point.X, position.Y, point.Z);
+    }
+
     // ---- common states ----------------------------------------------------------------------------------------
 
     protected void State_Idle_Begin()

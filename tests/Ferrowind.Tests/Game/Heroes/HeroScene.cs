@@ -19,9 +19,9 @@ internal sealed class HeroScene : IDisposable
 {
     public readonly GameSceneFixture Scene;
 
-    public HeroScene(string hero)
+    public HeroScene(string hero, Ferrowind.Engine.Hosting.IHostBackend? backend = null)
     {
-        Scene = new GameSceneFixture(launch: new GameLaunch(Hero: hero));
+        Scene = new GameSceneFixture(launch: new GameLaunch(Hero: hero), backend: backend);
         Scene.SettleRun();
         // Past the idle wait of an application that has just started, with the hero spawned and set up.
         for (var i = 0; i < 300 && WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is null; i++)

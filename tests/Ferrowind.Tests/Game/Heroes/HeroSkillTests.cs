@@ -42,11 +42,13 @@ public sealed class HeroSkillTests
     [Fact]
     public void TheHeldBeamRenewsWhileLaunchesRepeatAndEndsSoonAfterTheyStop()
     {
-        using var scene = new HeroScene("Hero_4");
+        var backend = new Ferrowind.Engine.Input.VirtualInputBackend();
+        using var scene = new HeroScene("Hero_4", backend);
+        var machine = (Girl03_HeroStateMachine)scene.Hero.StateMachine!;
         Launch(scene, SkillType.Skill_A);
         Assert.True(scene.StepUntil(() => scene.State == "Skill_A", 60));
-        var machine = (Girl03_HeroStateMachine)scene.Hero.StateMachine!;
-        // A launch every 0.2 s keeps the beam on for a second and a half.
+        // Held (the skill mouse button down), a launch every 0.2 s keeps the beam on for a second and a half.
+        backend.Device.Press(Ferrowind.Engine.Input.KeyCode.Mouse0);
         for (var i = 0; i < 8; i++)
         {
             Launch(scene, SkillType.Skill_A);
@@ -54,7 +56,25 @@ public sealed class HeroSkillTests
             Assert.Equal("Skill_A", scene.State);
         }
         Assert.Equal(8, machine.BeamRenewals);
+        // Without new launches it ends when 0.3 s have passed since the last one.
         Assert.True(scene.StepUntil(() => scene.State == "Skill_A_Post", 20));
+        backend.Device.Release(Ferrowind.Engine.Input.KeyCode.Mouse0);
+    }
+
+    [Fact]
+    public void AReleasedBeamEndsAtThreeTenthsOfASecondWhateverLaunchesCome()
+    {
+        using var scene = new HeroScene("Hero_4");
+        Launch(scene, SkillType.Skill_A);
+        Assert.True(scene.StepUntil(() => scene.State == "Skill_A", 60));
+        var begin = Time.TimeSinceStart;
+        for (var i = 0; i < 4 && scene.State == "Skill_A"; i++)
+        {
+            Launch(scene, SkillType.Skill_A);
+            scene.Host.Step(6);
+        }
+        Assert.True(scene.StepUntil(() => scene.State == "Skill_A_Post", 20));
+        Assert.InRange(Time.TimeSinceStart - begin, 0.3f, 0.3f + 2f / 60f + 1e-3f);
     }
 
     public static TheoryData<string, SkillType, float> Timelines => new()
@@ -62,7 +82,7 @@ public sealed class HeroSkillTests
         { "Hero_1", SkillType.Skill_B, 0.02f }, { "Hero_1", SkillType.Skill_C, 0.15f }, { "Hero_1", SkillType.Skill_D, 0.35f },
         { "Hero_2", SkillType.Skill_B, 0.05f }, { "Hero_2", SkillType.Skill_C, 0.2f }, { "Hero_2", SkillType.Skill_D, 0.4f },
         { "Hero_3", SkillType.Skill_B, 0.03f }, { "Hero_3", SkillType.Skill_C, 0.2f }, { "Hero_3", SkillType.Skill_D, 0.35f },
-        { "Hero_4", SkillType.Skill_B, 0.02f }, { "Hero_4", SkillType.Skill_C, 0.1f }, { "Hero_4", SkillType.Skill_D, 0.4f },
+        { "Hero_4", SkillType.Skill_B, 0f }, { "Hero_4", SkillType.Skill_C, 0f }, { "Hero_4", SkillType.Skill_D, 0.4f },
         { "Hero_5", SkillType.Skill_B, 0.05f }, { "Hero_5", SkillType.Skill_C, 0.25f }, { "Hero_5", SkillType.Skill_D, 0.3f },
     };
 
@@ -105,5 +125,42 @@ public sealed class HeroSkillTests
         Assert.Equal("Idle", scene.State);
         Assert.Equal(1, refusals);
         Assert.NotEqual("Idle", state);
+    }
+}
+
+[Collection(EngineCollection.Name)]
+public sealed class Girl03SnakeTests
+{
+    [Fact]
+    public void TheSnakesBindAndBlastTwoOfThreeMonstersInRangeWithTheFactorsDamage()
+    {
+        using var scene = new HeroScene("Hero_4");
+        var hero = scene.Hero;
+        hero.Attribute.Skill_D_Param.HurtValue = 25;
+        hero.LaunchSkill(new LaunchSkillData { Entity = hero.Entity, SkillType = SkillType.Skill_D });
+        Assert.True(scene.StepUntil(() => scene.State == "Skill_D", 3));
+        var monsters = new[] { scene.Monster(new Vector3(2f, 0f, 0f)), scene.Monster(new Vector3(-3f, 0f, 1f)), scene.Monster(new Vector3(0f, 0f, 4f)) };
+        scene.Monster(new Vector3(30f, 0f, 0f));
+        var zones = new List<Ferrowind.Game.App.Spawning.SpawnActorData>();
+        using var watch = MessageCenter.Instance.ObserveOn(LogicMessageType.TryToSpawnActor).Subscribe(m =>
+        {
+            if (m.Data is Ferrowind.Game.App.Spawning.SpawnActorData { ActorType: Ferrowind.Game.Actors.ActorType.DamageZone } data)
+                zones.Add(data);
+        });
+        Assert.True(scene.StepUntil(() => zones.Count > 0, 60));
+        scene.Host.Step();
+
+        Assert.Equal(4, zones.Count);
+        var binds = zones.Where(z => z.ObjectType == Ferrowind.Game.Entities.Catalogues.ObjectType.DamageZone_Girl03_Snake_Bind).ToList();
+        var blasts = zones.Where(z => z.ObjectType == Ferrowind.Game.Entities.Catalogues.ObjectType.DamageZone_Girl03_Snake_Explode).ToList();
+        Assert.Equal(2, binds.Count);
+        Assert.All(binds, b => Assert.Equal((25, true), (b.HurtValue, b.IsFastAttack)));
+        Assert.All(blasts, b => Assert.Equal((250, 5f), (b.HurtValue, b.AttackScale)));
+        // Each zone sits on its monster, is owned by the hero and carries its own buff.
+        var places = monsters.Select(m => m.Transform.Position).ToList();
+        Assert.All(zones, z => Assert.Contains(z.Position, places));
+        Assert.All(zones, z => Assert.Same(hero.Entity, z.OwnerEntity));
+        Assert.Equal(4, zones.Select(z => z.AttackBuff).Distinct().Count());
+        Assert.Equal(2, zones.Select(z => z.Position).Distinct().Count());
     }
 }
