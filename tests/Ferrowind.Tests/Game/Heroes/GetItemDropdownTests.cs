@@ -42,7 +42,7 @@ public sealed class GetItemDropdownTests
         tool.Given.Clear();
         button.OnClick.Invoke();
         Assert.Equal(43, tool.Given.Count);
-        Assert.DoesNotContain(ItemType.HunTianLing_23, tool.Given);
+        Assert.DoesNotContain((ItemType)22, tool.Given);
         Assert.Equal(tool.Given.OrderBy(t => (int)t), tool.Given);
 
         // Gone with its object, the tool gives nothing more.
