@@ -32,7 +32,6 @@ public class Bullet : ActorEntity
     private float _aliveTime = DEFAULT_ALIVE_TIME;
     private Action? _resumeEffects;
     private AudioSource? _audioSource;
-    private bool _ended;
 
     public BulletAttribute Attribute => _bulletAttribute;
 
@@ -240,9 +239,6 @@ public class Bullet : ActorEntity
 
     public override void OnEntityDestroy()
     {
-        if (_ended)
-            return;
-        _ended = true;
         MessageCenter.Instance.PostMessage(LogicMessageType.BulletDestroy, UniqueId);
         WorldManager.Instance.BulletDirector?.UnregisterBullet(this);
         base.OnEntityDestroy();
@@ -256,8 +252,7 @@ public class Bullet : ActorEntity
 
     protected override void OnDestroy()
     {
-        // A bullet made without an entity leaves the director with its object; one whose entity went has ended already
-        // (its link is cleared by then, so the entity alone does not tell).
+        // A bullet made without an entity leaves the director with its object.
         if (Entity is null)
             OnEntityDestroy();
     }

@@ -4,7 +4,8 @@ namespace Ferrowind.Game.Enemies;
 
 /// <summary>
 /// Builds a monster's animator controller from its clips as the monster machines play them: every state through a
-/// trigger of its own name, except "Attack1" and "Attack2", which the integer parameter "Attack" selects (1 or 2);
+/// trigger of its own name, except "Attack" followed by a number ("Attack1", "Attack2", a combo's "Attack3"…), which
+/// the integer parameter "Attack" selects by that number;
 /// "Walk" plays at the float "RunSpeed". The shared states are "Born", "Idle", "Walk", "CombatIdle", "Stun", "Hurt0",
 /// "Hurt1", "Dying0", "Dying1", "Attack1" and "Attack2"; a type adds its own (for example "Sprint").
 /// </summary>
@@ -59,7 +60,7 @@ public static class EnemyAnimator
                 Loop = clip.Loop,
                 SpeedParameter = clip.State == "Walk" ? RunSpeedParameter : null,
             });
-            var attack = clip.State switch { "Attack1" => 1, "Attack2" => 2, _ => 0 };
+            var attack = AttackNumber(clip.State);
             if (attack == 0)
             {
                 data.Parameters.Add(new() { Name = clip.State, Type = AnimatorParameterType.Trigger });
@@ -79,4 +80,8 @@ public static class EnemyAnimator
         data.Layers.Add(layer);
         return data;
     }
+
+    /// <summary>The number of an "Attack" + number state, else 0.</summary>
+    private static int AttackNumber(string state) =>
+        state.StartsWith(AttackParameter, StringComparison.Ordinal) && int.TryParse(state.AsSpan(AttackParameter.Length), out var n) && n > 0 ? n : 0;
 }

@@ -43,17 +43,37 @@ internal sealed class MonsterScene : IDisposable
 
     public GameSceneFixtureLog Log => new(_scene);
 
+    public T Resolve<T>() => _scene.Scene.Resolve<T>();
+
     /// <summary>A monster at an offset from the hero, set up by <paramref name="configure"/> before it is linked.</summary>
     public Enemy Monster(Vector3 offset, Action<EnemyAttribute>? configure = null, bool animator = true)
         => Monster<MeleeEnemyController>(offset, configure, animator);
 
-    public Enemy Monster<TController>(Vector3 offset, Action<EnemyAttribute>? configure = null, bool animator = true)
+    public Enemy Monster<TController>(Vector3 offset, Action<EnemyAttribute>? configure = null, bool animator = true,
+        IEnumerable<EnemyAnimator.Clip>? extraClips = null)
         where TController : Behaviour, new()
     {
         var go = new GameObject("monster");
         go.SetActive(false);
         go.Transform.Position = Hero.Transform.Position + offset;
+        var enemy = Build<TController>(go, configure, animator, extraClips);
+        go.SetActive(true);
+        enemy.OnEntityCreate(new ActorCreateData(true, new MoveController(), new CollisionController(), new AnimatorController(), null, null)
+        {
+            Entity = Contexts.sharedInstance.core.CreateEntity(),
+        });
+        enemy.Active();
+        return enemy;
+    }
 
+    /// <summary>
+    /// Gives the object the parts of a monster of the type (also usable as a view template, which the view bridge
+    /// links when it spawns the object); the components wake when the object is activated.
+    /// </summary>
+    public static Enemy Build<TController>(GameObject go, Action<EnemyAttribute>? configure = null, bool animator = true,
+        IEnumerable<EnemyAnimator.Clip>? extraClips = null)
+        where TController : Behaviour, new()
+    {
         var body = Child(go, "BodyCollision", Vector3.Zero);
         body.Layer = (int)CollisionLayer.Enemy;
         var capsule = body.AddComponent<CapsuleCollider>();
@@ -82,6 +102,8 @@ internal sealed class MonsterScene : IDisposable
         if (animator)
         {
             var clips = EnemyAnimator.SharedClips(Clips[0], Clips[1], Clips[2], Clips[3], Clips[4]);
+            if (extraClips is not null)
+                clips.AddRange(extraClips);
             go.AddComponent<Animator>().Controller = AnimatorControllerAsset.Create(EnemyAnimator.Build("test_monster", clips));
         }
         go.AddComponent<AudioSource>();
@@ -107,14 +129,8 @@ internal sealed class MonsterScene : IDisposable
         go.AddComponent<EnemyView>();
         var enemy = go.AddComponent<Enemy>();
         go.AddComponent<TController>();
-        go.AddComponent<Ferrowind.Game.Actors.LogicObjectView>();
+        go.AddComponent<Ferrowind.Game.Actors.LogicObjectView>().Reset();
         configure?.Invoke(attribute);
-        go.SetActive(true);
-        enemy.OnEntityCreate(new ActorCreateData(true, new MoveController(), new CollisionController(), new AnimatorController(), null, null)
-        {
-            Entity = Contexts.sharedInstance.core.CreateEntity(),
-        });
-        enemy.Active();
         return enemy;
     }
 

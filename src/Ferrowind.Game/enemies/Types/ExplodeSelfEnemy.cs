@@ -1,0 +1,66 @@
+using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.App.Spawning;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Profile.Settings;
+
+namespace Ferrowind.Game.Enemies.Types;
+
+/// <summary>Sets up a monster that blows itself up beside its hero.</summary>
+[EnemyType("ExplodeSelf")]
+public class ExplodeSelfEnemyController : EnemyController<ExplodeSelfEnemyStateMachine, ExplodeSelfEnemyStateMachine.StateType>
+{
+    /// <summary>Kept with the template; the blast hurts for the monster's own attack value.</summary>
+    public int _explodeHurtValue = 40;
+
+    /// <summary>Radius of the blast (the zone's scale).</summary>
+    public float _explodeHurtRange = 3f;
+
+    /// <summary>The zone the blast leaves.</summary>
+    public ObjectType _damageZoneObjType = ObjectType.DamageZone_Monster_XiaoRuan;
+
+    public override void CheckParameters(SettingsCheck check)
+    {
+        check.Positive(nameof(_explodeHurtRange), _explodeHurtRange);
+        if (!_damageZoneObjType.ToString().StartsWith("DamageZone_", StringComparison.Ordinal))
+            check.Fail(nameof(_damageZoneObjType), $"must be a damage zone kind (is {_damageZoneObjType})");
+    }
+}
+
+/// <summary>
+/// Runs at its hero and, where another monster would strike, leaves a damage zone where it stands and dies at once;
+/// it then dies like any monster, drops included.
+/// </summary>
+public class ExplodeSelfEnemyStateMachine : EnemyStateMachine<ExplodeSelfEnemyStateMachine.StateType>
+{
+    public enum StateType
+    {
+        Idle = 1, Chase = 2, ForceChase = 3, Hurt = 4, Dying = 5, Dead = 6, Attack = 7, CombatIdle = 8,
+        ForceMoveOnCombatIdle = 9, Patrol = 10, PatrolIdle = 11, Born = 12, Stun = 13, Freeze = 14,
+        GuardIdle = 15, GuardChase = 16, GuardCombatIdle = 17,
+    }
+
+    protected void Override_State_Attack_Begin()
+    {
+        if (_enemyInstance.GetComponent<ExplodeSelfEnemyController>() is { } controller)
+        {
+            var transform = _enemyInstance.Transform;
+            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+            {
+                ObjectType = controller._damageZoneObjType,
+                ActorType = ActorType.DamageZone,
+                ParentEntity = _enemyInstance.Entity,
+                ParentActorType = _enemyInstance.ActorType,
+                OwnerEntity = _enemyInstance.Entity,
+                OwnerActorType = _enemyInstance.ActorType,
+                Position = transform.Position,
+                Rotation = transform.Rotation,
+                HurtDelay = 0f,
+                HurtValue = AttackParam.HurtValue,
+                AttackScale = controller._explodeHurtRange,
+            });
+        }
+        _enemyInstance.InstantDeath();
+    }
+}

@@ -1,0 +1,229 @@
+using System.Numerics;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Framework.StateMachines;
+using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Profile.Settings;
+
+namespace Ferrowind.Game.Enemies.Types;
+
+/// <summary>Sets up a shooter that heals wounded allies on its own skill interval.</summary>
+[EnemyType("Heal")]
+public class HealEnemyController : EnemyController<HealEnemyStateMachine, HealEnemyStateMachine.StateType>
+{
+    /// <summary>Reach of the chain effect.</summary>
+    public int SearchRange = 8;
+
+    /// <summary>How many allies the chain effect reaches.</summary>
+    public int ChainCount = 3;
+
+    public EffectType FlyEffectType = EffectType.Invalid;
+
+    /// <summary>Seconds the chain effect stays after the heal ends.</summary>
+    public float FlyDelayDestroy = 0.5f;
+
+    public override void CheckParameters(SettingsCheck check)
+    {
+        check.AtLeast(nameof(SearchRange), SearchRange, 0);
+        check.AtLeast(nameof(ChainCount), ChainCount, 0);
+        check.AtLeast(nameof(FlyDelayDestroy), FlyDelayDestroy, 0f);
+    }
+}
+
+/// <summary>
+/// Fires at a hero, and fires a healing shot at an ally below 90 % of its hit points; the two shots have their own
+/// intervals (the heal runs on the skill interval).
+/// </summary>
+public class HealEnemyStateMachine : EnemyStateMachine<HealEnemyStateMachine.StateType>
+{
+    public enum StateType
+    {
+        Idle = 1, Chase = 2, ForceChase = 3, Hurt = 4, Dying = 5, Dead = 6, Attack = 7, CombatIdle = 8,
+        ForceMoveOnCombatIdle = 9, Patrol = 10, PatrolIdle = 11, Born = 12, Stun = 13, Freeze = 14,
+        Heal = 15, GuardIdle = 16, GuardChase = 17, GuardCombatIdle = 18,
+    }
+
+    /// <summary>An ally below this share of its maximum hit points is a heal target.</summary>
+    public const float WoundedRatio = 0.9f;
+
+    /// <summary>In guard mode, the chance per update of a heal search when the guard search found nothing, and its reach.</summary>
+    public const float GuardHealSearchChance = 0.06f;
+    public const float GuardHealSearchRange = 8f;
+
+    public State Heal = new();
+
+    /// <summary>The locked target is a wounded ally: the next attack is a healing shot.</summary>
+    public bool heal;
+
+    public readonly List<ActorEntity> targetEnemys = new();
+    private ActorEntity[] _self = [];
+    private HealEnemyController? _controller;
+    private uint _flyEffectId;
+    private IDisposable? _flyStopHandler;
+
+    public override void Init(Enemy enemyInstance, StateType entryState)
+    {
+        _controller = enemyInstance.GetComponent<HealEnemyController>();
+        _self = [enemyInstance];
+        base.Init(enemyInstance, entryState);
+        AttackParam.HasSkillParam = true;
+    }
+
+    private static float Now => Time.RealtimeSinceStartup;
+
+    private SkillParameter Skill => Attribute.SkillParam;
+
+    protected override bool SearchAndLockTarget(float checkRange)
+    {
+        targetEnemys.Clear();
+        SearchTool.SearchEnemyInRange(_enemyInstance.Transform.Position, 0f, checkRange, _self, targetEnemys);
+        foreach (var ally in targetEnemys)
+        {
+            if (ally is not EnemyBase wounded)
+                continue;
+            var health = wounded.GetActorHealth();
+            if (!(health.MaxHp * WoundedRatio > health.Hp))
+                continue;
+            if (Now - _lastSkillAttackTime >= Skill.AttackInterval)
+            {
+                heal = true;
+                _enemyInstance.LockOnTarget = ally;
+                return true;
+            }
+            break;
+        }
+        if (EnemyTypeTools.SearchHeroInSight(_enemyInstance, checkRange) is not { } hero)
+            return false;
+        _enemyInstance.LockOnTarget = hero;
+        heal = false;
+        return true;
+    }
+
+    protected override bool SearchAndLockTargetInGuardMode()
+    {
+        var found = base.SearchAndLockTargetInGuardMode();
+        if (!found && RandomTool.NormalRandom(GuardHealSearchChance))
+            SearchAndLockTarget(GuardHealSearchRange);
+        return found;
+    }
+
+    protected override bool IsAttackIntervalFinished() =>
+        base.IsAttackIntervalFinished() || Now - _lastSkillAttackTime >= Skill.AttackInterval;
+
+    protected override bool CanLaunchAttack()
+    {
+        if (Target is not { } target)
+            return false;
+        var ready = heal
+            ? Now - _lastSkillAttackTime >= Skill.AttackInterval && GroundDistance(target) < AttackParam.AttackRange
+            : base.CanLaunchAttack();
+        return ready && MathTool.CheckLineOfSight(_enemyInstance, target, AI.SightUpHeight);
+    }
+
+    protected override void StartAttack(bool forceSwitch) => SwitchState(heal ? Heal : Attack, forceSwitch);
+
+    protected override bool IsChaseNeeded()
+    {
+        if (Attribute.GuardMode)
+            return true;
+        if (Target is not { } target)
+            return false;
+        var now = Now;
+        var ts = now - _lastSkillAttackTime;
+        var ta = now - _lastAttackTime;
+        var r = 0f;
+        if (ts >= Skill.AttackInterval)
+            r = Skill.AttackMaxRange;
+        else if (ta >= AttackParam.AttackInterval)
+            r = AttackParam.AttackRange;
+        if (r == 0f)
+            r = Skill.AttackInterval - ts < AttackParam.AttackInterval - ta ? Skill.AttackMaxRange : AttackParam.AttackRange;
+        var d = GroundDistance(target);
+        return d > r && d < AI.ChaseRange;
+    }
+
+    protected void Override_State_Attack_Begin()
+    {
+        var a = AI.ForceAttackA || !RandomTool.NormalRandom(0.5f) ? 1 : 2;
+        _isRandomAttackB = a == 2;
+        PlayAnimation("Attack" + a, "Attack", a);
+        PlayAttackEffect(true);
+        if (Target is { } target)
+        {
+            var aim = target.Transform.Position;
+            TurnTowards(aim);
+            var p = AttackParam;
+            var b = _isRandomAttackB;
+            _delayOperationHandler = Schedule(p.AttackLogicDelay, () =>
+            {
+                _lastAttackTime = Now;
+                SpawnBullet(aim, EnemyShot.MountPosition(_enemyInstance, b ? p.AttackMountPoint_B : p.AttackMountPoint), false);
+            });
+        }
+        _struggleToAttackPlayerTime = 0f;
+    }
+
+    protected void State_Heal_Begin()
+    {
+        _isRandomAttackB = true;
+        PlayAnimation("Attack2", "Attack", 2);
+        PlayAttackEffect(true);
+        if (Target is { } target)
+        {
+            var aim = target.Transform.Position;
+            TurnTowards(aim);
+            _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay_B, () =>
+            {
+                _lastSkillAttackTime = Now;
+                SpawnBullet(aim, EnemyShot.MountPosition(_enemyInstance, AttackParam.AttackMountPoint_B), true);
+            });
+        }
+        if (!_enemyInstance.IsLocal)
+            SimulateChainEffect();
+    }
+
+    protected void State_Heal_Update()
+    {
+        if (!CheckHurt(false, !IsInStoicStatus()) && HasPlayedThrough())
+            SwitchState(CombatIdle);
+    }
+
+    protected void State_Heal_End()
+    {
+        heal = false;
+        State_Attack_End();
+        if (!_enemyInstance.IsLocal && _flyEffectId != 0)
+        {
+            var id = _flyEffectId;
+            _flyStopHandler?.Dispose();
+            _flyStopHandler = Schedule(_controller?.FlyDelayDestroy ?? 0f, () => EffectPlayer.Instance?.StopEffect(id));
+        }
+    }
+
+    /// <summary>The chain effect from the healer to its nearest allies; only for a healer driven from elsewhere.</summary>
+    public void SimulateChainEffect()
+    {
+        if (_controller is not { } controller || EffectPlayer.Instance is not { } player)
+            return;
+        if (_flyEffectId != 0)
+            player.StopEffect(_flyEffectId);
+        targetEnemys.Clear();
+        SearchTool.SearchEnemyInRange(_enemyInstance.Transform.Position, 0f, controller.SearchRange, _self, targetEnemys);
+        if (targetEnemys.Count > controller.ChainCount + 1)
+            targetEnemys.RemoveRange(controller.ChainCount, targetEnemys.Count - controller.ChainCount);
+        _flyEffectId = player.StartEffect(controller.FlyEffectType, Vector3.Zero, Quaternion.Identity);
+    }
+
+    /// <summary>The attack shot at a hero, or the healing shot meant for the ally.</summary>
+    public void SpawnBullet(Vector3 beginTargetPos, Vector3 playPos, bool isHealState)
+    {
+        var p = AttackParam;
+        if (isHealState)
+            EnemyShot.Fire(_enemyInstance, p.BulletType2, playPos, beginTargetPos, Target, healValue: p.HurtValue_B);
+        else
+            EnemyShot.Fire(_enemyInstance, p.BulletType, playPos, beginTargetPos, null, p.HurtValue, p.HurtDelay);
+    }
+}

@@ -1,0 +1,217 @@
+using System.Numerics;
+using Ferrowind.Engine.Curves;
+using Ferrowind.Engine.Mathematics;
+using Ferrowind.Engine.Navigation;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Framework.StateMachines;
+using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Profile.Settings;
+using Ferrowind.Game.Ui.Audio;
+
+namespace Ferrowind.Game.Enemies.Types;
+
+/// <summary>The parameters of a dash: its duration, length, backward offset and progress curve.</summary>
+public sealed class SprintMoveInfo
+{
+    public float MoveDuration;
+    public float MoveDistance;
+    public float BackOffset;
+    public AnimationCurve? MoveCurve;
+}
+
+/// <summary>Sets up a charging monster.</summary>
+[EnemyType("SprintMelee")]
+public class SprintMeleeEnemyController : EnemyController<SprintMeleeEnemyStateMachine, SprintMeleeEnemyStateMachine.StateType>
+{
+    /// <summary>Seconds the dash takes.</summary>
+    public float MoveDuration;
+
+    /// <summary>Length of the dash.</summary>
+    public float MoveDistance;
+
+    /// <summary>Progress of the dash over its duration.</summary>
+    public AnimationCurve? MoveCurve;
+
+    /// <summary>Seconds of chasing before a later charge.</summary>
+    public float ChaseTimeBeforeSprint = 1f;
+
+    /// <summary>Seconds from the start of the charge to the dash and the armed attack volume.</summary>
+    public float SprintAttackLogicDelay;
+
+    /// <summary>Charges at a random spot near where the monster was set up instead of at its target.</summary>
+    public bool IsBlind;
+
+    public override void CheckParameters(SettingsCheck check)
+    {
+        check.AtLeast(nameof(MoveDuration), MoveDuration, 0f);
+        check.AtLeast(nameof(MoveDistance), MoveDistance, 0f);
+        check.AtLeast(nameof(ChaseTimeBeforeSprint), ChaseTimeBeforeSprint, 0f);
+        check.AtLeast(nameof(SprintAttackLogicDelay), SprintAttackLogicDelay, 0f);
+    }
+}
+
+/// <summary>
+/// A charger: it never makes the ordinary attack. Whenever it starts to chase it stands and turns toward where its
+/// target stood (a blind one: a random spot near where it was set up), then charges there in a straight dash with
+/// its attack volume armed (state <c>Sprint</c>). The first charge comes at once, later ones after
+/// <see cref="SprintMeleeEnemyController.ChaseTimeBeforeSprint"/> seconds of chasing.
+/// </summary>
+public class SprintMeleeEnemyStateMachine : EnemyStateMachine<SprintMeleeEnemyStateMachine.StateType>
+{
+    public enum StateType
+    {
+        Idle = 1, Chase = 2, ForceChase = 3, Hurt = 4, Dying = 5, Dead = 6, Attack = 7, CombatIdle = 8,
+        Patrol = 9, PatrolIdle = 10, ForceMoveOnCombatIdle = 11, Born = 12, Stun = 13, Freeze = 14,
+        Sprint = 15, GuardIdle = 16, GuardChase = 17, GuardCombatIdle = 18,
+    }
+
+    /// <summary>A blind charge aims at a spot this far from the set-up position.</summary>
+    public const float BlindMinRange = 1f;
+    public const float BlindMaxRange = 5f;
+
+    public State Sprint = new();
+
+    private IDisposable? _moveDelayOperationHandler;
+    private IDisposable? _sprintSfxDelayOperationHandler;
+    private bool _isSprinted;
+    private Vector3 _initPos;
+    private Vector3 _sprintDestPos;
+    private SprintMeleeEnemyController? _controller;
+
+    /// <summary>Where the next charge goes.</summary>
+    public Vector3 SprintDestination => _sprintDestPos;
+
+    /// <summary>Whether the monster has charged at least once.</summary>
+    public bool IsSprinted => _isSprinted;
+
+    public override void Init(Enemy enemyInstance, StateType entryState)
+    {
+        _controller = enemyInstance.GetComponent<SprintMeleeEnemyController>();
+        base.Init(enemyInstance, entryState);
+        _initPos = enemyInstance.Transform.Position;
+    }
+
+    private float ChaseTimeBeforeSprint => _controller?.ChaseTimeBeforeSprint ?? 1f;
+
+    /// <summary>Never: this monster only hurts by charging.</summary>
+    protected override bool CanLaunchAttack() => false;
+
+    protected void Override_State_Chase_Begin()
+    {
+        State_Chase_Begin();
+        var position = _enemyInstance.Transform.Position;
+        if (_controller?.IsBlind == true)
+        {
+            var destination = position;
+            var mask = _enemyInstance.NavMeshAgent?.AreaMask ?? NavMesh.AllAreas;
+            if (!RandomTool.RandomPointOnNavMesh(_initPos, BlindMinRange, BlindMaxRange, mask, ref destination))
+                destination = position;
+            _sprintDestPos = destination;
+        }
+        else if (Target is { } target)
+        {
+            _sprintDestPos = target.Transform.Position;
+        }
+        var dir = Flat(_sprintDestPos - position);
+        if (Move is { } move)
+            move.End();
+        TurnTowards(position + dir);
+    }
+
+    protected void Override_State_Chase_Update()
+    {
+        if (CheckHurt(false, true))
+            return;
+        if (_isSprinted && Time.RealtimeSinceStartup - _struggleToAttackPlayerTime <= ChaseTimeBeforeSprint)
+            return;
+        _isSprinted = true;
+        SwitchState(Sprint);
+    }
+
+    protected void State_Sprint_Begin()
+    {
+        _isRandomAttackB = true;
+        PlayAnimation("Attack2", "Attack", 2);
+        TurnTowards(_sprintDestPos);
+        var delay = _controller?.SprintAttackLogicDelay ?? 0f;
+        _delayOperationHandler = Schedule(delay, ArmAttack);
+        if (Target is not null && _controller is { } controller)
+        {
+            var dir = Flat(_sprintDestPos - _enemyInstance.Transform.Position);
+            _moveDelayOperationHandler = Schedule(delay, () =>
+            {
+                if (Move is { } move)
+                {
+                    move.End();
+                    move.ChangeMoveStrategy(MoveStrategyType.DirectionMove);
+                    move.Begin(MoveDataFactory.CreateLinearMoveData(_moveData, _enemyInstance.Transform.Position, dir, controller.MoveDuration,
+                        controller.MoveDistance, controller.MoveCurve, true, true, true));
+                }
+                var audio = Attribute.AudioParam;
+                PlaySound(audio.AttackSoundB != AudioClipType.None ? audio.AttackSoundB : audio.AttackSound);
+            });
+        }
+        _struggleToAttackPlayerTime = 0f;
+    }
+
+    protected void State_Sprint_Update() => State_Attack_Update();
+
+    protected void State_Sprint_End()
+    {
+        State_Attack_End();
+        EndMove();
+        _moveDelayOperationHandler?.Dispose();
+        _moveDelayOperationHandler = null;
+        _sprintSfxDelayOperationHandler?.Dispose();
+        _sprintSfxDelayOperationHandler = null;
+    }
+
+    protected void Override_State_GuardChase_Update()
+    {
+        if (CheckHurt(false, true))
+            return;
+        if (Time.RealtimeSinceStartup - _struggleToAttackPlayerTime > ChaseTimeBeforeSprint)
+            SwitchState(Sprint);
+        SearchAndLockTargetInGuardMode();
+        if (LivingTarget is { } target && !IsMoveFinished() && SetChaseDestination(target))
+            return;
+        SwitchState(GuardCombatIdle);
+    }
+
+    /// <summary>The shared hurt reaction without companion calls and forced chases.</summary>
+    protected void Override_State_Hurt_Update()
+    {
+        if (CheckHurt(true, true) || CheckAnimFreeze() || !HasPlayedThrough())
+            return;
+        if (IsDead())
+        {
+            SwitchState(Dying);
+            return;
+        }
+        if (LivingTarget is not { } target)
+        {
+            SwitchToCombatIdle();
+            return;
+        }
+        if (GroundDistance(target) < AI.ChaseRange && MathTool.CheckLineOfSight(_enemyInstance, target))
+        {
+            if (GroundDistance(target) < AttackParam.AttackRange)
+                SwitchToCombatIdle();
+            else
+                SwitchToChase();
+            return;
+        }
+        if (SetChaseDestination(target) && IsChaseNeeded())
+            SwitchToChase();
+        else
+            SwitchToCombatIdle();
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v = v.Flat();
+        return v.LengthSquared() > 0f ? Vector3.Normalize(v) : Vector3.Zero;
+    }
+}
