@@ -172,6 +172,7 @@ public static class GameScene
         var installer = canvas.AddComponent<UiInstallerR>();
         installer._settings = settings.Profile.UiSettings;
         installer._camera = camera;
+        installer._interfaceCamera = InterfaceCamera.Build();
         installer._heroHpBar = heroHpBar;
         installer._monsterSliderBar = monsterBar;
         installer._skillCardSliderBar = skillCardBar;

@@ -1,8 +1,10 @@
 using Ferrowind.Engine.Injection;
+using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Meta;
 using Ferrowind.Game.Profile.Settings.Meta;
 using Ferrowind.Game.Ui;
@@ -17,6 +19,7 @@ public sealed class UiInstallerR : ComponentInstaller
 {
     public UiSettings? _settings;
     public InGameCameraController? _camera;
+    public InterfaceCamera? _interfaceCamera;
     public HeroHpBar? _heroHpBar;
     public SliderBarR? _monsterSliderBar;
     public TimerBar? _skillCardSliderBar;
@@ -39,6 +42,10 @@ public sealed class UiInstallerR : ComponentInstaller
 
         Container.BindInstance(camera);
         Container.BindInstance(_heroHpBar);
+        // Interface objects placed over world points (floating labels, progress over a portal) go through this
+        // tool; making it sets the interface plane before the first placement.
+        if (_interfaceCamera?.Camera is { } interfaceCamera && GetComponent<Canvas>() is { } canvas)
+            Container.BindInterfacesAndSelfTo<UITool>().FromInstance(new UITool(interfaceCamera, camera, canvas));
 
         Container.BindFactory<Func<SliderBarR.Data>, SliderBarR, MonsterHpBarFactory>()
             .FromComponentInNewTemplate(_monsterSliderBar.GameObject).UnderTransform(_view!.Transform).WithPool(8);

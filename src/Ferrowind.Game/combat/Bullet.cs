@@ -32,6 +32,7 @@ public class Bullet : ActorEntity
     private float _aliveTime = DEFAULT_ALIVE_TIME;
     private Action? _resumeEffects;
     private AudioSource? _audioSource;
+    private bool _ended;
 
     public BulletAttribute Attribute => _bulletAttribute;
 
@@ -239,6 +240,9 @@ public class Bullet : ActorEntity
 
     public override void OnEntityDestroy()
     {
+        if (_ended)
+            return;
+        _ended = true;
         MessageCenter.Instance.PostMessage(LogicMessageType.BulletDestroy, UniqueId);
         WorldManager.Instance.BulletDirector?.UnregisterBullet(this);
         base.OnEntityDestroy();
@@ -252,7 +256,8 @@ public class Bullet : ActorEntity
 
     protected override void OnDestroy()
     {
-        // A bullet made without an entity leaves the director with its object.
+        // A bullet made without an entity leaves the director with its object; one whose entity went has ended already
+        // (its link is cleared by then, so the entity alone does not tell).
         if (Entity is null)
             OnEntityDestroy();
     }

@@ -4,6 +4,7 @@ using Ferrowind.Engine.Effects;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Actors;
 using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;
@@ -184,6 +185,8 @@ public static class ProjectileViews
             disc._reserveHurtValue = record.ReserveHurtValue;
         if (template.GetComponent<BulletParabolaController>() is { } arc)
             arc.IsExplodeAfterHitGround = record.ExplodeAfterHitGround;
+        // The root the view factories look for: without it a spawned projectile gets no view and never flies.
+        template.AddComponent<LogicObjectView>().Reset();
     }
 
     public static void AddController(GameObject template, ProjectileFlight flight)

@@ -37,7 +37,7 @@ public sealed class GhostAudioParam
 public class GhostView : Behaviour
 {
     /// <summary>Opacity of the figure at rest: the world shows through a ghost.</summary>
-    public const float RestAlpha = 0.55f;
+    public const float RestAlpha = 0.7f;
 
     /// <summary>Height of the figure's base above the ghost's ground point.</summary>
     public const float HoverHeight = 0.9f;
@@ -52,6 +52,9 @@ public class GhostView : Behaviour
     /// <summary>The figure that moves; the ghost's own transform stays on the ground with its agent.</summary>
     public Transform? Model;
 
+    /// <summary>The soft dark disc on the ground under the figure.</summary>
+    public ShapeRenderer? Shadow;
+
     private Ghost? _ghost;
     private ShapeRenderer[] _renderers = [];
     private Color[] _baseColours = [];
@@ -63,7 +66,8 @@ public class GhostView : Behaviour
     protected override void Awake()
     {
         _ghost = GetComponent<Ghost>();
-        _renderers = GetComponentsInChildren<ShapeRenderer>();
+        // Only the figure fades and glows; its shadow on the ground stays as it is.
+        _renderers = Model is not null ? Model.GameObject.GetComponentsInChildren<ShapeRenderer>() : GetComponentsInChildren<ShapeRenderer>();
         _baseColours = new Color[_renderers.Length];
         for (var i = 0; i < _renderers.Length; i++)
             _baseColours[i] = _renderers[i].Color;
@@ -88,6 +92,8 @@ public class GhostView : Behaviour
         offset += AwayFromOwner();
         ModelOffset = offset;
         Model.Position = Transform.Position + offset;
+        if (Shadow is not null)
+            Shadow.Transform.Position = Transform.Position + new Vector3(offset.X, 0.02f, offset.Z);
 
         var alpha = RestAlpha;
         var glow = 0f;

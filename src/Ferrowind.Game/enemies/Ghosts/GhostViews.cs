@@ -141,9 +141,14 @@ public static class GhostViews
         template.AddComponent<CollisionCollector>();
         template.AddComponent<MountPointCollector>().CollectByName();
         template.AddComponent<GhostAttribute>().ObjectType = kind;
+        var shadow = Child(template, "Shadow", new Vector3(0f, 0.02f, 0f)).AddComponent<ShapeRenderer>();
+        shadow.Shape = PrimitiveShape.Cylinder;
+        shadow.Size = new Vector3(0.8f, 0.01f, 0.8f);
+        shadow.Color = new Color(0f, 0f, 0f, 0.28f);
         var view = template.AddComponent<GhostView>();
         view.Animator = animator;
         view.Model = model.Transform;
+        view.Shadow = shadow;
         template.AddComponent<TGhost>();
         template.AddComponent<LogicObjectView>().Reset();
         return model;

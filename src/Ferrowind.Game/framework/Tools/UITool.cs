@@ -26,6 +26,9 @@ public sealed class UITool : IUITool
     private readonly Camera _mainCamera;
     private readonly Canvas _canvas;
 
+    /// <summary>The interface camera the tool places objects through.</summary>
+    public Camera UICamera => _uiCamera;
+
     public UITool(Camera uiCamera, Camera mainCamera, Canvas canvas)
     {
         _uiCamera = uiCamera;
@@ -59,7 +62,8 @@ public sealed class UITool : IUITool
         if (Camera.Main is not { } main) return false;
         var v = main.WorldToViewportPoint(p);
         var shown = v.Z > 0f && v.X > 0f && v.X < 1f && v.Y > 0f && v.Y < 1f;
-        if (shown) target.Transform.Position = IntersectWithUIPlane(uiCamera.ViewportPointToRay(v));
+        if (shown)
+            Place(target, IntersectWithUIPlane(uiCamera.ViewportPointToRay(v)));
         if (target.ActiveSelf != shown) target.SetActive(shown);
         return shown;
     }
@@ -72,7 +76,17 @@ public sealed class UITool : IUITool
             return;
         }
         var viewport = uiCamera.ScreenToViewportPoint(Engine.Input.Input.MousePosition);
-        target.Position = IntersectWithUIPlane(uiCamera.ViewportPointToRay(viewport));
+        Place(target.GameObject, IntersectWithUIPlane(uiCamera.ViewportPointToRay(viewport)));
+    }
+
+    // An interface element is laid out from its anchored position: it moves there, or the next layout pass would
+    // put it back.
+    private static void Place(GameObject target, Vector3 position)
+    {
+        if (target.GetRectTransform() is { } rect)
+            rect.Position = position;
+        else
+            target.Transform.Position = position;
     }
 
     public static Vector3 IntersectWithUIPlane(Ray ray) => IntersectWithCustomPlane(ray, State.Plane);
