@@ -47,7 +47,7 @@ public sealed class Boy01_HeroStateMachine : HeroStateMachine<Boy01_HeroStateMac
         PlaySkill("Skill_A", SkillType.Skill_A);
         _skill_A_NextComboState = Skill_A1;
         Common_Skill_A_Begin(_isSkillA_VariateToB ? Attribute.Skill_A_Param_E1 : Attribute.Skill_A_Param,
-            _skillAEffectTypes[SkillALevel], AudioClipType.Character02_Cast_Skill_A0, ColliderA);
+            _skillAEffectTypes[SkillALevel], AudioClipType.Character02_Cast_Skill_A0, ColliderA, Attribute.Skill_A_Param);
     }
 
     private void State_Skill_A_Update() => SkillCommonUpdate(ShareOr(Attribute.Skill_A_Param));
@@ -59,7 +59,7 @@ public sealed class Boy01_HeroStateMachine : HeroStateMachine<Boy01_HeroStateMac
         PlaySkill("Skill_A1", SkillType.Skill_A1);
         _skill_A_NextComboState = Skill_A2;
         Common_Skill_A_Begin(_isSkillA_VariateToB ? Attribute.Skill_A1_Param_E1 : Attribute.Skill_A1_Param,
-            _skillA1EffectTypes[SkillALevel], AudioClipType.Character02_Cast_Skill_A1, ColliderA);
+            _skillA1EffectTypes[SkillALevel], AudioClipType.Character02_Cast_Skill_A1, ColliderA, Attribute.Skill_A_Param);
     }
 
     private void State_Skill_A1_Update() => SkillCommonUpdate(ShareOr(Attribute.Skill_A1_Param));
@@ -73,7 +73,7 @@ public sealed class Boy01_HeroStateMachine : HeroStateMachine<Boy01_HeroStateMac
         _skill_A_NextComboState = variated ? Skill_A : Skill_A3;
         Common_Skill_A_Begin(variated ? Attribute.Skill_A2_Param_E1 : Attribute.Skill_A2_Param,
             variated ? EffectType.Hero_Boy_01_Skill_A2_E1_Cast : EffectType.Hero_Boy_01_Skill_A2_Cast,
-            variated ? AudioClipType.Character02_Cast_Skill_A2_E1 : AudioClipType.Character02_Cast_Skill_A2, ColliderA);
+            variated ? AudioClipType.Character02_Cast_Skill_A2_E1 : AudioClipType.Character02_Cast_Skill_A2, ColliderA, Attribute.Skill_A_Param);
     }
 
     private void State_Skill_A2_Update() => SkillCommonUpdate(ShareOr(Attribute.Skill_A2_Param));
@@ -87,7 +87,7 @@ public sealed class Boy01_HeroStateMachine : HeroStateMachine<Boy01_HeroStateMac
         _skill_A_NextComboState = Skill_A;
         Common_Skill_A_Begin(variated ? Attribute.Skill_A3_Param_E1 : Attribute.Skill_A3_Param,
             variated ? EffectType.Hero_Boy_01_Skill_A_Cast : EffectType.Hero_Boy_01_Skill_A3_Cast,
-            variated ? AudioClipType.Character02_Cast_Skill_A1 : AudioClipType.Character02_Cast_Skill_A3, ColliderA);
+            variated ? AudioClipType.Character02_Cast_Skill_A1 : AudioClipType.Character02_Cast_Skill_A3, ColliderA, Attribute.Skill_A_Param);
     }
 
     private void State_Skill_A3_Update() => SkillCommonUpdate(ShareOr(Attribute.Skill_A3_Param));

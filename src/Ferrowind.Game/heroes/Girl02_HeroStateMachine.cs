@@ -2,6 +2,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.StateMachines;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Heroes;
@@ -24,8 +25,14 @@ public sealed class Girl02_HeroStateMachine : HeroStateMachine<Girl02_HeroStateM
 
     private const string ColliderA = "Skill_A_Collision";
     private const string ColliderA2 = "Skill_A2_Collision";
+    private const string ColliderA1E1 = "Skill_A1_E1_Collision";
+    private const string ColliderA2E1 = "Skill_A2_E1_Collision";
+    private const string ColliderA3E1 = "Skill_A3_E1_Collision";
     private const string ColliderB = "Skill_B_Collision";
     private const string ColliderD = "Skill_D_Collision";
+
+    /// <summary>Skill B's and D's attacks stay in a victim's pool this long.</summary>
+    public const float LongAttackValidDuration = 2f;
 
     public State Skill_A = new();
     public State Skill_B = new();
@@ -34,135 +41,187 @@ public sealed class Girl02_HeroStateMachine : HeroStateMachine<Girl02_HeroStateM
     public State Skill_A1 = new();
     public State Skill_A2 = new();
     public State Skill_A3 = new();
+    private string _skillACollisionName = ColliderA;
+    private uint _skill_B_AttackEffectId;
+    private uint _skill_D_EffectId;
+    private IDisposable? _thirdDelayOperationHandler;
 
-    private bool Variated => _heroInstance.HeroSkillVariation?.GetSkillVariation(SkillType.Skill_A) == SkillVariationType.Variation_B;
+    private bool _isSkillA_VariateToB => _heroInstance.HeroSkillVariation?.GetSkillVariation(SkillType.Skill_A) == SkillVariationType.Variation_B;
 
     private int Level => Math.Clamp(_heroInstance.HeroSkillVariation?.GetSkillLevel(SkillType.Skill_A) ?? 0, 0, 3);
 
     protected override bool CheckLaunchSkill() => ConsumeLaunch(Skill_A, Skill_B, Skill_C, Skill_D);
 
+    /// <summary>One lunge of the combo, straight at her aim (no auto-aim), striking through the step's collider.</summary>
+    private void Step(SkillParam record, EffectType effect, AudioClipType sound, string collider)
+    {
+        _skillACollisionName = collider;
+        Common_Skill_A_Begin(record, effect, sound, collider, autoAim: false);
+    }
+
+    private void StepEnd() => Common_Skill_A_End(_skillACollisionName, cancelEffect: true);
+
     private void State_Skill_A_Begin()
     {
         PlaySkill("Skill_A", SkillType.Skill_A);
         _skill_A_NextComboState = Skill_A1;
-        Common_Skill_A_Begin(Variated ? Attribute.Skill_A_Param_E1 : Attribute.Skill_A_Param,
-            Variated ? EffectType.Hero_Girl_02_Skill_A_E1_Cast : _skillAEffects[Level], AudioClipType.Character03_Cast_Skill_A0, ColliderA);
+        var varied = _isSkillA_VariateToB;
+        Step(varied ? Attribute.Skill_A_Param_E1 : Attribute.Skill_A_Param,
+            varied ? EffectType.Hero_Girl_02_Skill_A_E1_Cast : _skillAEffects[Level],
+            varied ? AudioClipType.Character03_Cast_Skill_A1_E1 : AudioClipType.Character03_Cast_Skill_A0,
+            varied ? ColliderA1E1 : ColliderA);
     }
 
     private void State_Skill_A_Update() => SkillCommonUpdate(ShareOr(Attribute.Skill_A_Param));
-    private void State_Skill_A_End() => Common_Skill_A_End(ColliderA, cancelEffect: true);
+    private void State_Skill_A_End() => StepEnd();
 
     private void State_Skill_A1_Begin()
     {
         PlaySkill("Skill_A1", SkillType.Skill_A1);
         _skill_A_NextComboState = Skill_A2;
-        Common_Skill_A_Begin(Variated ? Attribute.Skill_A1_Param_E1 : Attribute.Skill_A1_Param,
-            Variated ? EffectType.Hero_Girl_02_Skill_A1_E1_Cast : _skillA1Effects[Level],
-            Variated ? AudioClipType.Character03_Cast_Skill_A1_E1 : AudioClipType.Character03_Cast_Skill_A1, ColliderA);
+        var varied = _isSkillA_VariateToB;
+        Step(varied ? Attribute.Skill_A1_Param_E1 : Attribute.Skill_A1_Param,
+            varied ? EffectType.Hero_Girl_02_Skill_A1_E1_Cast : _skillA1Effects[Level],
+            varied ? AudioClipType.Character03_Cast_Skill_A1_E1 : AudioClipType.Character03_Cast_Skill_A1,
+            varied ? ColliderA1E1 : ColliderA);
     }
 
     private void State_Skill_A1_Update() => SkillCommonUpdate(ShareOr(Attribute.Skill_A1_Param));
-    private void State_Skill_A1_End() => Common_Skill_A_End(ColliderA, cancelEffect: true);
+    private void State_Skill_A1_End() => StepEnd();
 
     private void State_Skill_A2_Begin()
     {
         PlaySkill("Skill_A2", SkillType.Skill_A2);
-        var variated = Variated;
-        _skill_A_NextComboState = variated ? Skill_A3 : Skill_A;
-        Common_Skill_A_Begin(variated ? Attribute.Skill_A2_Param_E1 : Attribute.Skill_A2_Param,
-            variated ? EffectType.Hero_Girl_02_Skill_A2_E1_Cast : _skillA2Effects[Level],
-            variated ? AudioClipType.Character03_Cast_Skill_A2_E1 : AudioClipType.Character03_Cast_Skill_A2, ColliderA2);
+        var varied = _isSkillA_VariateToB;
+        _skill_A_NextComboState = varied ? Skill_A3 : Skill_A;
+        Step(varied ? Attribute.Skill_A2_Param_E1 : Attribute.Skill_A2_Param,
+            varied ? EffectType.Hero_Girl_02_Skill_A2_E1_Cast : _skillA2Effects[Level],
+            varied ? AudioClipType.Character03_Cast_Skill_A2_E1 : AudioClipType.Character03_Cast_Skill_A2,
+            varied ? ColliderA2E1 : ColliderA2);
     }
 
     private void State_Skill_A2_Update() => SkillCommonUpdate(ShareOr(Attribute.Skill_A2_Param));
-    private void State_Skill_A2_End() => Common_Skill_A_End(ColliderA2, cancelEffect: true);
+    private void State_Skill_A2_End() => StepEnd();
 
+    // The fourth step; entered unvaried (the variation changed mid-combo) it repeats the third step's strike.
     private void State_Skill_A3_Begin()
     {
         PlaySkill("Skill_A3", SkillType.Skill_A3);
         _skill_A_NextComboState = Skill_A;
-        Common_Skill_A_Begin(Attribute.Skill_A3_Param_E1, EffectType.Hero_Girl_02_Skill_A3_E1_Cast, AudioClipType.Character03_Cast_Skill_A3_E1, ColliderA2);
+        var varied = _isSkillA_VariateToB;
+        Step(varied ? Attribute.Skill_A3_Param_E1 : Attribute.Skill_A2_Param,
+            varied ? EffectType.Hero_Girl_02_Skill_A3_E1_Cast : EffectType.Hero_Girl_02_Skill_A2_Cast,
+            varied ? AudioClipType.Character03_Cast_Skill_A3_E1 : AudioClipType.Character03_Cast_Skill_A2,
+            varied ? ColliderA3E1 : ColliderA2);
     }
 
-    private void State_Skill_A3_Update() => SkillCommonUpdate(ShareOr(Attribute.Skill_A3_Param));
-    private void State_Skill_A3_End() => Common_Skill_A_End(ColliderA2, cancelEffect: true);
+    private void State_Skill_A3_Update() => SkillCommonUpdate(ShareOr(Attribute.Skill_A2_Param));
+    private void State_Skill_A3_End() => StepEnd();
 
     // Skill B: a dash that hurts what it passes through.
     private void State_Skill_B_Begin()
     {
         var param = Attribute.Skill_B_Param;
-        var direction = BeginSkillBDash(param, AimTarget(_heroInstance.Transform.Position, autoAim: true), ignoreObstacles: false);
+        var direction = BeginSkillBDash(param, CalculateSkillTargetPos(_heroInstance.Transform.Position), ignoreObstacles: false);
         _delayOperationHandler = Schedule(param.AttackEffectDelay, () =>
         {
-            StartAttackEffect(EffectType.Hero_Girl_02_Skill_B_Cast, MountPointType.FootCenter, direction);
             _heroInstance.PlaySound(AudioClipType.Character03_Cast_Skill_B);
+            var foot = _heroInstance.MountPointCollector?.GetTransform(MountPointType.FootCenter) ?? _heroInstance.Transform;
+            _skill_B_AttackEffectId = EffectPlayer.Instance?.StartEffect(EffectType.Hero_Girl_02_Skill_B_Cast, foot) ?? 0u;
+            _heroInstance.View?.Figure?.ShowSkill("Skill_B", direction);
         });
         _heroInstance.TriggerDirTip();
-        _secondDelayOperationHandler = Schedule(param.AttackLogicDelay, () => Arm(param, SkillType.Skill_B, ColliderB));
+        _secondDelayOperationHandler = Schedule(param.AttackLogicDelay, () => Arm(param, SkillType.Skill_B, ColliderB, LongAttackValidDuration));
         _postAttackDelayOperationHandler = Schedule(param.PostAttackDelay, () => Disarm(ColliderB));
     }
 
-    private void State_Skill_B_Update() => SkillCommonUpdate(Attribute.Skill_B_Param.PostInterruptPercentage);
+    private void State_Skill_B_Update() => SkillCommonUpdate(ShareOr(Attribute.Skill_B_Param));
 
     private void State_Skill_B_End()
     {
+        if (_skill_B_AttackEffectId != 0)
+            EffectPlayer.Instance?.StopEffect(_skill_B_AttackEffectId);
         _heroInstance.PauseableEffectCollector?.Remove(EffectGroupType.Attack);
         Dispose(ref _delayOperationHandler);
         Dispose(ref _secondDelayOperationHandler);
         Dispose(ref _postAttackDelayOperationHandler);
         Anim?.FinishPlayAnimation();
+        Move?.End();
+        if (WorldManager.Instance.InputManager?.CurrentInputMode is { } mode && mode != InputMode.Default)
+            Move?.ResetMoveDestination();
+        EndSkillMove();
         Disarm(ColliderB);
         Collision?.EnableCollision(CollisionLayer.Hero, true);
-        EndSkillMove();
     }
 
-    // Skill C: one bullet thrown at the target.
+    // Skill C: one bullet thrown along her aim.
     private void State_Skill_C_Begin()
     {
         var param = Attribute.Skill_C_Param;
         PlaySkill("Skill_C", SkillType.Skill_C);
         StartCooldown(SkillType.Skill_C, param);
-        var target = AimTarget(_heroInstance.Transform.Position, autoAim: true);
-        BeginTurn(target, param.TurnSpeed);
-        _delayOperationHandler = Schedule(param.AttackEffectDelay, () => _heroInstance.PlaySound(AudioClipType.Character03_Cast_Skill_C));
+        var kept = _heroInstance.GetLogicPosition();
+        BeginTurn(CalculateSkillTargetPos(kept), param.TurnSpeed);
+        _heroInstance.PlaySound(AudioClipType.character03_Cast_Skill_PreC);
         _heroInstance.TriggerDirTip();
-        _secondDelayOperationHandler = Schedule(param.AttackLogicDelay, () =>
-        {
-            var forward = DirectionTo(target);
-            StartAttackEffect(EffectType.Hero_Girl_02_Skill_C_Cast, MountPointType.HandRight, forward);
-            SpawnAttack(ObjectType.Bullet_Hero_Girl02_Skill_C, ActorType.Bullet, param, SkillType.Skill_C, MountPosition(MountPointType.HandRight), forward);
-        });
+        if (_heroInstance.IsLocal)
+            _delayOperationHandler = Schedule(param.AttackLogicDelay, () =>
+            {
+                var forward = DirectionTo(CalculateSkillTargetPos(kept));
+                _heroInstance.PlaySound(AudioClipType.Character03_Cast_Skill_C);
+                StartAttackEffect(EffectType.Hero_Girl_02_Skill_C_Cast, MountPointType.HandRight, forward);
+                SpawnAttack(ObjectType.Bullet_Hero_Girl02_Skill_C, ActorType.Bullet, param, SkillType.Skill_C, MountPosition(MountPointType.HandRight), forward);
+            });
     }
 
-    private void State_Skill_C_Update() => SkillCommonUpdate(Attribute.Skill_C_Param.PostInterruptPercentage);
+    private void State_Skill_C_Update() => SkillCommonUpdate(ShareOr(Attribute.Skill_C_Param));
 
     private void State_Skill_C_End()
     {
         _heroInstance.PauseableEffectCollector?.Remove(EffectGroupType.Attack);
         Dispose(ref _delayOperationHandler);
-        Dispose(ref _secondDelayOperationHandler);
-        Anim?.FinishPlayAnimation();
         EndSkillMove();
+        Anim?.FinishPlayAnimation();
     }
 
-    // Skill D: a strike, and a defence buff whose strength grows with the skill's level.
+    // Skill D: a guarded strike; the defence buff and its glow come with the strike and the glow fades when the buff does.
     private void State_Skill_D_Begin()
     {
         var param = Attribute.Skill_D_Param;
+        var extra = Attribute.SkillExtraParam;
         PlaySkill("Skill_D", SkillType.Skill_D);
+        Collision?.EnableCollision(CollisionLayer.Hero, false);
         StartCooldown(SkillType.Skill_D, param);
-        BeginTurn(AimTarget(_heroInstance.Transform.Position, autoAim: true), param.TurnSpeed);
-        var level = _heroInstance.HeroSkillVariation?.GetSkillLevel(SkillType.Skill_D) ?? 0;
-        var ratio = _heroInstance.HeroSkillVariation?.ExtraParam.GetSkill4DefenceRatio(level) ?? Attribute.SkillExtraParam.Defence_Buff_ReduceDamageRatio;
-        _heroInstance.BuffController?.AddBuff(new DefenceBuff { Duration = Attribute.SkillExtraParam.Defence_Buff_Duration, ReduceDamageRatio = ratio }, true);
+        BeginTurn(CalculateSkillTargetPos(_heroInstance.Transform.Position), param.TurnSpeed);
         _delayOperationHandler = Schedule(param.AttackEffectDelay, () =>
         {
-            StartAttackEffect(EffectType.Hero_Girl_02_Skill_D_Cast, MountPointType.FootCenter, _heroInstance.Transform.Forward);
             _heroInstance.PlaySound(AudioClipType.Character03_Cast_Skill_D);
+            var foot = _heroInstance.MountPointCollector?.GetTransform(MountPointType.FootCenter) ?? _heroInstance.Transform;
+            EffectPlayer.Instance?.StartEffect(EffectType.Hero_Girl_02_Skill_D_Cast, foot.Position, _heroInstance.Transform.Rotation);
+            _heroInstance.View?.Figure?.ShowSkill("Skill_D", _heroInstance.Transform.Forward);
         });
         _heroInstance.TriggerDirTip();
-        _secondDelayOperationHandler = Schedule(param.AttackLogicDelay, () => Arm(param, SkillType.Skill_D, ColliderD));
-        _postAttackDelayOperationHandler = Schedule(param.PostAttackDelay, () => Disarm(ColliderD));
+        _secondDelayOperationHandler = Schedule(param.AttackLogicDelay, GuardStrike);
+        _thirdDelayOperationHandler?.Dispose();
+        _thirdDelayOperationHandler = Schedule(param.AttackLogicDelay + extra.Defence_Buff_Duration, () =>
+        {
+            if (_skill_D_EffectId != 0)
+                EffectPlayer.Instance?.StopEffect(_skill_D_EffectId);
+            Dispose(ref _thirdDelayOperationHandler);
+        });
+    }
+
+    private void GuardStrike()
+    {
+        var extra = Attribute.SkillExtraParam;
+        Collision?.EnableCollision(CollisionLayer.Hero, true);
+        var level = _heroInstance.HeroSkillVariation?.GetSkillLevel(SkillType.Skill_D) ?? 0;
+        var ratio = (_heroInstance.HeroSkillVariation?.ExtraParam.GetSkill4DefenceRatio(level) ?? 0f) + extra.Defence_Buff_ReduceDamageRatio;
+        var buff = new DefenceBuff { ReduceDamageRatio = ratio, Duration = extra.Defence_Buff_Duration };
+        _skill_D_EffectId = EffectPlayer.Instance?.StartEffect(EffectType.Hero_Girl_02_Skill_D_Effect, _heroInstance.Transform) ?? 0u;
+        _heroInstance.BuffController?.AddBuff(buff, true);
+        _heroInstance.PlaySound(AudioClipType.character03_Cast_Skill_PostD);
+        Arm(Attribute.Skill_D_Param, SkillType.Skill_D, ColliderD, LongAttackValidDuration);
     }
 
     private void State_Skill_D_Update() => SkillCommonUpdate(Attribute.Skill_D_Param.PostInterruptPercentage);
@@ -172,9 +231,9 @@ public sealed class Girl02_HeroStateMachine : HeroStateMachine<Girl02_HeroStateM
         _heroInstance.PauseableEffectCollector?.Remove(EffectGroupType.Attack);
         Dispose(ref _delayOperationHandler);
         Dispose(ref _secondDelayOperationHandler);
-        Dispose(ref _postAttackDelayOperationHandler);
+        EndSkillMove();
         Anim?.FinishPlayAnimation();
         Disarm(ColliderD);
-        EndSkillMove();
+        Collision?.EnableCollision(CollisionLayer.Hero, true);
     }
 }

@@ -527,9 +527,11 @@ public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine
         return id;
     }
 
-    /// <summary>Arms the pending attack from a record and enables the named collider.</summary>
-    protected AttackData Arm(SkillParam param, SkillType skill, string collider, float validDuration = AttackData.DefaultValidDuration)
+    /// <summary>Arms the pending attack from a record (the hit-stop factor from <paramref name="freezeFrom"/> when given) and enables the named collider.</summary>
+    protected AttackData Arm(SkillParam param, SkillType skill, string collider, float validDuration = AttackData.DefaultValidDuration,
+        SkillParam? freezeFrom = null)
     {
+        var freeze = (freezeFrom ?? param).AttackFreezeAnimTimeFactor;
         var attack = _heroInstance.AttackHandler!.PendingAttackData;
         attack.Reset();
         attack.ValidDuration = validDuration;
@@ -537,8 +539,8 @@ public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine
         attack.HurtValueBase = Attribute.Skill_A_Param.HurtValue;
         attack.HurtValue = param.HurtValue;
         attack.AngleRange = param.AttackAngle;
-        attack.FreezeAnimTime = param.AttackFreezeAnimTimeFactor * Attribute.AttackFreezeAnimTime;
-        attack.FreezeAnimTimeLong = param.AttackFreezeAnimTimeFactor * Attribute.AttackFreezeAnimTimeLong;
+        attack.FreezeAnimTime = freeze * Attribute.AttackFreezeAnimTime;
+        attack.FreezeAnimTimeLong = freeze * Attribute.AttackFreezeAnimTimeLong;
         attack.UniqueId = AttackUniqueIdGenerator.Gen();
         var buff = new AttackBuff
         {
@@ -559,25 +561,26 @@ public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine
 
     /// <summary>Posts a bullet or damage zone of the hero's with the record's damage and a fresh attack buff.</summary>
     protected SpawnActorData SpawnAttack(ObjectType type, ActorType actorType, SkillParam param, SkillType skill, Vector3 position, Vector3 forward,
-        int? hurtValue = null)
+        int? hurtValue = null, bool withParent = true, SkillParam? freezeFrom = null, int? hurtValueBase = null)
     {
+        var freeze = (freezeFrom ?? param).AttackFreezeAnimTimeFactor;
         var buff = new AttackBuff { SkillType = (byte)skill };
         _heroInstance.ApplyAttackBuff(buff, true);
         var data = new SpawnActorData
         {
             ObjectType = type,
             ActorType = actorType,
-            ParentEntity = _heroInstance.Entity,
-            ParentActorType = ActorType.Hero,
+            ParentEntity = withParent ? _heroInstance.Entity : null,
+            ParentActorType = withParent ? ActorType.Hero : default,
             OwnerEntity = _heroInstance.Entity,
             OwnerActorType = ActorType.Hero,
             Position = position,
             Rotation = forward != Vector3.Zero ? Quaternions.LookRotation(forward, Vector3.UnitY) : Quaternion.Identity,
-            HurtValueBase = Attribute.Skill_A_Param.HurtValue,
+            HurtValueBase = hurtValueBase ?? Attribute.Skill_A_Param.HurtValue,
             HurtValue = hurtValue ?? param.HurtValue,
             HurtDelay = param.HurtDelay,
-            AttackFreezeAnimTime = param.AttackFreezeAnimTimeFactor * Attribute.AttackFreezeAnimTime,
-            AttackFreezeAnimTimeLong = param.AttackFreezeAnimTimeFactor * Attribute.AttackFreezeAnimTimeLong,
+            AttackFreezeAnimTime = freeze * Attribute.AttackFreezeAnimTime,
+            AttackFreezeAnimTimeLong = freeze * Attribute.AttackFreezeAnimTimeLong,
             AttackBuff = buff,
         };
         MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, data);
@@ -598,10 +601,11 @@ public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine
     /// skill A's effect delay, the named collider armed at the stage's logic delay and disarmed at its post-attack
     /// delay. Each timer counts from now; a pending combo-window timer is cancelled.
     /// </summary>
-    protected void Common_Skill_A_Begin(SkillParam stage, EffectType effect, AudioClipType sound, string collider)
+    protected void Common_Skill_A_Begin(SkillParam stage, EffectType effect, AudioClipType sound, string collider, SkillParam? freezeFrom = null,
+        bool autoAim = true)
     {
         StartCooldown(SkillType.Skill_A, stage);
-        var target = AimTarget(_heroInstance.GetLogicPosition(), autoAim: true);
+        var target = AimTarget(_heroInstance.GetLogicPosition(), autoAim);
         var forward = DirectionTo(target);
         BeginSkillStep(stage, target, forward);
         _delayOperationHandler = Schedule(Attribute.Skill_A_Param.AttackEffectDelay, () =>
@@ -610,7 +614,7 @@ public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine
             _heroInstance.PlaySound(sound);
         });
         _heroInstance.TriggerDirTip();
-        _secondDelayOperationHandler = Schedule(stage.AttackLogicDelay, () => Arm(stage, SkillType.Skill_A, collider));
+        _secondDelayOperationHandler = Schedule(stage.AttackLogicDelay, () => Arm(stage, SkillType.Skill_A, collider, freezeFrom: freezeFrom));
         _postAttackDelayOperationHandler = Schedule(stage.PostAttackDelay, () => Disarm(collider));
         Dispose(ref _comboDelayOperationHandler);
     }

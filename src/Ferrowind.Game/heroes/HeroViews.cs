@@ -40,6 +40,9 @@ public static class HeroViews
         new Look(new Color(0.82f, 0.16f, 0.2f), Skin, new Color(0.95f, 0.78f, 0.2f), HeroWeapon.Spear, 0.55f, 1.6f),
         ("Skill_A_Collision", new Vector3(0f, 0.8f, 1.1f), new Vector3(1.0f, 1.2f, 2.2f)),
         ("Skill_A2_Collision", new Vector3(0f, 0.8f, 1.0f), new Vector3(2.4f, 1.2f, 2.0f)),
+        ("Skill_A1_E1_Collision", new Vector3(0f, 0.8f, 1.2f), new Vector3(1.2f, 1.2f, 2.6f)),
+        ("Skill_A2_E1_Collision", new Vector3(0f, 0.8f, 1.1f), new Vector3(2.8f, 1.2f, 2.2f)),
+        ("Skill_A3_E1_Collision", new Vector3(0f, 0.8f, 0.6f), new Vector3(3.4f, 1.2f, 3.2f)),
         ("Skill_B_Collision", new Vector3(0f, 0.8f, 0.3f), new Vector3(1.4f, 1.2f, 1.4f)),
         ("Skill_D_Collision", new Vector3(0f, 0.8f, 0.6f), new Vector3(3.0f, 1.2f, 2.4f)));
 

@@ -164,3 +164,81 @@ public sealed class Girl03SnakeTests
         Assert.Equal(2, zones.Select(z => z.Position).Distinct().Count());
     }
 }
+
+[Collection(EngineCollection.Name)]
+public sealed class Girl04SkillTests
+{
+    private static List<Ferrowind.Game.App.Spawning.SpawnActorData> Watch(out IDisposable watch)
+    {
+        var spawns = new List<Ferrowind.Game.App.Spawning.SpawnActorData>();
+        watch = MessageCenter.Instance.ObserveOn(LogicMessageType.TryToSpawnActor).Subscribe(m =>
+        {
+            if (m.Data is Ferrowind.Game.App.Spawning.SpawnActorData data)
+                spawns.Add(data);
+        });
+        return spawns;
+    }
+
+    [Fact]
+    public void TheWindLeavesHerCentreAlongHerFourAxesFacingOutward()
+    {
+        using var scene = new HeroScene("Hero_5");
+        var hero = scene.Hero;
+        var spawns = Watch(out var watch);
+        using var _ = watch;
+        hero.LaunchSkill(new LaunchSkillData { Entity = hero.Entity, SkillType = SkillType.Skill_C });
+        Assert.True(scene.StepUntil(() => spawns.Count >= 4, 60));
+        var centre = hero.GetLogicPosition(true);
+        var axes = new[] { hero.Transform.Forward, -hero.Transform.Forward, hero.Transform.Right, -hero.Transform.Right };
+        Assert.Equal(4, spawns.Count);
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal(Ferrowind.Game.Entities.Catalogues.ObjectType.Bullet_Hero_Girl_04_Skill_C, spawns[i].ObjectType);
+            Assert.True(Vector3.Distance(centre + axes[i], spawns[i].Position) < 0.05f);
+            Assert.True(Vector3.Dot(Vector3.Transform(Vector3.UnitZ, spawns[i].Rotation), axes[i]) > 0.99f);
+        }
+    }
+
+    [Fact]
+    public void ThunderStrikesTheCountRoundedUpWithSkillBsHurtAndOutlivesTheSkill()
+    {
+        using var scene = new HeroScene("Hero_5");
+        var hero = scene.Hero;
+        hero.Attribute.SkillExtraParam.ThunderAttack_Gen_Count = 2.5f;
+        hero.Attribute.SkillExtraParam.ThunderAttack_Gen_Interval = 0.25f;
+        hero.Attribute.Skill_B_Param.HurtValue = 33;
+        hero.Attribute.Skill_D_Param.HurtValue = 999;
+        var spawns = Watch(out var watch);
+        using var _ = watch;
+        hero.LaunchSkill(new LaunchSkillData { Entity = hero.Entity, SkillType = SkillType.Skill_D });
+        Assert.True(scene.StepUntil(() => scene.State == "Skill_D", 3));
+        scene.Monster(new Vector3(1.5f, 0f, 1f));
+        Assert.True(scene.StepUntil(() => spawns.Count == 1, 60));
+        // Leaving the skill after the first strike does not stop the others.
+        hero.LaunchSkill(new LaunchSkillData { Entity = hero.Entity, SkillType = SkillType.Skill_B });
+        scene.Host.Step(60);
+        var thunder = spawns.Where(s => s.ObjectType == Ferrowind.Game.Entities.Catalogues.ObjectType.DamageZone_Girl_04_Skill_D).ToList();
+        Assert.Equal(3, thunder.Count);
+        Assert.All(thunder, t => Assert.Equal(33, t.HurtValue));
+    }
+}
+
+[Collection(EngineCollection.Name)]
+public sealed class Girl02GuardTests
+{
+    [Fact]
+    public void TheGuardedStrikeAddsTheLevelsRatioToTheBaseDefenceForItsDuration()
+    {
+        using var scene = new HeroScene("Hero_3");
+        var hero = scene.Hero;
+        var level = hero.HeroSkillVariation!.GetSkillLevel(SkillType.Skill_D);
+        var expected = hero.HeroSkillVariation.ExtraParam.GetSkill4DefenceRatio(level) + hero.Attribute.SkillExtraParam.Defence_Buff_ReduceDamageRatio;
+        hero.LaunchSkill(new LaunchSkillData { Entity = hero.Entity, SkillType = SkillType.Skill_D });
+        Assert.True(scene.StepUntil(() => scene.State == "Skill_D", 3));
+        Assert.Equal(0f, hero.Attribute.AdditionReduceDamageRatio);
+        Assert.True(scene.StepUntil(() => hero.Attribute.AdditionReduceDamageRatio > 0f, 60));
+        Assert.Equal(expected, hero.Attribute.AdditionReduceDamageRatio, 4);
+        scene.Host.Step((int)(hero.Attribute.SkillExtraParam.Defence_Buff_Duration * 60f) + 5);
+        Assert.Equal(0f, hero.Attribute.AdditionReduceDamageRatio, 4);
+    }
+}
