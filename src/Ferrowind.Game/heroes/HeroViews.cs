@@ -155,20 +155,8 @@ public static class HeroViews
         return figure;
     }
 
-    private static GameObject Child(GameObject parent, string name, Vector3 position)
-    {
-        var child = new GameObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        child.Transform.LocalPosition = position;
-        return child;
-    }
+    private static GameObject Child(GameObject parent, string name, Vector3 position) => ViewParts.Child(parent, name, position);
 
-    private static ShapeRenderer Shape(GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 size, Color color)
-    {
-        var renderer = Child(parent, name, position).AddComponent<ShapeRenderer>();
-        renderer.Shape = shape;
-        renderer.Size = size;
-        renderer.Color = color;
-        return renderer;
-    }
+    private static ShapeRenderer Shape(GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 size, Color color) =>
+        ViewParts.Shape(parent, name, shape, position, size, color);
 }

@@ -75,6 +75,9 @@ public class GhostStateMachine : StateMachine
     /// <summary>Lifetime used so far, in seconds.</summary>
     public float CurrentAliveTime => _currentAliveTime;
 
+    /// <summary>Set once the owner's death has saddened the ghost.</summary>
+    public bool IsSad => _sadOnce;
+
     /// <summary>Seconds since the last attack began.</summary>
     public float CurrentAttackInterval => _currentAttackInterval;
 
@@ -171,7 +174,25 @@ public class GhostStateMachine : StateMachine
         return SearchTool.IsInRange2D(centre, target.Transform.Position, Attribute.AIParam.SearchRange);
     }
 
-    private bool OwnerDead => Owner is { ActorStatus: ActorStatus.Dead };
+    // The owner's death saddens the ghost, which goes back to it.
+    private bool FollowDeadOwner()
+    {
+        if (Owner is not { ActorStatus: ActorStatus.Dead })
+            return false;
+        SadProcess();
+        SwitchState(Follow);
+        return true;
+    }
+
+    // A monster in reach once the interval has passed is attacked at once.
+    private bool AttackIfInReach(ActorEntity monster)
+    {
+        if (!CanLaunchAttack(monster))
+            return false;
+        LockOnTarget = monster;
+        SwitchState(Attack);
+        return true;
+    }
 
     protected bool AnimationDone => _ghostInstance.AnimatorController is { } animator && animator.GetCurrentAnimationTime(0) >= 1f;
 
@@ -309,12 +330,7 @@ public class GhostStateMachine : StateMachine
         }
         if (SearchVisibleMonster() is { } monster)
         {
-            if (CanLaunchAttack(monster))
-            {
-                LockOnTarget = monster;
-                SwitchState(Attack);
-            }
-            else if (SetChaseDestination(monster))
+            if (!AttackIfInReach(monster) && SetChaseDestination(monster))
             {
                 LockOnTarget = monster;
                 SwitchState(Chase);
@@ -384,20 +400,12 @@ public class GhostStateMachine : StateMachine
     {
         if (!TickLocal() || ExitChecks())
             return;
-        if (OwnerDead)
-        {
-            SadProcess();
-            SwitchState(Follow);
+        if (FollowDeadOwner())
             return;
-        }
         if (SearchVisibleMonster() is { } monster)
         {
-            if (CanLaunchAttack(monster))
-            {
-                LockOnTarget = monster;
-                SwitchState(Attack);
+            if (AttackIfInReach(monster))
                 return;
-            }
             if (!ReferenceEquals(monster, LockOnTarget) && SetChaseDestination(monster))
             {
                 LockOnTarget = monster;
@@ -439,12 +447,8 @@ public class GhostStateMachine : StateMachine
     {
         if (!TickLocal() || ExitChecks())
             return;
-        if (OwnerDead)
-        {
-            SadProcess();
-            SwitchState(Follow);
+        if (FollowDeadOwner())
             return;
-        }
         if (!AnimationDone)
             return;
         if (LockOnTarget is not { IsAlive: true } target)

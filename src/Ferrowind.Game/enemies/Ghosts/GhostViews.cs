@@ -154,22 +154,9 @@ public static class GhostViews
         return model;
     }
 
-    private static GameObject Child(GameObject parent, string name, Vector3 position)
-    {
-        var child = new GameObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        child.Transform.LocalPosition = position;
-        return child;
-    }
+    private static GameObject Child(GameObject parent, string name, Vector3 position) => ViewParts.Child(parent, name, position);
 
-    private static void Shape(GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 size, Color color, Vector3? euler = null)
-    {
-        var child = Child(parent, name, position);
-        if (euler is { } degrees)
-            child.Transform.LocalRotation = Quaternions.Euler(degrees);
-        var renderer = child.AddComponent<ShapeRenderer>();
-        renderer.Shape = shape;
-        renderer.Size = size;
-        renderer.Color = color.WithAlpha(GhostView.RestAlpha);
-    }
+    // See-through from the start: the view sets the opacity of each state from then on.
+    private static void Shape(GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 size, Color color, Vector3? euler = null) =>
+        ViewParts.Shape(parent, name, shape, position, size, color.WithAlpha(GhostView.RestAlpha), euler);
 }

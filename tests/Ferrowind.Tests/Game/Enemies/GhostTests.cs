@@ -212,4 +212,50 @@ public sealed class GhostTests : IDisposable
         Assert.Equal(GhostStateMachine.StateType.Attack, StateOf(bird));
         Assert.Same(probe, bird.Machine!.LockOnTarget);
     }
+
+    [Fact]
+    public void ADetonationDuringAnAttackExplodesAtTheNextUpdateWithTheVolumeOffAndTheOwnersDeathSaddensAGhostOnce()
+    {
+        var fire = Request(ObjectType.Ghost_Fire_ZhuQueLuoPan, new Vector3(0f, 0f, 1.5f));
+        var earth = Request(ObjectType.Ghost_Earth_ZhenWuYong, new Vector3(1.5f, 0f, 0f));
+        var probe = Probe(new Vector3(0f, 0f, 4f));
+        Assert.True(_scene.StepUntil(() => StateOf(fire) == GhostStateMachine.StateType.Attack
+            && fire.Machine!.StateElapsedTime > fire.Attribute.AttackParam.AttackLogicDelay + 0.05f, 300));
+        var volume = fire.Transform.Find("AttackCollision")!.GameObject;
+        Assert.True(volume.ActiveSelf, "the armed attack's volume is on");
+
+        fire.Detonate(new ZhaoLingBaYaoData { BaseHurtValue = 10, CurrentHurtValue = 10, FireHurtRatio = 0.01f, FireDuration = 1f });
+        _scene.Host.Step();
+        Assert.Equal(GhostStateMachine.StateType.Boom, StateOf(fire));
+        Assert.False(volume.ActiveSelf);
+        // A fire zone's burn never falls below one.
+        Assert.True(_scene.StepUntil(() => _requests.Exists(r => r.ObjectType == ObjectType.DamageZone_Ghost_Fire), 40));
+        Assert.Equal(1, _requests.Find(r => r.ObjectType == ObjectType.DamageZone_Ghost_Fire)!.AttackBuff!.BurnDamage);
+
+        // The owner falls while the earth ghost fights: it is saddened once and goes back to its owner.
+        Assert.True(_scene.StepUntil(() => StateOf(earth) is GhostStateMachine.StateType.Chase or GhostStateMachine.StateType.Attack, 300));
+        _scene.Hero.ActorStatus = ActorStatus.Dead;
+        Assert.True(_scene.StepUntil(() => StateOf(earth) == GhostStateMachine.StateType.Follow, 60));
+        Assert.True(earth.Machine!.IsSad);
+        GC.KeepAlive(probe);
+    }
+
+    [Fact]
+    public void ABlindGhostWithoutALifetimeWandersThroughTheMonstersWithItsStrikeAlwaysOn()
+    {
+        var whirlwind = Request(ObjectType.Ghost_Wind_HangOutWind, new Vector3(1.5f, 0f, 0f));
+        Assert.Equal(float.MaxValue, whirlwind.AliveTime);
+        var probe = Probe(new Vector3(0f, 0f, 4f));
+        _scene.Host.Step(2);
+        Assert.Equal(GhostStateMachine.StateType.BlindChase, StateOf(whirlwind));
+        var volume = whirlwind.Transform.Find("AttackCollision")!.GameObject;
+        for (var second = 0; second < 8; second++)
+        {
+            _scene.Host.Step(60);
+            Assert.Equal(GhostStateMachine.StateType.BlindChase, StateOf(whirlwind));
+            Assert.True(volume.ActiveSelf);
+        }
+        Assert.True(probe.Hits.Count(h => ReferenceEquals(h.Killer, whirlwind)) >= 2, "it passes through the monster again and again");
+        Assert.All(probe.Hits.Where(h => ReferenceEquals(h.Killer, whirlwind)), h => Assert.Equal((byte)ElementType.Wind, h.Element));
+    }
 }
