@@ -25,6 +25,15 @@ public enum EffectLook
     Warning,
     /// <summary>A line through the points it is given (chains, aiming).</summary>
     Line,
+
+    /// <summary>
+    /// A ring on the ground with <c>Count</c> launch points round it, until stopped: the points are the children
+    /// "1" to "Count" of a child named "Count", facing outwards, from which a shooting zone fires.
+    /// </summary>
+    Launcher,
+
+    /// <summary>A fence of <c>Count</c> bars round a ring, until stopped: child i is the piece of bar i.</summary>
+    Cage,
 }
 
 /// <summary>One part of an effect: a look in a colour, its size and how long it plays.</summary>
@@ -39,6 +48,9 @@ public sealed class EffectPartR
     public float Duration = 0.5f;
     /// <summary>Plays until stopped (buff auras, trails).</summary>
     public bool Loop;
+
+    /// <summary>Launch points of a launcher, bars of a cage.</summary>
+    public int Count;
 }
 
 /// <summary>One entry of the effect table.</summary>
@@ -81,6 +93,8 @@ public sealed class EffectTableR : ISettingsAsset
                     partAt.Fail(nameof(EffectPartR.Look), "is not a look");
                 CombatContent.CheckColour(partAt, nameof(EffectPartR.Color), part.Color);
                 partAt.Positive(nameof(EffectPartR.Size), part.Size);
+                if (part.Look is EffectLook.Launcher or EffectLook.Cage)
+                    partAt.AtLeast(nameof(EffectPartR.Count), part.Count, 1);
                 if (!part.Loop)
                     partAt.Positive(nameof(EffectPartR.Duration), part.Duration);
             }
@@ -241,6 +255,7 @@ public sealed class CombatContent
         var zones = loader.Load<ZoneTemplatesR>(ZoneTemplatesR.File);
         CheckEffectsExist(projectiles, effects);
         CheckEffectsExist(zones, effects);
+        CheckZoneParts(zones, projectiles, effects);
         return new CombatContent(effects, projectiles, zones);
     }
 
@@ -278,6 +293,35 @@ public sealed class CombatContent
                 if (effect != EffectType.Invalid && !known.Contains(effect))
                     at.Fail(field, $"names {effect}, which has no entry in {EffectTableR.File}");
             }
+        }
+    }
+
+    /// <summary>
+    /// What a zone needs of the other tables: the projectile it fires has a template, an auto-search zone's appear
+    /// effect is a launcher with a point per shot, and a cage's appear effect has a piece per bar.
+    /// </summary>
+    public static void CheckZoneParts(ZoneTemplatesR zones, ProjectileTemplatesR projectiles, EffectTableR effects)
+    {
+        var check = new SettingsCheck(ZoneTemplatesR.File);
+        for (var i = 0; i < zones.Zones.Count; i++)
+        {
+            var z = zones.Zones[i];
+            var at = check.Element(nameof(ZoneTemplatesR.Zones), i);
+            if (z.ShootsProjectiles && !projectiles.Projectiles.Exists(p => p.Type == z.Bullet))
+                at.Fail(nameof(ZoneTemplateR.Bullet), $"names {z.Bullet}, which has no template in {ProjectileTemplatesR.File}");
+            var look = z.Kind switch
+            {
+                ZoneKind.AutoSearch => EffectLook.Launcher,
+                ZoneKind.Confine => EffectLook.Cage,
+                _ => (EffectLook?)null,
+            };
+            if (look is null)
+                continue;
+            var entry = effects.Effects.Find(e => e.Type == z.AppearEffect);
+            // The zone reads the scene object of the effect's last part.
+            if (entry is not { Parts.Count: > 0 } || entry.Parts[^1].Look != look || entry.Parts[^1].Count != z.Amount)
+                at.Fail(nameof(ZoneTemplateR.AppearEffect),
+                    $"must be an effect of {EffectTableR.File} whose last part is a {look} of Count {z.Amount}, one for each of the zone's {z.Amount} {(z.Kind == ZoneKind.Confine ? "bars" : "shots")}");
         }
     }
 

@@ -1,9 +1,10 @@
-using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Items;
+using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;
 
@@ -15,6 +16,7 @@ public class ConfineDamageZone : ActorEntity
 {
     public EffectType _appearEffect = EffectType.Invalid;
     public EffectType _vanishEffect = EffectType.Invalid;
+    public AudioClipType _startAudio = AudioClipType.None;
     public float _aliveTime = 0.6f;
     private uint _appearEffectId;
     private uint _vanishEffectId;
@@ -44,11 +46,9 @@ public class ConfineDamageZone : ActorEntity
 
     protected override void Start()
     {
-        if (_appearEffect != EffectType.Invalid && EffectPlayer.Instance is { } player)
-        {
-            _appearEffectId = player.StartEffect(_appearEffect, Transform.Position, System.Numerics.Quaternion.Identity);
-            _effectSceneObject = WorldManager.Instance.EffectManager?.GetEffect(_appearEffectId);
-        }
+        ZoneTool.PlayOnCamera(_startAudio);
+        _appearEffectId = ZoneTool.StartEffect(_appearEffect, Transform.Position, System.Numerics.Quaternion.Identity);
+        _effectSceneObject = WorldManager.Instance.EffectManager?.GetEffect(_appearEffectId);
         confineDestructibles = GetComponentsInChildren<ConfineDestructible>(false);
     }
 
@@ -81,94 +81,61 @@ public class ConfineDamageZone : ActorEntity
 
     protected override void OnDestroy()
     {
-        if (_vanishEffectId == 0 && _vanishEffect != EffectType.Invalid)
-            _vanishEffectId = EffectPlayer.Instance?.StartEffect(_vanishEffect, Transform.Position, Transform.Rotation) ?? 0u;
-        if (_appearEffectId != 0)
-            EffectPlayer.Instance?.StopEffect(_appearEffectId);
-        _appearEffectId = 0;
+        if (_vanishEffectId == 0)
+            _vanishEffectId = ZoneTool.StartEffect(_vanishEffect, Transform.Position, Transform.Rotation);
+        ZoneTool.StopEffect(ref _appearEffectId);
     }
 }
 
-/// <summary>One bar of a cage: it takes hits until its hit points run out, then breaks up and is dead.</summary>
-public class ConfineDestructible : ActorEntity
+/// <summary>
+/// One bar of a cage: breakable scenery on the wall side that takes hits until its hit points run out, then breaks
+/// up (its body volume off, its destroy effect shown, its navigation obstacle gone) and is dead.
+/// </summary>
+public class ConfineDestructible : GpeDestrucible
 {
-    public enum BarState
-    {
-        Idle = 1,
-        BreakUp = 2,
-        Dead = 3,
-    }
-
     public EffectType _destroyEffect = EffectType.Invalid;
-    public int DefaultHp = 1;
-    public bool NeedMoveNavAtLast;
-    public int Hp;
 
-    public BarState BreakState { get; private set; } = BarState.Idle;
-
-    protected override void Awake()
+    protected override void OnWake()
     {
-        Hp = DefaultHp;
+        base.OnWake();
         ActorType = ActorType.Wall;
         _collisionCtrl = new CollisionController();
-        OnPostAwake();
     }
 
-    protected override void Start() => _collisionCtrl?.Init(this, _collisionCollector ??= GetComponent<CollisionCollector>());
-
-    public override bool OnBeHit(AttackData attackData, out DamageResult? result)
+    protected override void OnStart()
     {
-        result = null;
-        if (!CanBeHit || BreakState != BarState.Idle)
-            return false;
-        Hp = Math.Max(0, Hp - attackData.HurtValue);
-        if (DamageHandler is { } handler)
-        {
-            var transient = handler.DamageResultTransient;
-            transient.Reset();
-            transient.IsValid = true;
-            transient.Killer = attackData.Killer;
-            transient.IsDead = Hp == 0;
-            transient.IsHurt = Hp > 0;
-            handler.CurrentDamageResult.Merge(transient);
-            result = transient;
-        }
-        return true;
+        _collisionCtrl ??= new CollisionController();
+        _collisionCtrl.Init(this, _collisionCollector ??= GetComponent<CollisionCollector>());
+        var machine = new ConfineDestructibleStateMachine();
+        machine.Init(this, GpeDestrucibleStateMachine.StateType.Idle);
+        Init(machine);
     }
 
-    protected override void Update()
+    public override void DestroyFeedBack() => ZoneTool.StartEffect(_destroyEffect, GetLogicPosition(), Transform.Rotation);
+}
+
+/// <summary>A bar's machine: its break-up is at once (no animation), and the bar counts as dead when it ends.</summary>
+public class ConfineDestructibleStateMachine : GpeDestrucibleStateMachine
+{
+    public override void Init(GpeDestrucible instance, StateType entryState)
     {
-        switch (BreakState)
-        {
-            case BarState.Idle:
-                CheckHurt();
-                break;
-            case BarState.BreakUp:
-                if (NeedMoveNavAtLast && GetComponent<NavMeshObstacle>() is { } obstacle)
-                    obstacle.Enabled = false;
-                BreakState = BarState.Dead;
-                ActorStatus = ActorStatus.Dead;
-                break;
-        }
+        base.Init(instance, entryState);
+        ReplaceOldAction(BreakUp, BreakUpBegin, EStateType.Begin);
+        ReplaceOldAction(BreakUp, BreakUpUpdate, EStateType.Update);
+        ReplaceOldAction(BreakUp, BreakUpEnd, EStateType.End);
     }
 
-    /// <summary>Breaks up when out of hit points or dealt a killing hit; the frame's result is reset either way.</summary>
-    public bool CheckHurt()
+    private void BreakUpBegin()
     {
-        var result = DamageHandler?.CurrentDamageResult;
-        var broken = Hp < 1 || result is { IsValid: true, IsDead: true };
-        result?.Reset();
-        if (!broken)
-            return false;
-        BreakState = BarState.BreakUp;
-        _collisionCtrl?.EnableCollision("BodyCollision", false);
-        DestroyFeedBack();
-        return true;
+        _gpeInstance.CollisionController?.EnableCollision("BodyCollision", false);
+        _gpeInstance.DestroyFeedBack();
     }
 
-    public void DestroyFeedBack()
+    private void BreakUpUpdate()
     {
-        if (_destroyEffect != EffectType.Invalid)
-            EffectPlayer.Instance?.StartEffect(_destroyEffect, GetLogicPosition(), Transform.Rotation);
+        _gpeInstance.OpenNavigation();
+        SwitchState((int)StateType.Dead);
     }
+
+    private void BreakUpEnd() => _gpeInstance.ActorStatus = ActorStatus.Dead;
 }

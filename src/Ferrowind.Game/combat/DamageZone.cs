@@ -6,6 +6,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;
 
@@ -30,6 +31,8 @@ public class DamageZone : ActorEntity
     public EffectType _attackEffect = EffectType.Invalid;
     public EffectType _vanishEffect = EffectType.Invalid;
     public EffectType _searchRangeEffect = EffectType.Invalid;
+    public AudioClipType _preAttackAudio = AudioClipType.None;
+    public AudioClipType _attackAudio = AudioClipType.None;
     public float _aliveTime = 0.6f;
     public string _collisionName = "AttackCollider";
     public float _refreshAttackInterval;
@@ -112,13 +115,7 @@ public class DamageZone : ActorEntity
         pending.Reset();
         if (entity.hasDamage)
             pending.HurtValue = entity.damage.Value;
-        if (entity.hasAttackBuff)
-        {
-            var component = entity.attackBuff;
-            var buff = new AttackBuff { IsFastAttack = component.IsFastAttack, IsPurify = component.IsPurify };
-            Tool.SetAttackBuff(buff, (BuffType)component.Buff, component.Duration, component.Ratio);
-            pending.AttackBuff = buff;
-        }
+        pending.AttackBuff = ZoneTool.BuffFromComponent(entity);
     }
 
     protected override void Start() => OnZoneStart();
@@ -198,6 +195,7 @@ public class DamageZone : ActorEntity
                 Transform.Position = _found[EngineRandom.Range(0, _found.Count)].Transform.Position;
         }
         _appearEffectId = StartEffect(_appearEffect);
+        ZoneTool.PlayOnCamera(_preAttackAudio);
         Schedule(_delayAttackTime, Strike);
     }
 
@@ -213,6 +211,7 @@ public class DamageZone : ActorEntity
         if (AttackHandler is { } handler)
             handler.PendingAttackData.UniqueId = AttackUniqueIdGenerator.Gen();
         _attackEffectId = StartEffect(_attackEffect);
+        ZoneTool.PlayOnCamera(_attackAudio);
     }
 
     /// <summary>Runs the action once after the seconds (at once for none); a later call or a cancel replaces it.</summary>
@@ -237,15 +236,9 @@ public class DamageZone : ActorEntity
     /// <summary>Whether a delayed strike is still waiting.</summary>
     public bool HasPendingStrike => _pendingStrike is not null;
 
-    protected uint StartEffect(EffectType type) =>
-        type == EffectType.Invalid ? 0u : EffectPlayer.Instance?.StartEffect(type, Transform.Position, Transform.Rotation) ?? 0u;
+    protected uint StartEffect(EffectType type) => ZoneTool.StartEffect(type, Transform.Position, Transform.Rotation);
 
-    protected static void StopEffectId(ref uint id)
-    {
-        if (id != 0)
-            EffectPlayer.Instance?.StopEffect(id);
-        id = 0;
-    }
+    protected static void StopEffectId(ref uint id) => ZoneTool.StopEffect(ref id);
 
     /// <summary>Cancels the delayed strike and, unless the effects end by themselves, stops the appear and attack effects.</summary>
     public virtual void StopEffect()
@@ -270,15 +263,8 @@ public class DamageZone : ActorEntity
     }
 
     /// <summary>Follows the parent's position (or logic position) and rotation as the template asks.</summary>
-    public void SyncParentPosition()
-    {
-        if (_parentGo is not { } parent)
-            return;
-        if (_damageZoneFollowParentMove)
-            Transform.Position = _damageZoneFollowParentLogicPos ? parent.GetLogicPosition() : parent.Transform.Position;
-        if (_damageZoneFollowParentRotation)
-            Transform.Rotation = parent.Transform.Rotation;
-    }
+    public void SyncParentPosition() =>
+        ZoneTool.FollowParent(Transform, _parentGo, _damageZoneFollowParentMove, _damageZoneFollowParentLogicPos, _damageZoneFollowParentRotation);
 
     public override void ResetLogic()
     {

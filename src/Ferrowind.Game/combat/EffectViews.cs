@@ -52,6 +52,14 @@ public static class EffectViews
                 Shape(template, PrimitiveShape.Cylinder, new Vector3(size * 2f, 0.02f, size * 2f), colour.WithAlpha(colour.A * 0.5f));
                 effector = Effector(template, part, grow: part.Loop ? 0.9f : 0.05f, fade: true);
                 break;
+            case EffectLook.Launcher:
+                Launcher(template, part, colour);
+                effector = Effector(template, part, grow: 0.6f, fade: true);
+                break;
+            case EffectLook.Cage:
+                Cage(template, part, colour);
+                effector = Effector(template, part, grow: 0.8f, fade: true);
+                break;
             default:
                 var line = template.AddComponent<LineRenderer>();
                 line.StartColor = colour;
@@ -65,6 +73,57 @@ public static class EffectViews
                 break;
         }
         _ = effector;
+    }
+
+    // The points first (under the child named by their count), then the ring they stand on.
+    private static void Launcher(GameObject template, EffectPartR part, Color colour)
+    {
+        var points = new GameObject(AutoSearchDamageZone.PointName(part.Count));
+        points.Transform.SetParent(template.Transform, false);
+        for (var i = 1; i <= part.Count; i++)
+        {
+            var (position, rotation) = ZoneViews.RingPlace(i - 1, part.Count, part.Size);
+            var point = new GameObject(AutoSearchDamageZone.PointName(i));
+            point.Transform.SetParent(points.Transform, false);
+            point.Layer = 2;
+            point.Transform.LocalPosition = position + new Vector3(0f, 0.6f, 0f);
+            point.Transform.LocalRotation = rotation;
+            var tip = point.AddComponent<ShapeRenderer>();
+            tip.Shape = PrimitiveShape.Capsule;
+            tip.Size = new Vector3(0.16f, 0.16f, 0.6f);
+            tip.Color = colour;
+        }
+        Shape(template, PrimitiveShape.Cylinder, new Vector3(part.Size * 2f, 0.03f, part.Size * 2f), colour.WithAlpha(colour.A * 0.45f));
+    }
+
+    // One fence piece per bar, in the bars' order and places (two posts and a rail), before anything else.
+    private static void Cage(GameObject template, EffectPartR part, Color colour)
+    {
+        var length = ZoneViews.BarLength(part.Count, part.Size);
+        for (var i = 0; i < part.Count; i++)
+        {
+            var (position, rotation) = ZoneViews.RingPlace(i, part.Count, part.Size);
+            var piece = new GameObject($"Piece{i}");
+            piece.Transform.SetParent(template.Transform, false);
+            piece.Transform.LocalPosition = position;
+            piece.Transform.LocalRotation = rotation;
+            foreach (var side in new[] { -0.3f, 0f, 0.3f })
+                PieceShape(piece, PrimitiveShape.Cylinder, new Vector3(side * length, 1f, 0f), new Vector3(0.14f, 2f, 0.14f), colour);
+            PieceShape(piece, PrimitiveShape.Box, new Vector3(0f, 1.85f, 0f), new Vector3(length, 0.12f, 0.12f), colour * 0.8f);
+        }
+        Shape(template, PrimitiveShape.Cylinder, new Vector3(part.Size * 2f, 0.02f, part.Size * 2f), colour.WithAlpha(colour.A * 0.3f));
+    }
+
+    private static void PieceShape(GameObject piece, PrimitiveShape kind, Vector3 at, Vector3 size, Color colour)
+    {
+        var child = new GameObject(kind.ToString());
+        child.Transform.SetParent(piece.Transform, false);
+        child.Layer = 2;
+        child.Transform.LocalPosition = at;
+        var shape = child.AddComponent<ShapeRenderer>();
+        shape.Shape = kind;
+        shape.Size = size;
+        shape.Color = colour;
     }
 
     private static Effector Effector(GameObject template, EffectPartR part, float grow, bool fade)

@@ -1,9 +1,14 @@
 using System.Numerics;
+using Ferrowind.Engine.Audio;
+using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.Settings;
+using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;
 
@@ -15,6 +20,18 @@ public enum ZoneKind
 
     /// <summary>A trap that strikes once something steps on it.</summary>
     Trigger = 1,
+
+    /// <summary>Fires <c>Amount</c> shots at random monsters in range from the marked points of its appear effect.</summary>
+    AutoSearch = 2,
+
+    /// <summary>Fires bursts of <c>DartleCountPerSecond</c> shots at random monsters in range.</summary>
+    Dartle = 3,
+
+    /// <summary>A ring of <c>Amount</c> projectiles circling its owner, and a shield with a hit-point pool.</summary>
+    Orbit = 4,
+
+    /// <summary>A cage of <c>Amount</c> breakable bars round its spawn point.</summary>
+    Confine = 5,
 }
 
 /// <summary>One damage-zone template: its class, its timing and volume, and how it looks.</summary>
@@ -47,10 +64,53 @@ public sealed class ZoneTemplateR
     public EffectType VanishEffect = EffectType.Invalid;
     public EffectType SearchRangeEffect = EffectType.Invalid;
 
+    /// <summary>Sound when the zone appears (a trap: never).</summary>
+    public AudioClipType PreAttackAudio = AudioClipType.None;
+
+    /// <summary>Sound of each strike, or of each shot of a dartle zone.</summary>
+    public AudioClipType AttackAudio = AudioClipType.None;
+
+    /// <summary>Sound when a dartle zone or a cage starts.</summary>
+    public AudioClipType StartAudio = AudioClipType.None;
+
+    /// <summary>The projectile kind a shooting or orbiting zone asks for.</summary>
+    public ObjectType Bullet = ObjectType.Invalid;
+
+    /// <summary>Shots of an auto-search zone, projectiles of an orbit ring, bars of a cage.</summary>
+    public int Amount = 6;
+
+    public float SearchDelay = 0.5f;
+    public float SearchInterval = 0.5f;
+    public int DartleCountPerSecond = 2;
+    public float OrbitRadius = 4f;
+    public float AttackScale = 0.4f;
+
+    /// <summary>The orbit zone's owner takes no damage while the ring lasts.</summary>
+    public bool WithInvincibleBuff;
+
+    /// <summary>Hit points of each bar of a cage.</summary>
+    public int BarHp = 1;
+
+    /// <summary>Effect of a hit on a bar, and of a bar breaking.</summary>
+    public EffectType BarHurtEffect = EffectType.Invalid;
+    public EffectType BarDestroyEffect = EffectType.Invalid;
+
+    /// <summary>Sound of a hit on a bar.</summary>
+    public AudioClipType BarBreakAudio = AudioClipType.None;
+
+    public bool ShootsProjectiles => Kind is ZoneKind.AutoSearch or ZoneKind.Dartle or ZoneKind.Orbit;
+
     public IEnumerable<(string Field, EffectType Effect)> Effects() =>
     [
         (nameof(AppearEffect), AppearEffect), (nameof(AttackEffect), AttackEffect),
         (nameof(VanishEffect), VanishEffect), (nameof(SearchRangeEffect), SearchRangeEffect),
+        (nameof(BarHurtEffect), BarHurtEffect), (nameof(BarDestroyEffect), BarDestroyEffect),
+    ];
+
+    public IEnumerable<(string Field, AudioClipType Audio)> Sounds() =>
+    [
+        (nameof(PreAttackAudio), PreAttackAudio), (nameof(AttackAudio), AttackAudio),
+        (nameof(StartAudio), StartAudio), (nameof(BarBreakAudio), BarBreakAudio),
     ];
 }
 
@@ -89,26 +149,58 @@ public sealed class ZoneTemplatesR : ISettingsAsset
                 if (!Enum.IsDefined(effect))
                     at.Fail(field, "is not an effect type");
             }
+            foreach (var (field, audio) in z.Sounds())
+            {
+                if (!Enum.IsDefined(audio))
+                    at.Fail(field, "is not a sound (AudioClipType)");
+            }
+            if (z.ShootsProjectiles && (!Enum.IsDefined(z.Bullet) || !z.Bullet.ToString().StartsWith("Bullet_", StringComparison.Ordinal)))
+                at.Fail(nameof(ZoneTemplateR.Bullet), $"must name the projectile kind (Bullet_…) a {z.Kind} zone fires");
+            if (z.Kind is ZoneKind.AutoSearch or ZoneKind.Orbit or ZoneKind.Confine)
+                at.AtLeast(nameof(ZoneTemplateR.Amount), z.Amount, 1);
+            if (z.Kind is ZoneKind.AutoSearch or ZoneKind.Dartle)
+            {
+                at.AtLeast(nameof(ZoneTemplateR.SearchDelay), z.SearchDelay, 0f);
+                at.AtLeast(nameof(ZoneTemplateR.SearchInterval), z.SearchInterval, 0f);
+            }
+            if (z.Kind == ZoneKind.Dartle)
+                at.AtLeast(nameof(ZoneTemplateR.DartleCountPerSecond), z.DartleCountPerSecond, 1);
+            if (z.Kind == ZoneKind.Orbit)
+            {
+                at.Positive(nameof(ZoneTemplateR.OrbitRadius), z.OrbitRadius);
+                at.AtLeast(nameof(ZoneTemplateR.AttackScale), z.AttackScale, 0f);
+            }
+            if (z.Kind == ZoneKind.Confine)
+                at.AtLeast(nameof(ZoneTemplateR.BarHp), z.BarHp, 1);
         }
     }
 }
 
-/// <summary>Builds a zone's scene template in code: a flat coloured disc, its volumes and its zone class.</summary>
+/// <summary>Builds a zone's scene template in code: its look, its volumes and its zone class with the record's values.</summary>
 public static class ZoneViews
 {
     public const string AttackVolume = "AttackCollider";
     public const string TriggerVolume = "TriggerCollider";
+    public const string BodyVolume = "BodyCollision";
 
     public static void Build(GameObject template, ZoneTemplateR record)
     {
-        var disc = new GameObject("Body");
-        disc.Transform.SetParent(template.Transform, false);
-        var shape = disc.AddComponent<ShapeRenderer>();
-        shape.Shape = PrimitiveShape.Cylinder;
-        shape.Size = new Vector3(record.Radius * 2f, 0.05f, record.Radius * 2f);
-        shape.Color = EffectViews.ToColour(record.Color);
+        switch (record.Kind)
+        {
+            case ZoneKind.AutoSearch: BuildAutoSearch(template, record); break;
+            case ZoneKind.Dartle: BuildDartle(template, record); break;
+            case ZoneKind.Orbit: BuildOrbit(template, record); break;
+            case ZoneKind.Confine: BuildConfine(template, record); break;
+            default: BuildStriking(template, record); break;
+        }
+    }
 
-        var targets = record.Hostile ? 1 << (int)CollisionLayer.Hero : 1 << (int)CollisionLayer.Enemy;
+    private static int TargetMask(ZoneTemplateR record) => record.Hostile ? 1 << (int)CollisionLayer.Hero : 1 << (int)CollisionLayer.Enemy;
+
+    private static void BuildStriking(GameObject template, ZoneTemplateR record)
+    {
+        Disc(template, record, record.Radius, 0.05f);
+        var targets = TargetMask(record);
         var layer = record.Hostile ? CollisionLayer.EnemyAttack : CollisionLayer.HeroAttack;
         var attack = Volume(template, AttackVolume, layer, record.Radius);
         attack.AddComponent<AttackCollisionNotifier>().TargetLayerMask = targets;
@@ -138,6 +230,144 @@ public static class ZoneViews
         zone._attackEffect = record.AttackEffect;
         zone._vanishEffect = record.VanishEffect;
         zone._searchRangeEffect = record.SearchRangeEffect;
+        zone._preAttackAudio = record.PreAttackAudio;
+        zone._attackAudio = record.AttackAudio;
+    }
+
+    // The shots leave from the points of the appear effect (a launcher look); the zone itself is a faint mark.
+    private static void BuildAutoSearch(GameObject template, ZoneTemplateR record)
+    {
+        Disc(template, record, record.Radius, 0.02f, alpha: 0.35f);
+        var zone = template.AddComponent<AutoSearchDamageZone>();
+        zone._appearEffect = record.AppearEffect;
+        zone._vanishEffect = record.VanishEffect;
+        zone._amount = record.Amount;
+        zone._searchInterval = record.SearchInterval;
+        zone._searchDelay = record.SearchDelay;
+        zone._bulletObjType = record.Bullet;
+        zone._damageZoneFollowParentMove = record.FollowParentMove;
+        zone._damageZoneFollowParentLogicPos = record.FollowParentLogicPos;
+        zone._damageZoneFollowParentRotation = record.FollowParentRotation;
+        zone._aliveTime = record.AliveTime;
+    }
+
+    // A floating charm that spins above its mark and fires from its centre.
+    private static void BuildDartle(GameObject template, ZoneTemplateR record)
+    {
+        Disc(template, record, record.Radius, 0.02f, alpha: 0.35f);
+        var centre = new GameObject(nameof(MountPointType.BodyCenter));
+        centre.Transform.SetParent(template.Transform, false);
+        centre.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        var charm = centre.AddComponent<ShapeRenderer>();
+        charm.Shape = PrimitiveShape.Box;
+        charm.Size = new Vector3(0.45f, 0.7f, 0.08f);
+        charm.Color = EffectViews.ToColour(record.Color);
+        var spin = centre.AddComponent<Rotator>();
+        spin._rotateSpeed = 120f;
+        spin._randomOrientation = false;
+        var mounts = template.AddComponent<MountPointCollector>();
+        mounts._mountPointMap[(int)MountPointType.BodyCenter] = centre.Transform;
+        var zone = template.AddComponent<DartleDamageZone>();
+        zone._appearEffect = record.AppearEffect;
+        zone._vanishEffect = record.VanishEffect;
+        zone._searchInterval = record.SearchInterval;
+        zone._searchDelay = record.SearchDelay;
+        zone._dartleCountPerSecond = record.DartleCountPerSecond;
+        zone._bulletObjType = record.Bullet;
+        zone._startAudio = record.StartAudio;
+        zone._attackAudio = record.AttackAudio;
+        zone._aliveTime = record.AliveTime;
+    }
+
+    // A shield round the owner: a body on the side the ring protects, hit by what would hit that side.
+    private static void BuildOrbit(GameObject template, ZoneTemplateR record)
+    {
+        var body = new GameObject(BodyVolume);
+        body.Layer = (int)(record.Hostile ? CollisionLayer.Enemy : CollisionLayer.Hero);
+        body.Transform.SetParent(template.Transform, false);
+        var sphere = body.AddComponent<SphereCollider>();
+        sphere.Radius = record.Radius;
+        sphere.IsTrigger = true;
+        body.AddComponent<Rigidbody>().IsKinematic = true;
+        body.AddComponent<ColliderMarker>();
+        var shell = new GameObject("Shell");
+        shell.Transform.SetParent(template.Transform, false);
+        var shape = shell.AddComponent<ShapeRenderer>();
+        shape.Shape = PrimitiveShape.Sphere;
+        shape.Size = new Vector3(record.Radius * 2f);
+        shape.Color = EffectViews.ToColour(record.Color).WithAlpha(0.18f);
+        template.AddComponent<DamageHandler>();
+        template.AddComponent<CollisionCollector>();
+        var zone = template.AddComponent<OrbitDamageZone>();
+        zone._appearEffect = record.AppearEffect;
+        zone._vanishEffect = record.VanishEffect;
+        zone._amount = record.Amount;
+        zone._orbitRadius = record.OrbitRadius;
+        zone._attackScale = record.AttackScale;
+        zone._bulletObjType = record.Bullet;
+        zone._withInvincibleBuff = record.WithInvincibleBuff;
+        zone._aliveTime = record.AliveTime;
+    }
+
+    /// <summary>Where bar <paramref name="index"/> of <paramref name="count"/> stands on a ring, and its turn to face outwards.</summary>
+    public static (Vector3 Position, Quaternion Rotation) RingPlace(int index, int count, float radius)
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, index * (MathF.Tau / count));
+        return (Vector3.Transform(Vector3.UnitZ, turn) * radius, turn);
+    }
+
+    /// <summary>Length of one bar, so that the bars close the ring.</summary>
+    public static float BarLength(int count, float radius) => 2f * radius * MathF.Sin(MathF.PI / count) + 0.1f;
+
+    // The bars are bodies only: the cage's appear effect draws one piece per bar, in the same places and order.
+    private static void BuildConfine(GameObject template, ZoneTemplateR record)
+    {
+        var length = BarLength(record.Amount, record.Radius);
+        for (var i = 0; i < record.Amount; i++)
+        {
+            var (position, rotation) = RingPlace(i, record.Amount, record.Radius);
+            var go = new GameObject($"Bar{i}");
+            go.Transform.SetParent(template.Transform, false);
+            go.Transform.LocalPosition = position;
+            go.Transform.LocalRotation = rotation;
+            var body = new GameObject(BodyVolume);
+            body.Layer = (int)(record.Hostile ? CollisionLayer.Enemy : CollisionLayer.Hero);
+            body.Transform.SetParent(go.Transform, false);
+            var box = body.AddComponent<BoxCollider>();
+            box.Size = new Vector3(length, 2f, 0.4f);
+            box.Center = new Vector3(0f, 1f, 0f);
+            body.AddComponent<ColliderMarker>();
+            var obstacle = go.AddComponent<NavMeshObstacle>();
+            obstacle.Size = new Vector3(length, 2f, 0.4f);
+            obstacle.Center = new Vector3(0f, 1f, 0f);
+            obstacle.Carving = true;
+            go.AddComponent<DamageHandler>();
+            go.AddComponent<CollisionCollector>();
+            var bar = go.AddComponent<ConfineDestructible>();
+            bar.DefaultHP = record.BarHp;
+            bar._needMoveNavAtLast = true;
+            bar._hurtEffect = record.BarHurtEffect;
+            bar._destroyEffect = record.BarDestroyEffect;
+            bar._breakAudio = record.BarBreakAudio;
+            if (record.BarBreakAudio != AudioClipType.None)
+                go.AddComponent<AudioSource>().PlayOnAwake = false;
+        }
+        var cage = template.AddComponent<ConfineDamageZone>();
+        cage._appearEffect = record.AppearEffect;
+        cage._vanishEffect = record.VanishEffect;
+        cage._startAudio = record.StartAudio;
+        cage._aliveTime = record.AliveTime;
+    }
+
+    private static void Disc(GameObject template, ZoneTemplateR record, float radius, float height, float alpha = 1f)
+    {
+        var disc = new GameObject("Body");
+        disc.Transform.SetParent(template.Transform, false);
+        var shape = disc.AddComponent<ShapeRenderer>();
+        shape.Shape = PrimitiveShape.Cylinder;
+        shape.Size = new Vector3(radius * 2f, height, radius * 2f);
+        var colour = EffectViews.ToColour(record.Color);
+        shape.Color = colour.WithAlpha(colour.A * alpha);
     }
 
     private static GameObject Volume(GameObject template, string name, CollisionLayer layer, float radius)

@@ -3,6 +3,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Items;
 
 namespace Ferrowind.Tests.Game.Combat;
 
@@ -63,9 +64,9 @@ public sealed class ConfineDamageZoneTests : IDisposable
         CombatFixture.Arm(striker, hurt: 25);
         _world.Host.RunFor(0.2f);
 
-        Assert.Equal(ConfineDestructible.BarState.Dead, second.BreakState);
+        Assert.Equal((int)GpeDestrucibleStateMachine.StateType.Dead, second.GetCurrentStateId());
         Assert.Equal(ActorStatus.Dead, second.ActorStatus);
-        Assert.Equal(ConfineDestructible.BarState.Idle, first.BreakState);
+        Assert.Equal((int)GpeDestrucibleStateMachine.StateType.Idle, first.GetCurrentStateId());
         Assert.True(pieces.Transform.GetChild(0).GameObject.ActiveSelf);
         Assert.False(pieces.Transform.GetChild(1).GameObject.ActiveSelf);
 
