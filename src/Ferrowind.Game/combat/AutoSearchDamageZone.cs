@@ -116,6 +116,8 @@ public class AutoSearchDamageZone : ActorEntity
         {
             _beginSearch = true;
             SearchEnemy();
+            // The interval counts from the frame after the first search.
+            return;
         }
         _searchTimer += delta;
         if (_searchTimer > _searchInterval)

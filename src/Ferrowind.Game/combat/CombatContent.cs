@@ -376,5 +376,6 @@ public sealed class CombatContent
             Scale = entry.Scale,
             AllowReuse = entry.AllowReuse,
             ObjectList = entry.Parts.Select((_, i) => assets.Load<GameObject>(EffectTemplatePath(entry.Type, i))).ToArray(),
+            TemplatePaths = entry.Parts.Select((_, i) => (string?)EffectTemplatePath(entry.Type, i)).ToArray(),
         });
 }

@@ -96,6 +96,8 @@ public class DartleDamageZone : ActorEntity
         {
             SearchEnemy();
             _beginSearch = true;
+            // The interval counts from the frame after the first search.
+            return;
         }
         if (_enableSearch)
         {

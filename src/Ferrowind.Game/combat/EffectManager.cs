@@ -10,8 +10,25 @@ public sealed class EffectInfo
 {
     public EffectType Type;
     public GameObject?[] ObjectList = [];
+
+    /// <summary>
+    /// Where each template of <see cref="ObjectList"/> comes from in the asset layer, or none: a template unloaded
+    /// with a level (it was loaded without a held reference) is loaded again from its path at the next start.
+    /// </summary>
+    public string?[] TemplatePaths = [];
     public float Scale = 1f;
     public bool AllowReuse;
+
+    /// <summary>Template <paramref name="index"/>, loaded again when the asset layer has unloaded it; none when it cannot be.</summary>
+    public GameObject? Template(int index)
+    {
+        var template = ObjectList[index];
+        if (template is { IsDestroyed: false })
+            return template;
+        if (index >= TemplatePaths.Length || TemplatePaths[index] is not { } path || Ferrowind.Engine.Loop.GameLoop.Current is not { } loop)
+            return null;
+        return ObjectList[index] = loop.Assets.Load<GameObject>(path);
+    }
 }
 
 /// <summary>
@@ -97,10 +114,9 @@ public class EffectManager : Behaviour
     private uint CreateAndPlay(EffectInfo info, Vector3 position, Quaternion rotation, Vector3 scale, Transform? transform)
     {
         uint id = 0;
-        foreach (var template in info.ObjectList)
+        for (var i = 0; i < info.ObjectList.Length; i++)
         {
-            // A template the asset layer unloaded with the last level (loaded without a held reference) plays nothing.
-            if (template is null || template.IsDestroyed)
+            if (info.Template(i) is not { } template)
                 continue;
             var instance = GameObject.Instantiate(template, position, rotation);
             if (instance.GetComponent<IEffector>() is not { } effector)

@@ -193,6 +193,8 @@ public static class ZoneViews
             case ZoneKind.Confine: BuildConfine(template, record); break;
             default: BuildStriking(template, record); break;
         }
+        // The root the view bridge links, cached last.
+        template.AddComponent<LogicObjectView>().Reset();
     }
 
     private static int TargetMask(ZoneTemplateR record) => record.Hostile ? 1 << (int)CollisionLayer.Hero : 1 << (int)CollisionLayer.Enemy;

@@ -148,20 +148,23 @@ public sealed class CombatFixture : IDisposable
     public Dummy Target(Vector3 position, float radius = 0.5f) => Target<Dummy>(position, radius);
 
     /// <summary>An attacker facing +z with a trigger volume of the radius at its centre that reports continuing contact.</summary>
-    public Striker Attacker(Vector3 position, float radius = 1f)
+    public Striker Attacker(Vector3 position, float radius = 1f) => Striking(position, radius);
+
+    /// <summary>An attacker whose volume on <paramref name="layer"/> reaches bodies on the <paramref name="target"/> layer (by default a hero's, hitting enemies).</summary>
+    public static Striker Striking(Vector3 position, float radius = 1f, CollisionLayer layer = CollisionLayer.HeroAttack, CollisionLayer target = CollisionLayer.Enemy)
     {
         var go = new GameObject("attacker");
         go.Transform.Position = position;
         go.AddComponent<AttackHandler>();
         var striker = go.AddComponent<Striker>();
         var volume = new GameObject("AttackCollision");
-        volume.Layer = (int)CollisionLayer.HeroAttack;
+        volume.Layer = (int)layer;
         volume.Transform.SetParent(go.Transform, false);
         var trigger = volume.AddComponent<SphereCollider>();
         trigger.Radius = radius;
         trigger.IsTrigger = true;
         volume.AddComponent<Rigidbody>().IsKinematic = true;
-        volume.AddComponent<AttackCollisionNotifier>().TargetLayerMask = 1 << (int)CollisionLayer.Enemy;
+        volume.AddComponent<AttackCollisionNotifier>().TargetLayerMask = 1 << (int)target;
         var collector = go.AddComponent<CollisionCollector>();
         var controller = new CollisionController();
         controller.Init(striker, collector);
