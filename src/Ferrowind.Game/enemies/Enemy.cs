@@ -7,6 +7,7 @@ using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Levels.Elements;
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Timing;
@@ -127,6 +128,8 @@ public class Enemy : EnemyBase, IBuffHandler
             Attribute.GuardMode = true;
             Attribute.GuardParam.IngoreHero = entity.logicGuardMonster.IngoreHero;
         }
+        if (entity is { hasOverrideProperties: true } && entity.overrideProperties.Value is { } overrides)
+            ApplyOverrides(overrides);
 
         ChangeLevelAttribute();
 
@@ -138,6 +141,30 @@ public class Enemy : EnemyBase, IBuffHandler
         }
         _onPreFinishLoading ??= _ => { if (_navMeshAgent is { } agent) agent.Warp(Transform.Position); };
         MessageCenter.Instance.Register(LogicMessageType.PreFinishLoadingGameLevel, _onPreFinishLoading);
+    }
+
+    /// <summary>A level spawner's values in place of the monster's own: each only when set (above 0).</summary>
+    private void ApplyOverrides(MonsterSpawnerElement o)
+    {
+        var ai = Attribute.AIParam;
+        var drop = Attribute.DropParam;
+        if (o.Level > 0)
+            Attribute.Level.ChangeLevel(o.Level, Attribute.Level.CurrentLevel);
+        if (o.ChildLevel > 0)
+            ai.ChildLevel = o.ChildLevel;
+        static void Set(ref float field, float value)
+        {
+            if (value > 0f)
+                field = value;
+        }
+        Set(ref ai.Patrol.PatrolIdleTime, o.IdleDuringPatrolInSecond);
+        Set(ref ai.Patrol.PatrolSearchRange, o.DetectRangeOfPatrol);
+        Set(ref ai.ChaseRange, o.DetectRangeOfAttack);
+        Set(ref ai.CallCompanionRange, o.CallCompanionRange);
+        Set(ref drop.HpDropChance, o.HealthOrbChance);
+        Set(ref drop.ItemDropChance, o.ItemDropChance);
+        Set(ref drop.SkillItemDropChance, o.SkillItemDropChance);
+        Set(ref drop.EquipmentDropChanceR, o.EquipmentDropChanceR);
     }
 
     /// <summary>Applies the stats row of the monster's category and level; a level beyond the table changes nothing.</summary>
@@ -198,6 +225,14 @@ public class Enemy : EnemyBase, IBuffHandler
     public override EnemyCategory GetEnemyCategory() => Attribute.EnemyCategory;
 
     public override ActorHealth GetActorHealth() => Attribute.Health;
+
+    /// <summary>Whether the model lies within the current camera's view; without a camera every monster counts as seen.</summary>
+    public override bool IsVisible()
+    {
+        if (WorldManager.Instance.CameraManager?.CurrentCamera is not { } camera)
+            return true;
+        return View?.Renderer is { } renderer ? Tool.IsVisibleFrom(renderer, camera) : Tool.IsVisibleFrom(Transform.Position, camera);
+    }
 
     public override Vector3 GetLogicScale() => base.GetLogicScale() * Attribute.LogicScaleFactor;
 

@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Enemies;
@@ -88,4 +89,32 @@ public class EnemyDirector : Behaviour
             }
         }
     }
+}
+
+/// <summary>
+/// Resets every registered monster when a level is cleaned; members that are not monsters (bosses of their own
+/// kind) are skipped. The game scene does not make one: cleaning a level destroys its monsters with their views.
+/// </summary>
+public sealed class EnemyMessageDispatcher : IDisposable
+{
+    private readonly DelegateEventHandler _onCleanLevel;
+
+    public EnemyMessageDispatcher()
+    {
+        _onCleanLevel = _ => OnCleanLevel();
+        MessageCenter.Instance.Register(LogicMessageType.CleanLevel, _onCleanLevel);
+    }
+
+    private static void OnCleanLevel()
+    {
+        if (WorldManager.Instance.EnemyDirector is not { } director)
+            return;
+        foreach (var enemy in director.GetAllEnemies().ToArray())
+        {
+            if (enemy is Enemy monster)
+                monster.ResetLogic();
+        }
+    }
+
+    public void Dispose() => MessageCenter.Instance.UnRegister(LogicMessageType.CleanLevel, _onCleanLevel);
 }

@@ -35,6 +35,9 @@ public class EnemyView : Behaviour
             _baseColours[i] = _renderers[i].Color;
     }
 
+    /// <summary>The model's main renderer (the first shape), whose bounds decide whether the monster is on screen.</summary>
+    public Renderer? Renderer => _renderers.Length > 0 ? _renderers[0] : null;
+
     public void SetVisible(bool visible)
     {
         foreach (var renderer in _renderers)
