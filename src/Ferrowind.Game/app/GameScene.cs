@@ -94,6 +94,11 @@ public static class GameScene
         worldData.DegreeOfDifficulty = new Game.Enemies.DegreeOfDifficulty();
         worldData.RichTextSetting = RichTextSetting.CreateDefault();
         worldData.HeroSetting = settings.Heroes;
+        // Drawings (aiming lines, range rings) are copies of one line, coloured by purpose.
+        worldData.LineRendererTemplate = GameLoop.RequireCurrent().Assets.Load<GameObject>(CombatContent.LineTemplatePath);
+        worldData._drawColorMap = DrawViews.DefaultColours();
+        Singleton<DrawManager>.Instance.SetDefaultColorTable(worldData._drawColorMap);
+        world.AddComponent<RangeCircles>();
 
         var ui = BuildCanvas(settings, camera);
 

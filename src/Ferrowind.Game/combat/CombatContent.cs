@@ -339,9 +339,14 @@ public sealed class CombatContent
         }
     }
 
-    /// <summary>Registers the effect and projectile templates; call before the view tables fill the gaps with placeholders.</summary>
+    /// <summary>The line every drawing (aiming lines, range rings) is copied from.</summary>
+    public const string LineTemplatePath = "views/draw/line";
+
+    /// <summary>Registers the effect, projectile and drawing templates; call before the view tables fill the gaps with placeholders.</summary>
     public void RegisterTemplates(AssetDatabase assets)
     {
+        if (!assets.IsValidKey(LineTemplatePath))
+            assets.RegisterTemplate(LineTemplatePath, DrawViews.BuildLineTemplate);
         foreach (var entry in Effects.Effects)
         {
             for (var i = 0; i < entry.Parts.Count; i++)

@@ -2,6 +2,11 @@ using System.Numerics;
 using Ferrowind.Engine.Effects;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Input;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
 
@@ -117,6 +122,19 @@ public class DrawManager
 
     public bool Enable { get; set; } = true;
 
+    /// <summary>
+    /// The development flag of the range circles (search, chase, patrol, attack and companion-call ranges): off, a
+    /// draw of one of those purposes returns 0 and draws nothing; the aiming lines and other drawings are not
+    /// affected. <see cref="RangeCircles"/> switches it.
+    /// </summary>
+    public bool ShowRanges { get; set; }
+
+    /// <summary>Whether painters are visible (<see cref="Show"/>).</summary>
+    public bool IsShown => _isShow;
+
+    /// <summary>Purposes drawn only for development: the ranges of monsters' behaviour.</summary>
+    public static bool IsRange(DrawIdentifier identifier) => identifier is >= DrawIdentifier.SearchRange and <= DrawIdentifier.CallCompanionRange;
+
     public IReadOnlyList<Color> DefaultColorTable => _defaultColors;
 
     public int PainterCount => _painterIdMap.Count;
@@ -133,7 +151,7 @@ public class DrawManager
 
     private int Draw(IReadOnlyList<Vector3> points, Color colour, DrawInfo? info, bool loop)
     {
-        if (!Enable)
+        if (!Enable || info is not null && !ShowRanges && IsRange(info.Identifier))
             return 0;
         var painter = FindPainter(info);
         if (colour == default)
@@ -170,6 +188,11 @@ public class DrawManager
     private Painter CreatePainter()
     {
         var template = WorldManager.Instance.WorldData?.LineRendererTemplate;
+        // The asset layer unloads the template with a level; the world's line is loaded again then.
+        if (template is { IsDestroyed: true } && WorldManager.Instance.WorldData is { } world)
+            world.LineRendererTemplate = template = GameLoop.Current?.Assets.Load<GameObject>(CombatContent.LineTemplatePath);
+        if (template is { IsDestroyed: true })
+            template = null;
         var go = template is not null ? GameObject.Instantiate(template, Vector3.Zero, Quaternion.Identity) : new GameObject("Painter");
         var painter = go.GetComponent<Painter>() ?? go.AddComponent<Painter>();
         painter.UniqueId = ++_painterIds;
@@ -234,6 +257,23 @@ public class DrawManager
         }
     }
 
+    /// <summary>Stops every drawing of a range purpose, on every parent.</summary>
+    public void StopRanges()
+    {
+        foreach (var (identifier, byParent) in _painterDrawInfoMap)
+        {
+            if (!IsRange(identifier))
+                continue;
+            foreach (var painter in byParent.Values.ToArray())
+            {
+                _painterIdMap.Remove(painter.UniqueId);
+                if (!painter.IsDestroyed)
+                    DestroyPainter(painter);
+            }
+            byParent.Clear();
+        }
+    }
+
     /// <summary>Destroys every painter it made and forgets them.</summary>
     public virtual void Clean()
     {
@@ -257,5 +297,72 @@ public class DrawManager
     {
         if (_painterIdMap.Remove(painter.UniqueId, out var data))
             ForgetKey(painter, data.Info);
+    }
+}
+
+/// <summary>
+/// Development aid: while <see cref="DrawManager.ShowRanges"/> is on, rings every monster with its search, chase,
+/// patrol, attack and companion-call ranges, each in its purpose's colour. In development builds Ctrl+R switches
+/// the flag; switched off, the rings go.
+/// </summary>
+public class RangeCircles : Behaviour
+{
+    private bool _drawn;
+
+    private static DrawManager Draw => Singleton<DrawManager>.Instance;
+
+    protected override void Update()
+    {
+        if (Application.IsDevelopmentBuild && Input.GetKey(KeyCode.LeftControl) && Input.GetKeyDown(KeyCode.R))
+            Draw.ShowRanges = !Draw.ShowRanges;
+    }
+
+    protected override void LateUpdate()
+    {
+        var draw = Draw;
+        if (!draw.ShowRanges)
+        {
+            if (_drawn)
+                draw.StopRanges();
+            _drawn = false;
+            return;
+        }
+        _drawn = true;
+        if (WorldManager.Instance.EnemyDirector is not { } enemies)
+            return;
+        foreach (var enemy in enemies.GetAllEnemies())
+        {
+            if (enemy is not Enemy { Attribute: { } attribute } monster || monster.IsDestroyed)
+                continue;
+            var centre = monster.Transform.Position;
+            Ring(draw, monster, DrawIdentifier.SearchRange, centre, attribute.AIParam.SearchRange);
+            Ring(draw, monster, DrawIdentifier.ChaseRange, centre, attribute.AIParam.ChaseRange);
+            if (attribute.AIParam.EnablePatrol)
+                Ring(draw, monster, DrawIdentifier.PatrolRange, centre, attribute.AIParam.Patrol.PatrolSearchRange);
+            Ring(draw, monster, DrawIdentifier.AttackRange, centre, attribute.AttackParam.AttackRange);
+            Ring(draw, monster, DrawIdentifier.CallCompanionRange, centre, attribute.AIParam.CallCompanionRange);
+        }
+    }
+
+    private static void Ring(DrawManager draw, Enemy monster, DrawIdentifier identifier, Vector3 centre, float radius) =>
+        draw.DrawCircle(centre + new Vector3(0f, 0.05f, 0f), radius, default, new DrawInfo { Identifier = identifier, ParentObject = monster.GameObject });
+}
+
+/// <summary>The world's drawing set-up: the line template every painter is made from and the colours of each purpose.</summary>
+public static class DrawViews
+{
+    /// <summary>Default colours by <see cref="DrawIdentifier"/>: white, then search yellow, chase orange, patrol blue, attack red, companion call violet, the aiming line red.</summary>
+    public static Color[] DefaultColours() =>
+    [
+        new(1f, 1f, 1f), new(1f, 0.9f, 0.2f), new(1f, 0.55f, 0.15f), new(0.3f, 0.6f, 1f), new(1f, 0.2f, 0.2f), new(0.7f, 0.4f, 1f), new(1f, 0.1f, 0.1f),
+    ];
+
+    /// <summary>A thin line with its <see cref="Painter"/>, to copy for every drawing.</summary>
+    public static void BuildLineTemplate(GameObject template)
+    {
+        var line = template.AddComponent<LineRenderer>();
+        line.StartWidth = 0.06f;
+        line.EndWidth = 0.06f;
+        template.AddComponent<Painter>();
     }
 }

@@ -29,6 +29,8 @@ public class CharacterDirTipUI : Behaviour
     {
         _displayObject?.SetActive(false);
         Cursor.LockState = CursorLockMode.Confined;
+        // Drawings in the world (aiming lines; range rings when their development flag is on) show from now on.
+        Singleton<DrawManager>.Instance.Show(true);
     }
 
     protected override void Start()

@@ -17,6 +17,7 @@ public sealed class DrawManagerTests : IDisposable
     [Fact]
     public void StoppingByInfoRemovesOnlyThatParentsPainter()
     {
+        _draw.ShowRanges = true;
         var first = new GameObject("first");
         var second = new GameObject("second");
         var a = _draw.DrawCircle(Vector3.Zero, 3f, Color.Red, new DrawInfo { Identifier = DrawIdentifier.AttackRange, ParentObject = first });
@@ -28,6 +29,27 @@ public sealed class DrawManagerTests : IDisposable
         Assert.Equal(1, _draw.PainterCount);
         Assert.Equal(b, _draw.DrawCircle(Vector3.Zero, 3f, Color.Red, new DrawInfo { Identifier = DrawIdentifier.AttackRange, ParentObject = second }));
         Assert.Equal(1, _draw.PainterCount);
+    }
+
+    [Fact]
+    public void RangeRingsAreDrawnOnlyWithTheirDevelopmentFlagWhileAimingLinesAlwaysAre()
+    {
+        var monster = new GameObject("monster");
+        var ring = new DrawInfo { Identifier = DrawIdentifier.SearchRange, ParentObject = monster };
+        var aim = new DrawInfo { Identifier = DrawIdentifier.FireLine, ParentObject = monster };
+
+        Assert.Equal(0, _draw.DrawCircle(Vector3.Zero, 5f, default, ring));
+        Assert.NotEqual(0, _draw.DrawLine(Vector3.Zero, Vector3.UnitZ, Color.Red, aim));
+        _draw.ShowRanges = true;
+        Assert.NotEqual(0, _draw.DrawCircle(Vector3.Zero, 5f, default, ring));
+        Assert.NotEqual(0, _draw.DrawCircle(Vector3.Zero, 2f, default, new DrawInfo { Identifier = DrawIdentifier.AttackRange, ParentObject = monster }));
+        Assert.Equal(3, _draw.PainterCount);
+
+        _draw.StopRanges();
+
+        Assert.Equal(1, _draw.PainterCount);
+        Assert.NotEqual(0, _draw.DrawCircle(Vector3.Zero, 5f, default, ring));
+        Assert.Equal(2, _draw.PainterCount);
     }
 
     [Fact]

@@ -123,6 +123,20 @@ public sealed class EffectTests : IDisposable
         Assert.NotNull(Effects.GetEffect(trail));
     }
 
+    [Fact]
+    public void EffectsStillPlayAfterALevelsTeardownUnloadedTheirTemplates()
+    {
+        var first = EffectPlayer.Instance!.StartEffect(EffectType.Bullet_Hit_Actor, Vector3.Zero, Quaternion.Identity);
+        Assert.NotNull(Effects.GetEffect(first));
+        Ferrowind.Engine.Loop.GameLoop.RequireCurrent().Assets.UnloadUnusedAssets();
+        _world.Host.Step(2);
+
+        var again = EffectPlayer.Instance.StartEffect(EffectType.Bullet_Hit_Actor, Vector3.One, Quaternion.Identity);
+
+        Assert.NotEqual(0u, again);
+        Assert.Equal(Vector3.One, Effects.GetEffect(again)!.Transform.Position);
+    }
+
     /// <summary>Every effect the combat code and the shipped projectiles start has a look in the table.</summary>
     [Fact]
     public void TheTableHasAnEntryForEveryEffectTheCombatCodeAndProjectilesStart()
