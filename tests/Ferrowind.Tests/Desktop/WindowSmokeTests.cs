@@ -32,12 +32,14 @@ public sealed class WindowSmokeTests : IDisposable
         var pixels = ReadPixels(png, out var width, out var height);
         Assert.Equal((1280, 720), (width, height));
 
-        // The floor fills most of the frame in its green; the hero's view stands at the centre, where the camera looks.
+        // The floor fills most of the frame in its green; the first hero (the archer, green-clad with a pale head)
+        // stands at the centre, where the camera looks, in colours the floor does not have.
         var floor = pixels.Count(c => c.G > c.R + 15 && c.G > c.B + 15);
         Assert.True(floor > width * height / 2, $"only {floor} floor pixels");
-        var hero = Region(pixels, width, width / 2 - 60, height / 2 - 80, 120, 120)
-            .Count(c => Math.Abs(c.R - c.G) < 20 && Math.Abs(c.G - c.B) < 25 && c.R > 90);
-        Assert.True(hero > 500, $"only {hero} pixels of the hero's view at the centre");
+        var centre = Region(pixels, width, width / 2 - 60, height / 2 - 80, 120, 120).ToList();
+        var body = centre.Count(c => c.G > 120 && c.B > c.R + 15);
+        var head = centre.Count(c => c.R > 200 && c.G > 160 && c.B > 120);
+        Assert.True(body > 200 && head > 20, $"only {body} pixels of the hero's clothes and {head} of its head at the centre");
     }
 
     [SkippableTheory]
