@@ -1,6 +1,6 @@
 namespace Ferrowind.Tools.LevelGen;
 
-/// <summary>The three themes: their names, palettes, background templates and the names of their four block kinds.</summary>
+/// <summary>The three themes: their names, palettes, background templates and the names of their five block kinds.</summary>
 internal static class Themes
 {
     public sealed record Theme(
@@ -11,8 +11,11 @@ internal static class Themes
         string[] Footers,
         string[] BlockNames);
 
-    /// <summary>Block kinds by index, the same in every theme: wall, obstacle, water, walkable decoration.</summary>
-    public static readonly string[] Surfaces = ["Wall", "Obstacle", "Water", "Walkable"];
+    /// <summary>
+    /// Block kinds by index, the same in every theme: wall, obstacle, water, walkable decoration, and the spike plate
+    /// (walkable; its template is the scenery hazard of the zone file, which hurts a hero standing on it).
+    /// </summary>
+    public static readonly string[] Surfaces = ["Wall", "Obstacle", "Water", "Walkable", "Walkable"];
 
     public static readonly Theme[] All =
     [
@@ -21,19 +24,19 @@ internal static class Themes
             ["levels/forest/header-gate", "levels/forest/header-arch"],
             ["levels/forest/body-grove", "levels/forest/body-clearing"],
             ["levels/forest/footer-roots", "levels/forest/footer-stream"],
-            ["hedge", "boulder", "pond", "grass"]),
+            ["hedge", "boulder", "pond", "grass", "spikes"]),
         new("city",
             Palette("#8A8478", "#6E695F", "#8C4A36", "#B9A58A", "#8A6A44", "#3E6E86", "#A09C90", "#2A2C33", "#F0A23C"),
             ["levels/city/header-gatehouse", "levels/city/header-bridge"],
             ["levels/city/body-square"],
             ["levels/city/footer-stairs", "levels/city/footer-market"],
-            ["brick-wall", "crate", "canal", "paving"]),
+            ["brick-wall", "crate", "canal", "paving", "spikes"]),
         new("rift",
             Palette("#3A2F4F", "#2A2240", "#5A3C7A", "#9C7BD1", "#6A5A8C", "#2BB3B8", "#51457A", "#0B0716", "#FF5FA2"),
             ["levels/rift/header-portal-ring", "levels/rift/header-spires"],
             ["levels/rift/body-shelf", "levels/rift/body-islands"],
             ["levels/rift/footer-chasm"],
-            ["crystal-wall", "shard", "ether-pool", "glow-moss"]),
+            ["crystal-wall", "shard", "ether-pool", "glow-moss", "spikes"]),
     ];
 
     private static Dictionary<string, string> Palette(string floor, string floorDetail, string wall, string wallTop,

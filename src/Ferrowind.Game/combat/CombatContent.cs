@@ -369,6 +369,12 @@ public sealed class CombatContent
             if (!assets.IsValidKey(path))
                 assets.RegisterTemplate(path, template => ZoneViews.Build(template, zone));
         }
+        // Before the level scenery, which builds a plain block for every theme path still without a template.
+        foreach (var hazard in Zones.Hazards)
+        {
+            if (!assets.IsValidKey(hazard.Template))
+                assets.RegisterTemplate(hazard.Template, template => ZoneViews.BuildHazard(template, hazard));
+        }
     }
 
     public static string EffectTemplatePath(EffectType type, int part) => $"{EffectTemplatePrefix}{type}/{part}";

@@ -114,15 +114,41 @@ public sealed class ZoneTemplateR
     ];
 }
 
-/// <summary>The damage-zone templates, one per zone kind of object.</summary>
+/// <summary>
+/// A scenery hazard a level places as a block kind (its theme names <see cref="Template"/>): a spike plate that arms
+/// every interval and hurts the main hero standing on it.
+/// </summary>
+public sealed class HazardTemplateR
+{
+    /// <summary>The template path a theme's block kind names.</summary>
+    public string Template = "";
+
+    /// <summary>Seconds between two armings.</summary>
+    public float AttackInterval = 1f;
+
+    public float[] Color = [0.75f, 0.75f, 0.78f];
+}
+
+/// <summary>The damage-zone templates, one per zone kind of object, and the scenery hazards.</summary>
 public sealed class ZoneTemplatesR : ISettingsAsset
 {
     public const string File = "combat/zones.json";
 
     public List<ZoneTemplateR> Zones = new();
 
+    public List<HazardTemplateR> Hazards = new();
+
     public void Validate(SettingsCheck check)
     {
+        check.UniqueKeys(nameof(Hazards), Hazards, h => h.Template);
+        for (var i = 0; i < Hazards.Count; i++)
+        {
+            var at = check.Element(nameof(Hazards), i);
+            if (string.IsNullOrWhiteSpace(Hazards[i].Template))
+                at.Fail(nameof(HazardTemplateR.Template), "must name the template path a theme's block kind uses");
+            at.Positive(nameof(HazardTemplateR.AttackInterval), Hazards[i].AttackInterval);
+            CombatContent.CheckColour(at, nameof(HazardTemplateR.Color), Hazards[i].Color);
+        }
         check.NotEmpty(nameof(Zones), Zones);
         check.UniqueKeys(nameof(Zones), Zones, z => z.Type);
         for (var i = 0; i < Zones.Count; i++)
@@ -311,6 +337,34 @@ public static class ZoneViews
         zone._aliveTime = record.AliveTime;
     }
 
+    /// <summary>A block-sized plate with nine spikes that rise while the hazard is armed.</summary>
+    public static void BuildHazard(GameObject template, HazardTemplateR record)
+    {
+        var colour = EffectViews.ToColour(record.Color);
+        var plate = new GameObject("Plate");
+        plate.Transform.SetParent(template.Transform, false);
+        var shape = plate.AddComponent<ShapeRenderer>();
+        shape.Shape = PrimitiveShape.Box;
+        shape.Size = new Vector3(0.9f, 0.04f, 0.9f);
+        shape.Center = new Vector3(0f, 0.02f, 0f);
+        shape.Color = colour * 0.6f;
+        var spikes = new GameObject("Spikes");
+        spikes.Transform.SetParent(template.Transform, false);
+        for (var x = -1; x <= 1; x++)
+        for (var z = -1; z <= 1; z++)
+        {
+            var spike = new GameObject("Spike");
+            spike.Transform.SetParent(spikes.Transform, false);
+            spike.Transform.LocalPosition = new Vector3(x * 0.28f, 0f, z * 0.28f);
+            var tip = spike.AddComponent<ShapeRenderer>();
+            tip.Shape = PrimitiveShape.Cylinder;
+            tip.Size = new Vector3(0.07f, 0.3f, 0.07f);
+            tip.Color = colour;
+        }
+        template.AddComponent<AttackHeroGpe>()._attackInterval = record.AttackInterval;
+        template.AddComponent<HazardSpikes>().Spikes = spikes.Transform;
+    }
+
     /// <summary>Where bar <paramref name="index"/> of <paramref name="count"/> stands on a ring, and its turn to face outwards.</summary>
     public static (Vector3 Position, Quaternion Rotation) RingPlace(int index, int count, float radius)
     {
@@ -382,5 +436,27 @@ public static class ZoneViews
         collider.IsTrigger = true;
         volume.AddComponent<Rigidbody>().IsKinematic = true;
         return volume;
+    }
+}
+
+/// <summary>Shows a hazard's state: its spikes stand up while it is armed and sink once it has struck.</summary>
+public class HazardSpikes : Behaviour
+{
+    private const float Sunk = -0.14f;
+    private const float Raised = 0.15f;
+
+    public Transform? Spikes;
+    private AttackHeroGpe? _hazard;
+
+    protected override void Start() => _hazard = GetComponent<AttackHeroGpe>();
+
+    protected override void Update()
+    {
+        if (Spikes is null || _hazard is null)
+            return;
+        var target = _hazard._waitingPlayer ? Raised : Sunk;
+        var position = Spikes.LocalPosition;
+        position.Y += (target - position.Y) * MathF.Min(1f, Ferrowind.Engine.Timing.Time.DeltaTime * 12f);
+        Spikes.LocalPosition = position;
     }
 }

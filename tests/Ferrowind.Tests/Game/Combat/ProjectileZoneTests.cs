@@ -264,3 +264,44 @@ public sealed class ProjectileZoneTests
         Assert.True(cage.GameObject.ActiveSelf);
     }
 }
+
+/// <summary>What a level can place of the zones: a cage as a wave object, spike plates as a block kind of its theme.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class PlacedHazardTests
+{
+    // 5 wide, 6 deep: a spike plate (the themes' fifth block kind) in the middle, a cage spawned at once near the far
+    // end, and a monster much later, so the level is not complete before.
+    private const string Hazards =
+        "{\"Width\":5,\"Height\":6,\"Blocks\":[{\"Type\":4,\"X\":2,\"Y\":3,\"AdjacentTile\":0}],"
+        + "\"Waves\":[{\"Objects\":[{\"Type\":247,\"X\":2,\"Y\":1,\"Level\":-1}],\"SpawnTime\":0},"
+        + "{\"Objects\":[{\"Type\":2,\"X\":0,\"Y\":0,\"Level\":-1}],\"SpawnTime\":60}]}";
+
+    [Fact]
+    public void ALevelPlacesSpikePlatesThatHurtTheHeroOnThemOncePerArmingAndACage()
+    {
+        using var fixture = new Ferrowind.Tests.Game.App.GameSceneFixture();
+        fixture.SettleRun();
+        fixture.Resolve<Ferrowind.Game.Levels.MapSettingR>().Levels["hazards"] =
+            new Ferrowind.Engine.Assets.TextAsset("hazards", System.Text.Encoding.ASCII.GetBytes(Hazards));
+        var map = fixture.Contexts.map;
+        map.ReplaceNextLevelEventR("hazards");
+        fixture.Host.Step();
+        fixture.Host.RunUntil(() => map is { isObjectAssetsReadyR: true, hasNextWaveIndexR: true } && WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is not null, maxFrames: 300);
+        fixture.Host.Step(30);
+        Assert.Equal("hazards", map.mapLevelIdR.Value);
+
+        var cage = GameObject.Find("__object__")!.GetComponentsInChildren<ConfineDamageZone>(true).Single();
+        Assert.Equal(8, cage.confineDestructibles.Length);
+        Assert.NotNull(cage.EffectSceneObject);
+        var spikes = GameObject.Find("__level__")!.GetComponentsInChildren<AttackHeroGpe>(true).Single();
+        Assert.NotNull(spikes.GetComponent<HazardSpikes>());
+
+        var hero = WorldManager.Instance.HeroDirector!.GetMainHero()!;
+        var health = hero.Attribute.Health;
+        var before = health.Hp;
+        hero.Transform.Position = spikes.Transform.Position;
+        fixture.Host.RunFor(2.05f);
+        // Standing on it for two seconds of one-second armings: two strikes of 75.
+        Assert.Equal(before - 150, health.Hp);
+    }
+}

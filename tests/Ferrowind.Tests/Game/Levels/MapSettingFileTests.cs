@@ -83,7 +83,12 @@ public sealed class MapSettingFileTests : IDisposable
     [Fact]
     public void ABlockKindATrimmedThemeLacksNamesTheConfigurationAsWellAsTheLevel()
     {
-        EditSetting(json => ((JArray)json["Themes"]![0]!["Assets"]!).RemoveAt(3));
+        EditSetting(json =>
+        {
+            var assets = (JArray)json["Themes"]![0]!["Assets"]!;
+            while (assets.Count > 3)
+                assets.RemoveAt(3);
+        });
 
         var error = LoadFails();
 
@@ -105,7 +110,7 @@ public sealed class MapSettingFileTests : IDisposable
     [InlineData("""{"Width":9,"Height":12,"Waves":[]}""", "Blocks", "is missing: level 'survive-01'")]
     [InlineData("""{"Width":9,"Height":12,"Blocks":[],"Waves":null}""", "Waves", "is missing: level 'survive-01'")]
     [InlineData("""{"Width":9,"Height":12,"Blocks":[],"Waves":[{"Objects":[],"SpawnTime":1.5}]}""", "Waves[0].SpawnTime", "whole number")]
-    [InlineData("""{"Width":9,"Height":12,"Blocks":[{"Type":4,"X":0,"Y":0,"AdjacentTile":32}],"Waves":[]}""", "Blocks[0].Type", "block kinds of theme 0 'forest'")]
+    [InlineData("""{"Width":9,"Height":12,"Blocks":[{"Type":5,"X":0,"Y":0,"AdjacentTile":32}],"Waves":[]}""", "Blocks[0].Type", "block kinds of theme 0 'forest'")]
     [InlineData("""{"Width":9,"Height":12,"Blocks":[],"Waves":[{"Objects":[{"Type":307,"X":1,"Y":1,"Level":-1}],"SpawnTime":0}]}""", "Waves[0].Objects[0].Type", "not an object kind (307)")]
     [InlineData("""{"Width":9,"Height":12,"Blocks":[],"Waves":[{"Objects":[{"Type":5000,"X":1,"Y":1,"Level":-1}],"SpawnTime":0}]}""", "Waves[0].Objects[0].Type", "not an object kind")]
     // A grid this size would be laid out cell by cell before anything could refuse it.
