@@ -110,6 +110,7 @@ public sealed class SupportRangedTypesTests
     {
         using var scene = new TypeScene();
         var ally = scene.Monster<MeleeEnemyController>(new Vector3(0f, 0f, 11f), Ally);
+        scene.Monster<MeleeEnemyController>(new Vector3(2f, 0f, 11f), Ally);
         var healer = scene.Monster<HealEnemyController>(new Vector3(0f, 0f, 15f), Shooter);
         healer.Attribute.AttackParam.BulletType2 = ObjectType.Bullet_Chain;
         healer.Attribute.AttackParam.AttackLogicDelay_B = 0.15f;
@@ -128,8 +129,8 @@ public sealed class SupportRangedTypesTests
         // The healing shot leaves from mount point B.
         Assert.True(shot.Position.Y > 1f, $"{shot.Position}");
 
-        ally.OnBeHit(TypeScene.HitOf(shot, ally), out _);
-
+        // The chain bullet flies to the ally and heals it (a chain needs a second ally to link to).
+        Assert.True(scene.StepUntil(() => ally.Attribute.Health.Hp > allyHp, 120), $"{ally.Attribute.Health.Hp}");
         Assert.Equal(allyHp + 30, ally.Attribute.Health.Hp);
     }
 
