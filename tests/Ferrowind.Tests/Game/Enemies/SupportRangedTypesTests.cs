@@ -96,9 +96,8 @@ public sealed class SupportRangedTypesTests
         Assert.True(shot.AttackBuff is { IsFastAttack: true, IsPurify: true });
         Assert.True(ally.BuffController.HasAnyDebuff());
 
-        ally.OnBeHit(TypeScene.HitOf(shot, ally), out _);
-
-        Assert.False(ally.BuffController.HasAnyDebuff());
+        // The purifying bullet flies to the ally and clears its debuffs.
+        Assert.True(scene.StepUntil(() => !ally.BuffController.HasAnyDebuff(), 90));
         Assert.True(scene.StepUntil(() => MonsterScene.StateOf(purifier) == "CombatIdle", 120));
         Assert.False(((MultipleAttackRangedEnemyStateMachine)purifier.StateMachine!).purify);
     }

@@ -134,17 +134,6 @@ internal sealed class TypeScene : IDisposable
         return condition();
     }
 
-    /// <summary>A hit as a bullet carrying the request would deliver it to its victim.</summary>
-    public static AttackData HitOf(Ferrowind.Game.App.Spawning.SpawnActorData shot, Ferrowind.Game.Actors.ActorEntity victim) => new()
-    {
-        UniqueId = AttackUniqueIdGenerator.Gen(),
-        IsValid = true,
-        HurtValue = shot.HurtValue,
-        HealValue = shot.HealValue,
-        AttackBuff = shot.AttackBuff?.Clone(),
-        Victim = victim,
-    };
-
     public void Dispose()
     {
         Spawns.Dispose();
