@@ -151,10 +151,16 @@ public class Ghost : ActorEntity
             EffectPlayer.Instance?.StartEffect(_attribute.SfxParam.HitEnemyEffectType, victim.Transform.Position, victim.Transform.Rotation);
     }
 
+    /// <summary>
+    /// Leaves the owner's list and goes; the ghost still names its owner, so the zone of its explosion (which
+    /// outlives it) keeps counting as the hero's: its items and critical chance still apply to the zone's hits.
+    /// </summary>
     public override void Despawn()
     {
+        var owner = OwnerActor;
         LeaveOwner();
         base.Despawn();
+        OwnerActor = owner;
     }
 
     public override void OnEntityDestroy()

@@ -25,6 +25,18 @@ public sealed class KillerProbe : Dummy
     }
 }
 
+/// <summary>Sends the level's own monsters away as they come, so a test's ghosts meet only the targets it placed.</summary>
+public sealed class WaveSilencer : Ferrowind.Engine.Objects.Behaviour
+{
+    protected internal override void Update()
+    {
+        if (WorldManager.Instance.EnemyDirector is not { } director)
+            return;
+        foreach (var enemy in director.GetAllEnemies().OfType<Ferrowind.Game.Enemies.Enemy>().ToList())
+            enemy.Despawn();
+    }
+}
+
 /// <summary>Ghosts requested through the spawn route in the game scene, next to a real hero.</summary>
 [Collection(EngineCollection.Name)]
 public sealed class GhostTests : IDisposable
@@ -37,6 +49,7 @@ public sealed class GhostTests : IDisposable
     {
         _listening = MessageCenter.Instance.ObserveOn(LogicMessageType.TryToSpawnActor)
             .Subscribe(msg => { if (msg.DataAs<SpawnActorData>() is { } data) _requests.Add(data); });
+        new Ferrowind.Engine.Objects.GameObject("WaveSilencer").AddComponent<WaveSilencer>();
         // The run's pet takes a ghost form too; these tests watch only the ghosts they ask for.
         foreach (var pet in Ghosts.ToList())
             pet.Despawn();
@@ -193,6 +206,10 @@ public sealed class GhostTests : IDisposable
         Assert.True(_scene.StepUntil(() => !Ghosts.Contains(fire) && !Ghosts.Contains(thunder), 60));
         Assert.Contains(whirlwind, Ghosts);
         Assert.Single(_scene.Hero.Ghosts);
+        // The thunder zone outlives its ghost and still counts as the hero's.
+        var zones = Ferrowind.Engine.Objects.GameObject.Find("__object__")!.GetComponentsInChildren<DamageZone>();
+        var stunZone = Assert.Single(zones, z => ReferenceEquals(z.OwnerActor, thunder));
+        Assert.Same(_scene.Hero, Ferrowind.Game.Framework.Tools.Tool.GetRealOwner(stunZone));
     }
 
     [Fact]
