@@ -91,6 +91,7 @@ public static class GameScene
         worldData.EquipmentDropTablesR = settings.Profile.EquipmentDropTablesR;
         worldData.HeroUpgradeSetting = settings.HeroUpgrade;
         worldData.EnemyUpgradeSetting = settings.Enemies.Upgrade;
+        worldData.MonsterTemplates = settings.Enemies.Templates;
         worldData.DegreeOfDifficulty = new Game.Enemies.DegreeOfDifficulty();
         worldData.RichTextSetting = RichTextSetting.CreateDefault();
         worldData.HeroSetting = settings.Heroes;

@@ -30,7 +30,7 @@ public sealed class GameSceneSettings
         Localization = LocalizationFile.Load(contentRoot);
         Heroes = loader.Load<HeroSetting>(HeroSetting.File);
         HeroUpgrade = Heroes.ToUpgradeSetting();
-        Enemies = Game.Enemies.EnemyContent.Load(loader);
+        Enemies = Game.Enemies.EnemyContent.Load(loader, CombatContent);
         Ghosts = loader.Load<Game.Enemies.Ghosts.GhostSetting>(Game.Enemies.Ghosts.GhostSetting.File);
     }
 
@@ -40,7 +40,7 @@ public sealed class GameSceneSettings
     /// <summary>The five heroes' tunables, skill levels, upgrade rows and animator clips.</summary>
     public HeroSetting Heroes { get; }
 
-    /// <summary>The monsters' stats tables.</summary>
+    /// <summary>The monsters' stats tables and templates.</summary>
     public Game.Enemies.EnemyContent Enemies { get; }
 
     public ProfileSettingFiles Profile { get; }

@@ -28,6 +28,7 @@ public class WorldData : Behaviour
     public HeroUpgradeSetting? HeroUpgradeSetting;
     public HeroSetting? HeroSetting;
     public EnemyUpgradeSetting? EnemyUpgradeSetting;
+    public Ferrowind.Game.Enemies.Templates.MonsterTemplatesR? MonsterTemplates;
     public ItemSettings? ItemSettings;
     public ItemDisplaySettings? ItemDisplaySettings;
     public HeroInfoSetting? HeroInfoSetting;

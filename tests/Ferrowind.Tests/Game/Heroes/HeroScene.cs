@@ -6,6 +6,7 @@ using Ferrowind.Game.App;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Levels;
 using Ferrowind.Tests.Game.App;
 using Ferrowind.Tests.Game.Combat;
 
@@ -23,6 +24,9 @@ internal sealed class HeroScene : IDisposable
     {
         Scene = new GameSceneFixture(launch: new GameLaunch(Hero: hero), backend: backend);
         Scene.SettleRun();
+        // The stand-in level's waves bring real monsters, which the idle hero would attack; these tests place their own targets.
+        var level = Scene.Contexts.map.levelDataR.Value;
+        Scene.Contexts.map.ReplaceLevelDataR(new LevelData(level.Width, level.Height, level.Blocks, []));
         // Past the idle wait of an application that has just started, with the hero spawned and set up.
         for (var i = 0; i < 300 && WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is null; i++)
             Scene.Host.Step();

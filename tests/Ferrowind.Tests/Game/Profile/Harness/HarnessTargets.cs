@@ -16,5 +16,6 @@ public static class HarnessTargets
         yield return new HeroSettingTarget();
         foreach (var target in CombatContentTarget.All()) yield return target;
         foreach (var target in EnemyContentTarget.All()) yield return target;
+        yield return new MonsterTemplatesTarget();
     }
 }

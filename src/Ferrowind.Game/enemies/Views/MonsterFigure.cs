@@ -1,0 +1,176 @@
+using System.Numerics;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Timing;
+
+namespace Ferrowind.Game.Enemies.Views;
+
+/// <summary>How a monster's figure moves about.</summary>
+public enum MonsterMotion
+{
+    /// <summary>Steps with a bob and a sway.</summary>
+    Walk,
+    /// <summary>A low body whose segments ripple along it.</summary>
+    Crawl,
+    /// <summary>Floats above the ground, bobbing slowly, wings beating.</summary>
+    Hover,
+    /// <summary>Moves in small leaps.</summary>
+    Hop,
+}
+
+/// <summary>
+/// A monster's figure drawn from shapes, moved to show what the monster is doing: its gait while it moves, the
+/// wind-up and the swing of an attack (the weapon pivot drawn back, then swung through; the body leaning in), a
+/// recoil when hurt, a wobble while stunned, falling over while dying. Colours are the view's (<see cref="EnemyView"/>:
+/// hurt flash, elite tint, dissolve); the figure only moves and scales its parts.
+/// </summary>
+public class MonsterFigure : Behaviour
+{
+    /// <summary>The part that carries the whole figure; bobbed, leaned and tipped over.</summary>
+    public Transform? Model;
+
+    /// <summary>Turns through the attack: drawn back during the wind-up, swung forward after.</summary>
+    public Transform? WeaponPivot;
+
+    /// <summary>Parts laid along the body (a worm's segments) that ripple while it moves.</summary>
+    public Transform[] Segments = [];
+
+    /// <summary>Wings that beat while the monster hovers or moves.</summary>
+    public Transform[] Wings = [];
+
+    /// <summary>A glow that swells while an attack winds up (a caster's orb, an exploder's core).</summary>
+    public Transform? Charge;
+
+    /// <summary>The elite's mark (crown and ring); shown only while the monster is elite.</summary>
+    public Transform? EliteMark;
+
+    public MonsterMotion Motion;
+
+    /// <summary>Height the figure floats at when it hovers.</summary>
+    public float HoverHeight = 0.8f;
+
+    /// <summary>Size of the figure; elites are drawn bigger still.</summary>
+    public float Scale = 1f;
+
+    /// <summary>How much bigger an elite monster is drawn.</summary>
+    public const float EliteScale = 1.3f;
+
+    private Enemy? _enemy;
+    private EnemyView? _view;
+    private Vector3[] _segmentRest = [];
+    private Vector3 _chargeRest = Vector3.One;
+    private float _phase;
+    private float _fall;
+    private float _recoil;
+    private bool _wasHurt;
+
+    /// <summary>The attack's progress as the figure shows it: 0 at the start of the wind-up, 1 when the swing ends.</summary>
+    public float AttackProgress { get; private set; }
+
+    /// <summary>Whether the figure is in an attack's wind-up (before the hit) at this frame.</summary>
+    public bool IsWindingUp { get; private set; }
+
+    protected override void Awake()
+    {
+        _segmentRest = Segments.Select(s => s.LocalPosition).ToArray();
+        if (Charge is not null)
+            _chargeRest = Charge.LocalScale;
+    }
+
+    protected override void Start()
+    {
+        _enemy = GetComponentInParent<Enemy>();
+        _view = GetComponentInParent<EnemyView>();
+    }
+
+    protected override void LateUpdate()
+    {
+        var dt = Time.DeltaTime;
+        var state = _enemy?.StateMachine?.GetCurStateName() ?? "Idle";
+        var moving = state is "Chase" or "ForceChase" or "Patrol" or "ForceMoveOnCombatIdle" or "GuardChase" or "Sprint" or "Flash" or "Disappear"
+                     || (state == "CombatIdle" && _enemy?.MoveController?.IsFinish() == false);
+        var dying = state is "Dying" or "Dead";
+        var hurt = state == "Hurt";
+        var attacking = IsAttackState(state);
+
+        _phase += dt * (moving ? 10f : 3f);
+        _fall = dying ? MathF.Min(1f, _fall + dt * 2.5f) : 0f;
+        if (hurt && !_wasHurt)
+            _recoil = 1f;
+        _wasHurt = hurt;
+        _recoil = MathF.Max(0f, _recoil - dt * 5f);
+
+        AttackProgress = attacking ? Math.Clamp(_enemy?.AnimatorController?.GetCurrentAnimationTime(0) ?? 0f, 0f, 1f) : 0f;
+        var windUpEnd = attacking ? WindUpEnd(state) : 0f;
+        IsWindingUp = attacking && AttackProgress < windUpEnd;
+
+        var scale = Scale * (_view?.IsElite == true ? EliteScale : 1f);
+        if (Model is { } model)
+        {
+            var lift = Motion switch
+            {
+                MonsterMotion.Hover => HoverHeight + MathF.Sin(_phase * 0.6f) * 0.15f,
+                MonsterMotion.Hop when moving => MathF.Abs(MathF.Sin(_phase * 0.8f)) * 0.45f,
+                MonsterMotion.Walk when moving => MathF.Abs(MathF.Sin(_phase)) * 0.08f,
+                _ => 0f,
+            };
+            if (dying && Motion == MonsterMotion.Hover)
+                lift *= 1f - _fall;
+            // Lean back while winding up, lunge in on the swing, jerk back when hit.
+            var lean = attacking
+                ? (IsWindingUp ? -0.25f * AttackProgress / MathF.Max(windUpEnd, 0.01f) : 0.35f * (1f - (AttackProgress - windUpEnd) / MathF.Max(1f - windUpEnd, 0.01f)))
+                : 0f;
+            lean -= _recoil * 0.4f;
+            var sway = moving && Motion == MonsterMotion.Walk ? MathF.Sin(_phase) * 0.08f : 0f;
+            var wobble = state == "Stun" ? MathF.Sin(_phase * 3f) * 0.25f : 0f;
+            model.LocalPosition = new Vector3(0f, lift, 0f);
+            model.LocalScale = new Vector3(scale, scale, scale);
+            model.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, lean + _fall * MathF.PI / 2f)
+                                  * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sway + wobble)
+                                  * Quaternion.CreateFromAxisAngle(Vector3.UnitY, state == "Stun" ? _phase * 0.5f : 0f);
+        }
+
+        if (EliteMark is { } eliteMark)
+            eliteMark.LocalScale = _view?.IsElite == true ? Vector3.One : Vector3.Zero;
+
+        if (WeaponPivot is { } pivot)
+        {
+            var swing = !attacking ? 0f
+                : IsWindingUp ? -1.4f * AttackProgress / MathF.Max(windUpEnd, 0.01f)
+                : -1.4f + 2.6f * MathF.Min(1f, (AttackProgress - windUpEnd) / MathF.Max(0.35f * (1f - windUpEnd), 0.01f));
+            pivot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, swing);
+        }
+
+        for (var i = 0; i < Segments.Length && i < _segmentRest.Length; i++)
+        {
+            var rest = _segmentRest[i];
+            var wave = moving || Motion == MonsterMotion.Crawl ? MathF.Sin(_phase - i * 1.1f) : 0f;
+            Segments[i].LocalPosition = rest + new Vector3(wave * 0.12f, MathF.Max(0f, wave) * 0.12f, 0f);
+        }
+
+        var beat = MathF.Sin(_phase * (Motion == MonsterMotion.Hover ? 6f : 2f)) * 0.6f;
+        for (var i = 0; i < Wings.Length; i++)
+            Wings[i].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (i % 2 == 0 ? 1f : -1f) * (dying ? 0f : beat));
+
+        if (Charge is { } charge)
+        {
+            var grow = IsWindingUp ? 1f + 1.2f * AttackProgress / MathF.Max(windUpEnd, 0.01f)
+                : attacking ? 1f + 0.5f * (1f - AttackProgress)
+                : 1f + 0.08f * MathF.Sin(_phase);
+            charge.LocalScale = _chargeRest * grow;
+        }
+    }
+
+    private static bool IsAttackState(string state) =>
+        state is "Attack" or "RageAttack" or "RangeAttack" or "Heal" or "Purify" or "AttackedTarget" or "GuardAttack";
+
+    // Where in the attack clip the hit lands: the template's logic delay over the clip, or a third of the way.
+    private float WindUpEnd(string state)
+    {
+        if (_enemy is null)
+            return 0.35f;
+        var attack = _enemy.Attribute.AttackParam;
+        var delay = state == "RageAttack" ? _enemy.Attribute.Enemy10Param.RageAttackLogicDelay : attack.AttackLogicDelay;
+        var length = _enemy.AnimatorController?.GetCurrentAnimationLength(0) ?? 0f;
+        return length > 0f && delay > 0f ? Math.Clamp(delay / length, 0.05f, 0.95f) : 0.35f;
+    }
+}
