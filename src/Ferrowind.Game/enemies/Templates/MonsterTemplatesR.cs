@@ -291,9 +291,9 @@ public sealed class MonsterTemplatesR : ISettingsAsset
 
         try
         {
-            return AnimatorControllerAsset.Create(BuildAnimator(m), $"{File} {m.Kind}");
+            return AnimatorControllerAsset.Create(EnemyAnimator.Build(m.Kind.ToString(), m.Clips.Select(c => new EnemyAnimator.Clip(c.State, c.Length, c.Loop))), $"{File} {m.Kind}");
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or ArgumentException)
         {
             check.Fail(nameof(MonsterTemplateR.Clips), e.Message);
             throw;
@@ -305,43 +305,4 @@ public sealed class MonsterTemplatesR : ISettingsAsset
         if (delay > clip.Length)
             check.Fail(field, $"is {delay} s, after the end of the \"{clip.State}\" clip ({clip.Length} s)");
     }
-
-    /// <summary>The monster's animator: a trigger per state, the int "Attack" for the attack states, the float "RunSpeed" on the walk.</summary>
-    public static AnimatorControllerData BuildAnimator(MonsterTemplateR m)
-    {
-        var data = new AnimatorControllerData
-        {
-            Name = m.Kind.ToString(),
-            Parameters =
-            {
-                new() { Name = "Attack", Type = AnimatorParameterType.Int },
-                new() { Name = "RunSpeed", Type = AnimatorParameterType.Float, Default = 1f },
-            },
-        };
-        foreach (var clip in m.Clips)
-            if (AttackDigit(clip.State) == 0)
-                data.Parameters.Add(new() { Name = clip.State, Type = AnimatorParameterType.Trigger });
-        var layer = new AnimatorLayerData { DefaultState = "Idle" };
-        foreach (var clip in m.Clips)
-        {
-            layer.States.Add(new AnimatorStateData
-            {
-                Name = clip.State,
-                Clip = m.Kind + "_" + clip.State,
-                Length = clip.Length,
-                Loop = clip.Loop,
-                SpeedParameter = clip.State == "Walk" ? "RunSpeed" : null,
-            });
-            var digit = AttackDigit(clip.State);
-            layer.AnyStateTransitions.Add(digit == 0
-                ? new AnimatorTransitionData { To = clip.State, Conditions = { new() { Parameter = clip.State } } }
-                : new AnimatorTransitionData { To = clip.State, Conditions = { new() { Parameter = "Attack", Mode = AnimatorConditionMode.Equals, Threshold = digit } } });
-        }
-        data.Layers.Add(layer);
-        return data;
-    }
-
-    // "Attack1", "Attack2"…: the states the int parameter "Attack" selects.
-    private static int AttackDigit(string state) =>
-        state.Length == 7 && state.StartsWith("Attack", StringComparison.Ordinal) && char.IsAsciiDigit(state[6]) ? state[6] - '0' : 0;
 }

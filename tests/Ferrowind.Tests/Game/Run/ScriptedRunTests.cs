@@ -52,7 +52,10 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
         const int FramesPerLevel = 60 * 10;
         var frames = (int)(SoakSeconds * 60f);
         var levels = new List<string>();
-        long firstLevelMemory = 0, lastLevelMemory = 0;
+        // The first levels fill what a fight fills once (sounds made on first play, effect and monster templates of
+        // the kinds met); from the third level on, memory must stay flat.
+        const int WarmLevels = 3;
+        long warmMemory = 0, lastLevelMemory = 0;
         var started = System.Diagnostics.Stopwatch.StartNew();
 
         for (var frame = 1; frame <= frames; frame++)
@@ -69,18 +72,18 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
             Assert.Empty(before.Intersect(ledger.AliveIds()));
             ForceCollect();
             var memory = GC.GetTotalMemory(forceFullCollection: true);
-            if (firstLevelMemory == 0) firstLevelMemory = memory;
+            if (levels.Count == WarmLevels) warmMemory = memory;
             lastLevelMemory = memory;
         }
 
         output.WriteLine($"{levels.Count} levels ({string.Join(", ", levels)}) in {frames} frames, {started.Elapsed.TotalSeconds:0.0} s; " +
-                         $"{ledger.Spawned} monsters; memory after the first level {firstLevelMemory / 1024} KiB, after the last {lastLevelMemory / 1024} KiB");
+                         $"{ledger.Spawned} monsters; memory after level {WarmLevels} {warmMemory / 1024} KiB, after the last {lastLevelMemory / 1024} KiB");
         NoErrors(scene);
         ledger.AssertAccounted();
         Assert.True(levels.Count >= 5, "the soak should cross at least five levels");
         Assert.True(levels.Skip(1).All(l => l.StartsWith("survive-", StringComparison.Ordinal)), string.Join(", ", levels));
-        Assert.True(lastLevelMemory <= firstLevelMemory * 1.10,
-            $"managed memory after the last level ({lastLevelMemory / 1024} KiB) should stay within 10 % of that after the first ({firstLevelMemory / 1024} KiB)");
+        Assert.True(lastLevelMemory <= warmMemory * 1.10,
+            $"managed memory after the last level ({lastLevelMemory / 1024} KiB) should stay within 10 % of that after level {WarmLevels} ({warmMemory / 1024} KiB)");
     }
 
     private static void ForceCollect()
