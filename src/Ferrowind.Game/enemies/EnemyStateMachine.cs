@@ -485,7 +485,8 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
     /// <summary>Starts a navigation move to the move controller's current destination at the walk speeds.</summary>
     protected void BeginNavMove()
     {
-        if (Move is not { } move)
+        // A chase entered before any destination was set (the hurt state's chase) has none to walk to yet.
+        if (Move is not { } move || !float.IsFinite(move.MoveDestination.X))
             return;
         var movement = Attribute.Movement;
         move.Begin(MoveDataFactory.CreateNavMoveData(_moveData, move.MoveDestination, movement.WalkSpeed, movement.WalkTurnSpeed));

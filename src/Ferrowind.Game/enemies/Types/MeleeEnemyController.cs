@@ -1,8 +1,6 @@
-using Ferrowind.Game.Enemies.Types;
+namespace Ferrowind.Game.Enemies.Types;
 
-namespace Ferrowind.Game.Enemies;
-
-/// <summary>The melee type's machine: the shared behaviour, striking its target within reach.</summary>
+/// <summary>The melee type's machine: the shared behaviour unchanged, striking its target with the attack volume.</summary>
 public class MeleeEnemyStateMachine : EnemyStateMachine<EnemyStateType>
 {
 }

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Profile.Settings;
+
+namespace Ferrowind.Game.Enemies.Types;
+
+/// <summary>
+/// The shooting types' attack: instead of arming the attack volume, the attack shoots a fan of bullets after its
+/// damage delay, aimed where the target stood when the attack began. The decisions (when to attack, chase, wait)
+/// are the shared ones.
+/// </summary>
+public abstract class FanShooterStateMachine : EnemyStateMachine<EnemyStateType>
+{
+    private readonly List<Quaternion> _fan = new();
+
+    /// <summary>The set-up component whose fan parameters the shots read.</summary>
+    public IFanShooter? Controller { get; internal set; }
+
+    protected override bool CanLaunchAttack() => base.CanLaunchAttack();
+
+    /// <summary>Plays attack 1 or 2 (the template's "force attack A" is not consulted) with its effect and sound.</summary>
+    protected void BeginShot()
+    {
+        var a = RandomTool.NormalRandom(0.5f) ? 2 : 1;
+        PlayAnimation("Attack" + a, "Attack", a);
+        _isRandomAttackB = a == 2;
+        PlayAttackEffect(true);
+    }
+
+    /// <summary>The target's position now (the aim of this attack's shots), turning toward it; none without a target.</summary>
+    protected Vector3? AimAtTarget()
+    {
+        if (Target is not { } target)
+            return null;
+        TurnTowards(target.Transform.Position);
+        return target.Transform.Position;
+    }
+
+    /// <summary>Cancels the pending shots, finishes the animation and gives the move back; touches no volume.</summary>
+    protected void Override_State_Attack_End()
+    {
+        _delayOperationHandler?.Dispose();
+        _delayOperationHandler = null;
+        _secondOperationHandler?.Dispose();
+        _secondOperationHandler = null;
+        FinishAnimation();
+        EndMove();
+    }
+
+    /// <summary>Shoots the controller's fan toward <paramref name="beginTargetPos"/>.</summary>
+    public void SpawnBullet(Vector3 beginTargetPos)
+    {
+        var position = EnemyShots.LaunchPoint(_enemyInstance, _enemyInstance.Transform.Position, beginTargetPos, out _);
+        if (Controller is not { } controller)
+            return;
+        BeforeFan(controller);
+        var baseRotation = controller.IsForceForward ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : _enemyInstance.Transform.Rotation;
+        EnemyShots.Fan(baseRotation, controller.BulletCount, controller.ArcDegree, _fan);
+        foreach (var rotation in _fan)
+            Shoot(position, rotation);
+    }
+
+    /// <summary>A type that changes the fan before a volley does it here.</summary>
+    protected virtual void BeforeFan(IFanShooter controller)
+    {
+    }
+
+    protected virtual void Shoot(Vector3 position, Quaternion rotation) => EnemyShots.SpawnBullet(_enemyInstance, position, rotation);
+
+    protected void FireNow(Vector3 aim)
+    {
+        _lastAttackTime = Time.RealtimeSinceStartup;
+        SpawnBullet(aim);
+    }
+}
+
+/// <summary>The ranged type's machine: one fan of bullets after the attack's damage delay.</summary>
+public class RangedEnemyStateMachine : FanShooterStateMachine
+{
+    protected void Override_State_Attack_Begin()
+    {
+        BeginShot();
+        if (AimAtTarget() is { } aim)
+            _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay, () => FireNow(aim));
+        _struggleToAttackPlayerTime = 0f;
+    }
+
+    // The ranged type's bullets name the monster as their parent.
+    protected override void Shoot(Vector3 position, Quaternion rotation) =>
+        EnemyShots.SpawnBullet(_enemyInstance, position, rotation, parent: _enemyInstance.Entity, parentType: ActorType.Monster);
+}
+
+/// <summary>The fan parameters a shooting machine reads from its set-up component.</summary>
+public interface IFanShooter
+{
+    int BulletCount { get; set; }
+
+    float ArcDegree { get; set; }
+
+    bool IsForceForward { get; }
+}
+
+/// <summary>Set-up of the shooting types that fire fans: how many bullets, over what angle, around which direction.</summary>
+public abstract class FanShooterController<TMachine> : EnemyController<TMachine, EnemyStateType>, IFanShooter
+    where TMachine : FanShooterStateMachine, new()
+{
+    /// <summary>Bullets per shot.</summary>
+    public int BulletCount = 1;
+
+    /// <summary>Angle of the fan in degrees; 360 spreads the bullets evenly all around.</summary>
+    public float ArcDegree = 360f;
+
+    /// <summary>Fan around the world's backward direction instead of the monster's facing.</summary>
+    public bool IsForceForward;
+
+    int IFanShooter.BulletCount { get => BulletCount; set => BulletCount = value; }
+
+    float IFanShooter.ArcDegree { get => ArcDegree; set => ArcDegree = value; }
+
+    bool IFanShooter.IsForceForward => IsForceForward;
+
+    protected override void OnMachineReady(TMachine machine) => machine.Controller = this;
+
+    public override void CheckParameters(SettingsCheck check)
+    {
+        check.AtLeast(nameof(BulletCount), BulletCount, 0);
+        if (!(ArcDegree >= 0f && ArcDegree <= 360f))
+            check.Fail(nameof(ArcDegree), $"is {ArcDegree}; a fan spans 0 to 360 degrees");
+    }
+}
+
+/// <summary>Sets up a ranged monster.</summary>
+[EnemyType("Ranged")]
+public class RangedEnemyController : FanShooterController<RangedEnemyStateMachine>
+{
+}
