@@ -270,7 +270,8 @@ public sealed class MonsterTemplatesR : ISettingsAsset
         {
             var clip = m.Clips[c];
             var at = check.Element(nameof(MonsterTemplateR.Clips), c);
-            if (!states.Contains(clip.State))
+            // Beyond the shared two, further attack states ("Attack3"…) serve the types that play combos.
+            if (!states.Contains(clip.State) && !IsComboAttack(clip.State))
                 at.Fail(nameof(MonsterClip.State), $"\"{clip.State}\" is not an animator state of a {type.Name} monster");
             at.Positive(nameof(MonsterClip.Length), clip.Length);
             if (!clips.TryAdd(clip.State, clip))
@@ -299,6 +300,9 @@ public sealed class MonsterTemplatesR : ISettingsAsset
             throw;
         }
     }
+
+    private static bool IsComboAttack(string state) =>
+        state.Length == 7 && state.StartsWith("Attack", StringComparison.Ordinal) && state[6] is >= '3' and <= '9';
 
     private static void Inside(SettingsCheck check, string field, float delay, MonsterClip clip)
     {

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Actors;
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Physics;
@@ -88,8 +89,9 @@ public class AimmingShooterEnemyStateMachine : EnemyStateMachine<EnemyStateType>
     /// <summary>One bullet from the launch point along the monster's facing.</summary>
     public void SpawnBullet(Vector3 beginTargetPos)
     {
-        var position = EnemyShots.LaunchPoint(_enemyInstance, _enemyInstance.Transform.Position, beginTargetPos, out _);
-        EnemyShots.SpawnBullet(_enemyInstance, position, _enemyInstance.Transform.Rotation);
+        var (position, _) = EnemyShot.LaunchPoint(_enemyInstance, _enemyInstance.Transform.Position, beginTargetPos);
+        EnemyShot.Spawn(_enemyInstance, AttackParam.BulletType, position, _enemyInstance.Transform.Rotation, null, ActorType.Invalid,
+            AttackParam.HurtValue, AttackParam.HurtDelay);
     }
 
     protected void Override_State_Attack_End()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.App.Spawning;
+using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 
@@ -40,12 +41,21 @@ public static class EnemyShot
         int hurtValue = 0, float hurtDelay = 0f, int healValue = 0, AttackBuff? attackBuff = null)
     {
         var (position, rotation) = LaunchPoint(enemy, origin, aim);
+        return Spawn(enemy, type, position, rotation, parent?.Entity, parent?.ActorType ?? ActorType.Invalid, hurtValue, hurtDelay, healValue, attackBuff);
+    }
+
+    /// <summary>Posts a bullet of <paramref name="type"/> owned by the monster at a place and rotation of the caller's.</summary>
+    public static SpawnActorData Spawn(Enemy enemy, ObjectType type, Vector3 position, Quaternion rotation, CoreEntity? parent,
+        ActorType parentType, int hurtValue = 0, float hurtDelay = 0f, int healValue = 0, AttackBuff? attackBuff = null)
+    {
         var data = new SpawnActorData
         {
             ObjectType = type,
             ActorType = ActorType.Bullet,
             OwnerEntity = enemy.Entity,
             OwnerActorType = enemy.ActorType,
+            ParentEntity = parent,
+            ParentActorType = parent is null ? ActorType.Invalid : parentType,
             Position = position,
             Rotation = rotation,
             HurtValue = hurtValue,
@@ -53,11 +63,6 @@ public static class EnemyShot
             HealValue = healValue,
             AttackBuff = attackBuff,
         };
-        if (parent is not null)
-        {
-            data.ParentEntity = parent.Entity;
-            data.ParentActorType = parent.ActorType;
-        }
         MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, data);
         return data;
     }

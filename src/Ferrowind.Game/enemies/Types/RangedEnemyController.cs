@@ -52,12 +52,12 @@ public abstract class FanShooterStateMachine : EnemyStateMachine<EnemyStateType>
     /// <summary>Shoots the controller's fan toward <paramref name="beginTargetPos"/>.</summary>
     public void SpawnBullet(Vector3 beginTargetPos)
     {
-        var position = EnemyShots.LaunchPoint(_enemyInstance, _enemyInstance.Transform.Position, beginTargetPos, out _);
+        var (position, _) = EnemyShot.LaunchPoint(_enemyInstance, _enemyInstance.Transform.Position, beginTargetPos);
         if (Controller is not { } controller)
             return;
         BeforeFan(controller);
         var baseRotation = controller.IsForceForward ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : _enemyInstance.Transform.Rotation;
-        EnemyShots.Fan(baseRotation, controller.BulletCount, controller.ArcDegree, _fan);
+        EnemyFan.Fan(baseRotation, controller.BulletCount, controller.ArcDegree, _fan);
         foreach (var rotation in _fan)
             Shoot(position, rotation);
     }
@@ -67,7 +67,8 @@ public abstract class FanShooterStateMachine : EnemyStateMachine<EnemyStateType>
     {
     }
 
-    protected virtual void Shoot(Vector3 position, Quaternion rotation) => EnemyShots.SpawnBullet(_enemyInstance, position, rotation);
+    protected virtual void Shoot(Vector3 position, Quaternion rotation) =>
+        EnemyShot.Spawn(_enemyInstance, AttackParam.BulletType, position, rotation, null, ActorType.Invalid, AttackParam.HurtValue, AttackParam.HurtDelay);
 
     protected void FireNow(Vector3 aim)
     {
@@ -89,7 +90,7 @@ public class RangedEnemyStateMachine : FanShooterStateMachine
 
     // The ranged type's bullets name the monster as their parent.
     protected override void Shoot(Vector3 position, Quaternion rotation) =>
-        EnemyShots.SpawnBullet(_enemyInstance, position, rotation, parent: _enemyInstance.Entity, parentType: ActorType.Monster);
+        EnemyShot.Spawn(_enemyInstance, AttackParam.BulletType, position, rotation, _enemyInstance.Entity, ActorType.Monster, AttackParam.HurtValue, AttackParam.HurtDelay);
 }
 
 /// <summary>The fan parameters a shooting machine reads from its set-up component.</summary>

@@ -5,6 +5,7 @@ using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Enemies.Types;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.World;
