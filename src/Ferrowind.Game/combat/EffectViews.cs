@@ -90,7 +90,7 @@ public static class EffectViews
             point.Transform.LocalRotation = rotation;
             var tip = point.AddComponent<ShapeRenderer>();
             tip.Shape = PrimitiveShape.Capsule;
-            tip.Size = new Vector3(0.16f, 0.16f, 0.6f);
+            tip.Size = new Vector3(0.24f, 0.24f, 0.7f);
             tip.Color = colour;
         }
         Shape(template, PrimitiveShape.Cylinder, new Vector3(part.Size * 2f, 0.03f, part.Size * 2f), colour.WithAlpha(colour.A * 0.45f));

@@ -305,3 +305,57 @@ public sealed class PlacedHazardTests
         Assert.Equal(before - 150, health.Hp);
     }
 }
+
+/// <summary>The projectile zones' edge cases on their own, with the combat directors and no scene.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class ProjectileZoneEdgeTests : IDisposable
+{
+    private readonly CombatFixture _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private static T Built<T>(ZoneTemplateR record) where T : ActorEntity
+    {
+        var go = new GameObject("zone");
+        ZoneViews.Build(go, record);
+        return go.GetComponent<T>()!;
+    }
+
+    [Fact]
+    public void AnAutoSearchZoneWithNoMonsterInRangeUsesNoShotAndDiesAtItsTime()
+    {
+        _world.Target(new Vector3(20f, 0f, 0f));
+        var posted = 0;
+        using var watch = MessageCenter.Instance.ObserveOn(LogicMessageType.TryToSpawnActor).Subscribe(_ => posted++);
+        var zone = Built<AutoSearchDamageZone>(new ZoneTemplateR { Type = ObjectType.DamageZone_JiGuanJian, Kind = ZoneKind.AutoSearch, Bullet = ObjectType.Bullet_JiGuanJian, AliveTime = 1.2f });
+        zone.searchRange = 5f;
+        _world.Host.RunFor(1f);
+        Assert.True(zone.GameObject.ActiveSelf);
+        _world.Host.RunFor(0.5f);
+
+        Assert.Equal(0, posted);
+        Assert.Equal(6, zone.RemainCount);
+        Assert.False(zone.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnOrbitZoneRefusesAHitWithoutDamageAndOneWithoutAPoolAndGoesAtItsFirstLateUpdateWithNoTime()
+    {
+        var zone = Built<OrbitDamageZone>(new ZoneTemplateR { Type = ObjectType.DamageZone_OrbitEarthBall_JinJueDiZunHuan, Kind = ZoneKind.Orbit, Bullet = ObjectType.Bullet_EarthBall_JinJueDiZunHuan, AliveTime = 5f, Radius = 1.5f });
+        zone.SetHpPerUnit(10);
+        var blow = CombatFixture.Striking(new Vector3(1.8f, 0f, 0f), radius: 0.5f, CollisionLayer.EnemyAttack, CollisionLayer.Hero);
+        CombatFixture.Arm(blow, hurt: 0);
+        _world.Host.Step(3);
+        Assert.Single(blow.Failures);
+        Assert.Equal(60, zone.RemainHp);
+        zone.SetHpPerUnit(0);
+        CombatFixture.Arm(blow, hurt: 30);
+        _world.Host.Step(3);
+        Assert.Equal(2, blow.Failures.Count);
+
+        var timeless = Built<OrbitDamageZone>(new ZoneTemplateR { Type = ObjectType.DamageZone_OrbitFireBall_LiuJinZiHuoLing, Kind = ZoneKind.Orbit, Bullet = ObjectType.Bullet_FireBall_LiuJinZiHuoLing, AliveTime = 0f });
+        _world.Host.Step(2);
+        Assert.Null(timeless.BulletIds);
+        Assert.False(timeless.GameObject.ActiveSelf);
+    }
+}
