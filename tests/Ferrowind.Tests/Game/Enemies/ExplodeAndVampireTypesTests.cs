@@ -15,6 +15,8 @@ public sealed class ExplodeAndVampireTypesTests
     public void A_self_exploder_runs_at_the_hero_leaves_its_blast_for_its_own_hurt_value_and_dies_with_its_drops()
     {
         using var scene = new TypeScene();
+        var hits = new List<int>();
+        scene.Hero.Attribute.Health.OnHpChange += (change, _, _) => hits.Add(change);
         var exploder = scene.Monster<ExplodeSelfEnemyController>(new Vector3(0f, 0f, 5f), a =>
         {
             a.AttackParam.AttackRange = 1.5f;
@@ -35,6 +37,11 @@ public sealed class ExplodeAndVampireTypesTests
         Assert.Equal(exploder.Transform.Position.X, blast.Position.X, 2);
         Assert.False(exploder.IsAlive);
         Assert.Contains(scene.Spawns.Of(ActorType.Orb), d => d.ObjectType == ObjectType.Orb_Exp && d.OrbValue == 4);
+        // The blast's zone hurts the hero once (a dodge, one roll in twenty, zeroes it).
+        Assert.True(scene.StepUntil(() => hits.Count > 0, 30));
+        scene.Step(30);
+        Assert.Single(hits);
+        Assert.Contains(hits[0], new[] { -25, 0 });
     }
 
     private static void Vampire(EnemyAttribute a)
