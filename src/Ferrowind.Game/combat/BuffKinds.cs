@@ -2,6 +2,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;
 
@@ -352,8 +353,9 @@ public sealed class BeatBackBuff : Buff
 
     public override void ApplyAttack(ref AttackBuff? attackBuff, ActorEntity attacker)
     {
-        if (attacker is not Hero || attackBuff is null)
+        if (attacker is not Hero hero || attackBuff is null)
             return;
+        hero.PlaySound(AudioClipType.ItemEffect_WindBeatBack);
         EffectPlayer.Instance?.StartEffect(EffectType.Item_ZhaoFengFu, attacker.Transform);
         if (attacker.AttackHandler is { } handler)
             handler.PendingAttackData.HurtValue += Damage;

@@ -31,14 +31,14 @@ public class BulletController : Behaviour
             return;
         _stateMachine = CreateStateMachine();
         _bullet.Init(_stateMachine);
-        if (RefreshAttackInterval > 0f && _bullet.AttackHandler is { } handler)
-            handler.PendingAttackData.ValidDuration = RefreshAttackInterval;
         if (_bullet.MoveController is { } move)
         {
             move.DefaultMoveStrategy = DefaultMoveStrategy;
             move.ChangeMoveStrategy(DefaultMoveStrategy);
         }
         _stateMachine.Init(_bullet, EntryState);
+        if (RefreshAttackInterval > 0f && _bullet.AttackHandler is { } handler)
+            handler.PendingAttackData.ValidDuration = RefreshAttackInterval;
     }
 }
 

@@ -265,6 +265,31 @@ public sealed class BulletVariantTests : IDisposable
     }
 
     [Fact]
+    public void ABoomerangFliesOutSpinsTwoSecondsInPlaceThenFliesBackToItsThrowerAndFinishesThere()
+    {
+        var thrower = _world.Attacker(new Vector3(0f, 0f, -1f), radius: 0.1f);
+        var bullet = Shot<BoomerangController>(Vector3.Zero, 10, a =>
+        {
+            a.MoveDistance = 4f;
+            a.MoveDuration = 0.4f;
+            a.SpinAndReturn = true;
+        });
+        bullet.ParentActor = thrower;
+        var state = () => (BulletStateMachine.StateType)bullet.GetCurrentStateId();
+
+        _world.Host.RunFor(0.5f);
+        Assert.Equal(1f, bullet.AttackHandler!.PendingAttackData.ValidDuration);
+        Assert.Equal(BulletStateMachine.StateType.Spin, state());
+        Assert.Equal(4f, bullet.Transform.Position.Z, 0.05f);
+        _world.Host.RunFor(1.8f);
+        Assert.Equal(BulletStateMachine.StateType.Spin, state());
+        _world.Host.RunFor(0.8f);
+
+        Assert.Equal(ActorStatus.Dead, bullet.ActorStatus);
+        Assert.InRange(Vector3.Distance(bullet.Transform.Position, thrower.Transform.Position), 0f, 0.2f);
+    }
+
+    [Fact]
     public void AGoneShotsMachineFliesTheNextShotOfItsKindFromAFreshStart()
     {
         var first = _world.Target(new Vector3(3f, 0f, 0f));

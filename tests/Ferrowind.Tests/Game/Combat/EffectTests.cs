@@ -172,6 +172,23 @@ public sealed class EffectTests : IDisposable
         Assert.Contains(field, error.Message);
     }
 
+    [Theory]
+    [InlineData("Bullet_Thunder", "FinishSound", "\"NoSuchSound\"")]
+    [InlineData("Bullet_Boom_Scheleton", "DamageZoneType", "\"Bullet_Thunder\"")]
+    [InlineData("Bullet_Chain", "Atteniation", "1.5")]
+    [InlineData("Bullet_Chain", "ChainCount", "-1")]
+    public void ABadProjectileEntryIsRefusedNamingTheFileAndTheField(string type, string field, string value)
+    {
+        var root = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(SettingsLoader.DefaultContentRoot, ProjectileTemplatesR.File)));
+        var list = (Newtonsoft.Json.Linq.JArray)root["Projectiles"]!;
+        var index = list.Select((p, i) => (p, i)).Single(e => (string?)e.p["Type"] == type).i;
+        ((Newtonsoft.Json.Linq.JObject)list[index])[field] = Newtonsoft.Json.Linq.JToken.Parse(value);
+
+        var error = Assert.Throws<SettingsException>(() => SettingsLoader.Parse<ProjectileTemplatesR>(ProjectileTemplatesR.File, root.ToString()));
+        Assert.Contains(ProjectileTemplatesR.File, error.Message);
+        Assert.Contains($"Projectiles[{index}].{field}", error.Message);
+    }
+
     [Fact]
     public void AProjectileNamingAnEffectWithoutAnEntryIsRefused()
     {
