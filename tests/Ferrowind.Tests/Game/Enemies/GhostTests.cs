@@ -276,3 +276,30 @@ public sealed class GhostTests : IDisposable
         Assert.All(probe.Hits.Where(h => ReferenceEquals(h.Killer, whirlwind)), h => Assert.Equal((byte)ElementType.Wind, h.Element));
     }
 }
+
+/// <summary>A ghost against a real monster, through the monsters' own hit resolution.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class GhostAgainstMonsterTests
+{
+    [Fact]
+    public void ThePetsGhostFormHuntsARealMonsterForItsHeroAndTheMonsterTakesItsHurt()
+    {
+        using var scene = new MonsterScene();
+        var pet = Assert.Single(WorldManager.Instance.GhostDirector!.GetAllGhosts());
+        Assert.IsType<FireGhost>(pet);
+        Assert.Same(scene.Hero, pet.OwnerActor);
+        var monster = scene.Monster(new Vector3(0f, 0f, 6f), a =>
+        {
+            a.Health.DefaultHp = a.Health.DefaultMaxHp = 100000;
+            a.AttackParam.HurtValue = 0;
+        });
+        var taken = new List<(int Change, ActorEntity? Source)>();
+        monster.Attribute.Health.OnHpChange += (change, source, _) => taken.Add((change, source));
+        monster.Attribute.Health.Updata();
+
+        Assert.True(scene.StepUntil(() => taken.Count > 0, 600), "the pet reaches the monster and strikes it");
+        // The strike counts as the hero's: its items and critical chance would apply.
+        Assert.Same(scene.Hero, taken[0].Source);
+        Assert.True(taken[0].Change < 0);
+    }
+}
