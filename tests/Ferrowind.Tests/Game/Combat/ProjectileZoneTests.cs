@@ -9,6 +9,7 @@ using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Items;
+using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Tests.Game.Heroes;
 using R3;
 
@@ -357,5 +358,39 @@ public sealed class ProjectileZoneEdgeTests : IDisposable
         _world.Host.Step(2);
         Assert.Null(timeless.BulletIds);
         Assert.False(timeless.GameObject.ActiveSelf);
+    }
+}
+
+/// <summary>What the zone file must agree on with the other combat files, refused when it loads.</summary>
+public sealed class ZoneContentCheckTests
+{
+    private static readonly CombatContent Shipped = CombatContent.Load(SettingsLoader.DefaultContentRoot);
+
+    [Theory]
+    // A shooting zone whose projectile has no template.
+    [InlineData(ZoneKind.Dartle, ObjectType.Bullet_BossPig_Flea, 6, EffectType.Invalid, "Bullet")]
+    // A launcher with a point fewer than the zone's shots, and an effect that is no launcher at all.
+    [InlineData(ZoneKind.AutoSearch, ObjectType.Bullet_JiGuanJian, 7, EffectType.DamageZone_JiGuanJian, "AppearEffect")]
+    [InlineData(ZoneKind.AutoSearch, ObjectType.Bullet_JiGuanJian, 6, EffectType.ItemEffect_FireCircle, "AppearEffect")]
+    // A cage with more bars than its effect has pieces.
+    [InlineData(ZoneKind.Confine, ObjectType.Invalid, 9, EffectType.Effect_Confine, "AppearEffect")]
+    public void AZoneThatDisagreesWithTheProjectileOrEffectFileIsRefusedNamingTheField(ZoneKind kind, ObjectType bullet, int amount, EffectType appear, string field)
+    {
+        var zones = new ZoneTemplatesR
+        {
+            Zones = { new ZoneTemplateR { Type = ObjectType.DamageZone_JiGuanJian, Kind = kind, Bullet = bullet, Amount = amount, AppearEffect = appear } },
+        };
+        var error = Assert.Throws<Ferrowind.Game.Profile.Settings.SettingsException>(() => CombatContent.CheckZoneParts(zones, Shipped.Projectiles, Shipped.Effects));
+        Assert.Contains(ZoneTemplatesR.File, error.Message);
+        Assert.Contains($"Zones[0].{field}", error.Message);
+    }
+
+    [Fact]
+    public void TheShippedZonesAgreeWithTheOtherFilesAndNameOnlyKnownSounds()
+    {
+        CombatContent.CheckZoneParts(Shipped.Zones, Shipped.Projectiles, Shipped.Effects);
+        Assert.All(Shipped.Zones.Zones.SelectMany(z => z.Sounds()), s => Assert.True(Enum.IsDefined(s.Audio)));
+        Assert.Contains(Shipped.Zones.Zones, z => z.Kind == ZoneKind.Confine);
+        Assert.Equal(3, Shipped.Zones.Hazards.Count);
     }
 }
