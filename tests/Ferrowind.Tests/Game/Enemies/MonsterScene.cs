@@ -83,14 +83,18 @@ internal sealed class MonsterScene : IDisposable
         capsule.Center = new Vector3(0f, 0.8f, 0f);
         body.AddComponent<ColliderMarker>();
 
-        var attack = Child(go, "AttackCollision", Vector3.Zero);
-        attack.Layer = (int)CollisionLayer.EnemyAttack;
-        var box = attack.AddComponent<BoxCollider>();
-        box.Center = new Vector3(0f, 0.8f, 0.9f);
-        box.Size = new Vector3(1.4f, 1.2f, 1.8f);
-        box.IsTrigger = true;
-        attack.AddComponent<Rigidbody>().IsKinematic = true;
-        attack.AddComponent<AttackCollisionNotifier>().TargetLayerMask = 1 << (int)CollisionLayer.Hero;
+        // Attack A's volume and attack B's (armed by the attacks that use the second layer).
+        foreach (var (name, layer) in new[] { ("AttackCollision", CollisionLayer.EnemyAttack), ("AttackCollision_B", CollisionLayer.EnemyAttackB) })
+        {
+            var attack = Child(go, name, Vector3.Zero);
+            attack.Layer = (int)layer;
+            var box = attack.AddComponent<BoxCollider>();
+            box.Center = new Vector3(0f, 0.8f, 0.9f);
+            box.Size = new Vector3(1.4f, 1.2f, 1.8f);
+            box.IsTrigger = true;
+            attack.AddComponent<Rigidbody>().IsKinematic = true;
+            attack.AddComponent<AttackCollisionNotifier>().TargetLayerMask = 1 << (int)CollisionLayer.Hero;
+        }
 
         Child(go, nameof(MountPointType.Head), new Vector3(0f, 1.8f, 0f));
         Child(go, nameof(MountPointType.BodyCenter), new Vector3(0f, 0.9f, 0f));
