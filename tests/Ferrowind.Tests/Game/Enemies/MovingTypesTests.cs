@@ -52,6 +52,38 @@ public sealed class MovingTypesTests
         Assert.Same(scene.Hero.Entity, shot.ParentEntity);
     }
 
+    [Fact]
+    public void A_teleporting_shooter_killed_during_its_flash_dashes_on_and_dies_when_the_flash_ends()
+    {
+        using var scene = new TypeScene();
+        var shooter = scene.Monster<TeleportRangedEnemyController>(new Vector3(0f, 0f, 11f), a =>
+        {
+            a.AttackParam.AttackRange = 4.5f;
+            a.Movement.WalkSpeed = a.Movement.DefaultWalkSpeed = 0.5f;
+        }, c =>
+        {
+            c.ChaseTimeBeforeTeleport = 0.5f;
+            c.TeleportDelay = 0.2f;
+            c.MoveDistance = 7f;
+            c.MoveDuration = 0.3f;
+        }, [new EnemyAnimator.Clip("Teleport", 0.8f)]);
+        var states = scene.Follow(shooter);
+        Assert.True(scene.StepUntil(() => MonsterScene.StateOf(shooter) == "Flash", 240));
+        var before = GroundDistance(shooter, scene.Hero);
+
+        shooter.OnBeHit(new Ferrowind.Game.Combat.AttackData
+        {
+            UniqueId = Ferrowind.Game.Combat.AttackUniqueIdGenerator.Gen(), IsValid = true, HurtValue = 1_000_000, Killer = scene.Hero, Victim = shooter,
+        }, out _);
+        Assert.True(scene.StepUntil(() => MonsterScene.StateOf(shooter) != "Flash", 120));
+        Assert.InRange(states[^1].Time - EnteredAt(states, "Flash"), 0.79f, 0.85f);
+
+        // No hit check in the flash: the next state's first update finds the monster dead.
+        scene.Step();
+        Assert.Equal("Dying", MonsterScene.StateOf(shooter));
+        Assert.True(GroundDistance(shooter, scene.Hero) < before - 4f, "the dash went on");
+    }
+
     private static void Charger(EnemyAttribute a)
     {
         a.AttackParam.AttackRange = 1.5f;
@@ -143,6 +175,34 @@ public sealed class MovingTypesTests
         Assert.False(runner.IsAlive);
         Assert.DoesNotContain(scene.Spawns.All, s => s.Data.ActorType is ActorType.Orb or ActorType.Gpe or ActorType.Equipment);
         Assert.DoesNotContain("Dying", states.Select(s => s.State));
+    }
+
+    [Fact]
+    public void A_runner_hit_while_fleeing_flees_on_toward_the_same_spot()
+    {
+        using var scene = new TypeScene();
+        var runner = scene.Monster<RunningAwayEnemyController>(new Vector3(0f, 0f, 10f), a =>
+        {
+            Runner(a);
+            // Slow enough to be hit on the way, fast enough to cross the arena (up to 35 units) in time.
+            a.Movement.WalkSpeed = a.Movement.DefaultWalkSpeed = 4.5f;
+        });
+        scene.Step(45);
+        var machine = (RunningAwayEnemyStateMachine)runner.StateMachine!;
+        var destination = machine.destPos;
+        Assert.Equal("Chase", MonsterScene.StateOf(runner));
+
+        runner.OnBeHit(new Ferrowind.Game.Combat.AttackData
+        {
+            UniqueId = Ferrowind.Game.Combat.AttackUniqueIdGenerator.Gen(), IsValid = true, HurtValue = 5, Killer = scene.Hero, Victim = runner,
+        }, out _);
+        Assert.True(scene.StepUntil(() => MonsterScene.StateOf(runner) == "Hurt", 5));
+        Assert.True(scene.StepUntil(() => MonsterScene.StateOf(runner) != "Hurt", 60));
+
+        Assert.Equal("Chase", MonsterScene.StateOf(runner));
+        Assert.Equal(destination, machine.destPos);
+        Assert.True(scene.StepUntil(() => MonsterScene.StateOf(runner) == "CombatIdle", 900));
+        Assert.True((runner.Transform.Position - destination).Flat().Length() < 1f);
     }
 
     [Fact]
