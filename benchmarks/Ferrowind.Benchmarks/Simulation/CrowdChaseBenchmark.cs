@@ -91,14 +91,7 @@ public static class CrowdChaseBenchmark
 
     private static Scene Build(bool avoidance)
     {
-        var level = new GameObject("Level");
-        Box(level, new Vector3(15, -0.5f, 30), new Vector3(30, 1, 60), "FloorCollision");
-        for (var row = 1; row < 6; row++)
-        {
-            var gapLeft = row % 2 == 0;
-            Box(level, new Vector3(gapLeft ? 18f : 12f, 1, row * 10f), new Vector3(24, 2, 1), "Obstacle");
-        }
-        level.AddComponent<NavMeshSurface>().BuildNavMesh();
+        ChaseLevel.Build();
 
         var random = new Random(11);
         var agents = new List<NavMeshAgent>();
@@ -145,36 +138,14 @@ public static class CrowdChaseBenchmark
         return new Scene(agents, driver);
     }
 
-    private static void Box(GameObject parent, Vector3 position, Vector3 size, string layer)
-    {
-        var go = new GameObject(layer) { Layer = LayerMask.NameToLayer(layer) };
-        go.Transform.SetParent(parent.Transform, false);
-        go.Transform.Position = position;
-        go.AddComponent<BoxCollider>().Size = size;
-    }
-
     /// <summary>Walks a loop through every gap of the level at hero speed.</summary>
     private sealed class Patrol : Behaviour
     {
-        private static readonly Vector3[] Points =
-        [
-            new(3, 0, 3), new(27, 0, 5), new(27, 0, 15), new(3, 0, 15), new(3, 0, 25), new(27, 0, 25), new(27, 0, 35),
-            new(3, 0, 35), new(3, 0, 45), new(27, 0, 45), new(27, 0, 55), new(15, 0, 57), new(27, 0, 45), new(3, 0, 35),
-            new(27, 0, 25), new(3, 0, 15),
-        ];
-
         private int _next;
 
-        protected internal override void Awake() => Transform.Position = Points[0];
+        protected internal override void Awake() => Transform.Position = ChaseLevel.HeroLoop[0];
 
-        protected internal override void Update()
-        {
-            var p = Transform.Position;
-            var to = Points[_next] - p;
-            var step = 3f * Time.DeltaTime;
-            if (to.Length() <= step) _next = (_next + 1) % Points.Length;
-            else Transform.Position = p + Vector3.Normalize(to) * step;
-        }
+        protected internal override void Update() => _next = ChaseLevel.Walk(Transform, _next, Time.DeltaTime);
     }
 
     /// <summary>Re-plans every agent to the target once per interval, spread evenly over the interval.</summary>
@@ -191,6 +162,7 @@ public static class CrowdChaseBenchmark
 
         private readonly Random _random = new(5);
         private readonly int[] _nearest = new int[RespawnsPerInterval];
+        private Func<int, Vector3>? _positionOf;
         private readonly float[] _nearestDistance = new float[RespawnsPerInterval];
         private float _respawnAt = ReplanInterval;
 
@@ -207,22 +179,7 @@ public static class CrowdChaseBenchmark
         {
             if (_time < _respawnAt) return;
             _respawnAt += ReplanInterval;
-            var target = Target.Position;
-            var count = 0;
-            for (var i = 0; i < Agents.Count; i++)
-            {
-                // Keep the nearest few, sorted by distance.
-                var d = Vector3.DistanceSquared(Agents[i].Transform.Position, target);
-                if (count == _nearest.Length && d >= _nearestDistance[count - 1]) continue;
-                var at = count < _nearest.Length ? count++ : count - 1;
-                for (; at > 0 && _nearestDistance[at - 1] > d; at--)
-                {
-                    _nearest[at] = _nearest[at - 1];
-                    _nearestDistance[at] = _nearestDistance[at - 1];
-                }
-                _nearest[at] = i;
-                _nearestDistance[at] = d;
-            }
+            var count = ChaseLevel.Nearest(Agents.Count, Target.Position, _positionOf ??= i => Agents[i].Transform.Position, _nearest, _nearestDistance);
             for (var n = 0; n < count; n++)
                 Agents[_nearest[n]].Warp(new Vector3(1 + _random.NextSingle() * 28, 0, 1 + _random.NextSingle() * 58));
         }

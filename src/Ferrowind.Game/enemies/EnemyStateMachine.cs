@@ -12,7 +12,6 @@ using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Ui.Audio;
-using R3;
 
 namespace Ferrowind.Game.Enemies;
 
@@ -142,6 +141,8 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
     private string _playedAnimation = string.Empty;
     private bool _playedAnimationExists;
     private readonly List<ActorEntity> _companions = new();
+    private readonly List<ActorEntity> _companionExclusions = new(1);
+    private static readonly string[] AttackStates = ["", "Attack1", "Attack2"];
 
     public Enemy EnemyInstance => _enemyInstance;
 
@@ -518,8 +519,9 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
     private void CallCompanion()
     {
         _companions.Clear();
-        var exclude = new List<ActorEntity>(1) { _enemyInstance };
-        SearchTool.SearchClosestEnemies(_enemyInstance.Transform.Position, 0f, AI.CallCompanionRange, exclude, AI.CallCompanionMax, _companions);
+        _companionExclusions.Clear();
+        _companionExclusions.Add(_enemyInstance);
+        SearchTool.SearchClosestEnemies(_enemyInstance.Transform.Position, 0f, AI.CallCompanionRange, _companionExclusions, AI.CallCompanionMax, _companions);
         if (_companions.Count == 0)
             return;
         var head = _enemyInstance.MountPointCollector?.GetTransform(MountPointType.Head);
@@ -537,8 +539,9 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
 
     // ---- effects and sounds -------------------------------------------------------------------------------------
 
-    protected static IDisposable Schedule(float seconds, Action action) =>
-        Observable.Timer(TimeSpan.FromSeconds(Math.Max(seconds, 0f))).Subscribe(action, static (_, a) => a());
+    /// <summary>A one-shot timer on game time, ended with the monster; disposing the handle cancels it.</summary>
+    protected IDisposable Schedule(float seconds, Action action) =>
+        Timers.After(Math.Max(seconds, 0f), action, TimeKind.Scaled, _enemyInstance);
 
     protected void PlaySound(AudioClipType clip) => _enemyInstance.PlaySound(clip);
 
@@ -555,35 +558,49 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
     {
         var p = AttackParam;
         if (p.PreAttackEffectType != EffectType.Invalid)
-            _preOperationHandler = Schedule(p.CastPreEffectDelay, () => StartMountedEffect(p.PreAttackEffectType, p.PreAttackMountPoint, true));
-        var b = _isRandomAttackB;
-        var delay = b && p.CastEffectDelay_B > 0f ? p.CastEffectDelay_B : p.CastEffectDelay;
-        _secondOperationHandler = Schedule(delay, () =>
-        {
-            var audio = Attribute.AudioParam;
-            if (b)
-            {
-                _attackEffectId = StartMountedEffect(p.AttackEffectType_B, p.AttackMountPoint_B, p.AttackMount_B_FollowMountPoint);
-                if (isAudioNeeded)
-                    PlaySound(audio.AttackSoundB != AudioClipType.None ? audio.AttackSoundB : audio.AttackSound);
-            }
-            else
-            {
-                _attackEffectId = StartMountedEffect(p.AttackEffectType, p.AttackMountPoint, p.AttackMountFollowMountPoint);
-                if (isAudioNeeded)
-                    PlaySound(audio.AttackSound);
-            }
-        });
+            _preOperationHandler = Schedule(p.CastPreEffectDelay, _startPreAttackEffect ??= StartPreAttackEffect);
+        _attackEffectIsB = _isRandomAttackB;
+        _attackEffectAudio = isAudioNeeded;
+        var delay = _attackEffectIsB && p.CastEffectDelay_B > 0f ? p.CastEffectDelay_B : p.CastEffectDelay;
+        _secondOperationHandler = Schedule(delay, _startAttackEffect ??= StartAttackEffect);
     }
 
-    protected void PlayCriticalAttackEffect()
+    // The effects' timers call these cached actions, so an attack allocates no closure.
+    private Action? _startPreAttackEffect;
+    private Action? _startAttackEffect;
+    private Action? _startCriticalEffect;
+    private Action? _armAttack;
+    private bool _attackEffectIsB;
+    private bool _attackEffectAudio;
+
+    private void StartPreAttackEffect() => StartMountedEffect(AttackParam.PreAttackEffectType, AttackParam.PreAttackMountPoint, true);
+
+    private void StartAttackEffect()
     {
         var p = AttackParam;
-        _secondOperationHandler = Schedule(p.CastCriticalEffectDelay, () =>
+        var audio = Attribute.AudioParam;
+        if (_attackEffectIsB)
         {
-            _attackEffectId = StartMountedEffect(p.AttackEffectType_Critical, p.AttackMountPoint_Critical, p.AttackMount_Critical_FollowMountPoint);
-            PlaySound(Attribute.AudioParam.AttackSoundCritical);
-        });
+            _attackEffectId = StartMountedEffect(p.AttackEffectType_B, p.AttackMountPoint_B, p.AttackMount_B_FollowMountPoint);
+            if (_attackEffectAudio)
+                PlaySound(audio.AttackSoundB != AudioClipType.None ? audio.AttackSoundB : audio.AttackSound);
+        }
+        else
+        {
+            _attackEffectId = StartMountedEffect(p.AttackEffectType, p.AttackMountPoint, p.AttackMountFollowMountPoint);
+            if (_attackEffectAudio)
+                PlaySound(audio.AttackSound);
+        }
+    }
+
+    protected void PlayCriticalAttackEffect() =>
+        _secondOperationHandler = Schedule(AttackParam.CastCriticalEffectDelay, _startCriticalEffect ??= StartCriticalEffect);
+
+    private void StartCriticalEffect()
+    {
+        var p = AttackParam;
+        _attackEffectId = StartMountedEffect(p.AttackEffectType_Critical, p.AttackMountPoint_Critical, p.AttackMount_Critical_FollowMountPoint);
+        PlaySound(Attribute.AudioParam.AttackSoundCritical);
     }
 
     protected void CancelTimers()
@@ -946,12 +963,12 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
     {
         var choice = AI.ForceAttackA || !RandomTool.NormalRandom(0.5f) ? EnemyAttackAniType.Attack_A : EnemyAttackAniType.Attack_B;
         _isRandomAttackB = choice == EnemyAttackAniType.Attack_B;
-        PlayAnimation("Attack" + (int)choice, "Attack", (int)choice);
+        PlayAnimation(AttackStates[(int)choice], EnemyAnimator.AttackParameter, (int)choice);
         if (LivingTarget is { } target)
             TurnTowards(target.Transform.Position);
         var p = AttackParam;
         var delay = _isRandomAttackB && p.AttackLogicDelay_B != 0f ? p.AttackLogicDelay_B : p.AttackLogicDelay;
-        _delayOperationHandler = Schedule(delay, ArmAttack);
+        _delayOperationHandler = Schedule(delay, _armAttack ??= ArmAttack);
         PlayAttackEffect(true);
         _struggleToAttackPlayerTime = 0f;
     }
@@ -994,7 +1011,7 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
 
     protected void State_Hurt_Begin()
     {
-        PlayAnimation("Hurt" + (RandomTool.NormalRandom(0.5f) ? 1 : 0));
+        PlayAnimation(RandomTool.NormalRandom(0.5f) ? "Hurt1" : "Hurt0");
         PlaySound(Attribute.AudioParam.MouthHurtSound);
         var damage = CurrentDamage;
         if (damage is { IsBeatBack: true } && Move is { } move)
@@ -1155,7 +1172,7 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
         }
         StopFullTimeBodyEffect();
         _enemyInstance.ActorStatus = ActorStatus.Dead;
-        PlayAnimation("Dying" + (RandomTool.NormalRandom(0.5f) ? 1 : 0));
+        PlayAnimation(RandomTool.NormalRandom(0.5f) ? "Dying1" : "Dying0");
         _enemyInstance.PlayBodyHurtSound();
         PlaySound(Attribute.AudioParam.DeadSound);
         _enemyInstance.CollisionController?.EnableAllCollision(false);
