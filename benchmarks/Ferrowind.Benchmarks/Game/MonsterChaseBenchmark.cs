@@ -11,6 +11,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Enemies.Types;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Benchmarks.Simulation;
