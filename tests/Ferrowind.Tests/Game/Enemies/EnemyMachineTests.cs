@@ -77,9 +77,16 @@ public sealed class EnemyMachineTests
         Assert.All(spawns, s => Assert.Equal(Quaternion.Identity, s.Rotation));
         Assert.Single(loot);
 
-        scene.Host.Step(90);
+        // The orbs spring out, fly to the hero and deliver: three gold (the six empty ones add nothing).
+        var gold = scene.Hero.Attribute.Gold;
+        var hp = scene.Hero.Attribute.Health.Hp;
+        scene.Hero.Attribute.Health.ReduceHp(50, null, HpChangedReasonFlag.None);
+        scene.Host.Step(150);
         Assert.Equal(13, spawns.Count);
         Assert.Single(loot);
+        Assert.Equal(gold + 3, scene.Hero.Attribute.Gold);
+        Assert.Equal(Math.Min(hp, hp - 50 + 10), scene.Hero.Attribute.Health.Hp);
+        Assert.Null(Ferrowind.Engine.Objects.GameObject.FindAnyObjectOfType<Ferrowind.Game.Items.Orb>());
         // Equipment pickups have no views of their own yet; every other drop is built.
         Assert.DoesNotContain(scene.Log.Errors, e => e != "Not able to instantiate object " + spawns[12].OrbValue);
     }
