@@ -73,6 +73,9 @@ public sealed class BulletSpawnTests
     {
         using var scene = new HeroScene("Hero_1");
         scene.Hero.CutsceneMode = true;
+        // The hero dodges by chance otherwise, as the random draws before this test fall.
+        scene.Hero.Attribute.MissChance = 0f;
+        scene.Hero.Attribute.AdditionMissChance = 0f;
         var bystander = scene.Monster(new Vector3(0f, 0f, -2f));
         var before = scene.Hero.Attribute.Health.Hp;
         var from = scene.Hero.Transform.Position + new Vector3(0f, 0.5f, -4f);
