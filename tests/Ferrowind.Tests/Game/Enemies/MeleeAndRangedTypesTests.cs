@@ -191,8 +191,9 @@ public sealed class MeleeAndRangedTypesTests
         Assert.NotEmpty(volleys);
         Assert.All(volleys, v => Assert.Contains(v.Count, new[] { 4, 6 }));
         Assert.Contains(volleys, v => v.Count == 4);
-        // A volley of four is one of a pair half a second apart.
-        foreach (var v in volleys.Where(v => v.Count == 4))
+        // A volley of four is one of a pair half a second apart (but for a first one the run ended before its second).
+        var end = Time.RealtimeSinceStartup;
+        foreach (var v in volleys.Where(v => v.Count == 4 && v.Time < end - 0.6f))
             Assert.Contains(volleys, w => w.Count == 4 && MathF.Abs(MathF.Abs(w.Time - v.Time) - 0.5f) < 0.05f);
         var first360 = arcs.IndexOf(360f);
         Assert.True(first360 >= 0, "a volley should have turned the fan into a full circle");
