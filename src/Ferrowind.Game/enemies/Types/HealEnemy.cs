@@ -64,6 +64,12 @@ public class HealEnemyStateMachine : EnemyStateMachine<HealEnemyStateMachine.Sta
     private uint _flyEffectId;
     private IDisposable? _flyStopHandler;
 
+    // The shot waiting for its delay: where the target stood, and whether it is shot B; its actions made once.
+    private Vector3 _aim;
+    private bool _shotB;
+    private Action? _fireShot;
+    private Action? _fireHeal;
+
     public override void Init(Enemy enemyInstance, StateType entryState)
     {
         _controller = enemyInstance.GetComponent<HealEnemyController>();
@@ -153,17 +159,25 @@ public class HealEnemyStateMachine : EnemyStateMachine<HealEnemyStateMachine.Sta
         PlayAttackEffect(true);
         if (Target is { } target)
         {
-            var aim = target.Transform.Position;
-            TurnTowards(aim);
-            var p = AttackParam;
-            var b = _isRandomAttackB;
-            _delayOperationHandler = Schedule(p.AttackLogicDelay, () =>
-            {
-                _lastAttackTime = Now;
-                SpawnBullet(aim, EnemyShot.MountPosition(_enemyInstance, b ? p.AttackMountPoint_B : p.AttackMountPoint), false);
-            });
+            _aim = target.Transform.Position;
+            TurnTowards(_aim);
+            _shotB = _isRandomAttackB;
+            _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay, _fireShot ??= FireShot);
         }
         _struggleToAttackPlayerTime = 0f;
+    }
+
+    private void FireShot()
+    {
+        _lastAttackTime = Now;
+        var p = AttackParam;
+        SpawnBullet(_aim, EnemyShot.MountPosition(_enemyInstance, _shotB ? p.AttackMountPoint_B : p.AttackMountPoint), false);
+    }
+
+    private void FireHeal()
+    {
+        _lastSkillAttackTime = Now;
+        SpawnBullet(_aim, EnemyShot.MountPosition(_enemyInstance, AttackParam.AttackMountPoint_B), true);
     }
 
     protected void State_Heal_Begin()
@@ -173,13 +187,9 @@ public class HealEnemyStateMachine : EnemyStateMachine<HealEnemyStateMachine.Sta
         PlayAttackEffect(true);
         if (Target is { } target)
         {
-            var aim = target.Transform.Position;
-            TurnTowards(aim);
-            _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay_B, () =>
-            {
-                _lastSkillAttackTime = Now;
-                SpawnBullet(aim, EnemyShot.MountPosition(_enemyInstance, AttackParam.AttackMountPoint_B), true);
-            });
+            _aim = target.Transform.Position;
+            TurnTowards(_aim);
+            _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay_B, _fireHeal ??= FireHeal);
         }
         if (!_enemyInstance.IsLocal)
             SimulateChainEffect();

@@ -47,6 +47,12 @@ public class MultipleAttackRangedEnemyStateMachine : EnemyStateMachine<MultipleA
     private ActorEntity[] _self = [];
     private MultipleAttackRangedEnemyController? _controller;
 
+    // The shot waiting for its delay: where the target stood, and whether it is shot B; its actions made once.
+    private Vector3 _aim;
+    private bool _shotB;
+    private Action? _fireShot;
+    private Action? _firePurify;
+
     public override void Init(Enemy enemyInstance, StateType entryState)
     {
         _controller = enemyInstance.GetComponent<MultipleAttackRangedEnemyController>();
@@ -101,16 +107,25 @@ public class MultipleAttackRangedEnemyStateMachine : EnemyStateMachine<MultipleA
         PlayAttackEffect(true);
         if (Target is not { } target)
             return;
-        var aim = target.Transform.Position;
-        TurnTowards(aim);
+        _aim = target.Transform.Position;
+        TurnTowards(_aim);
         var p = AttackParam;
-        var b = _isRandomAttackB;
-        var delay = b && p.AttackLogicDelay_B != 0f ? p.AttackLogicDelay_B : p.AttackLogicDelay;
-        _delayOperationHandler = Schedule(delay, () =>
-        {
-            _lastAttackTime = Now;
-            SpawnBullet(aim, EnemyShot.MountPosition(_enemyInstance, b ? p.AttackMountPoint_B : p.AttackMountPoint), false);
-        });
+        _shotB = _isRandomAttackB;
+        var delay = _shotB && p.AttackLogicDelay_B != 0f ? p.AttackLogicDelay_B : p.AttackLogicDelay;
+        _delayOperationHandler = Schedule(delay, _fireShot ??= FireShot);
+    }
+
+    private void FireShot()
+    {
+        _lastAttackTime = Now;
+        var p = AttackParam;
+        SpawnBullet(_aim, EnemyShot.MountPosition(_enemyInstance, _shotB ? p.AttackMountPoint_B : p.AttackMountPoint), false);
+    }
+
+    private void FirePurify()
+    {
+        _lastAttackTime = Now;
+        SpawnBullet(_aim, EnemyShot.MountPosition(_enemyInstance, AttackParam.AttackMountPoint), true);
     }
 
     protected void Override_State_Attack_Update()
@@ -165,13 +180,9 @@ public class MultipleAttackRangedEnemyStateMachine : EnemyStateMachine<MultipleA
         PlayAttackEffect(true);
         if (Target is not { } target)
             return;
-        var aim = target.Transform.Position;
-        TurnTowards(aim);
-        _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay, () =>
-        {
-            _lastAttackTime = Now;
-            SpawnBullet(aim, EnemyShot.MountPosition(_enemyInstance, AttackParam.AttackMountPoint), true);
-        });
+        _aim = target.Transform.Position;
+        TurnTowards(_aim);
+        _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay, _firePurify ??= FirePurify);
     }
 
     protected void State_Purify_Update()

@@ -59,6 +59,7 @@ public class RunningAwayEnemyStateMachine : EnemyStateMachine<RunningAwayEnemySt
     public State Disappear = new();
 
     private bool _runningFinished;
+    private Action? _restoreBody;
 
     /// <summary>Where the monster flees to.</summary>
     public Vector3 destPos;
@@ -82,10 +83,12 @@ public class RunningAwayEnemyStateMachine : EnemyStateMachine<RunningAwayEnemySt
         var collision = _enemyInstance.CollisionController;
         collision?.EnableCollision(CollisionLayer.Enemy, false);
         _delayOperationHandler?.Dispose();
-        _delayOperationHandler = Schedule(UntouchableSeconds, () => _enemyInstance.CollisionController?.EnableCollision(CollisionLayer.Enemy, true));
+        _delayOperationHandler = Schedule(UntouchableSeconds, _restoreBody ??= RestoreBody);
         ChooseDestination(centre);
         return SetChaseDestination(destPos, 0f);
     }
+
+    private void RestoreBody() => _enemyInstance.CollisionController?.EnableCollision(CollisionLayer.Enemy, true);
 
     protected void Override_State_Idle_Update()
     {

@@ -80,6 +80,11 @@ public class SprintMeleeEnemyStateMachine : EnemyStateMachine<SprintMeleeEnemySt
     private Vector3 _sprintDestPos;
     private SprintMeleeEnemyController? _controller;
 
+    // The charge waiting for its delay, with its actions made once.
+    private Vector3 _dashDirection;
+    private Action? _armAttack;
+    private Action? _dash;
+
     /// <summary>Where the next charge goes.</summary>
     public Vector3 SprintDestination => _sprintDestPos;
 
@@ -136,24 +141,21 @@ public class SprintMeleeEnemyStateMachine : EnemyStateMachine<SprintMeleeEnemySt
         PlayAnimation("Attack2", "Attack", 2);
         TurnTowards(_sprintDestPos);
         var delay = _controller?.SprintAttackLogicDelay ?? 0f;
-        _delayOperationHandler = Schedule(delay, ArmAttack);
-        if (Target is not null && _controller is { } controller)
+        _delayOperationHandler = Schedule(delay, _armAttack ??= ArmAttack);
+        if (Target is not null && _controller is not null)
         {
-            var dir = Flat(_sprintDestPos - _enemyInstance.Transform.Position);
-            _moveDelayOperationHandler = Schedule(delay, () =>
-            {
-                if (Move is { } move)
-                {
-                    move.End();
-                    move.ChangeMoveStrategy(MoveStrategyType.DirectionMove);
-                    move.Begin(MoveDataFactory.CreateLinearMoveData(_moveData, _enemyInstance.Transform.Position, dir, controller.MoveDuration,
-                        controller.MoveDistance, controller.MoveCurve, true, true, true));
-                }
-                var audio = Attribute.AudioParam;
-                PlaySound(audio.AttackSoundB != AudioClipType.None ? audio.AttackSoundB : audio.AttackSound);
-            });
+            _dashDirection = Flat(_sprintDestPos - _enemyInstance.Transform.Position);
+            _moveDelayOperationHandler = Schedule(delay, _dash ??= DashNow);
         }
         _struggleToAttackPlayerTime = 0f;
+    }
+
+    private void DashNow()
+    {
+        if (_controller is { } c)
+            EnemyTypeTools.Dash(_enemyInstance, _moveData, _dashDirection, c.MoveDuration, c.MoveDistance, c.MoveCurve, true);
+        var audio = Attribute.AudioParam;
+        PlaySound(audio.AttackSoundB != AudioClipType.None ? audio.AttackSoundB : audio.AttackSound);
     }
 
     protected void State_Sprint_Update() => State_Attack_Update();

@@ -50,6 +50,7 @@ public class SummonEnemyStateMachine : EnemyStateMachine<SummonEnemyStateMachine
 
     private SummonEnemyController? _controller;
     private IDisposable? _cleanLevelSubscription;
+    private Action? _summon;
 
     public override void Init(Enemy enemyInstance, StateType entryState)
     {
@@ -84,12 +85,14 @@ public class SummonEnemyStateMachine : EnemyStateMachine<SummonEnemyStateMachine
             return;
         var p = AttackParam;
         var delay = _isRandomAttackB && p.AttackLogicDelay_B != 0f ? p.AttackLogicDelay_B : p.AttackLogicDelay;
-        _delayOperationHandler = Schedule(delay, () =>
-        {
-            _delayOperationHandler = null;
-            _lastAttackTime = Time.RealtimeSinceStartup;
-            SummonMonster();
-        });
+        _delayOperationHandler = Schedule(delay, _summon ??= SummonNow);
+    }
+
+    private void SummonNow()
+    {
+        _delayOperationHandler = null;
+        _lastAttackTime = Time.RealtimeSinceStartup;
+        SummonMonster();
     }
 
     protected void Override_State_Dying_Begin() => State_Dying_Begin();

@@ -66,6 +66,12 @@ public class TeleportRangedEnemyStateMachine : EnemyStateMachine<TeleportRangedE
     private IDisposable? _moveDelayOperationHandler;
     private TeleportRangedEnemyController? _controller;
 
+    // The shot and the dash waiting for their delays, with their actions made once.
+    private Vector3 _aim;
+    private Vector3 _dashDirection;
+    private Action? _fireShot;
+    private Action? _dash;
+
     public override void Init(Enemy enemyInstance, StateType entryState)
     {
         _controller = enemyInstance.GetComponent<TeleportRangedEnemyController>();
@@ -83,13 +89,21 @@ public class TeleportRangedEnemyStateMachine : EnemyStateMachine<TeleportRangedE
         PlayAttackEffect(true);
         if (Target is not { } target)
             return;
-        var aim = target.Transform.Position;
-        TurnTowards(aim);
-        _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay, () =>
-        {
-            _lastAttackTime = Time.RealtimeSinceStartup;
-            SpawnBullet(aim);
-        });
+        _aim = target.Transform.Position;
+        TurnTowards(_aim);
+        _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay, _fireShot ??= FireShot);
+    }
+
+    private void FireShot()
+    {
+        _lastAttackTime = Time.RealtimeSinceStartup;
+        SpawnBullet(_aim);
+    }
+
+    private void DashNow()
+    {
+        if (_controller is { } c)
+            EnemyTypeTools.Dash(_enemyInstance, _moveData, _dashDirection, c.MoveDuration, c.MoveDistance, c.MoveCurve, false);
     }
 
     /// <summary>One bullet from the monster toward the remembered aim, meant for the target.</summary>
@@ -164,21 +178,13 @@ public class TeleportRangedEnemyStateMachine : EnemyStateMachine<TeleportRangedE
         if (!RandomTool.RandomPointOnNavMesh(targetPosition, TELEPORT_RADIUS, TELEPORT_RADIUS + 0.1f, mask, ref destination))
             destination = targetPosition;
         var dir = (destination - _enemyInstance.Transform.Position).Flat();
-        dir = dir.LengthSquared() > 0f ? Vector3.Normalize(dir) : Vector3.Zero;
+        _dashDirection = dir.LengthSquared() > 0f ? Vector3.Normalize(dir) : Vector3.Zero;
         if (Move is { } move)
         {
             move.ChangeMoveStrategy(MoveStrategyType.Rotation);
             move.Begin(MoveDataFactory.CreateRotationMoveData(_moveData, destination, FlashTurnSpeed));
         }
-        _moveDelayOperationHandler = Schedule(controller.TeleportDelay, () =>
-        {
-            if (Move is not { } dash)
-                return;
-            dash.End();
-            dash.ChangeMoveStrategy(MoveStrategyType.DirectionMove);
-            dash.Begin(MoveDataFactory.CreateLinearMoveData(_moveData, _enemyInstance.Transform.Position, dir, controller.MoveDuration,
-                controller.MoveDistance, controller.MoveCurve, false, true, true));
-        });
+        _moveDelayOperationHandler = Schedule(controller.TeleportDelay, _dash ??= DashNow);
     }
 
     protected void State_Flash_Update()
