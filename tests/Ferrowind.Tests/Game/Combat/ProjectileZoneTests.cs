@@ -235,7 +235,8 @@ public sealed class ProjectileZoneTests
     public void ACageIsBrokenBarByBarEachBreakHidingItsPieceAndOpeningItsWay()
     {
         using var scene = new HeroScene("Hero_1");
-        var centre = scene.Hero.Transform.Position + new Vector3(8f, 0f, 0f);
+        // Round the hero, as a cage is cast on its prey.
+        var centre = scene.Hero.Transform.Position;
         var request = new SpawnActorData { ObjectType = ObjectType.DamageZone_Confine, ActorType = ActorType.DamageZone, Position = centre, Rotation = Quaternion.Identity, AliveTime = 30f };
         MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, request);
         var cage = Spawned<ConfineDamageZone>(scene);
@@ -245,7 +246,14 @@ public sealed class ProjectileZoneTests
         Assert.Equal(8, bars.Length);
         Assert.All(bars, b => Assert.Equal((30, ActorType.Wall), (b.Hp, b.ActorType)));
 
-        var striker = CombatFixture.Striking(centre, radius: 0.3f);
+        // Closed, the cage leaves no way out; a broken bar opens one through its place.
+        var path = new Ferrowind.Engine.Navigation.NavMeshPath();
+        var (gap, _) = ZoneViews.RingPlace(0, 8, 2.5f);
+        var outside = centre + gap * 2f;
+        Ferrowind.Engine.Navigation.NavMesh.CalculatePath(centre, outside, Ferrowind.Engine.Navigation.NavMesh.AllAreas, path);
+        Assert.Equal(Ferrowind.Engine.Navigation.NavMeshPathStatus.PathPartial, path.Status);
+
+        var striker = CombatFixture.Striking(centre + new Vector3(0f, 10f, 0f), radius: 0.3f);
         for (var i = 0; i < bars.Length; i++)
         {
             striker.Transform.Position = bars[i].Transform.Position + new Vector3(0f, 0.5f, 0f);
@@ -261,6 +269,12 @@ public sealed class ProjectileZoneTests
             Assert.False(bars[i].GetComponent<Ferrowind.Engine.Navigation.NavMeshObstacle>()!.Enabled);
             for (var j = 0; j < bars.Length; j++)
                 Assert.Equal(j > i, pieces.Transform.GetChild(j).GameObject.ActiveSelf);
+            if (i == 0)
+            {
+                scene.Host.Step(2);
+                Ferrowind.Engine.Navigation.NavMesh.CalculatePath(centre, outside, Ferrowind.Engine.Navigation.NavMesh.AllAreas, path);
+                Assert.Equal(Ferrowind.Engine.Navigation.NavMeshPathStatus.PathComplete, path.Status);
+            }
         }
         Assert.True(cage.GameObject.ActiveSelf);
     }
