@@ -1,0 +1,66 @@
+using System.Numerics;
+using Ferrowind.Desktop.Hosting;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.App;
+using Ferrowind.Game.App.Spawning;
+using Ferrowind.Game.Enemies.Templates;
+using Ferrowind.Game.Enemies.Views;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Tests.Game.App;
+
+namespace Ferrowind.Tests.Desktop;
+
+/// <summary>
+/// Monsters of a dozen kinds spawned before the hero in the game scene, drawn in a real window: the screenshot shows
+/// their figures (imps, worms, casters, priests, summoners, soldiers, a spirit, a general, a lady, the elder, the bee,
+/// the bird man), each its own outline and colours, the elite with its crown.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public sealed class MonsterWindowTests
+{
+    private static readonly ObjectType[] Kinds =
+    [
+        ObjectType.Monster_01_PuTongHuanMo_1, ObjectType.Monster_02_MoChong_1, ObjectType.Monster_03_DuoLuoHuanMo_1,
+        ObjectType.Monster_04_FengKuangHuanMo, ObjectType.Monster_05_JiSiMo, ObjectType.Monster_06_HuanMoZhaoHuanShi,
+        ObjectType.Monster_07_MoHuaShouYinShiBing, ObjectType.Monster_08_MoXinSuiCong, ObjectType.Monster_10_MoXinTianJiang,
+        ObjectType.Monster_11_MoXinXuanNv, ObjectType.Monster_13_TreasureBee, ObjectType.Monster_JingYing_PuTongHuanMo_1,
+    ];
+
+    [SkippableFact]
+    public void A_dozen_monster_kinds_show_as_their_own_figures_before_the_hero()
+    {
+        DisplayRequired.SkipUnlessAvailable("no window can open");
+        var backend = new RaylibBackend(new DesktopOptions { Width = 960, Height = 540, Hidden = true, TargetFrameRate = 0 });
+        using var scene = new GameSceneFixture(launch: new GameLaunch(Hero: "Hero_2", Seed: 5), backend: backend);
+        scene.SettleRun();
+        for (var i = 0; i < 300 && WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is null; i++)
+            scene.Host.Step();
+        var hero = WorldManager.Instance.HeroDirector!.GetMainHero()!;
+        hero.CutsceneMode = true;
+        for (var i = 0; i < Kinds.Length; i++)
+        {
+            var offset = new Vector3((i % 6 - 2.5f) * 1.8f, 0f, 2.5f + i / 6 * 2.2f);
+            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+            {
+                ObjectType = Kinds[i],
+                ActorType = ActorType.Monster,
+                Position = hero.Transform.Position + offset,
+                Rotation = Quaternion.Identity,
+            });
+        }
+        scene.Host.Step(40);
+
+        var figures = WorldManager.Instance.EnemyDirector!.GetAllEnemies()
+            .Select(e => e.GetComponent<EnemyTemplate>()?.Applied?.Kind).Where(k => k is not null).ToHashSet();
+        Assert.Superset(Kinds.Select(k => (ObjectType?)k).ToHashSet(), figures);
+        var folder = Path.Combine(Path.GetTempPath(), "ferrowind-window-shots");
+        Directory.CreateDirectory(folder);
+        var png = Path.Combine(folder, "monsters.png");
+        File.Delete(png);
+        backend.RequestScreenshot(png);
+        scene.Host.Step(2);
+        Assert.True(File.Exists(png) && new FileInfo(png).Length > 0, "the screenshot is written");
+    }
+}
