@@ -77,7 +77,9 @@ public class Painter : Behaviour
     {
         if (!FollowParent)
             MathTool.IgnoreParentTRS(Transform);
-        _vertexes = new Vector3[points.Count];
+        // A line redrawn every frame keeps its array.
+        if (_vertexes.Length != points.Count)
+            _vertexes = new Vector3[points.Count];
         for (var i = 0; i < points.Count; i++)
             _vertexes[i] = Line.UseWorldSpace ? points[i] : Transform.InverseTransformPoint(points[i]);
         Line.Loop = loop;
@@ -116,6 +118,7 @@ public class DrawManager
     private readonly Dictionary<int, (Painter Painter, DrawInfo? Info)> _painterIdMap = new();
     private readonly Action<Painter> _onPainterStopped;
     private Color[] _defaultColors = [];
+    private readonly Vector3[] _linePoints = new Vector3[2];
     private bool _isShow;
 
     public DrawManager() => _onPainterStopped = OnPainterStopped;
@@ -141,7 +144,13 @@ public class DrawManager
 
     public void SetDefaultColorTable(IReadOnlyList<Color> colors) => _defaultColors = colors.ToArray();
 
-    public int DrawLine(Vector3 start, Vector3 end, Color colour, DrawInfo? info) => Draw([start, end], colour, info, false);
+    public int DrawLine(Vector3 start, Vector3 end, Color colour, DrawInfo? info)
+    {
+        // The painter copies the points, so one pair serves every line.
+        _linePoints[0] = start;
+        _linePoints[1] = end;
+        return Draw(_linePoints, colour, info, false);
+    }
 
     public int DrawLines(IReadOnlyList<Vector3> points, Color colour, DrawInfo? info) => Draw(points, colour, info, false);
 
