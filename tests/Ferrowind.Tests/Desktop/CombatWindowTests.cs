@@ -64,7 +64,33 @@ public sealed class CombatWindowTests
         Assert.True(gold > 100, $"only {gold} golden pixels of shots and their bursts");
     }
 
-    private static void Shoot(RealtimeHost host, ObjectType type, Vector3 position, float yaw)
+    /// <summary>A healing chain links a row of monsters with its green line while a corn disc flies past.</summary>
+    [SkippableFact]
+    public void AChainsLineAndACornDiscShowInTheWindow()
+    {
+        DisplayRequired.SkipUnlessAvailable("no window can open");
+        using var arena = new CombatArena(Vector3.Zero, 16f, new Vector3(22f, 0.2f, 14f));
+        var host = arena.Host;
+        var owner = arena.Monster<Dummy>(new Vector3(-7f, 0f, 1f), 600);
+        var parent = arena.Monster<Dummy>(new Vector3(-4f, 0f, 2f), 601);
+        for (var i = 0; i < 3; i++)
+            arena.Monster<Dummy>(new Vector3(-6f + i * 2.5f, 0f, 4f), (uint)(602 + i));
+        host.Run(3);
+
+        var chain = Shoot(host, ObjectType.Bullet_Chain, owner.Transform.Position + new Vector3(0f, 0.8f, 0f), 90f, hurt: 0);
+        chain.OwnerActor = owner;
+        chain.ParentActor = parent;
+        chain.AttackHandler!.PendingAttackData.HealValue = 100;
+        Shoot(host, ObjectType.Bullet_CornBoss_CornDisc, new Vector3(5f, 0.8f, -4f), 0f);
+        host.Run(host.FramesRun + 20);
+        var green = arena.Screenshot("combat-chain.png", c => c.G > 180 && c.R < 140 && c.B < 160);
+        var yellow = arena.Screenshot("combat-chain.png", c => c.R > 220 && c.G > 180 && c.B < 120);
+
+        Assert.True(green > 60, $"only {green} green pixels of the chain's line");
+        Assert.True(yellow > 40, $"only {yellow} yellow pixels of the disc");
+    }
+
+    private static Bullet Shoot(RealtimeHost host, ObjectType type, Vector3 position, float yaw, int hurt = 40)
     {
         var template = host.Loop.Assets.Load<GameObject>("views/" + type)!;
         var go = GameObject.Instantiate(template, position, Quaternions.Euler(0f, yaw, 0f));
@@ -72,7 +98,8 @@ public sealed class CombatWindowTests
         bullet.OnEntityCreate(new ActorCreateData());
         var pending = bullet.AttackHandler!.PendingAttackData;
         pending.UniqueId = AttackUniqueIdGenerator.Gen();
-        pending.HurtValue = 40;
+        pending.HurtValue = hurt;
+        return bullet;
     }
 
     /// <summary>A monster that shows its hurt feedback where it is struck, as monsters do.</summary>
