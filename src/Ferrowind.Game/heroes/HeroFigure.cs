@@ -33,6 +33,12 @@ public class HeroFigure : Behaviour
     public Color WeaponColor;
 
     /// <summary>Colours of the flash per skill A, B, C, D.</summary>
+    /// <summary>The hero's own skill A flash (a thrust, a streak, a ray) in place of the spreading arc.</summary>
+    public Vector3? SkillAFlashSize;
+
+    /// <summary>Whether that flash spreads as it fades (a ray keeps its length).</summary>
+    public bool SkillAFlashGrows = true;
+
     public Color[] SkillColors = [new(1f, 1f, 0.6f), new(0.4f, 0.9f, 1f), new(1f, 0.5f, 0.2f), new(0.9f, 0.3f, 1f)];
 
     private Hero? _hero;
@@ -92,8 +98,9 @@ public class HeroFigure : Behaviour
         {
             Flash.Enabled = _skillFlash > 0f && !dying;
             Flash.Color = SkillColors[SkillIndex(_skill)];
-            var grow = 1f + (0.35f - _skillFlash) * 3f;
-            Flash.Size = FlashSize(_skill) * grow;
+            var own = SkillAFlashSize is not null && SkillIndex(_skill) == 0;
+            var grow = own && !SkillAFlashGrows ? 1f : 1f + (0.35f - _skillFlash) * 3f;
+            Flash.Size = (own ? SkillAFlashSize!.Value : FlashSize(_skill)) * grow;
         }
     }
 

@@ -150,7 +150,27 @@ public static class HeroViews
         if (look.Kind == HeroWeapon.Staff)
         {
             figure.SkillColors[0] = new Color(0.55f, 0.95f, 1f);
-            flash.Center = new Vector3(0f, 0.9f, 4.2f);
+            figure.SkillAFlashSize = new Vector3(0.28f, 0.14f, 7.6f);
+            figure.SkillAFlashGrows = false;
+            flash.Center = new Vector3(0f, 0.35f, 3.0f);
+        }
+        // Each weapon's skill A reads differently: an arrow's streak, a lance's thrust, a fan's gust around her.
+        switch (look.Kind)
+        {
+            case HeroWeapon.Bow:
+                figure.SkillColors[0] = new Color(0.85f, 1f, 0.55f);
+                figure.SkillAFlashSize = new Vector3(0.12f, 0.1f, 2.6f);
+                break;
+            case HeroWeapon.Spear:
+                figure.SkillColors[0] = new Color(1f, 0.82f, 0.3f);
+                figure.SkillAFlashSize = new Vector3(0.45f, 0.1f, 2.2f);
+                break;
+            case HeroWeapon.Fan:
+                figure.SkillColors[0] = new Color(0.7f, 1f, 0.95f);
+                figure.SkillAFlashSize = new Vector3(1.8f, 0.06f, 1.8f);
+                flash.Shape = PrimitiveShape.Cylinder;
+                flash.Center = new Vector3(0f, 0f, -0.6f);
+                break;
         }
         return figure;
     }
