@@ -242,3 +242,28 @@ public sealed class Girl02GuardTests
         Assert.Equal(0f, hero.Attribute.AdditionReduceDamageRatio, 4);
     }
 }
+
+[Collection(EngineCollection.Name)]
+public sealed class Girl03SteeringTests
+{
+    [Fact]
+    public void OnTheStickTheWindUpTurnsToTheNearestEnemyAndTheChannelThenKeepsItsAim()
+    {
+        using var scene = new HeroScene("Hero_4");
+        var hero = scene.Hero;
+        Assert.Equal(Ferrowind.Game.Actors.InputMode.Mobile, Ferrowind.Game.Framework.World.WorldManager.Instance.InputManager!.CurrentInputMode);
+        hero.Transform.Rotation = Ferrowind.Engine.Mathematics.Quaternions.LookRotation(Vector3.UnitZ, Vector3.UnitY);
+        var start = hero.Transform.Position;
+        scene.Monster(new Vector3(5f, 0f, 0f));
+        Assert.True(scene.StepUntil(() => scene.State == "Skill_A_Pre", 30));
+        scene.Host.Step(2);
+        Assert.True(Vector3.Dot(hero.Transform.Forward, Vector3.UnitX) > 0.95f, $"faces {hero.Transform.Forward}");
+
+        // In the channel the stick (at rest) holds the beam where it points, even with a nearer enemy behind her.
+        Assert.True(scene.StepUntil(() => scene.State == "Skill_A", 60));
+        scene.Monster(start - hero.Transform.Position + new Vector3(-2f, 0f, 0f));
+        scene.Host.Step(6);
+        Assert.Equal("Skill_A", scene.State);
+        Assert.True(Vector3.Dot(hero.Transform.Forward, Vector3.UnitX) > 0.95f, $"faces {hero.Transform.Forward}");
+    }
+}
