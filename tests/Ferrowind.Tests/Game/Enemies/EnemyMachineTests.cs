@@ -256,4 +256,41 @@ public sealed class EnemyMachineTests
         scene.Host.Step(3);
         Assert.Equal("Chase", State(enemy));
     }
+
+    [Theory]
+    [InlineData(true, "Attack")]
+    [InlineData(false, "Hurt")]
+    public void A_hurt_during_the_stoic_window_of_an_attack_does_not_interrupt_it(bool stoic, string expected)
+    {
+        using var scene = new MonsterScene();
+        var enemy = scene.Monster(new Vector3(0f, 0f, 1.2f), a =>
+        {
+            a.AttackParam.EnableStoic = stoic;
+            a.AttackParam.Stoic.DurationInPct = new Vector2(0f, 1f);
+            a.AttackParam.AttackInterval = 3f;
+        });
+        Assert.True(scene.StepUntil(() => State(enemy) == "Attack", 240), State(enemy));
+        // Past the damage delay: the next attack is not ready, so only the stoic window holds the hurt back.
+        scene.Host.Step(20);
+        Assert.Equal("Attack", State(enemy));
+        Hit(scene, enemy, 5);
+        scene.Host.Step();
+        Assert.Equal(expected, State(enemy));
+    }
+
+    [Fact]
+    public void A_guard_mode_monster_waits_between_attacks_in_the_guard_combat_idle()
+    {
+        using var scene = new MonsterScene();
+        var enemy = scene.Monster(new Vector3(0f, 0f, 1.2f), a =>
+        {
+            a.GuardMode = true;
+            a.AttackParam.AttackInterval = 1.5f;
+            a.AIParam.AvoidToSwitchToHurtState = true;
+        });
+        Assert.True(scene.StepUntil(() => State(enemy) == "Attack", 240), State(enemy));
+        Assert.True(scene.StepUntil(() => State(enemy) != "Attack", 120), State(enemy));
+        Assert.Equal("GuardCombatIdle", State(enemy));
+        Assert.True(scene.StepUntil(() => State(enemy) == "Attack", 120), State(enemy));
+    }
 }
