@@ -260,6 +260,8 @@ public sealed class GhostTests : IDisposable
     [Fact]
     public void ABlindGhostWithoutALifetimeWandersThroughTheMonstersWithItsStrikeAlwaysOn()
     {
+        // Its wander points are drawn at random: a fixed draw keeps the path the same whatever ran before.
+        Ferrowind.Engine.Mathematics.EngineRandom.InitState(3);
         var whirlwind = Request(ObjectType.Ghost_Wind_HangOutWind, new Vector3(1.5f, 0f, 0f));
         Assert.Equal(float.MaxValue, whirlwind.AliveTime);
         var probe = Probe(new Vector3(0f, 0f, 4f));
