@@ -361,7 +361,7 @@ public class Enemy : EnemyBase, IBuffHandler
         EnableOnlyEnemyLayer(true);
         IsStuning = false;
         IsFreeze = false;
-        _animCtrl?.SetAnimParameter("RunSpeed", 1f);
+        _animCtrl?.SetAnimParameter(EnemyUtility.ANIM_PARAM_RUN_SPEED_NAME, 1f);
     }
 
     public override void ActiveActor(bool logic, bool visual)
@@ -428,7 +428,7 @@ public class Enemy : EnemyBase, IBuffHandler
         movement.RunSpeedRatio -= slowDownRatio;
         movement.WalkSpeed = movement.RunSpeedRatio * movement.DefaultWalkSpeed;
         _moveCtrl?.SetMoveSpeed(movement.WalkSpeed);
-        _animCtrl?.SetAnimParameter("RunSpeed", MathF.Max(0f, movement.RunSpeedRatio));
+        _animCtrl?.SetAnimParameter(EnemyUtility.ANIM_PARAM_RUN_SPEED_NAME, MathF.Max(0f, movement.RunSpeedRatio));
         ActiveBuffEffect(EffectType.Debuff_Slowdown, Transform);
     }
 
@@ -439,7 +439,7 @@ public class Enemy : EnemyBase, IBuffHandler
         movement.RunSpeedRatio += slowDownRatio;
         movement.WalkSpeed = movement.RunSpeedRatio * movement.DefaultWalkSpeed;
         _moveCtrl?.SetMoveSpeed(movement.WalkSpeed);
-        _animCtrl?.SetAnimParameter("RunSpeed", movement.RunSpeedRatio);
+        _animCtrl?.SetAnimParameter(EnemyUtility.ANIM_PARAM_RUN_SPEED_NAME, movement.RunSpeedRatio);
     }
 
     public void ApplyBurnBuff()

@@ -13,6 +13,12 @@ public static partial class EnemyUtility
     public const float RepeatDamageRatio = 0.3f;
     public const float HeavyDamageFactor = 1.2f;
 
+    /// <summary>The name of a monster's attack volume.</summary>
+    public const string ATTACK_COLLISION_NAME = "AttackCollision";
+
+    /// <summary>The animator float through which a monster's walk speed plays.</summary>
+    public const string ANIM_PARAM_RUN_SPEED_NAME = EnemyAnimator.RunSpeedParameter;
+
     /// <summary>
     /// The last attack id resolved on the monster side, shared by every monster and boss for the whole process: a
     /// second victim of the same attack, with no other attack resolved in between, takes 30 %.
