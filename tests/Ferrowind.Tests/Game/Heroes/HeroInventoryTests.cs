@@ -124,3 +124,30 @@ public sealed class HeroInventoryTests
         Assert.Equal(0, item.Anger);
     }
 }
+
+[Collection(EngineCollection.Name)]
+public sealed class HeroDispatcherTests
+{
+    [Fact]
+    public void ACutsceneHoldsTheHeroesWithInputOffUntilItFinishesAndAnUnsignedOneDoesNothing()
+    {
+        using var scene = new HeroScene("Hero_2");
+        var hero = scene.Hero;
+        var input = Ferrowind.Game.Framework.World.WorldManager.Instance.InputManager!;
+        MessageCenter.Instance.PostMessage(LogicMessageType.StartHeroCutscene, null);
+        scene.Host.Step(2);
+        Assert.False(hero.CutsceneMode);
+
+        MessageCenter.Instance.PostMessage(LogicMessageType.StartHeroCutscene, new HeroCutsceneData { JustMainHero = false });
+        scene.Host.Step(3);
+        Assert.True(hero.CutsceneMode);
+        Assert.False(input.Enabled);
+        Assert.Equal("Cutscene", scene.State);
+
+        MessageCenter.Instance.PostMessage(LogicMessageType.FinishHeroCutscene, new HeroCutsceneData { JustMainHero = true });
+        scene.Host.Step(3);
+        Assert.False(hero.CutsceneMode);
+        Assert.True(input.Enabled);
+        Assert.Equal("Idle", scene.State);
+    }
+}
