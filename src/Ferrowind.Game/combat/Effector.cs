@@ -159,18 +159,19 @@ public class Effector : Behaviour, IEffector
             else
                 particles.Play();
         }
-        Enabled = !pause;
         _isPause = pause;
     }
 
     protected override void Update() => Step(Time.DeltaTime);
 
-    /// <summary>One frame of the effect; skipped while stopped or paused.</summary>
+    /// <summary>
+    /// One frame of the effect; skipped while stopped. A paused effect's clock and animation stand still, but it
+    /// stays on what it follows, so a projectile's trail frozen by a hit-stop does not drop behind its projectile.
+    /// </summary>
     protected virtual void Step(float deltaTime)
     {
-        if (!_isEnable || _isPause)
+        if (!_isEnable)
             return;
-        _timer += deltaTime;
         if (_followTransform is { IsDestroyed: false } follow)
         {
             Transform.Position = follow.Position;
@@ -179,6 +180,9 @@ public class Effector : Behaviour, IEffector
             if (SyncScale)
                 Transform.LocalScale = follow.LocalScale;
         }
+        if (_isPause)
+            return;
+        _timer += deltaTime;
         AnimateShapes();
         if (IsTimeManaged && _timer > _realAliveTime)
             GameObject.SetActive(false);

@@ -149,4 +149,41 @@ public sealed class BulletTests : IDisposable
         Assert.All(targets, t => Assert.Equal([10], t.HitValues));
         Assert.Equal(ActorStatus.Alive, bullet.ActorStatus);
     }
+
+    [Fact]
+    public void AHitStopPausesTheFlyEffectForTheFactorTimesTheVictimsPauseAndTheTrailStaysOnTheShot()
+    {
+        var assets = Ferrowind.Engine.Loop.GameLoop.RequireCurrent().Assets;
+        assets.RegisterTemplate("tests/bullet-fly-trail", t => t.AddComponent<Effector>().ManageType = StopManageType.Manually);
+        _world.Effects.SetEffectList([new EffectInfo { Type = EffectType.Bullet_Girl_01_Skill_A_Fly, ObjectList = [assets.Load<GameObject>("tests/bullet-fly-trail")] }]);
+        _world.Target(new Vector3(0f, 0f, 2f));
+        var flyId = EffectManager.UniqueIdGenerator.Gen() + 1;
+        var bullet = Shot<BulletController>(Vector3.Zero, 10, a =>
+        {
+            a.AllowPenetrateActor = true;
+            a.AttackFreezeAnimTimeFactor = 2f;
+        });
+        bullet.View.FlyEffectType = EffectType.Bullet_Girl_01_Skill_A_Fly;
+        bullet.AttackHandler!.PendingAttackData.FreezeAnimTime = 0.1f;
+
+        var pausedAt = -1f;
+        var resumedAt = -1f;
+        Effector? trail = null;
+        for (var frame = 0; frame < 60 && resumedAt < 0f; frame++)
+        {
+            _world.Host.Step();
+            trail ??= _world.Effects.GetEffect(flyId)?.GetComponent<Effector>();
+            if (trail is null)
+                continue;
+            if (trail.IsPaused && pausedAt < 0f)
+                pausedAt = Time.TimeSinceStart;
+            if (pausedAt >= 0f && !trail.IsPaused)
+                resumedAt = Time.TimeSinceStart;
+            if (trail.IsPaused)
+                Assert.Equal(bullet.Transform.Position, trail.Transform.Position);
+        }
+
+        Assert.True(pausedAt > 0f, "the hit never paused the fly effect");
+        Assert.InRange(resumedAt - pausedAt, 0.18f, 0.22f);
+    }
 }

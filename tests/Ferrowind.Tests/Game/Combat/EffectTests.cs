@@ -96,6 +96,55 @@ public sealed class EffectTests : IDisposable
         Assert.True(instance == null);
     }
 
+    private bool Paused(uint id) => Effects.GetEffect(id)!.GetComponent<Effector>()!.IsPaused;
+
+    [Fact]
+    public void AHitStopPausesTheRecordedGroupAndResumesIt()
+    {
+        var collector = new PauseableEffectCollector();
+        collector.Remove(EffectGroupType.Attack);
+        collector.Clean();
+        collector.PauseEffect(EffectGroupType.Attack);
+        collector.ResumeEffect(EffectGroupType.Attack);
+        Assert.False(collector.IsPaused(EffectGroupType.Attack));
+
+        var cast = Effects.StartEffect(EffectType.Item_Glow_Golden, Vector3.Zero, Quaternion.Identity);
+        var other = Effects.StartEffect(EffectType.Item_Glow_Golden, Vector3.Zero, Quaternion.Identity);
+        collector.Record(EffectGroupType.Attack, cast);
+        collector.Record(EffectGroupType.Attack, 0);
+        collector.PauseEffect(EffectGroupType.Attack);
+        Assert.True(Paused(cast));
+        Assert.False(Paused(other));
+
+        collector.ResumeEffect(EffectGroupType.Attack);
+        Assert.False(Paused(cast));
+        collector.Remove(EffectGroupType.Attack);
+        collector.PauseEffect(EffectGroupType.Attack);
+        Assert.False(Paused(cast));
+    }
+
+    [Fact]
+    public void AGroupDroppedWhilePausedResumesFirstAndAnEffectRecordedAfterTheDropStaysInTheGroup()
+    {
+        var collector = new PauseableEffectCollector();
+        var cast = Effects.StartEffect(EffectType.Item_Glow_Golden, Vector3.Zero, Quaternion.Identity);
+        collector.Record(EffectGroupType.Attack, cast);
+        collector.PauseEffect(EffectGroupType.Attack);
+        collector.Remove(EffectGroupType.Attack);
+        var next = Effects.StartEffect(EffectType.Item_Glow_Golden, Vector3.Zero, Quaternion.Identity);
+        collector.Record(EffectGroupType.Attack, next);
+        Assert.True(Paused(cast));
+        Assert.True(Paused(next));
+
+        collector.ResumeEffect(EffectGroupType.Attack);
+        Assert.False(Paused(cast));
+        Assert.False(Paused(next));
+        Assert.Equal(1, collector.Count(EffectGroupType.Attack));
+        collector.PauseEffect(EffectGroupType.Attack);
+        Assert.False(Paused(cast));
+        Assert.True(Paused(next));
+    }
+
     [Fact]
     public void InvalidTypesTypesWithoutAnEntryAndIdZeroDoNothing()
     {
