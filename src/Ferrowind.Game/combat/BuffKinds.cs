@@ -173,10 +173,14 @@ public sealed class HealBuff : Buff
 
 /// <summary>
 /// Burns: a repeating attack from the real owner of the hit, under a fresh id kept for one second, so the victim's
-/// pool takes one tick every hurt delay plus one second.
+/// pool takes one tick every hurt delay plus one second. The ticks ignore the causing hit's cone: a burn keeps
+/// burning when its owner turns away.
 /// </summary>
 public sealed class BurnBuff : Buff
 {
+    /// <summary>The half-angle that switches the cone test off, for attacks repeated by a buff.</summary>
+    internal const float NoCone = 180f;
+
     public int BurnDamage;
     private AttackData? _attack;
 
@@ -192,6 +196,7 @@ public sealed class BurnBuff : Buff
         attack.HurtValue = BurnDamage;
         attack.HurtValueBase = 0;
         attack.ValidDuration = 1f;
+        attack.AngleRange = NoCone;
         attack.AttackBuff?.Reset();
         if (attack.AttackBuff is { } buff)
             buff.IsFastAttack = true;
@@ -217,7 +222,7 @@ public sealed class BurnBuff : Buff
     }
 }
 
-/// <summary>Repeats the causing hit under its own id; ends once its source is gone.</summary>
+/// <summary>Repeats the causing hit under its own id, whichever way its source faces; ends once its source is gone.</summary>
 public sealed class DamageBuff : Buff
 {
     private AttackData? _attack;
@@ -231,6 +236,7 @@ public sealed class DamageBuff : Buff
         var attack = hit.Clone();
         attack.Killer = Tool.GetRealOwner(hit.Killer);
         attack.ValidDuration = 1.5f;
+        attack.AngleRange = BurnBuff.NoCone;
         attack.AttackBuff?.Reset();
         if (attack.AttackBuff is { } buff)
             buff.IsFastAttack = true;

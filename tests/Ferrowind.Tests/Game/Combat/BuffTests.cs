@@ -40,6 +40,36 @@ public sealed class BuffTests : IDisposable
         Assert.Equal(["burn", "unburn"], victim.BuffCalls);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void RepeatedHitsOfAConeAttackKeepLandingWhenTheOwnerFacesAway(bool burn)
+    {
+        var victim = _world.Target(new Vector3(5f, 0f, 0f));
+        var owner = _world.Attacker(Vector3.Zero);
+        owner.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        _world.Host.Step();
+        var hit = new AttackData { UniqueId = AttackUniqueIdGenerator.Gen(), HurtValue = 7, AngleRange = 30f, Killer = owner, Victim = victim, AttackBuff = new AttackBuff() };
+        Buff buff;
+        if (burn)
+        {
+            var burning = new BurnBuff { BurnDamage = 7, Duration = 1f };
+            burning.SetDamageData(hit);
+            buff = burning;
+        }
+        else
+        {
+            var damage = new DamageBuff { Duration = 1f };
+            damage.SetDamageData(hit);
+            buff = damage;
+        }
+        victim.Buffs!.AddBuff(buff, activeImmediate: true);
+
+        _world.Host.RunFor(0.5f);
+
+        Assert.Equal([7], victim.HitValues);
+    }
+
     [Fact]
     public void ACounterAttackGoesToTheOwnerOfTheProjectileNotTheProjectile()
     {
