@@ -1,4 +1,3 @@
-using System.Buffers;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Logging;
@@ -12,9 +11,11 @@ namespace Ferrowind.Game.Framework.Messaging;
 public sealed class MessageCenter
 {
     // Each type's handlers in registration order. Delivery copies the list current at the start of a message into a
-    // rented array, so handlers registered or removed meanwhile change only later messages, and registering (an
+    // buffer of its own, so handlers registered or removed meanwhile change only later messages, and registering (an
     // actor per projectile) allocates nothing.
     private readonly Dictionary<LogicMessageType, List<DelegateEventHandler>> m_msgHandlers = new();
+    private DelegateEventHandler[]?[] _snapshots = new DelegateEventHandler[]?[4];
+    private int _sendDepth;
     private Queue<Message> m_msgQueue = new();
     private Queue<Message> _delivering = new();
 
@@ -85,7 +86,13 @@ public sealed class MessageCenter
 
         msg.Center ??= this;
         var count = list.Count;
-        var handlers = ArrayPool<DelegateEventHandler>.Shared.Rent(count);
+        // One copy buffer per nesting depth (a handler may send a message itself), kept for the next messages.
+        var depth = _sendDepth++;
+        if (depth >= _snapshots.Length)
+            Array.Resize(ref _snapshots, _snapshots.Length * 2);
+        var handlers = _snapshots[depth];
+        if (handlers is null || handlers.Length < count)
+            _snapshots[depth] = handlers = new DelegateEventHandler[Math.Max(count, (handlers?.Length ?? 4) * 2)];
         list.CopyTo(handlers);
         try
         {
@@ -107,7 +114,7 @@ public sealed class MessageCenter
         finally
         {
             Array.Clear(handlers, 0, count);
-            ArrayPool<DelegateEventHandler>.Shared.Return(handlers);
+            _sendDepth--;
         }
     }
 
