@@ -99,6 +99,29 @@ public class MessageCenterTests
     }
 
     [Fact]
+    public void A_message_sent_from_inside_a_handler_reaches_its_own_handlers_and_the_outer_one_goes_on()
+    {
+        var outer = Make("outer");
+        var after = Make("after");
+        var inner = Make("inner");
+        var innerToo = Make("innerToo");
+        outer.Extra = msg =>
+        {
+            if (msg.Data is 1)
+                _center.SendMessage(new Message(LogicMessageType.HeroRevive, 9, null));
+        };
+        _center.Register(LogicMessageType.HeroDead, outer.Handle);
+        _center.Register(LogicMessageType.HeroDead, after.Handle);
+        _center.Register(LogicMessageType.HeroRevive, inner.Handle);
+        _center.Register(LogicMessageType.HeroRevive, innerToo.Handle);
+
+        _center.PostMessage(LogicMessageType.HeroDead, 1);
+        _center.FrameUpdate();
+
+        Assert.Equal(["outer:HeroDead:1", "inner:HeroRevive:9", "innerToo:HeroRevive:9", "after:HeroDead:1"], _log);
+    }
+
+    [Fact]
     public void A_handler_registered_during_delivery_gets_the_later_messages_of_the_same_snapshot()
     {
         var h = Make("h");
