@@ -7,6 +7,6 @@ public sealed class ClosestTargetInfo
 {
     public ActorEntity? TargetActor;
 
-    /// <summary>Full three-dimensional squared distance to the target; infinite without one.</summary>
+    /// <summary>Squared distance to the target on the ground plane; infinite without one.</summary>
     public float DistanceSqr = float.PositiveInfinity;
 }

@@ -342,6 +342,8 @@ public class Enemy : EnemyBase, IBuffHandler
             OwnerActorType = ActorType.Monster,
         };
         MessageCenter.Instance.PostMessage(LogicMessageType.EnemyChangeHp, data);
+        if (change >= 1 && (reason & HpChangedReasonFlag.Heal) != 0)
+            EffectPlayer.Instance?.StartEffect(EffectType.Enemy_Recover_Msg, _mountPointCollector?.GetTransform(MountPointType.BodyCenter) ?? Transform);
     }
 
     public override void Despawn()
