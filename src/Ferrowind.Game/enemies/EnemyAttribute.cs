@@ -161,10 +161,10 @@ public sealed class EnemyAudioParam
     public AudioClipType AttackSoundB = AudioClipType.None;
     public AudioClipType AttackSoundCritical = AudioClipType.None;
     public AudioClipType SpawnSound = AudioClipType.None;
-    public AudioClipType DeadSound = AudioClipType.None;
-    public AudioClipType MouthHurtSound = AudioClipType.None;
-    public AudioClipType MovingSound = AudioClipType.None;
     public AudioClipType[] BodyHurtSound = [];
+    public AudioClipType MouthHurtSound = AudioClipType.None;
+    public AudioClipType DeadSound = AudioClipType.None;
+    public AudioClipType MovingSound = AudioClipType.None;
 }
 
 public sealed class Enemy10Parameter

@@ -214,6 +214,7 @@ public static class MonsterViews
         template.AddComponent<CollisionCollector>();
         template.AddComponent<MountPointCollector>().CollectByName();
         template.AddComponent<EnemyAttribute>();
+        template.AddComponent<LogicMonsterAttribute>();
         var view = template.AddComponent<EnemyView>();
         view.IsElite = look.Elite;
         view.EliteColour = Gold;

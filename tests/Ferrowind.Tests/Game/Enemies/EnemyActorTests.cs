@@ -132,4 +132,17 @@ public sealed class EnemyActorTests : IDisposable
         _scene.Host.Step();
         Assert.Empty(_posted);
     }
+
+    [Fact]
+    public void A_second_hurt_keeps_the_flash_on_until_four_tenths_of_a_second_after_it()
+    {
+        var enemy = _scene.Monster(new Vector3(0f, 0f, 20f));
+        enemy.HurtFeedBack(new DamageResult());
+        _scene.Host.RunFor(0.3f);
+        enemy.HurtFeedBack(new DamageResult());
+        _scene.Host.RunFor(0.3f);
+        Assert.True(enemy.IsHurtFlashing);
+        _scene.Host.RunFor(0.2f);
+        Assert.False(enemy.IsHurtFlashing);
+    }
 }

@@ -87,6 +87,10 @@ public sealed class MonsterTemplateTests
             var enemy = view.GetComponent<Enemy>()!;
             Assert.Equal(template.Applied.Category, enemy.Attribute.EnemyCategory);
             Assert.Same(template.Applied.Animator, view.GetComponent<Ferrowind.Engine.Animation.Animator>()!.Controller);
+            // The view bridge mirrors the monster's level and hit points into its Core entity.
+            var health = enemy.Attribute.Health;
+            Assert.Equal((enemy.Attribute.Level.CurrentLevel, health.Hp, health.MaxHp),
+                (entity.level.Value, entity.hp.Value, entity.maxHp.Value));
         }
     }
 
