@@ -96,6 +96,8 @@ public static class HeroViews
         var agent = template.AddComponent<NavMeshAgent>();
         agent.Radius = look.Width * 0.5f;
         agent.Height = look.Height;
+        // The floor only: walls and water lay areas of their own, which only a wall- or water-walker's mask holds.
+        agent.AreaMask = 1 << NavMeshAreas.Walkable;
 
         template.AddComponent<Animator>();
         template.AddComponent<AudioSource>();

@@ -206,6 +206,8 @@ public static class MonsterViews
         var agent = template.AddComponent<NavMeshAgent>();
         agent.Radius = radius;
         agent.Height = height + lift;
+        // Monsters keep to the floor: walls and water lay areas of their own.
+        agent.AreaMask = 1 << NavMeshAreas.Walkable;
         template.AddComponent<Animator>();
         template.AddComponent<AudioSource>();
         template.AddComponent<EnemyTemplate>().Kind = kind;

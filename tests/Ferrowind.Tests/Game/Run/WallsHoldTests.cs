@@ -18,6 +18,8 @@ public sealed class WallsHoldTests
     [Theory]
     [InlineData(null, 1f / 60f)]
     [InlineData(null, 0.1f)]
+    [InlineData(null, 1f / 3f)]
+    [InlineData("adventure-05", 1f / 3f)]
     [InlineData("adventure-05", 1f / 60f)]
     [InlineData("adventure-08", 0.05f)]
     public void AHeroPushedAgainstEachWallAndItsChasersStayOnTheWalkableArea(string? level, float frameTime)
@@ -48,12 +50,9 @@ public sealed class WallsHoldTests
 
     private static void AssertWalkable(string who, Vector3 position, KeyCode key, int second)
     {
-        // Fliers hover above the surface: only their ground position counts, and they may overhang its edge by less
-        // than half a metre (the surface keeps 0.3 m from the walls), which still leaves them inside the wall line.
-        var ground = position with { Y = 0f };
-        var margin = position.Y > 0.5f ? 0.5f : 0.05f;
-        var found = NavMesh.SamplePosition(ground, out var hit, 1f, NavMesh.AllAreas);
-        var off = found ? Vector2.Distance(new Vector2(hit.Position.X, hit.Position.Z), new Vector2(ground.X, ground.Z)) : float.PositiveInfinity;
-        Assert.True(off < margin, $"{who} at {position} is {off} off the walkable area after {second + 1} s of {key}");
+        // The floor's own area: a body on top of a wall stands on the "Wall" area, 2.4 m up.
+        var found = NavMesh.SamplePosition(position, out var hit, 1f, 1 << NavMeshAreas.Walkable);
+        var off = found ? Vector2.Distance(new Vector2(hit.Position.X, hit.Position.Z), new Vector2(position.X, position.Z)) : float.PositiveInfinity;
+        Assert.True(off < 0.05f && MathF.Abs(position.Y - hit.Position.Y) < 0.3f, $"{who} at {position} is {off} off the walkable floor after {second + 1} s of {key}");
     }
 }
