@@ -111,10 +111,11 @@ public sealed class ViewBridgeTests
         var seen = 0;
         using var watch = scene.Contexts.core.GetGroup(CoreMatcher.Position).OnEntityAddedOrUpdatedObservable().Subscribe(_ => seen++);
 
-        ViewOf(scene, entity)!.Transform.Position = new Vector3(5f, 0f, 1f);
+        // A point of the floor: the monster's agent keeps off the walls beside it.
+        ViewOf(scene, entity)!.Transform.Position = new Vector3(3f, 0f, 1f);
         scene.Host.Step();
 
-        Assert.Equal(new Vector3(5f, 0f, 1f), entity.position.Value);
+        Assert.Equal(new Vector3(3f, 0f, 1f), entity.position.Value);
         Assert.Equal(0, seen);
     }
 
