@@ -164,6 +164,8 @@ public sealed class ProjectileTemplateR
     /// <summary>True for shots of monsters and bosses: they hit heroes, not monsters.</summary>
     public bool Hostile;
     public float[] Color = [1f, 1f, 1f];
+    /// <summary>The body's silhouette and motion.</summary>
+    public ProjectileLook Look;
     public EffectType FlyEffect;
     public EffectType VanishEffect;
     public EffectType AttackedEffect;

@@ -218,12 +218,7 @@ public static class ProjectileViews
         view.PenetrateEffectType = record.PenetrateEffect;
         view.AttackEnvEffectType = record.AttackEnvEffect;
 
-        var body = new GameObject("Body");
-        body.Transform.SetParent(template.Transform, false);
-        var shape = body.AddComponent<ShapeRenderer>();
-        shape.Shape = PrimitiveShape.Capsule;
-        shape.Size = new Vector3(record.Radius * 1.2f, record.Radius * 1.2f, record.Radius * 4f);
-        shape.Color = EffectViews.ToColour(record.Color);
+        ProjectileLooks.Build(template, record);
 
         var volume = new GameObject("BulletCollision");
         volume.Layer = (int)(record.Hostile ? CollisionLayer.EnemyAttack : CollisionLayer.HeroAttack);

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
-using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.App.Views;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
@@ -106,34 +104,5 @@ public class Orb : ActorEntity
         if (payload is not null)
             MessageCenter.Instance.PostMessage(message, payload);
         Despawn();
-    }
-}
-
-/// <summary>The orbs' views: small glowing balls, one colour per kind.</summary>
-public static class OrbViews
-{
-    [ViewBuilder("views/Orb_Exp")]
-    private static void BuildExp(GameObject template) => Build(template, ObjectType.Orb_Exp, new Color(0.35f, 0.95f, 0.55f), 0.35f);
-
-    [ViewBuilder("views/Orb_Gold")]
-    private static void BuildGold(GameObject template) => Build(template, ObjectType.Orb_Gold, new Color(1f, 0.82f, 0.2f), 0.22f);
-
-    [ViewBuilder("views/Orb_Hp")]
-    private static void BuildHp(GameObject template) => Build(template, ObjectType.Orb_Hp, new Color(0.95f, 0.2f, 0.25f), 0.35f);
-
-    [ViewBuilder("views/Orb_Meat")]
-    private static void BuildMeat(GameObject template) => Build(template, ObjectType.Orb_Meat, new Color(0.7f, 0.4f, 0.25f), 0.3f);
-
-    private static void Build(GameObject template, ObjectType kind, Color colour, float size)
-    {
-        var ball = new GameObject("Ball");
-        ball.Transform.SetParent(template.Transform, false);
-        ball.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        var shape = ball.AddComponent<ShapeRenderer>();
-        shape.Shape = PrimitiveShape.Sphere;
-        shape.Size = new Vector3(size, size, size);
-        shape.Color = colour;
-        template.AddComponent<Orb>().Kind = kind;
-        template.AddComponent<LogicObjectView>().Reset();
     }
 }

@@ -1,0 +1,65 @@
+using Ferrowind.Engine.Input;
+using Ferrowind.Game.App;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Heroes;
+using Ferrowind.Tests.Game.App;
+
+namespace Ferrowind.Tests.Game.Run;
+
+/// <summary>
+/// A played run shows every kind it spawns with a view of its own: the scripted player fights at close range with
+/// each hero, using every skill in turn, and the log must hold no placeholder notice (a labelled grey box) and no
+/// view that could not be made, except for the kinds of the families whose subsystems have not landed yet.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public sealed class PlayedViewsTests
+{
+    /// <summary>
+    /// Families still drawn as placeholders until their subsystems land: strike a prefix off when its family gets
+    /// its views.
+    /// </summary>
+    private static readonly string[] NotYetBuilt =
+    [
+        "Boss_",          // the bosses' own fights, their shots and zones
+        "Bullet_Boss_",
+        "DamageZone_Boss_",
+        "Chest_",
+        "Gpe_Breakable_",
+        "SacrificeItem",
+        "EquipmentR_",
+        "Item_",          // world items (the skill point pickup has its view)
+    ];
+
+    private const string Placeholder = "No view is authored for ";
+
+    [Theory]
+    [InlineData("Hero_1", "adventure-03")]
+    [InlineData("Hero_2", "adventure-03")]
+    [InlineData("Hero_3", "adventure-06")]
+    [InlineData("Hero_4", "adventure-06")]
+    [InlineData("Hero_5", "adventure-09")]
+    public void APlayedRunDrawsEveryKindItSpawnsWithItsOwnView(string hero, string level)
+    {
+        var input = new VirtualInputBackend();
+        using var scene = new GameSceneFixture(launch: new GameLaunch(level, hero, Seed: 7), backend: input);
+        // Close enough for the close-range skills and for the monsters' blows, shots and drops.
+        var player = new ScriptedPlayer(input.Device, scene.Contexts) { KeepAway = 1.5f, CloseIn = 4f };
+        SkillType[] skills = [SkillType.Skill_C, SkillType.Skill_D];
+        var next = 0;
+        for (var frame = 1; frame <= 60 * 25; frame++)
+        {
+            player.Think();
+            scene.Host.Step();
+            if (frame % 60 == 0 && WorldManager.Instance.HeroDirector?.GetMainHero() is { IsAlive: true } main)
+                main.LaunchSkill(new LaunchSkillData { Entity = main.Entity, SkillType = skills[next++ % skills.Length] });
+        }
+
+        var missing = scene.Log.Entries
+            .Select(e => e.Message)
+            .Where(m => m.StartsWith(Placeholder, StringComparison.Ordinal) && !NotYetBuilt.Any(p => m.AsSpan(Placeholder.Length).StartsWith(p, StringComparison.Ordinal))
+                        || m.StartsWith("Not able to instantiate object", StringComparison.Ordinal))
+            .Distinct()
+            .ToList();
+        Assert.True(missing.Count == 0, $"{hero} in {level}:{Environment.NewLine}{string.Join(Environment.NewLine, missing)}");
+    }
+}
