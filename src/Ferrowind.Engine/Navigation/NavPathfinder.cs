@@ -327,6 +327,14 @@ internal sealed class NavPathfinder
     /// <summary>DDA over the cells the segment crosses; true at the first cell off the mesh, with the crossing point and the edge's normal.</summary>
     public bool Trace(Vector3 a, Vector3 b, int areaMask, out Vector3 hitPoint, out Vector3 normal, out float distance)
     {
+        // A segment with an end at infinity or not a number crosses no cell: it is blocked where it starts.
+        if (!IsFinite(a) || !IsFinite(b))
+        {
+            hitPoint = a;
+            normal = Vector3.Zero;
+            distance = 0f;
+            return true;
+        }
         var d = _data;
         var cs = d.CellSize;
         float ox = (a.X - d.Origin.X) / cs, oz = (a.Z - d.Origin.Y) / cs;
@@ -411,6 +419,14 @@ internal sealed class NavPathfinder
     public bool Sample(Vector3 position, float maxDistance, int areaMask, out NavMeshHit hit)
     {
         hit = default;
+        // No point at infinity (or not a number) is near the mesh. No cell lies farther than the mesh's far side,
+        // so a longer (or unbounded) search is cut there.
+        if (!IsFinite(position) || !(maxDistance >= 0f))
+            return false;
+        var size = _data.CellSize;
+        var outside = MathF.Max(0f, MathF.Max(_data.Origin.X - position.X, position.X - (_data.Origin.X + _data.Columns * size)))
+                      + MathF.Max(0f, MathF.Max(_data.Origin.Y - position.Z, position.Z - (_data.Origin.Y + _data.Rows * size)));
+        maxDistance = MathF.Min(maxDistance, outside + (_data.Columns + _data.Rows) * size);
         var d = _data;
         var cs = d.CellSize;
         var reach = (int)MathF.Ceiling(maxDistance / cs) + 1;
@@ -454,4 +470,6 @@ internal sealed class NavPathfinder
     private readonly NavBuckets _open = new(1024);
 
     private void Push(int cell, float f) => _open.Push(cell, (int)(f * BucketsPerCell));
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -82,6 +82,9 @@ internal sealed class NavPlanner
     public PlanOutcome Plan(Vector3 start, Vector3 target, int mask, float reach, int requester, NavMeshPath path, out Vector3 destination)
     {
         destination = target;
+        // A destination at infinity (an actor's "none") or not a number cannot be planned to.
+        if (!float.IsFinite(target.X) || !float.IsFinite(target.Z))
+            return Refuse(path);
         var pf = _data.Pathfinder;
         if (!pf.Sample(start, pf.SearchRadius, mask, out var startHit)) return Refuse(path);
         var from = startHit.Position;

@@ -40,6 +40,27 @@ public sealed class NavMeshQueryTests : IDisposable
         Assert.Equal(new Vector3(2, 0, 10), path.Corners[^1]);
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    public void A_point_at_infinity_or_not_a_number_is_off_the_mesh_and_cannot_be_walked_to(float bad)
+    {
+        var point = new Vector3(bad, 0f, bad);
+        Assert.False(NavMesh.SamplePosition(point, out _, 5f, NavMesh.AllAreas));
+        Assert.False(NavMesh.CalculatePath(new Vector3(2, 0, 2), point, NavMesh.AllAreas, new NavMeshPath()));
+        Assert.True(NavMesh.Raycast(new Vector3(2, 0, 2), point, out var hit, NavMesh.AllAreas));
+        Assert.Equal(0f, hit.Distance);
+        // An unbounded search from a finite point still finds the floor.
+        Assert.True(NavMesh.SamplePosition(new Vector3(300, 0, 3), out hit, float.PositiveInfinity, NavMesh.AllAreas));
+        Assert.InRange(hit.Position.X, 8.5f, 9f);
+
+        using var host = new Ferrowind.Engine.Hosting.HeadlessHost();
+        var agent = new Ferrowind.Engine.Objects.GameObject("Agent").AddComponent<NavMeshAgent>();
+        agent.Transform.Position = new Vector3(2, 0, 2);
+        Assert.False(agent.SetDestination(point));
+    }
+
     [Fact]
     public void Sample_succeeds_on_the_floor_and_fails_inside_the_wall_or_off_the_level()
     {

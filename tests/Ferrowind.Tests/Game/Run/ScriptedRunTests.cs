@@ -38,6 +38,7 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
 
         NoErrors(scene);
         Assert.True(ledger.Spawned > 0, $"{level}: its waves should have spawned monsters");
+        Assert.True(player.SkillsLaunched > 0, $"{level}: {hero} never used a skill");
         ledger.AssertAccounted();
     }
 
@@ -97,8 +98,8 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
 
     private static void NoErrors(GameSceneFixture scene)
     {
-        var bad = scene.Log.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message).ToList();
-        Assert.True(bad.Count == 0, string.Join(Environment.NewLine, bad.Take(5)));
+        var bad = scene.Log.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => $"[{e.Tag}] {e.Message} {e.Exception}").ToList();
+        Assert.True(bad.Count == 0, $"{bad.Count} error lines, the first: " + string.Join(Environment.NewLine, bad.Take(3)));
     }
 
     /// <summary>Every monster the run made: alive in the world, or removed (killed, fled, despawned, or taken with its level).</summary>
