@@ -18,7 +18,7 @@ namespace Ferrowind.Tests.Game.Run;
 /// the up arrow and presses Escape, while the window records its input and saves a screenshot every second. The
 /// recorded log is then replayed headless, which gives the hero's position at every frame the window ran: the hero
 /// went where each input pointed, the replay ends in the hash the window printed, and the screenshots are kept in
-/// <c>$TMPDIR/ferrowind-window-shots/run/</c> to be looked at.
+/// <c>window-shots/run/</c> beside the test assembly (<c>tests/Ferrowind.Tests/bin/Debug/net10.0/</c>) to be looked at.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed partial class RealInputWindowTests(ITestOutputHelper output)
@@ -32,7 +32,8 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         DisplayRequired.SkipUnlessAvailable("no window can open");
         Skip.If(Which("xdotool") is null, "xdotool is not installed (.ci/run installs it), so no real X input can be sent.");
         using var data = new Ferrowind.Tests.Engine.Device.TempFolder();
-        var shots = Path.Combine(Path.GetTempPath(), "ferrowind-window-shots", "run");
+        // Beside the test assembly, so that runs from other checkouts on the machine keep their own.
+        var shots = Path.Combine(AppContext.BaseDirectory, "window-shots", "run");
         if (Directory.Exists(shots)) Directory.Delete(shots, recursive: true);
         Directory.CreateDirectory(shots);
         var record = Path.Combine(data.Path, "run.input");
