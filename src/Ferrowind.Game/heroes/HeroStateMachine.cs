@@ -260,7 +260,8 @@ public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine
     protected void State_Run_Begin()
     {
         _heroInstance.ActorStatus = ActorStatus.Alive;
-        if (Move is { } move)
+        // A destination forgotten on the way here (a skill's end resets it to infinity) is nowhere to run to.
+        if (Move is { } move && IsSet(move.MoveDestination))
         {
             move.DynamicHandleNewDestination = true;
             move.Begin(MoveDataFactory.CreateHeroMoveData(_moveData, move.MoveDestination, _heroInstance.GetFinalRunSpeed(), Attribute.Movement.RunTurnSpeed));
@@ -270,6 +271,8 @@ public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine
         AudioPlayer.Instance?.Play(AudioClipType.Hero_Running, FootstepAudio, true);
         _heroInstance.IsRunningState = true;
     }
+
+    private static bool IsSet(Vector3 destination) => float.IsFinite(destination.X) && float.IsFinite(destination.Z);
 
     protected void State_Run_Update()
     {
@@ -293,7 +296,7 @@ public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine
 
     protected void State_SpotTurn_Begin()
     {
-        if (Move is { } move)
+        if (Move is { } move && IsSet(move.MoveDestination))
         {
             move.ChangeMoveStrategy(MoveStrategyType.Rotation);
             move.Begin(MoveDataFactory.CreateRotationMoveData(_moveData, move.MoveDestination, Attribute.Movement.RunTurnSpeed));
