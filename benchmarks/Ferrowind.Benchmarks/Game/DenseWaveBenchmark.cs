@@ -1,0 +1,327 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ferrowind.Desktop.Hosting;
+using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Input;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Navigation;
+using Ferrowind.Engine.Scenes;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.App;
+using Ferrowind.Game.App.Spawning;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.Messaging.Payloads;
+using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Profile.Settings;
+using Newtonsoft.Json.Linq;
+
+namespace Ferrowind.Benchmarks.Game;
+
+/// <summary>
+/// A dense wave through the whole game: the game scene with its real installers and pipeline plays the first survive
+/// level with the first hero; 200 monsters of mixed families are asked for with the levels' own spawn request
+/// (<c>TryToSpawnActor</c> with the <c>Monster_*</c> kinds, so each gets its content type and view), 500 of the
+/// hero's projectiles are kept in flight through the same request, and the hero's B, C and D skills are asked for
+/// as its skill buttons do whenever they are ready. Monsters that die and projectiles that end are replaced the
+/// same way, so the wave stays dense; the hero is made too sturdy to fall.
+/// <para>Headless (<c>-- wave [seconds]</c>): the logic time of each frame (median, 99th percentile, worst) and the
+/// bytes allocated per frame. In the window under a display (<c>-- wave-window [frames]</c>): the wall time per frame
+/// of the same level empty and with the wave, uncapped, and their ratio.</para>
+/// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- wave [seconds]
+///      xvfb-run -a dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- wave-window [frames]
+/// </summary>
+public static class DenseWaveBenchmark
+{
+    public const int Monsters = 200;
+    public const int Bullets = 500;
+    private const int WarmupFrames = 600;
+
+    public static int Run(string[] args)
+    {
+        var seconds = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 20f;
+        using var session = new Session(new HeadlessHost(backend: new VirtualInputBackend()));
+        var host = (HeadlessHost)session.Host;
+        session.Settle(() => host.Step());
+        var wave = session.StartWave();
+        for (var i = 0; i < WarmupFrames; i++)
+            host.Step();
+
+        var frames = (int)(seconds * 60f);
+        var times = new double[frames];
+        var bytes = new long[frames];
+        var clock = new Stopwatch();
+        wave.ResetCounts();
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            host.Step();
+            times[i] = clock.Elapsed.TotalMilliseconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Array.Sort(times);
+        Array.Sort(bytes);
+        Console.WriteLine($"Dense wave, headless: {wave.Describe()}; {frames} frames of 1/60 s after {WarmupFrames} frames of warm-up");
+        Console.WriteLine($"  {wave.Counts(frames)}");
+        Console.WriteLine($"  logic ms per frame   median {times[frames / 2]:0.000}   p99 {times[(int)(frames * 0.99)]:0.000}   max {times[^1]:0.000}   (aims: median under 2, p99 under 5)");
+        Console.WriteLine($"  bytes per frame      median {bytes[frames / 2]}   p99 {bytes[(int)(frames * 0.99)]}   max {bytes[^1]}   (aim 0 in steady state)");
+        session.ReportErrors();
+        return 0;
+    }
+
+    public static int RunWindow(string[] args)
+    {
+        var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
+        var backend = new RaylibBackend(new DesktopOptions { TargetFrameRate = 0, Hidden = true, Title = "Ferrowind dense wave benchmark" });
+        using var session = new Session(new RealtimeHost(backend) { TargetFrameRate = 0 });
+        var host = (RealtimeHost)session.Host;
+        void Frames(int count) => host.Run(host.FramesRun + count);
+        session.Settle(() => Frames(1));
+        Frames(WarmupFrames / 4);
+        var empty = WallPerFrame(frames, Frames);
+        var wave = session.StartWave();
+        Frames(WarmupFrames);
+        wave.ResetCounts();
+        var dense = WallPerFrame(frames, Frames);
+        Console.WriteLine($"Dense wave, window (1280x720, hidden, uncapped): {wave.Describe()}; {frames} frames each");
+        Console.WriteLine($"  {wave.Counts(frames)}");
+        Console.WriteLine($"  empty level  {empty:0.000} ms per frame ({1000.0 / empty:0} FPS)");
+        Console.WriteLine($"  dense wave   {dense:0.000} ms per frame ({1000.0 / dense:0} FPS)");
+        Console.WriteLine($"  ratio wave/empty {dense / empty:0.00} (aim under 2)");
+        session.ReportErrors();
+        return 0;
+    }
+
+    private static double WallPerFrame(int frames, Action<int> run)
+    {
+        var clock = Stopwatch.StartNew();
+        run(frames);
+        return clock.Elapsed.TotalMilliseconds / frames;
+    }
+
+    /// <summary>The game scene on a host, over a throw-away data folder.</summary>
+    private sealed class Session : IDisposable
+    {
+        private readonly string _folder = Path.Combine(Path.GetTempPath(), "ferrowind-wave-bench-" + Environment.ProcessId);
+        private readonly CountingSink _log = new();
+
+        public Session(GameHost host)
+        {
+            Host = host;
+            Directory.CreateDirectory(_folder);
+            Ferrowind.Engine.Diagnostics.EngineLog.AddSink(_log);
+            var device = DeviceServices.Create(_folder);
+            var settings = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
+            Kinds = MixedFamilies(Path.Combine(SettingsLoader.DefaultContentRoot, "enemies", "monsters.json"));
+            SceneManager.Register(GameScene.Name, _ => GameScene.Build(new GameLaunch(Hero: "Hero_1", Seed: 17), device, settings));
+            SceneManager.LoadScene(GameScene.Name);
+        }
+
+        public GameHost Host { get; }
+
+        public (ObjectType Kind, string Family)[] Kinds { get; }
+
+        /// <summary>Steps until the level is ready and the hero stands in it.</summary>
+        public void Settle(Action step)
+        {
+            var ready = Contexts.sharedInstance.map.GetGroup(MapMatcher.MapReadyEventR);
+            var seen = false;
+            void Seen(Ferrowind.Ecs.Groups.Group<MapEntity> g, MapEntity e, int i, Ferrowind.Ecs.IComponent c) => seen = true;
+            ready.OnEntityAdded += Seen;
+            for (var i = 0; i < 600 && !(seen && WorldManager.Instance.HeroDirector?.GetMainHero() is not null); i++)
+                step();
+            ready.OnEntityAdded -= Seen;
+            if (WorldManager.Instance.HeroDirector?.GetMainHero() is null)
+                throw new InvalidOperationException("the game scene did not bring its hero within 600 frames");
+            for (var i = 0; i < 30; i++)
+                step();
+        }
+
+        public Wave StartWave()
+        {
+            var wave = new Wave(Kinds);
+            Host.Loop.AddHook(FramePhase.PostLateUpdate, wave.Tick);
+            return wave;
+        }
+
+        public void ReportErrors()
+        {
+            if (_log.Errors > 0)
+                Console.WriteLine($"  {_log.Errors} error lines were logged during the run; the first: {_log.First}");
+        }
+
+        public void Dispose()
+        {
+            Host.Dispose();
+            Ferrowind.Engine.Diagnostics.EngineLog.RemoveSink(_log);
+            MessageCenter.Instance.Clear();
+            try { Directory.Delete(_folder, true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>
+    /// One monster kind per family in the monsters file, leaving out the families that multiply or leave by
+    /// themselves (summoners, splitters, self-exploders, runners), which would make the count drift.
+    /// </summary>
+    private static (ObjectType, string)[] MixedFamilies(string file)
+    {
+        string[] drifting = ["Summon", "Fission", "ExplodeSelf", "RunningAway"];
+        var kinds = new List<(ObjectType, string)>();
+        var seen = new HashSet<string>();
+        foreach (var record in (JArray)JObject.Parse(File.ReadAllText(file))["Monsters"]!)
+        {
+            var family = (string?)record["Type"] ?? "";
+            if (drifting.Contains(family) || !seen.Add(family) || !Enum.TryParse<ObjectType>((string?)record["Kind"], out var kind))
+                continue;
+            kinds.Add((kind, family));
+        }
+        if (kinds.Count == 0)
+            throw new InvalidDataException($"{file}: no monster kind to spawn");
+        return kinds.ToArray();
+    }
+
+    /// <summary>Keeps the wave dense each frame: monsters and projectiles topped up, skills asked for, the hero standing.</summary>
+    private sealed class Wave((ObjectType Kind, string Family)[] kinds)
+    {
+        private const int MonstersPerFrame = 20;
+        private const int BulletsPerFrame = 40;
+        private static readonly ObjectType[] Shots =
+            [ObjectType.Bullet_Hero_Girl01_Skill_A, ObjectType.Bullet_Hero_Girl01_Skill_A_1, ObjectType.Bullet_Hero_Girl01_Skill_A_3, ObjectType.Bullet_FireBall_LiuJinZiHuoLing];
+        private static readonly SkillType[] Skills = [SkillType.Skill_B, SkillType.Skill_C, SkillType.Skill_D];
+        private readonly Random _random = new(23);
+        private readonly int _walkable = 1 << (NavMesh.GetAreaFromName("Walkable") % 32);
+        private int _nextKind;
+        private int _nextShot;
+        private int _nextSkill;
+        private int _skillWait;
+        private long _monstersSpawned, _bulletsSpawned, _skillsAsked, _frames;
+        private long _monstersAlive, _bulletsAlive;
+        private bool _sturdy;
+
+        public string Describe() =>
+            $"{Monsters} monsters of {kinds.Length} families ({string.Join(", ", kinds.Select(k => k.Family))}), {Bullets} projectiles, the hero's skills";
+
+        public void ResetCounts() => _monstersSpawned = _bulletsSpawned = _skillsAsked = _frames = _monstersAlive = _bulletsAlive = 0;
+
+        public string Counts(int frames) =>
+            $"on average {(double)_monstersAlive / Math.Max(1, _frames):0} monsters alive and {(double)_bulletsAlive / Math.Max(1, _frames):0} projectiles in flight; " +
+            $"replaced per frame: {(double)_monstersSpawned / frames:0.00} monsters, {(double)_bulletsSpawned / frames:0.00} projectiles; {_skillsAsked} skill requests";
+
+        public void Tick()
+        {
+            var world = WorldManager.Instance;
+            if (world.HeroDirector?.GetMainHero() is not { Entity: { } heroEntity } hero)
+                return;
+            if (!_sturdy)
+            {
+                var health = hero.Attribute.Health;
+                health.DefaultHp = health.DefaultMaxHp = 1_000_000_000;
+                health.Reset();
+                _sturdy = true;
+            }
+            var at = hero.Transform.Position;
+            var alive = 0;
+            ActorEntity? nearest = null;
+            var nearestDistance = float.MaxValue;
+            if (world.EnemyDirector is { } enemies)
+            {
+                foreach (var enemy in enemies.GetAllEnemies())
+                {
+                    if (!enemy.IsAlive)
+                        continue;
+                    alive++;
+                    var d = Vector3.DistanceSquared(enemy.Transform.Position, at);
+                    if (d < nearestDistance)
+                    {
+                        nearestDistance = d;
+                        nearest = enemy;
+                    }
+                }
+            }
+            var inFlight = world.BulletDirector?.GetAllBullets().Count ?? 0;
+            _frames++;
+            _monstersAlive += alive;
+            _bulletsAlive += inFlight;
+
+            for (var i = alive; i < Monsters && i < alive + MonstersPerFrame; i++)
+                SpawnMonster(at);
+            for (var i = inFlight; i < Bullets && i < inFlight + BulletsPerFrame; i++)
+                SpawnShot(heroEntity, at);
+
+            if (--_skillWait <= 0 && nearest is not null)
+            {
+                for (var i = 0; i < Skills.Length; i++)
+                {
+                    var skill = Skills[(_nextSkill + i) % Skills.Length];
+                    if (!hero.SkillUpdator.IsAvailable(skill))
+                        continue;
+                    var towards = nearest.Transform.Position - at;
+                    towards.Y = 0f;
+                    MessageCenter.Instance.PostMessage(LogicMessageType.TryTriggerSkill, new TriggerSkillData { SkillType = skill, FacingDir = towards, UsePickingRay = false });
+                    _nextSkill = (_nextSkill + i + 1) % Skills.Length;
+                    _skillWait = 60;
+                    _skillsAsked++;
+                    break;
+                }
+            }
+        }
+
+        private void SpawnMonster(Vector3 around)
+        {
+            var position = around;
+            if (!RandomTool.RandomPointOnNavMesh(around, 4f, 14f, _walkable, ref position))
+                return;
+            var kind = kinds[_nextKind++ % kinds.Length].Kind;
+            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+            {
+                ObjectType = kind,
+                ActorType = ActorType.Monster,
+                Position = position,
+                Rotation = Quaternion.Identity,
+                GuardMode = true,
+                Level = 1,
+            });
+            _monstersSpawned++;
+        }
+
+        private void SpawnShot(CoreEntity hero, Vector3 at)
+        {
+            var angle = (float)(_random.NextDouble() * Math.PI * 2.0);
+            var forward = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+            {
+                ObjectType = Shots[_nextShot++ % Shots.Length],
+                ActorType = ActorType.Bullet,
+                OwnerEntity = hero,
+                OwnerActorType = ActorType.Hero,
+                ParentEntity = hero,
+                ParentActorType = ActorType.Hero,
+                Position = at + forward * 0.8f + Vector3.UnitY * 0.8f,
+                Rotation = Ferrowind.Engine.Mathematics.Quaternions.LookRotation(forward, Vector3.UnitY),
+                HurtValue = 5,
+                HurtValueBase = 5,
+            });
+            _bulletsSpawned++;
+        }
+    }
+
+    /// <summary>Counts the error lines the run logs, keeping the first.</summary>
+    private sealed class CountingSink : Ferrowind.Engine.Diagnostics.ILogSink
+    {
+        public int Errors;
+        public string? First;
+
+        public void Write(in Ferrowind.Engine.Diagnostics.LogEntry entry)
+        {
+            if (entry.Level < Ferrowind.Engine.Diagnostics.LogLevel.Error)
+                return;
+            Errors++;
+            First ??= entry.Message;
+        }
+    }
+}
