@@ -46,7 +46,7 @@ internal sealed class ScriptedPlayer
     }
 
     /// <summary>Within this of the nearest monster, the player asks for skills.</summary>
-    public float SkillReach { get; set; } = 7f;
+    public float SkillReach { get; set; } = 12f;
 
     /// <summary>Skills the hero started, B, C and D together (its automatic A not counted).</summary>
     public int SkillsLaunched => _launched[(int)SkillType.Skill_B] + _launched[(int)SkillType.Skill_C] + _launched[(int)SkillType.Skill_D];
