@@ -859,24 +859,7 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
         SearchAndLockTarget(AI.SearchRange);
         if (IsAttackIntervalFinished())
         {
-            if (LivingTarget is { } target)
-            {
-                if (CanLaunchAttack())
-                {
-                    StartAttack(false);
-                    return;
-                }
-                if (IsChaseNeeded())
-                {
-                    if (SetChaseDestination(target))
-                        SwitchState(Chase);
-                    return;
-                }
-                if (IsInChaseRangeWithInSight())
-                    return;
-            }
-            if (HasPlayedThrough())
-                SwitchState(Idle);
+            EngageWhenReady(Chase, Idle);
             return;
         }
         if (AI.NeedWalkAroundWhileCombatIdle)
@@ -884,7 +867,41 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
             SwitchState(ForceMoveOnCombatIdle);
             return;
         }
-        if (!IsInChaseRangeWithInSight() || Target is not { } t)
+        if (IsInChaseRangeWithInSight())
+            KeepCloseWhileIdle(Chase);
+    }
+
+    /// <summary>
+    /// Combat idle once the attack interval has run: attacks when it can, chases (into <paramref name="chase"/>) when
+    /// it must, waits while the target stays in sight within chase range, and otherwise goes back to
+    /// <paramref name="idle"/> when the idle animation has played through.
+    /// </summary>
+    private void EngageWhenReady(State chase, State idle)
+    {
+        if (LivingTarget is { } target)
+        {
+            if (CanLaunchAttack())
+            {
+                StartAttack(false);
+                return;
+            }
+            if (IsChaseNeeded())
+            {
+                if (SetChaseDestination(target))
+                    SwitchState(chase);
+                return;
+            }
+            if (IsInChaseRangeWithInSight())
+                return;
+        }
+        if (HasPlayedThrough())
+            SwitchState(idle);
+    }
+
+    /// <summary>Combat idle while the attack interval runs: faces a target in attack range, else closes in through <paramref name="chase"/>.</summary>
+    private void KeepCloseWhileIdle(State chase)
+    {
+        if (Target is not { } t)
             return;
         if (IsInAttackRange())
         {
@@ -893,7 +910,7 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
         }
         else if (SetChaseDestination(t))
         {
-            SwitchState(Chase);
+            SwitchState(chase);
         }
     }
 
@@ -1292,37 +1309,11 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
         GuardSearch();
         if (IsAttackIntervalFinished())
         {
-            if (LivingTarget is { } target)
-            {
-                if (CanLaunchAttack())
-                {
-                    StartAttack(false);
-                    return;
-                }
-                if (IsChaseNeeded())
-                {
-                    if (SetChaseDestination(target))
-                        SwitchState(GuardChase);
-                    return;
-                }
-                if (IsInChaseRangeWithInSight())
-                    return;
-            }
-            if (HasPlayedThrough())
-                SwitchState(GuardIdle);
+            EngageWhenReady(GuardChase, GuardIdle);
             return;
         }
-        if (!IsChaseNeeded() || Target is not { } t)
-            return;
-        if (IsInAttackRange())
-        {
-            if (IsMoveFinished())
-                TurnTowards(t.Transform.Position);
-        }
-        else if (SetChaseDestination(t))
-        {
-            SwitchState(GuardChase);
-        }
+        if (IsChaseNeeded())
+            KeepCloseWhileIdle(GuardChase);
     }
 
     protected void State_GuardCombatIdle_End() => State_CombatIdle_End();
