@@ -439,9 +439,25 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
 
     // ---- attack timing ------------------------------------------------------------------------------------------
 
-    protected virtual bool CanLaunchAttack() =>
+    protected virtual bool CanLaunchAttack() => CanLaunchOrdinaryAttack();
+
+    private bool CanLaunchOrdinaryAttack() =>
         Time.RealtimeSinceStartup - _lastAttackTime >= AttackParam.AttackInterval
         && Target is { } t && GroundDistance(t) < AttackParam.AttackRange + RadiusOf(t);
+
+    /// <summary>
+    /// For a shooter whose second shot is meant for an ally: the ally shot needs <paramref name="allyShotReady"/> and
+    /// the ally within attack range, the shot at a hero the ordinary attack checks; either needs a line of sight.
+    /// </summary>
+    protected bool CanShootLockedTarget(bool allyShot, bool allyShotReady)
+    {
+        if (Target is not { } target)
+            return false;
+        var ready = allyShot
+            ? allyShotReady && GroundDistance(target) < AttackParam.AttackRange
+            : CanLaunchOrdinaryAttack();
+        return ready && MathTool.CheckLineOfSight(_enemyInstance, target, AI.SightUpHeight);
+    }
 
     protected virtual bool IsAttackIntervalFinished()
     {

@@ -119,15 +119,7 @@ public class HealEnemyStateMachine : EnemyStateMachine<HealEnemyStateMachine.Sta
     protected override bool IsAttackIntervalFinished() =>
         base.IsAttackIntervalFinished() || Now - _lastSkillAttackTime >= Skill.AttackInterval;
 
-    protected override bool CanLaunchAttack()
-    {
-        if (Target is not { } target)
-            return false;
-        var ready = heal
-            ? Now - _lastSkillAttackTime >= Skill.AttackInterval && GroundDistance(target) < AttackParam.AttackRange
-            : base.CanLaunchAttack();
-        return ready && MathTool.CheckLineOfSight(_enemyInstance, target, AI.SightUpHeight);
-    }
+    protected override bool CanLaunchAttack() => CanShootLockedTarget(heal, Now - _lastSkillAttackTime >= Skill.AttackInterval);
 
     protected override void StartAttack(bool forceSwitch) => SwitchState(heal ? Heal : Attack, forceSwitch);
 

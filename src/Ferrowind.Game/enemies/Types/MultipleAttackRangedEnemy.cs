@@ -87,15 +87,7 @@ public class MultipleAttackRangedEnemyStateMachine : EnemyStateMachine<MultipleA
         return true;
     }
 
-    protected override bool CanLaunchAttack()
-    {
-        if (Target is not { } target)
-            return false;
-        var ready = purify
-            ? Now - _lastAttackTime >= AttackParam.AttackInterval && GroundDistance(target) < AttackParam.AttackRange
-            : base.CanLaunchAttack();
-        return ready && MathTool.CheckLineOfSight(_enemyInstance, target, AI.SightUpHeight);
-    }
+    protected override bool CanLaunchAttack() => CanShootLockedTarget(purify, Now - _lastAttackTime >= AttackParam.AttackInterval);
 
     protected override void StartAttack(bool forceSwitch) => SwitchState(purify ? Purify : Attack, forceSwitch);
 
