@@ -629,6 +629,20 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
         _preOperationHandler = null;
     }
 
+    /// <summary>
+    /// Ends a shooter's attack: cancels the pending shots, finishes the animation and gives the move back; touches no
+    /// attack volume and leaves the pre-attack timer alone.
+    /// </summary>
+    protected void EndShotAttack()
+    {
+        _delayOperationHandler?.Dispose();
+        _delayOperationHandler = null;
+        _secondOperationHandler?.Dispose();
+        _secondOperationHandler = null;
+        FinishAnimation();
+        EndMove();
+    }
+
     /// <summary>The attack volume layer of the current attack.</summary>
     protected CollisionLayer AttackLayer => AttackParam.HasAttackBCollision && _isRandomAttackB ? CollisionLayer.EnemyAttackB : CollisionLayer.EnemyAttack;
 

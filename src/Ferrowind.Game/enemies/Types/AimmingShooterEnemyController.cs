@@ -97,12 +97,7 @@ public class AimmingShooterEnemyStateMachine : EnemyStateMachine<EnemyStateType>
     protected void Override_State_Attack_End()
     {
         Draw.HidePainter(_aimmingDrawLineId);
-        _delayOperationHandler?.Dispose();
-        _delayOperationHandler = null;
-        _secondOperationHandler?.Dispose();
-        _secondOperationHandler = null;
-        FinishAnimation();
-        EndMove();
+        EndShotAttack();
     }
 
     protected void Override_State_Dying_Begin()

@@ -157,12 +157,7 @@ public class MultipleAttackRangedEnemyStateMachine : EnemyStateMachine<MultipleA
 
     protected void Override_State_Attack_End()
     {
-        _delayOperationHandler?.Dispose();
-        _delayOperationHandler = null;
-        _secondOperationHandler?.Dispose();
-        _secondOperationHandler = null;
-        FinishAnimation();
-        EndMove();
+        EndShotAttack();
     }
 
     protected void State_Purify_Begin()

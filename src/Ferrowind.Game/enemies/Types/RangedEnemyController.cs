@@ -41,12 +41,7 @@ public abstract class FanShooterStateMachine : EnemyStateMachine<EnemyStateType>
     /// <summary>Cancels the pending shots, finishes the animation and gives the move back; touches no volume.</summary>
     protected void Override_State_Attack_End()
     {
-        _delayOperationHandler?.Dispose();
-        _delayOperationHandler = null;
-        _secondOperationHandler?.Dispose();
-        _secondOperationHandler = null;
-        FinishAnimation();
-        EndMove();
+        EndShotAttack();
     }
 
     /// <summary>Shoots the controller's fan toward <paramref name="beginTargetPos"/>.</summary>
