@@ -353,7 +353,9 @@ internal sealed class NavPathfinder
         distance = 0f;
         if (!d.IsWalkable(cx, cz, areaMask)) return true;
 
-        var guard = Math.Abs(tx - cx) + Math.Abs(tz - cz) + 2;
+        // Cell indices of far points saturate, so their differences are taken in long; a walk on the mesh
+        // crosses no more cells than the grid has across, whatever the line's length.
+        var guard = (int)Math.Min(Math.Abs((long)tx - cx) + Math.Abs((long)tz - cz) + 2, (long)d.Columns + d.Rows + 2);
         while ((cx != tx || cz != tz) && guard-- > 0)
         {
             float t;
@@ -429,17 +431,22 @@ internal sealed class NavPathfinder
         maxDistance = MathF.Min(maxDistance, outside + (_data.Columns + _data.Rows) * size);
         var d = _data;
         var cs = d.CellSize;
-        var reach = (int)MathF.Ceiling(maxDistance / cs) + 1;
-        var cx = (int)MathF.Floor((position.X - d.Origin.X) / cs);
-        var cz = (int)MathF.Floor((position.Z - d.Origin.Y) / cs);
+        // Rings only visit cells of the grid (nothing beyond it is walkable): they start at the first ring that
+        // touches it and end at the last, so a far point or a long reach costs no empty cells.
+        const float Far = 1 << 24;
+        var reach = (int)MathF.Min(MathF.Ceiling(maxDistance / cs) + 1f, Far);
+        var cx = (int)Math.Clamp(MathF.Floor((position.X - d.Origin.X) / cs), -Far, Far);
+        var cz = (int)Math.Clamp(MathF.Floor((position.Z - d.Origin.Y) / cs), -Far, Far);
+        var firstRing = Math.Max(0, Math.Max(Math.Max(-cx, cx - (d.Columns - 1)), Math.Max(-cz, cz - (d.Rows - 1))));
+        reach = Math.Min(reach, Math.Max(Math.Max(cx, d.Columns - 1 - cx), Math.Max(cz, d.Rows - 1 - cz)));
         var bestSq = maxDistance * maxDistance;
         var found = false;
-        for (var r = 0; r <= reach; r++)
+        for (var r = firstRing; r <= reach; r++)
         {
             // Cells in ring r are at least (r − 1) cells away: stop once that beats the best so far.
             if (found && (r - 1) * cs * ((r - 1) * cs) > bestSq) break;
-            for (var z = cz - r; z <= cz + r; z++)
-            for (var x = cx - r; x <= cx + r; x++)
+            for (var z = Math.Max(cz - r, 0); z <= Math.Min(cz + r, d.Rows - 1); z++)
+            for (var x = Math.Max(cx - r, 0); x <= Math.Min(cx + r, d.Columns - 1); x++)
             {
                 if (Math.Abs(x - cx) != r && Math.Abs(z - cz) != r) continue;
                 if (!d.IsWalkable(x, z, areaMask)) continue;

@@ -61,6 +61,27 @@ public sealed class NavMeshQueryTests : IDisposable
         Assert.False(agent.SetDestination(point));
     }
 
+    // Far or non-finite points used to overflow cell arithmetic ("Negating the minimum value…") or grow
+    // sample rings over millions of empty cells (a frame of seconds).
+    [Theory]
+    [InlineData(float.PositiveInfinity, 3f)]
+    [InlineData(float.NegativeInfinity, 3f)]
+    [InlineData(float.NaN, 3f)]
+    [InlineData(-3e9f, 3f)]
+    [InlineData(3e9f, -3e9f)]
+    public void Queries_toward_far_or_non_finite_points_return_at_once(float x, float z)
+    {
+        var far = new Vector3(x, 0, z);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Assert.True(NavMesh.Raycast(new Vector3(2, 0, 2), far, out _, NavMesh.AllAreas));
+        Assert.True(NavMesh.Raycast(far, new Vector3(2, 0, 2), out _, NavMesh.AllAreas));
+        Assert.False(NavMesh.SamplePosition(far, out _, 1f, NavMesh.AllAreas));
+        var farOff = float.IsFinite(x) ? new Vector3(MathF.Sign(x) * 2000f, 0, 3) : far;
+        NavMesh.SamplePosition(farOff, out _, 5000f, NavMesh.AllAreas);
+        NavMesh.SamplePosition(far, out _, float.PositiveInfinity, NavMesh.AllAreas);
+        Assert.True(watch.ElapsedMilliseconds < 250, $"{watch.ElapsedMilliseconds} ms");
+    }
+
     [Fact]
     public void Sample_succeeds_on_the_floor_and_fails_inside_the_wall_or_off_the_level()
     {
