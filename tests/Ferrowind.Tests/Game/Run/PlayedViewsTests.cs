@@ -44,12 +44,16 @@ public sealed class PlayedViewsTests
         using var scene = new GameSceneFixture(launch: new GameLaunch(level, hero, Seed: 7), backend: input);
         // Close enough for the close-range skills and for the monsters' blows, shots and drops.
         var player = new ScriptedPlayer(input.Device, scene.Contexts) { KeepAway = 1.5f, CloseIn = 4f };
-        SkillType[] skills = [SkillType.Skill_C, SkillType.Skill_D];
+        SkillType[] skills = [SkillType.Skill_B, SkillType.Skill_C, SkillType.Skill_D];
         var next = 0;
+        var watch = new System.Diagnostics.Stopwatch();
+        var slowest = TimeSpan.Zero;
         for (var frame = 1; frame <= 60 * 25; frame++)
         {
             player.Think();
+            watch.Restart();
             scene.Host.Step();
+            if (frame > 60 && watch.Elapsed > slowest) slowest = watch.Elapsed; // the first second warms the JIT
             if (frame % 60 == 0 && WorldManager.Instance.HeroDirector?.GetMainHero() is { IsAlive: true } main)
                 main.LaunchSkill(new LaunchSkillData { Entity = main.Entity, SkillType = skills[next++ % skills.Length] });
         }
@@ -61,5 +65,7 @@ public sealed class PlayedViewsTests
             .Distinct()
             .ToList();
         Assert.True(missing.Count == 0, $"{hero} in {level}:{Environment.NewLine}{string.Join(Environment.NewLine, missing)}");
+        // Generous for a loaded machine: a stalled step (a dash's search running away) takes seconds.
+        Assert.True(slowest < TimeSpan.FromMilliseconds(250), $"{hero} in {level}: slowest step {slowest.TotalMilliseconds:F0} ms");
     }
 }
