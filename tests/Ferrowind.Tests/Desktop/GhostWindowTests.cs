@@ -24,9 +24,7 @@ public sealed class GhostWindowTests
         var backend = new RaylibBackend(new DesktopOptions { Width = 960, Height = 540, Hidden = true, TargetFrameRate = 0 });
         using var scene = new GameSceneFixture(launch: new GameLaunch(Hero: "Hero_2", Seed: 5), backend: backend);
         scene.SettleRun();
-        for (var i = 0; i < 300 && WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is null; i++)
-            scene.Host.Step();
-        var hero = WorldManager.Instance.HeroDirector!.GetMainHero()!;
+        var hero = scene.WaitForMainHero();
         var kinds = new[]
         {
             ObjectType.Ghost_Ice_ZiWeiYuLing, ObjectType.Ghost_Earth_ZhenWuYong, ObjectType.Ghost_Wind_FengLingZhaoYin,

@@ -26,9 +26,7 @@ public sealed class MonsterTypesWindowTests
         var backend = new RaylibBackend(new DesktopOptions { Width = 960, Height = 540, Hidden = true, TargetFrameRate = 0 });
         using var scene = new GameSceneFixture(launch: new GameLaunch(Hero: "Hero_2", Seed: 7), backend: backend);
         scene.SettleRun();
-        for (var i = 0; i < 300 && WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is null; i++)
-            scene.Host.Step();
-        var hero = WorldManager.Instance.HeroDirector!.GetMainHero()!;
+        var hero = scene.WaitForMainHero();
         // The hero only takes the monsters in, so that they live to be seen.
         hero.CutsceneMode = true;
         var kinds = new[]

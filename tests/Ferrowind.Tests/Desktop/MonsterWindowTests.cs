@@ -35,9 +35,7 @@ public sealed class MonsterWindowTests
         var backend = new RaylibBackend(new DesktopOptions { Width = 960, Height = 540, Hidden = true, TargetFrameRate = 0 });
         using var scene = new GameSceneFixture(launch: new GameLaunch(Hero: "Hero_2", Seed: 5), backend: backend);
         scene.SettleRun();
-        for (var i = 0; i < 300 && WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is null; i++)
-            scene.Host.Step();
-        var hero = WorldManager.Instance.HeroDirector!.GetMainHero()!;
+        var hero = scene.WaitForMainHero();
         hero.CutsceneMode = true;
         for (var i = 0; i < Kinds.Length; i++)
         {

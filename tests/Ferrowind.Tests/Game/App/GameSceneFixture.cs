@@ -64,6 +64,16 @@ internal sealed class GameSceneFixture : IDisposable
         Host.Step();
     }
 
+    /// <summary>
+    /// Steps (at most 300 frames) until the main hero is spawned and its state machine set up, and returns it.
+    /// </summary>
+    public Ferrowind.Game.Heroes.Hero WaitForMainHero()
+    {
+        for (var i = 0; i < 300 && WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is null; i++)
+            Host.Step();
+        return WorldManager.Instance.HeroDirector!.GetMainHero()!;
+    }
+
     /// <summary>Loads the game scene (again), replacing what is loaded.</summary>
     public void Load() => SceneManager.LoadScene(GameScene.Name);
 

@@ -28,8 +28,7 @@ internal sealed class HeroScene : IDisposable
         var level = Scene.Contexts.map.levelDataR.Value;
         Scene.Contexts.map.ReplaceLevelDataR(new LevelData(level.Width, level.Height, level.Blocks, []));
         // Past the idle wait of an application that has just started, with the hero spawned and set up.
-        for (var i = 0; i < 300 && WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is null; i++)
-            Scene.Host.Step();
+        Scene.WaitForMainHero();
         Scene.Host.Step(60);
         Hero = WorldManager.Instance.HeroDirector!.GetMainHero()!;
         Assert.NotNull(Hero.StateMachine);
