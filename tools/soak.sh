@@ -9,5 +9,5 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 export FERROWIND_SOAK_SECONDS="${1:-3600}"
-dotnet test tests/Ferrowind.Tests --filter "FullyQualifiedName~ScriptedRunTests.ASoakOfScriptedPlay" --logger "console;verbosity=detailed" 2>&1 |
+dotnet test tests/Ferrowind.Tests --filter "FullyQualifiedName~SoakTests.ASoakOfScriptedPlay" --logger "console;verbosity=detailed" 2>&1 |
   grep -vE '^\s*$|^\[xUnit\.net [0-9:.]+\]\s+(Discover|Start|Finish)'
