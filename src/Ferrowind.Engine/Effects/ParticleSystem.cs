@@ -1,4 +1,6 @@
 using System.Numerics;
+using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Timing;
 
@@ -8,7 +10,9 @@ namespace Ferrowind.Engine.Effects;
 /// A simple particle emitter: after an optional delay it runs cycles of <see cref="ParticleSystemMain.Duration"/>
 /// seconds, emitting bursts and a steady rate; particles fly out in a cone, fall with gravity, fade
 /// from the start to the end colour and die after their lifetime. It simulates on scaled time in
-/// the per-frame update, and holds its particles in one preallocated buffer.
+/// the per-frame update, and holds its particles in one buffer of <see cref="ParticleSystemMain.MaxParticles"/>, taken
+/// from the loop's spare buffers when it starts playing or emitting and handed back once it has stopped and its
+/// last particle died (or it is destroyed).
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
@@ -53,7 +57,7 @@ public sealed class ParticleSystem : Renderer
 
     public void Play(bool withChildren = true)
     {
-        if (withChildren) { ForChildren(static p => p.Play(false)); }
+        if (withChildren) ForChildren(ChildCall.Play);
         if (_paused)
         {
             _paused = false;
@@ -71,24 +75,26 @@ public sealed class ParticleSystem : Renderer
 
     public void Stop(bool withChildren = true, ParticleSystemStopBehavior stopBehavior = ParticleSystemStopBehavior.StopEmitting)
     {
-        if (withChildren) { ForChildren(p => p.Stop(false, stopBehavior)); }
+        if (withChildren) ForChildren(ChildCall.Stop, stopBehavior);
         _emitting = false;
         _playing = false;
         _paused = false;
         if (stopBehavior == ParticleSystemStopBehavior.StopEmittingAndClear) _count = 0;
+        if (_count == 0) ReleaseBuffer();
     }
 
     /// <summary>Removes every live particle; emission goes on if playing.</summary>
     public void Clear(bool withChildren = true)
     {
-        if (withChildren) { ForChildren(static p => p.Clear(false)); }
+        if (withChildren) ForChildren(ChildCall.Clear);
         _count = 0;
+        if (!_playing) ReleaseBuffer();
     }
 
     /// <summary>Freezes the system and its particles until the next Play.</summary>
     public void Pause(bool withChildren = true)
     {
-        if (withChildren) { ForChildren(static p => p.Pause(false)); }
+        if (withChildren) ForChildren(ChildCall.Pause);
         if (_playing || _count > 0) _paused = true;
     }
 
@@ -133,13 +139,23 @@ public sealed class ParticleSystem : Renderer
 
     protected internal override void Update() => Simulate(Timing.Time.DeltaTime);
 
+    protected internal override void OnDestroy()
+    {
+        _count = 0;
+        ReleaseBuffer();
+    }
+
     /// <summary>Advances the system by a time step; the frame update calls this with the scaled delta.</summary>
     public void Simulate(float deltaTime)
     {
         if (_paused || deltaTime <= 0f) return;
         if (_emitting) AdvanceEmission(deltaTime);
         StepParticles(deltaTime);
-        if (!_emitting && _count == 0) _playing = false;
+        if (!_emitting && _count == 0)
+        {
+            _playing = false;
+            ReleaseBuffer();
+        }
     }
 
     private void AdvanceEmission(float deltaTime)
@@ -240,17 +256,56 @@ public sealed class ParticleSystem : Renderer
     {
         var capacity = Math.Max(1, Main.MaxParticles);
         if (_particles.Length == capacity) return;
-        var resized = new Particle[capacity];
+        var buffers = GameLoop.Current?.Modules.Get<ParticleBuffers>();
+        var resized = buffers?.Rent(capacity) ?? new Particle[capacity];
         _count = Math.Min(_count, capacity);
         Array.Copy(_particles, resized, _count);
+        buffers?.Return(_particles);
         _particles = resized;
     }
 
-    private void ForChildren(Action<ParticleSystem> action)
+    /// <summary>Hands the buffer back to the loop once nothing lives in it; the next play takes one again.</summary>
+    private void ReleaseBuffer()
     {
-        foreach (var child in GetComponentsInChildren<ParticleSystem>(true))
+        if (_count != 0 || _particles.Length == 0) return;
+        GameLoop.Current?.Modules.Get<ParticleBuffers>().Return(_particles);
+        _particles = Array.Empty<Particle>();
+    }
+
+    private enum ChildCall
+    {
+        Play,
+        Stop,
+        Clear,
+        Pause,
+    }
+
+    /// <summary>Calls the systems below this one (inactive objects too), depth first, each without its own children.</summary>
+    private void ForChildren(ChildCall call, ParticleSystemStopBehavior stopBehavior = default) => ForSystemsIn(GameObject, call, stopBehavior);
+
+    private void ForSystemsIn(GameObject obj, ChildCall call, ParticleSystemStopBehavior stopBehavior)
+    {
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (!ReferenceEquals(child, this)) action(child);
+            if (components[i] is not ParticleSystem system || system.IsDestroyed || ReferenceEquals(system, this)) continue;
+            switch (call)
+            {
+                case ChildCall.Play:
+                    system.Play(false);
+                    break;
+                case ChildCall.Stop:
+                    system.Stop(false, stopBehavior);
+                    break;
+                case ChildCall.Clear:
+                    system.Clear(false);
+                    break;
+                default:
+                    system.Pause(false);
+                    break;
+            }
         }
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) ForSystemsIn(children[i].GameObject, call, stopBehavior);
     }
 }

@@ -51,6 +51,7 @@ internal static class EngineModules
         modules.Declare(static _ => new NavMeshRegistry());
         modules.Declare(static _ => new NavCrowd(), FramePhase.Update, NavCrowd.HookOrder);
         modules.Declare(static _ => new ParticleSeeds());
+        modules.Declare(static _ => new ParticleBuffers());
 
         // Tweens: after the components' updates and the animators, on the frame's scaled or real delta.
         modules.Declare(static loop => new TweenRunner(loop), FramePhase.Update, TweenRunner.HookOrder);

@@ -101,18 +101,39 @@ internal static class ObjectCloner
 
     private static Array CopyArray(Array array, Dictionary<EngineObject, EngineObject> map)
     {
+        // An empty array holds nothing to share: the copy may keep the same one.
+        if (array.Length == 0) return array;
         var copy = (Array)array.Clone();
-        if (array.Rank != 1 || !typeof(EngineObject).IsAssignableFrom(array.GetType().GetElementType())) return copy;
-        for (int i = 0; i < copy.Length; i++) copy.SetValue(Remap(copy.GetValue(i), map), i);
+        if (copy is not object[] items || !HoldsObjects(array.GetType())) return copy;
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (items[i] is EngineObject original && map.TryGetValue(original, out EngineObject? mapped)) items[i] = mapped;
+        }
         return copy;
     }
 
+    /// <summary>Whether an array type's items are scene objects or components, to point at their copies.</summary>
+    private static bool HoldsObjects(Type arrayType) =>
+        ObjectArrays.GetOrAdd(arrayType, static t => t.IsSZArray && typeof(EngineObject).IsAssignableFrom(t.GetElementType()));
+
+    private static readonly ConcurrentDictionary<Type, bool> ObjectArrays = new();
+
     private static IList CopyList(IList list, Dictionary<EngineObject, EngineObject> map)
     {
-        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
-        foreach (object? item in list) copy.Add(Remap(item, map));
+        var copy = ListMakerOf(list.GetType())(list.Count);
+        for (int i = 0; i < list.Count; i++) copy.Add(Remap(list[i], map));
         return copy;
     }
+
+    /// <summary>Per list type, a compiled <c>new List&lt;T&gt;(capacity)</c>.</summary>
+    private static Func<int, IList> ListMakerOf(Type listType) => ListMakers.GetOrAdd(listType, static t =>
+    {
+        var capacity = Expression.Parameter(typeof(int), "capacity");
+        var make = Expression.New(t.GetConstructor([typeof(int)])!, capacity);
+        return Expression.Lambda<Func<int, IList>>(Expression.Convert(make, typeof(IList)), capacity).Compile();
+    });
+
+    private static readonly ConcurrentDictionary<Type, Func<int, IList>> ListMakers = new();
 
     /// <summary>The copy of an object inside the copied hierarchy; anything else stays as it is.</summary>
     private static object? Remap(object? value, Dictionary<EngineObject, EngineObject> map) =>

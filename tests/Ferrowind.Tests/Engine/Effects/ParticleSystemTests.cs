@@ -115,4 +115,33 @@ public sealed class ParticleSystemTests : IDisposable
 
         Assert.True(sparks.Bounds.Contains(new Vector3(5f, 0f, 0f)));
     }
+
+    [Fact]
+    public void EffectsThatComeAndGoReuseTheBuffersOfFinishedOnes()
+    {
+        // A hit effect and its child sparks: played, lived out and destroyed, then the next one of the kind.
+        ParticleSystem Effect()
+        {
+            var hit = Burst(20);
+            var child = Burst(8);
+            child.Transform.SetParent(hit.Transform, false);
+            return hit;
+        }
+
+        var first = Effect();
+        _host.Step(12);
+        Assert.True(first.IsStopped);
+        EngineObject.Destroy(first.GameObject);
+        _host.Step();
+
+        var next = Effect();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        next.Play();
+        for (var i = 0; i < 8; i++) next.Simulate(0.1f);
+        next.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(next.IsStopped);
+        Assert.Equal(0, allocated);
+    }
 }
