@@ -89,9 +89,13 @@ public sealed class SyncFromViewToEntitySystem : IExecuteSystem
 
     private static void SyncAttributes(CoreEntity core, IAttribute attribute)
     {
-        if (!core.hasLevel || core.level.Value != attribute.Level) core.ReplaceLevel(attribute.Level);
-        if (!core.hasMaxHp || core.maxHp.Value != attribute.MaxHp) core.ReplaceMaxHp(attribute.MaxHp);
-        if (!core.hasHp || core.hp.Value != attribute.CurrentHp) core.ReplaceHp(attribute.CurrentHp);
+        // Read before writing: an actor follows each replacement of its entity's hit points or maximum with both
+        // values as the entity holds them, so the first write hands the actor the entity's stale other value (a
+        // level-up's heal came back undone by its new maximum).
+        var (level, maxHp, hp) = (attribute.Level, attribute.MaxHp, attribute.CurrentHp);
+        if (!core.hasLevel || core.level.Value != level) core.ReplaceLevel(level);
+        if (!core.hasMaxHp || core.maxHp.Value != maxHp) core.ReplaceMaxHp(maxHp);
+        if (!core.hasHp || core.hp.Value != hp) core.ReplaceHp(hp);
         if (!core.hasHpBarOffsetR) core.AddHpBarOffsetR(attribute.HpBarOffset);
     }
 }
