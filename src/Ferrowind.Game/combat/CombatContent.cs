@@ -34,6 +34,11 @@ public enum EffectLook
 
     /// <summary>A fence of <c>Count</c> bars round a ring, until stopped: child i is the piece of bar i.</summary>
     Cage,
+
+    /// <summary>A crescent of blades sweeping across the front of the effect at <c>Size</c> (a weapon's swing).</summary>
+    Slash,
+    /// <summary>A spike of light <c>Size</c> long along the effect's forward axis with a spark at its tip (a thrust).</summary>
+    Thrust,
 }
 
 /// <summary>One part of an effect: a look in a colour, its size and how long it plays.</summary>
@@ -51,6 +56,9 @@ public sealed class EffectPartR
 
     /// <summary>Launch points of a launcher, bars of a cage.</summary>
     public int Count;
+
+    /// <summary>Where the part stands from the effect's origin (x right, y up, z forward), turning with it; none for the origin.</summary>
+    public float[]? Offset;
 }
 
 /// <summary>One entry of the effect table.</summary>
@@ -97,6 +105,8 @@ public sealed class EffectTableR : ISettingsAsset
                     partAt.AtLeast(nameof(EffectPartR.Count), part.Count, 1);
                 if (!part.Loop)
                     partAt.Positive(nameof(EffectPartR.Duration), part.Duration);
+                if (part.Offset is { } offset && (offset.Length != 3 || offset.Any(v => !float.IsFinite(v))))
+                    partAt.Fail(nameof(EffectPartR.Offset), "must hold three finite numbers (right, up, forward)");
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Framework.World;
@@ -45,6 +46,7 @@ public class EffectManager : Behaviour
     private readonly List<EffectorHandler> _stopPauseEffectList = new();
     private readonly Action<uint> _onEffectDestroyed;
     private EffectInfo[] _effectList = [];
+    private readonly HashSet<EffectType> _reportedMissing = new();
 
     public EffectManager() => _onEffectDestroyed = OnEffectDestroyed;
 
@@ -87,7 +89,11 @@ public class EffectManager : Behaviour
             }
         }
         if (info is null)
+        {
+            if (_reportedMissing.Add(type))
+                EngineLog.Warning("game", $"No effect is authored for {type}; it shows nothing.");
             return 0;
+        }
         var reused = TryToReuse(info, position, rotation, scale, transform);
         return reused != 0 ? reused : CreateAndPlay(info, position, rotation, scale, transform);
     }

@@ -60,6 +60,19 @@ public static class EffectViews
                 Cage(template, part, colour);
                 effector = Effector(template, part, grow: 0.8f, fade: true);
                 break;
+            case EffectLook.Slash:
+                Slash(template, colour, size);
+                Particles(template, colour, size * 0.5f, part.Duration, burst: 10, rate: 0f, speed: size * 4f, rise: 0f);
+                effector = Effector(template, part, grow: 0.35f, fade: true);
+                break;
+            case EffectLook.Thrust:
+                var spike = Shape(template, PrimitiveShape.Box, new Vector3(0.14f, 0.07f, size), colour);
+                spike.Transform.LocalPosition = new Vector3(0f, 0f, size * 0.5f);
+                var tip = Shape(template, PrimitiveShape.Sphere, new Vector3(0.35f), colour);
+                tip.Transform.LocalPosition = new Vector3(0f, 0f, size);
+                Particles(template, colour, 0.35f, part.Duration, burst: 8, rate: 0f, speed: 2.5f, rise: 0f).Transform.LocalPosition = new Vector3(0f, 0f, size);
+                effector = Effector(template, part, grow: 0.2f, fade: true);
+                break;
             default:
                 var line = template.AddComponent<LineRenderer>();
                 line.StartColor = colour;
@@ -73,6 +86,24 @@ public static class EffectViews
                 break;
         }
         _ = effector;
+        if (part.Offset is [var right, var up, var forward])
+            for (var i = 0; i < template.Transform.ChildCount; i++)
+                template.Transform.GetChild(i).LocalPosition += new Vector3(right, up, forward);
+    }
+
+    // Seven flat blades on an arc from 60 degrees left to 60 degrees right, each along the arc.
+    private static void Slash(GameObject template, Color colour, float radius)
+    {
+        const int Blades = 7;
+        for (var i = 0; i < Blades; i++)
+        {
+            var degrees = -60f + 120f * i / (Blades - 1);
+            var angle = degrees * MathF.PI / 180f;
+            var blade = Shape(template, PrimitiveShape.Box, new Vector3(radius * 0.42f, 0.05f, 0.12f + 0.1f * (1f - MathF.Abs(degrees) / 60f)),
+                colour.WithAlpha(colour.A * (1f - 0.5f * MathF.Abs(degrees) / 60f)));
+            blade.Transform.LocalPosition = new Vector3(MathF.Sin(angle) * radius, 0f, MathF.Cos(angle) * radius);
+            blade.Transform.LocalRotation = Ferrowind.Engine.Mathematics.Quaternions.Euler(0f, degrees, 0f);
+        }
     }
 
     // The points first (under the child named by their count), then the ring they stand on.
@@ -153,7 +184,7 @@ public static class EffectViews
         return shape;
     }
 
-    private static void Particles(GameObject template, Color colour, float size, float lifetime, int burst, float rate, float speed, float rise)
+    private static ParticleSystem Particles(GameObject template, Color colour, float size, float lifetime, int burst, float rate, float speed, float rise)
     {
         var child = new GameObject("Particles");
         child.Transform.SetParent(template.Transform, false);
@@ -173,6 +204,7 @@ public static class EffectViews
         if (burst > 0)
             particles.Emission.AddBurst(new ParticleBurst(0f, burst));
         particles.Shape.Radius = size * 0.3f;
+        return particles;
     }
 
     public static Color ToColour(float[] rgba) => new(rgba[0], rgba[1], rgba[2], rgba.Length > 3 ? rgba[3] : 1f);

@@ -211,10 +211,14 @@ public sealed class EffectTests : IDisposable
     [InlineData("Effects[1].Parts[0].Look", "\"Sparkle\"")]
     [InlineData("Effects[1].Parts[0].Color", "[1, 2, 0]")]
     [InlineData("MaxAliveTime", "-1")]
+    [InlineData("Effects[1].Parts[0].Offset", "[0, 1]")]
     public void ABadEffectEntryIsRefusedNamingTheFileAndTheField(string field, string value)
     {
         var root = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(SettingsLoader.DefaultContentRoot, EffectTableR.File)));
-        root.SelectToken(field)!.Replace(Newtonsoft.Json.Linq.JToken.Parse(value));
+        if (root.SelectToken(field) is { } token)
+            token.Replace(Newtonsoft.Json.Linq.JToken.Parse(value));
+        else
+            ((Newtonsoft.Json.Linq.JObject)root.SelectToken(field[..field.LastIndexOf('.')])!).Add(field[(field.LastIndexOf('.') + 1)..], Newtonsoft.Json.Linq.JToken.Parse(value));
 
         var error = Assert.Throws<SettingsException>(() => SettingsLoader.Parse<EffectTableR>(EffectTableR.File, root.ToString()));
         Assert.Contains(EffectTableR.File, error.Message);

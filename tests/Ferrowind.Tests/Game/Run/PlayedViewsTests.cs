@@ -8,8 +8,9 @@ namespace Ferrowind.Tests.Game.Run;
 
 /// <summary>
 /// A played run shows every kind it spawns with a view of its own: the scripted player fights at close range with
-/// each hero, using every skill in turn, and the log must hold no placeholder notice (a labelled grey box) and no
-/// view that could not be made, except for the kinds of the families whose subsystems have not landed yet.
+/// each hero, using every skill in turn, and the log must hold no placeholder notice (a labelled grey box), no
+/// view that could not be made, except for the kinds of the families whose subsystems have not landed yet, and no
+/// effect started that has no look.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed class PlayedViewsTests
@@ -31,6 +32,9 @@ public sealed class PlayedViewsTests
     ];
 
     private const string Placeholder = "No view is authored for ";
+
+    /// <summary>What the effect manager logs once for an effect type that has no look in the effect table.</summary>
+    private const string NoEffect = "No effect is authored for ";
 
     [Theory]
     [InlineData("Hero_1", "adventure-03")]
@@ -61,7 +65,8 @@ public sealed class PlayedViewsTests
         var missing = scene.Log.Entries
             .Select(e => e.Message)
             .Where(m => m.StartsWith(Placeholder, StringComparison.Ordinal) && !NotYetBuilt.Any(p => m.AsSpan(Placeholder.Length).StartsWith(p, StringComparison.Ordinal))
-                        || m.StartsWith("Not able to instantiate object", StringComparison.Ordinal))
+                        || m.StartsWith("Not able to instantiate object", StringComparison.Ordinal)
+                        || m.StartsWith(NoEffect, StringComparison.Ordinal))
             .Distinct()
             .ToList();
         Assert.True(missing.Count == 0, $"{hero} in {level}:{Environment.NewLine}{string.Join(Environment.NewLine, missing)}");

@@ -81,6 +81,7 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         var monsters = new int[Frames + 1];
         var enemies = new int[Frames + 1];
         var bullets = new int[Frames + 1];
+        var fights = new FightLog();
         MessageCenter.Instance.Clear();
         Ferrowind.Game.Entities.Contexts.sharedInstance = new Ferrowind.Game.Entities.Contexts();
         string hash;
@@ -93,6 +94,7 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
                 monsters[frame] = Ferrowind.Game.Entities.Contexts.sharedInstance.core.GetEntities().Count(e => e.isMonster);
                 enemies[frame] = WorldManager.Instance.EnemyDirector?.GetAllEnemiesAlive().Count ?? 0;
                 bullets[frame] = WorldManager.Instance.BulletDirector?.GetAllBullets().Count ?? 0;
+                fights.Sample(frame);
             });
         }
         finally
@@ -123,8 +125,67 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
                          $"(first {fighting.FirstOrDefault()}); screenshots every {ShotEvery} frames in {shots}");
         Assert.True(withMonsters > 0, "no monster came in the window's run");
         Assert.True(withEnemies.Count == 0 || fighting.Count > 0, "monsters that fight stood by and the hero never shot");
+        output.WriteLine("fights: " + fights);
         var saved = Directory.GetFiles(shots, "run-*.png");
         Assert.True(saved.Length >= Frames / ShotEvery - 2, $"only {saved.Length} screenshots saved");
+    }
+
+    /// <summary>
+    /// What the fights of a replay did, sampled frame by frame: hit points the monsters lost (hits dealt) and the
+    /// hero lost (hits taken), the monsters that died, and the shots of each side in flight.
+    /// </summary>
+    private sealed class FightLog
+    {
+        private readonly Dictionary<EnemyBase, int> _hp = new();
+        private int _heroHp = -1;
+
+        public List<int> DealtFrames { get; } = new();
+        public List<int> TakenFrames { get; } = new();
+        public List<int> KillFrames { get; } = new();
+        public List<int> HeroShotFrames { get; } = new();
+        public List<int> MonsterShotFrames { get; } = new();
+        public int Dealt { get; private set; }
+        public int Taken { get; private set; }
+
+        public void Sample(int frame)
+        {
+            var world = WorldManager.Instance;
+            if (world.HeroDirector?.GetMainHero() is { } hero)
+            {
+                var hp = hero.Attribute.Health.Hp;
+                if (_heroHp >= 0 && hp < _heroHp)
+                {
+                    Taken += _heroHp - hp;
+                    TakenFrames.Add(frame);
+                }
+                _heroHp = hp;
+            }
+            var dealt = false;
+            foreach (var enemy in world.EnemyDirector?.GetAllEnemies() ?? [])
+            {
+                var hp = enemy.GetActorHealth().Hp;
+                if (_hp.TryGetValue(enemy, out var before))
+                {
+                    if (hp < before)
+                    {
+                        Dealt += before - hp;
+                        dealt = true;
+                    }
+                    if (before > 0 && hp <= 0)
+                        KillFrames.Add(frame);
+                }
+                _hp[enemy] = hp;
+            }
+            if (dealt) DealtFrames.Add(frame);
+            var bullets = world.BulletDirector?.GetAllBullets() ?? [];
+            if (bullets.Any(b => b.OwnerActor is Ferrowind.Game.Heroes.Hero)) HeroShotFrames.Add(frame);
+            if (bullets.Any(b => b.OwnerActor is EnemyBase)) MonsterShotFrames.Add(frame);
+        }
+
+        public override string ToString() =>
+            $"dealt {Dealt} HP in {DealtFrames.Count} frames (first {DealtFrames.FirstOrDefault()}), taken {Taken} HP in {TakenFrames.Count} frames " +
+            $"(first {TakenFrames.FirstOrDefault()}), kills at frames [{string.Join(", ", KillFrames)}], hero's shots in {HeroShotFrames.Count} frames, " +
+            $"monsters' in {MonsterShotFrames.Count}";
     }
 
     /// <summary>Frames the key was held in, and how far the hero went over them (from the frame before each to its end).</summary>
