@@ -15,19 +15,21 @@ namespace Ferrowind.Tests.Game.Run;
 
 /// <summary>
 /// The game's own window played with real X input: <c>xdotool</c> drags the on-screen stick, holds S then A, taps
-/// the up arrow and presses Escape, while the window records its input and saves a screenshot every second. The
-/// recorded log is then replayed headless, which gives the hero's position at every frame the window ran: the hero
-/// went where each input pointed, the replay ends in the hash the window printed, and the screenshots are kept in
-/// <c>window-shots/run/</c> beside the test assembly (<c>tests/Ferrowind.Tests/bin/Debug/net10.0/</c>) to be looked at.
+/// the up arrow and presses Escape, while the window records its input and saves a screenshot every 20 frames. The
+/// recorded log is then replayed headless, which gives the hero's position and the fights at every frame the window
+/// ran: the hero went where each input pointed, the hero and the monsters shot and hit each other and monsters died,
+/// and the replay ends in the hash the window printed. The screenshots are kept in <c>window-shots/run/</c> beside
+/// the test assembly (<c>tests/Ferrowind.Tests/bin/Debug/net10.0/</c>) to be looked at, with <c>fights.txt</c>
+/// saying what each one's frames held (shots in flight, hits dealt and taken, kills).
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed partial class RealInputWindowTests(ITestOutputHelper output)
 {
     private const int Frames = 1200;
-    private const int ShotEvery = 60;
+    private const int ShotEvery = 20;
 
     [SkippableFact]
-    public void RealMouseAndKeyEventsMoveTheHeroInTheWindowAndTheRecordedRunReplaysToTheWindowsHash()
+    public void RealMouseAndKeyEventsMoveTheHeroThroughAFightInTheWindowAndTheRecordedRunReplaysToTheWindowsHash()
     {
         DisplayRequired.SkipUnlessAvailable("no window can open");
         Skip.If(Which("xdotool") is null, "xdotool is not installed (.ci/run installs it), so no real X input can be sent.");
@@ -79,9 +81,7 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         var held = Held(log);
         var positions = new Vector3?[Frames + 1];
         var monsters = new int[Frames + 1];
-        var enemies = new int[Frames + 1];
-        var bullets = new int[Frames + 1];
-        var fights = new FightLog();
+        var fights = new FightLog(Frames);
         MessageCenter.Instance.Clear();
         Ferrowind.Game.Entities.Contexts.sharedInstance = new Ferrowind.Game.Entities.Contexts();
         string hash;
@@ -92,8 +92,6 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
             {
                 positions[frame] = WorldManager.Instance.HeroDirector?.GetMainHero()?.Transform.Position;
                 monsters[frame] = Ferrowind.Game.Entities.Contexts.sharedInstance.core.GetEntities().Count(e => e.isMonster);
-                enemies[frame] = WorldManager.Instance.EnemyDirector?.GetAllEnemiesAlive().Count ?? 0;
-                bullets[frame] = WorldManager.Instance.BulletDirector?.GetAllBullets().Count ?? 0;
                 fights.Sample(frame);
             });
         }
@@ -116,36 +114,35 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         Assert.True(arrow.Frames > 0 && arrow.Delta.Z > 0.05f, $"the arrow tap over {arrow.Frames} frames moved the hero by {arrow.Delta}");
         Assert.Contains(held, h => h.Contains(KeyCode.Escape));
 
-        // Monsters came; where fighting ones stood near, the hero shot at them. The screenshots of those frames are
-        // the ones to look at.
+        // Monsters came and fought: the hero's shots and the monsters' were in flight, both sides were hit, and
+        // monsters died. The index beside the screenshots says which of them show what.
         var withMonsters = Enumerable.Range(1, Frames).Count(f => monsters[f] > 0);
-        var withEnemies = Enumerable.Range(1, Frames).Where(f => enemies[f] > 0).ToList();
-        var fighting = Enumerable.Range(1, Frames).Where(f => enemies[f] > 0 && bullets[f] > 0).ToList();
-        output.WriteLine($"monsters in {withMonsters} frames, fighting monsters in {withEnemies.Count}, with the hero's shots in flight in {fighting.Count} " +
-                         $"(first {fighting.FirstOrDefault()}); screenshots every {ShotEvery} frames in {shots}");
+        output.WriteLine($"monsters in {withMonsters} frames; {fights}; screenshots every {ShotEvery} frames in {shots}");
+        File.WriteAllLines(Path.Combine(shots, "fights.txt"), fights.Index(ShotEvery));
         Assert.True(withMonsters > 0, "no monster came in the window's run");
-        Assert.True(withEnemies.Count == 0 || fighting.Count > 0, "monsters that fight stood by and the hero never shot");
-        output.WriteLine("fights: " + fights);
+        Assert.True(fights.HeroShots.Any(s => s), "the hero never shot: " + fights);
+        Assert.True(fights.MonsterShots.Any(s => s), "no monster shot at the hero: " + fights);
+        Assert.True(fights.Dealt.Sum() > 0, "the hero's attacks never hit: " + fights);
+        Assert.True(fights.Taken.Sum() > 0, "no monster's attack hit the hero: " + fights);
+        Assert.True(fights.Kills.Sum() > 0, "no monster was killed: " + fights);
         var saved = Directory.GetFiles(shots, "run-*.png");
         Assert.True(saved.Length >= Frames / ShotEvery - 2, $"only {saved.Length} screenshots saved");
     }
 
     /// <summary>
-    /// What the fights of a replay did, sampled frame by frame: hit points the monsters lost (hits dealt) and the
-    /// hero lost (hits taken), the monsters that died, and the shots of each side in flight.
+    /// What the fights of a replay did, frame by frame: hit points the monsters lost (hits dealt) and the hero lost
+    /// (hits taken), the monsters that died, and whether shots of each side were in flight.
     /// </summary>
-    private sealed class FightLog
+    private sealed class FightLog(int frames)
     {
         private readonly Dictionary<EnemyBase, int> _hp = new();
         private int _heroHp = -1;
 
-        public List<int> DealtFrames { get; } = new();
-        public List<int> TakenFrames { get; } = new();
-        public List<int> KillFrames { get; } = new();
-        public List<int> HeroShotFrames { get; } = new();
-        public List<int> MonsterShotFrames { get; } = new();
-        public int Dealt { get; private set; }
-        public int Taken { get; private set; }
+        public int[] Dealt { get; } = new int[frames + 1];
+        public int[] Taken { get; } = new int[frames + 1];
+        public int[] Kills { get; } = new int[frames + 1];
+        public bool[] HeroShots { get; } = new bool[frames + 1];
+        public bool[] MonsterShots { get; } = new bool[frames + 1];
 
         public void Sample(int frame)
         {
@@ -154,38 +151,54 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
             {
                 var hp = hero.Attribute.Health.Hp;
                 if (_heroHp >= 0 && hp < _heroHp)
-                {
-                    Taken += _heroHp - hp;
-                    TakenFrames.Add(frame);
-                }
+                    Taken[frame] = _heroHp - hp;
                 _heroHp = hp;
             }
-            var dealt = false;
             foreach (var enemy in world.EnemyDirector?.GetAllEnemies() ?? [])
             {
                 var hp = enemy.GetActorHealth().Hp;
                 if (_hp.TryGetValue(enemy, out var before))
                 {
-                    if (hp < before)
-                    {
-                        Dealt += before - hp;
-                        dealt = true;
-                    }
+                    Dealt[frame] += Math.Max(0, before - hp);
                     if (before > 0 && hp <= 0)
-                        KillFrames.Add(frame);
+                        Kills[frame]++;
                 }
                 _hp[enemy] = hp;
             }
-            if (dealt) DealtFrames.Add(frame);
-            var bullets = world.BulletDirector?.GetAllBullets() ?? [];
-            if (bullets.Any(b => b.OwnerActor is Ferrowind.Game.Heroes.Hero)) HeroShotFrames.Add(frame);
-            if (bullets.Any(b => b.OwnerActor is EnemyBase)) MonsterShotFrames.Add(frame);
+            foreach (var bullet in world.BulletDirector?.GetAllBullets() ?? [])
+            {
+                HeroShots[frame] |= bullet.OwnerActor is Ferrowind.Game.Heroes.Hero;
+                MonsterShots[frame] |= bullet.OwnerActor is EnemyBase;
+            }
         }
 
-        public override string ToString() =>
-            $"dealt {Dealt} HP in {DealtFrames.Count} frames (first {DealtFrames.FirstOrDefault()}), taken {Taken} HP in {TakenFrames.Count} frames " +
-            $"(first {TakenFrames.FirstOrDefault()}), kills at frames [{string.Join(", ", KillFrames)}], hero's shots in {HeroShotFrames.Count} frames, " +
-            $"monsters' in {MonsterShotFrames.Count}";
+        /// <summary>One line per screenshot: what happened since the one before, to pick the shots of the fights by.</summary>
+        public IEnumerable<string> Index(int every)
+        {
+            for (var shot = every; shot < Dealt.Length; shot += every)
+            {
+                var since = Enumerable.Range(shot - every + 1, every).ToList();
+                var dealt = since.Sum(f => Dealt[f]);
+                var taken = since.Sum(f => Taken[f]);
+                var kills = since.Sum(f => Kills[f]);
+                var what = new List<string>();
+                if (HeroShots[shot]) what.Add("hero's shots in flight");
+                if (MonsterShots[shot]) what.Add("monsters' shots in flight");
+                if (dealt > 0) what.Add($"monsters lost {dealt} HP");
+                if (taken > 0) what.Add($"hero lost {taken} HP");
+                if (kills > 0) what.Add($"{kills} killed");
+                yield return $"run-{shot:D6}.png: {(what.Count == 0 ? "-" : string.Join(", ", what))}";
+            }
+        }
+
+        public override string ToString()
+        {
+            static string Frames(IEnumerable<int> frames) => string.Join(", ", frames.Take(12));
+            var all = Enumerable.Range(1, Dealt.Length - 1).ToList();
+            return $"dealt {Dealt.Sum()} HP in {all.Count(f => Dealt[f] > 0)} frames, taken {Taken.Sum()} HP in {all.Count(f => Taken[f] > 0)} frames " +
+                   $"(first {Frames(all.Where(f => Taken[f] > 0))}), {Kills.Sum()} killed at frames [{Frames(all.Where(f => Kills[f] > 0))}], " +
+                   $"hero's shots in flight in {all.Count(f => HeroShots[f])} frames, monsters' in {all.Count(f => MonsterShots[f])}";
+        }
     }
 
     /// <summary>Frames the key was held in, and how far the hero went over them (from the frame before each to its end).</summary>
