@@ -77,31 +77,80 @@ public static class DenseWaveBenchmark
     public static int RunWindow(string[] args)
     {
         var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
+        var shot = args.Length > 1 ? args[1] : null;
         var backend = new RaylibBackend(new DesktopOptions { TargetFrameRate = 0, Hidden = true, Title = "Ferrowind dense wave benchmark" });
         using var session = new Session(new RealtimeHost(backend) { TargetFrameRate = 0 });
         var host = (RealtimeHost)session.Host;
+        var meter = new WindowMeter(backend);
+        host.Loop.AddHook(FramePhase.EndOfFrame, meter.FrameEnded);
         void Frames(int count) => host.Run(host.FramesRun + count);
         session.Settle(() => Frames(1));
         Frames(WarmupFrames / 4);
-        var empty = WallPerFrame(frames, Frames);
+        var empty = meter.Measure(frames, Frames);
         var wave = session.StartWave();
         Frames(WarmupFrames);
         wave.ResetCounts();
-        var dense = WallPerFrame(frames, Frames);
+        var dense = meter.Measure(frames, Frames);
+        if (shot is not null)
+        {
+            backend.RequestScreenshot(Path.GetFullPath(shot));
+            Frames(1);
+        }
         Console.WriteLine($"Dense wave, window (1280x720, hidden, uncapped): {wave.Describe()}; {frames} frames each");
         Console.WriteLine($"  {wave.Counts(frames)}");
-        Console.WriteLine($"  empty level  {empty:0.000} ms per frame ({1000.0 / empty:0} FPS)");
-        Console.WriteLine($"  dense wave   {dense:0.000} ms per frame ({1000.0 / dense:0} FPS)");
-        Console.WriteLine($"  ratio wave/empty {dense / empty:0.00} (aim under 2)");
+        Console.WriteLine($"  empty level  {empty}");
+        Console.WriteLine($"  dense wave   {dense}");
+        Console.WriteLine($"  ratio wave/empty {dense.Wall / empty.Wall:0.00} (aim under 2); logic {dense.Logic / dense.Wall:P0} of the wave's frame, drawing {dense.Draw / dense.Wall:P0}");
+        if (shot is not null) Console.WriteLine($"  screenshot of the wave: {Path.GetFullPath(shot)}");
         session.ReportErrors();
         return 0;
     }
 
-    private static double WallPerFrame(int frames, Action<int> run)
+    /// <summary>Wall time per frame split into drawing (the render phase) and the rest (logic), with what was drawn.</summary>
+    private sealed class WindowMeter(RaylibBackend backend)
     {
-        var clock = Stopwatch.StartNew();
-        run(frames);
-        return clock.Elapsed.TotalMilliseconds / frames;
+        private readonly Stopwatch _clock = new();
+        private double _wall, _draw, _world, _interface, _finish;
+        private long _shapes, _triangles, _calls, _segments, _particles, _items, _frames;
+
+        public void FrameEnded()
+        {
+            var stats = backend.FrameStats;
+            _draw += stats.TotalMs;
+            _world += stats.WorldMs;
+            _interface += stats.InterfaceMs;
+            _finish += stats.FinishMs;
+            _shapes += stats.Shapes;
+            _calls += stats.ShapeDrawCalls;
+            _triangles += stats.Triangles;
+            _segments += stats.Segments;
+            _particles += stats.Particles;
+            _items += stats.InterfaceItems;
+            _frames++;
+        }
+
+        public Figures Measure(int frames, Action<int> run)
+        {
+            _draw = _world = _interface = _finish = 0;
+            _shapes = _triangles = _calls = _segments = _particles = _items = _frames = 0;
+            _clock.Restart();
+            run(frames);
+            _wall = _clock.Elapsed.TotalMilliseconds;
+            double f = Math.Max(1, _frames);
+            return new Figures(_wall / f, _draw / f, _world / f, _interface / f, _finish / f,
+                _shapes / f, _triangles / f, _calls / f, _segments / f, _particles / f, _items / f);
+        }
+    }
+
+    private readonly record struct Figures(double Wall, double Draw, double World, double Interface, double Finish,
+        double Shapes, double Triangles, double Calls, double Segments, double Particles, double Items)
+    {
+        public double Logic => Wall - Draw;
+
+        public override string ToString() =>
+            $"{Wall:0.00} ms per frame ({1000.0 / Wall:0} FPS): logic {Logic:0.00}, drawing {Draw:0.00} " +
+            $"(world {World:0.00}, interface {Interface:0.00}, finishing {Finish:0.00}); per frame {Shapes:0} shapes ({Triangles:0} triangles) in {Calls:0} draw calls, " +
+            $"{Segments:0} line segments, {Particles:0} particles, {Items:0} interface items";
     }
 
     /// <summary>The game scene on a host, over a throw-away data folder.</summary>

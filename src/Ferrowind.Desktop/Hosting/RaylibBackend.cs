@@ -45,6 +45,9 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>Mesh draw calls the shapes of the last frame took.</summary>
     public int ShapeDrawCalls => _renderer?.ShapeDrawCalls ?? 0;
 
+    /// <summary>What the last frame drew and where its drawing time went.</summary>
+    public FrameStats FrameStats => _renderer?.Stats ?? default;
+
     /// <summary>Instancing of repeated shapes and detail by size on screen (on unless switched off, for comparisons).</summary>
     public bool Batching
     {

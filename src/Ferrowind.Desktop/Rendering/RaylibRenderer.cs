@@ -51,12 +51,17 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     private long _frame;
+    private FrameStats _stats;
+    private readonly System.Diagnostics.Stopwatch _clock = new();
+
+    /// <summary>What the last frame drew and where its drawing time went.</summary>
+    public FrameStats Stats => _stats;
 
     /// <summary>Shapes drawn in the last frame, for diagnostics and benchmarks.</summary>
-    public int DrawnShapes { get; private set; }
+    public int DrawnShapes => _stats.Shapes;
 
     /// <summary>Mesh draw calls of shapes in the last frame.</summary>
-    public int ShapeDrawCalls { get; private set; }
+    public int ShapeDrawCalls => _stats.ShapeDrawCalls;
 
     /// <summary>
     /// Repeated shapes are drawn instanced and round ones in less detail the smaller they show (on by default);
@@ -69,9 +74,9 @@ internal sealed class RaylibRenderer : IDisposable
 
     public void Render()
     {
+        _clock.Restart();
         Raylib.BeginDrawing();
-        DrawnShapes = 0;
-        ShapeDrawCalls = 0;
+        _stats = default;
         _frame++;
         _textureLibrary = GameLoop.Current?.Modules.Find<TextureLibrary>();
         CollectCameras();
@@ -79,6 +84,7 @@ internal sealed class RaylibRenderer : IDisposable
         foreach (var camera in _cameras) DrawWorld(camera);
         Camera.SetRendering(null);
         ReportVisibility();
+        _stats.WorldMs = Lap();
         // Bars and labels of world canvases over the world, then the screen labels, then the screen canvases.
         InterfaceDrawList? ui = InterfaceRuntime.Find(GameLoop.Current)?.DrawList;
         if (ui is not null) _interface.Draw(ui, 0, ui.WorldCount);
@@ -86,6 +92,8 @@ internal sealed class RaylibRenderer : IDisposable
         if (ui is not null) _interface.Draw(ui, ui.WorldCount, ui.Count);
         DrawLayers();
         _cursor.Draw();
+        _stats.InterfaceItems = ui?.Count ?? 0;
+        _stats.InterfaceMs = Lap();
         if (PendingScreenshot is { } path)
         {
             Screenshot.Save(path);
@@ -93,6 +101,15 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         Raylib.EndDrawing();
+        _stats.FinishMs = Lap();
+    }
+
+    // Milliseconds since the last lap, restarting the clock.
+    private double Lap()
+    {
+        double ms = _clock.Elapsed.TotalMilliseconds;
+        _clock.Restart();
+        return ms;
     }
 
     public void Dispose()
@@ -148,19 +165,22 @@ internal sealed class RaylibRenderer : IDisposable
             switch (renderer)
             {
                 case LineRenderer line:
-                    DrawLine(line);
+                    _stats.Lines++;
+                    _stats.Segments += DrawLine(line);
                     break;
                 case TrailRenderer trail:
-                    DrawTrail(trail);
+                    _stats.Lines++;
+                    _stats.Segments += DrawTrail(trail);
                     break;
                 case ParticleSystem particles:
-                    DrawParticles(particles);
+                    _stats.ParticleSystems++;
+                    _stats.Particles += DrawParticles(particles);
                     break;
             }
         }
 
         _batcher.Flush(_meshes);
-        ShapeDrawCalls += _batcher.DrawCalls;
+        _stats.ShapeDrawCalls += _batcher.DrawCalls;
         for (var i = 0; i < _seeThrough.Count; i++) DrawShape(_seeThrough[i], opaquePass: false);
         Raylib.EndMode3D();
     }
@@ -180,7 +200,8 @@ internal sealed class RaylibRenderer : IDisposable
             }
         }
 
-        DrawnShapes++;
+        _stats.Shapes++;
+        if (!opaquePass) _stats.SeeThroughShapes++;
         Raylib_cs.Color rl = RaylibSpace.ToRaylib(color);
         Raylib_cs.Texture2D? texture = _textureLibrary?.Find(shape.SharedMaterial.MainTexture) is { } t ? _textures.Get(t) : null;
         Span<MeshId> meshes = stackalloc MeshId[ShapeMeshes.MaxPieces];
@@ -189,13 +210,14 @@ internal sealed class RaylibRenderer : IDisposable
         for (int i = 0; i < pieces; i++)
         {
             Matrix4x4 world = RaylibSpace.Matrix(matrices[i]);
+            _stats.Triangles += _meshes.Triangles(meshes[i]);
             if (Batching && opaquePass)
             {
                 _batcher.Add(meshes[i], rl, texture, world);
                 continue;
             }
             _meshes.Draw(meshes[i], world, rl, texture);
-            ShapeDrawCalls++;
+            _stats.ShapeDrawCalls++;
         }
     }
 
@@ -209,10 +231,10 @@ internal sealed class RaylibRenderer : IDisposable
         return depth <= 0.01f ? float.MaxValue : extent * _pixelsPerUnitAtOne / depth;
     }
 
-    private static void DrawLine(LineRenderer line)
+    private static int DrawLine(LineRenderer line)
     {
         var count = line.PositionCount;
-        if (count < 2) return;
+        if (count < 2) return 0;
         var segments = line.Loop ? count : count - 1;
         for (var i = 0; i < segments; i++)
         {
@@ -223,9 +245,10 @@ internal sealed class RaylibRenderer : IDisposable
                 Mathf.LerpUnclamped(line.StartWidth, line.EndWidth, t0), Mathf.LerpUnclamped(line.StartWidth, line.EndWidth, t1),
                 Color.Lerp(line.StartColor, line.EndColor, (t0 + t1) * 0.5f));
         }
+        return segments;
     }
 
-    private static void DrawTrail(TrailRenderer trail)
+    private static int DrawTrail(TrailRenderer trail)
     {
         var count = trail.PositionCount;
         for (var i = 0; i + 1 < count; i++)
@@ -238,9 +261,10 @@ internal sealed class RaylibRenderer : IDisposable
                 Mathf.LerpUnclamped(trail.StartWidth, trail.EndWidth, a0), Mathf.LerpUnclamped(trail.StartWidth, trail.EndWidth, a1),
                 Color.Lerp(trail.StartColor, trail.EndColor, (a0 + a1) * 0.5f));
         }
+        return Math.Max(0, count - 1);
     }
 
-    private static void DrawParticles(ParticleSystem system)
+    private static int DrawParticles(ParticleSystem system)
     {
         var particles = system.Particles;
         for (var i = 0; i < particles.Length; i++)
@@ -249,6 +273,7 @@ internal sealed class RaylibRenderer : IDisposable
             var size = p.StartSize * (1f - 0.5f * p.NormalizedAge);
             Raylib.DrawCube(RaylibSpace.Point(system.GetWorldPosition(p)), size, size, size, RaylibSpace.ToRaylib(system.GetColor(p)));
         }
+        return particles.Length;
     }
 
     private static void DrawSegment(Vector3 from, Vector3 to, float startWidth, float endWidth, Color color)
@@ -265,6 +290,7 @@ internal sealed class RaylibRenderer : IDisposable
         {
             if (!all[i].IsActiveAndEnabled || all[i].Text.Length == 0) continue;
             _texts.Add(all[i]);
+            _stats.Texts++;
             _fonts.Prepare(all[i].Text);
         }
 
