@@ -28,10 +28,13 @@ namespace Ferrowind.Benchmarks.Game;
 /// (<c>TryToSpawnActor</c> with the <c>Monster_*</c> kinds, so each gets its content type and view), 500 of the
 /// hero's projectiles are kept in flight through the same request, and the hero's B, C and D skills are asked for
 /// as its skill buttons do whenever they are ready. Monsters that die and projectiles that end are replaced the
-/// same way, so the wave stays dense; the hero is made too sturdy to fall.
+/// same way, so the wave stays dense; the hero is healed to full whenever it falls under half its hit points, so the run
+/// never ends.
 /// <para>Headless (<c>-- wave [seconds]</c>): the logic time of each frame (median, 99th percentile, worst) and the
-/// bytes allocated per frame. In the window under a display (<c>-- wave-window [frames]</c>): the wall time per frame
-/// of the same level empty and with the wave, uncapped, and their ratio.</para>
+/// bytes allocated per frame, over all frames and over the quiet frames (nothing created or ended), and, fitted over
+/// all frames, the bytes of a frame in steady state and those per monster, projectile and other entity created and
+/// per entity ended. In the window under a display (<c>-- wave-window [frames]</c>): the wall time per frame of the
+/// same level empty and with the wave, uncapped, and their ratio.</para>
 /// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- wave [seconds]
 ///      xvfb-run -a dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- wave-window [frames]
 /// </summary>
@@ -54,24 +57,159 @@ public static class DenseWaveBenchmark
         var frames = (int)(seconds * 60f);
         var times = new double[frames];
         var bytes = new long[frames];
+        var churn = new Churn[frames];
         var clock = new Stopwatch();
+        using var counter = new ChurnCounter();
         wave.ResetCounts();
         for (var i = 0; i < frames; i++)
         {
+            counter.Reset();
             var before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             host.Step();
             times[i] = clock.Elapsed.TotalMilliseconds;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            churn[i] = counter.Frame;
         }
+        var quiet = QuietFrames(bytes, churn);
+        var (perFrame, perMonster, perProjectile, perOther, perEnded) = SpawnCosts(bytes, churn);
+        var created = churn.Aggregate(new Churn(), (sum, c) => sum + c);
         Array.Sort(times);
         Array.Sort(bytes);
         Console.WriteLine($"Dense wave, headless: {wave.Describe()}; {frames} frames of 1/60 s after {WarmupFrames} frames of warm-up");
         Console.WriteLine($"  {wave.Counts(frames)}");
-        Console.WriteLine($"  logic ms per frame   median {times[frames / 2]:0.000}   p99 {times[(int)(frames * 0.99)]:0.000}   max {times[^1]:0.000}   (aims: median under 2, p99 under 5)");
-        Console.WriteLine($"  bytes per frame      median {bytes[frames / 2]}   p99 {bytes[(int)(frames * 0.99)]}   max {bytes[^1]}   (aim 0 in steady state)");
+        Console.WriteLine($"  created per frame (every source, the monsters' own shots too): {(double)created.Monsters / frames:0.00} monsters, " +
+                          $"{(double)created.Projectiles / frames:0.00} projectiles and zones, {(double)created.Others / frames:0.00} others; {(double)created.Ended / frames:0.00} ended");
+        Console.WriteLine($"  logic ms per frame   median {times[frames / 2]:0.000}   p99 {Percentile(times, 0.99):0.000}   max {times[^1]:0.000}   (aims: median under 2, p99 under 5)");
+        Console.WriteLine($"  bytes per frame      median {bytes[frames / 2]}   p99 {Percentile(bytes, 0.99)}   max {bytes[^1]}   (all frames)");
+        Console.WriteLine(quiet.Length == 0
+            ? "  bytes per frame      no frame without a spawn or an end in it and the frame before"
+            : $"  bytes per frame      median {quiet[quiet.Length / 2]}   p99 {Percentile(quiet, 0.99)}   max {quiet[^1]}   ({quiet.Length} quiet frames: nothing created or ended in them or the frame before)");
+        Console.WriteLine($"  bytes, least squares over all frames: {perFrame:0} per frame in steady state (aim 0), {perMonster:0} per monster created, " +
+                          $"{perProjectile:0} per projectile or zone created, {perOther:0} per other entity created, {perEnded:0} per entity ended");
         session.ReportErrors();
         return 0;
+    }
+
+    private static T Percentile<T>(T[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * p))];
+
+    /// <summary>The sorted bytes of the frames in which, and in the frame before which, no Core entity was created or ended.</summary>
+    private static long[] QuietFrames(long[] bytes, Churn[] churn)
+    {
+        var quiet = new List<long>();
+        for (var i = 1; i < bytes.Length; i++)
+        {
+            if (churn[i].IsQuiet && churn[i - 1].IsQuiet)
+                quiet.Add(bytes[i]);
+        }
+        quiet.Sort();
+        return quiet.ToArray();
+    }
+
+    /// <summary>
+    /// Bytes per frame fitted by least squares as a plus, for each of monsters, projectiles and others created and
+    /// entities ended, a share per count in the frame and one per count in the frame before (a spawn's cost spills into
+    /// the next frame, where its components start): a is what a frame costs with nothing spawned or ended, and each
+    /// kind's two shares add up to its cost.
+    /// </summary>
+    private static (double PerFrame, double PerMonster, double PerProjectile, double PerOther, double PerEnded) SpawnCosts(long[] bytes, Churn[] churn)
+    {
+        const int n = 9;
+        var normal = new double[n, n + 1];
+        var x = new double[n];
+        for (var i = 1; i < bytes.Length; i++)
+        {
+            var (now, before) = (churn[i], churn[i - 1]);
+            x[0] = 1;
+            (x[1], x[2], x[3], x[4]) = (now.Monsters, now.Projectiles, now.Others, now.Ended);
+            (x[5], x[6], x[7], x[8]) = (before.Monsters, before.Projectiles, before.Others, before.Ended);
+            for (var r = 0; r < n; r++)
+            {
+                for (var k = 0; k < n; k++)
+                    normal[r, k] += x[r] * x[k];
+                normal[r, n] += x[r] * bytes[i];
+            }
+        }
+        var b = Solve(normal, n);
+        return (b[0], b[1] + b[5], b[2] + b[6], b[3] + b[7], b[4] + b[8]);
+    }
+
+    // Gaussian elimination with partial pivoting; a column with no data (nothing of that kind happened) gives 0.
+    private static double[] Solve(double[,] m, int n)
+    {
+        for (var col = 0; col < n; col++)
+        {
+            var pivot = col;
+            for (var r = col + 1; r < n; r++)
+            {
+                if (Math.Abs(m[r, col]) > Math.Abs(m[pivot, col]))
+                    pivot = r;
+            }
+            if (Math.Abs(m[pivot, col]) < 1e-9)
+                continue;
+            for (var k = 0; k <= n; k++)
+                (m[col, k], m[pivot, k]) = (m[pivot, k], m[col, k]);
+            for (var r = 0; r < n; r++)
+            {
+                if (r == col)
+                    continue;
+                var f = m[r, col] / m[col, col];
+                for (var k = 0; k <= n; k++)
+                    m[r, k] -= f * m[col, k];
+            }
+        }
+        var x = new double[n];
+        for (var r = 0; r < n; r++)
+            x[r] = Math.Abs(m[r, r]) < 1e-9 ? 0 : m[r, n] / m[r, r];
+        return x;
+    }
+
+    /// <summary>Core entities created (by family) and ended in one frame.</summary>
+    private readonly record struct Churn(int Monsters, int Projectiles, int Others, int Ended)
+    {
+        public bool IsQuiet => Monsters + Projectiles + Others + Ended == 0;
+
+        public static Churn operator +(Churn a, Churn b) =>
+            new(a.Monsters + b.Monsters, a.Projectiles + b.Projectiles, a.Others + b.Others, a.Ended + b.Ended);
+    }
+
+    /// <summary>Counts the Core context's entities as they are created (by the family flag they get) and destroyed.</summary>
+    private sealed class ChurnCounter : IDisposable
+    {
+        private readonly CoreContext _core = Contexts.sharedInstance.core;
+        private readonly Ferrowind.Ecs.Groups.Group<CoreEntity> _monsters;
+        private readonly Ferrowind.Ecs.Groups.Group<CoreEntity> _projectiles;
+        private int _created, _monsterCount, _projectileCount, _ended;
+
+        public ChurnCounter()
+        {
+            _monsters = _core.GetGroup(CoreMatcher.Monster);
+            _projectiles = _core.GetGroup(CoreMatcher.Bullet);
+            _core.OnEntityCreated += Created;
+            _core.OnEntityDestroyed += Destroyed;
+            _monsters.OnEntityAdded += Monster;
+            _projectiles.OnEntityAdded += Projectile;
+        }
+
+        public Churn Frame => new(_monsterCount, _projectileCount, Math.Max(0, _created - _monsterCount - _projectileCount), _ended);
+
+        public void Reset() => _created = _monsterCount = _projectileCount = _ended = 0;
+
+        private void Created(Ferrowind.Ecs.Contexts.Context<CoreEntity> context, CoreEntity entity) => _created++;
+
+        private void Destroyed(Ferrowind.Ecs.Contexts.Context<CoreEntity> context, CoreEntity entity) => _ended++;
+
+        private void Monster(Ferrowind.Ecs.Groups.Group<CoreEntity> group, CoreEntity entity, int index, Ferrowind.Ecs.IComponent component) => _monsterCount++;
+
+        private void Projectile(Ferrowind.Ecs.Groups.Group<CoreEntity> group, CoreEntity entity, int index, Ferrowind.Ecs.IComponent component) => _projectileCount++;
+
+        public void Dispose()
+        {
+            _core.OnEntityCreated -= Created;
+            _core.OnEntityDestroyed -= Destroyed;
+            _monsters.OnEntityAdded -= Monster;
+            _projectiles.OnEntityAdded -= Projectile;
+        }
     }
 
     public static int RunWindow(string[] args)
@@ -250,28 +388,29 @@ public static class DenseWaveBenchmark
         private int _skillWait;
         private long _monstersSpawned, _bulletsSpawned, _skillsAsked, _frames;
         private long _monstersAlive, _bulletsAlive;
-        private bool _sturdy;
+        private long _heals;
 
         public string Describe() =>
             $"{Monsters} monsters of {kinds.Length} families ({string.Join(", ", kinds.Select(k => k.Family))}), {Bullets} projectiles, the hero's skills";
 
-        public void ResetCounts() => _monstersSpawned = _bulletsSpawned = _skillsAsked = _frames = _monstersAlive = _bulletsAlive = 0;
+        public void ResetCounts() => _monstersSpawned = _bulletsSpawned = _skillsAsked = _frames = _monstersAlive = _bulletsAlive = _heals = 0;
 
         public string Counts(int frames) =>
             $"on average {(double)_monstersAlive / Math.Max(1, _frames):0} monsters alive and {(double)_bulletsAlive / Math.Max(1, _frames):0} projectiles in flight; " +
-            $"replaced per frame: {(double)_monstersSpawned / frames:0.00} monsters, {(double)_bulletsSpawned / frames:0.00} projectiles; {_skillsAsked} skill requests";
+            $"replaced per frame: {(double)_monstersSpawned / frames:0.00} monsters, {(double)_bulletsSpawned / frames:0.00} projectiles; {_skillsAsked} skill requests, {_heals} heals";
 
         public void Tick()
         {
             var world = WorldManager.Instance;
             if (world.HeroDirector?.GetMainHero() is not { Entity: { } heroEntity } hero)
                 return;
-            if (!_sturdy)
             {
-                var health = hero.Attribute.Health;
-                health.DefaultHp = health.DefaultMaxHp = 1_000_000_000;
-                health.Reset();
-                _sturdy = true;
+            }
+            // Healed to full below half its hit points, as a revive does: the wave never ends the run.
+            if (hero.IsAlive && hero.Attribute.Health.Hp < hero.Attribute.Health.MaxHp / 2)
+            {
+                hero.AddHp(hero.Attribute.Health.MaxHp, HpChangeReasonType.Unspecified);
+                _heals++;
             }
             var at = hero.Transform.Position;
             var alive = 0;

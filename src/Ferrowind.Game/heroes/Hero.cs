@@ -234,7 +234,6 @@ public partial class Hero : ActorEntity, IBuffHandler
 
     private void OnPreFinishLoadingGameLevel()
     {
-        Ferrowind.Engine.Diagnostics.EngineLog.Info("", "teleportPosition.HasValue: " + teleportPosition.HasValue);
         // The level's surface exists now: the agent goes on it, where the hero was sent or where it stands.
         if (_navMeshAgent is not null)
         {
