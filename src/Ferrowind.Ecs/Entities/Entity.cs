@@ -267,6 +267,7 @@ public class Entity
                 OnComponentRemoved?.Invoke(this, index, previous);
             }
 
+            ComponentClearer.Clear(previous);
             GetComponentPool(index).Push(previous);
         }
         else

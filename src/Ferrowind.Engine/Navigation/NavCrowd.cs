@@ -64,7 +64,18 @@ internal sealed class NavCrowd : ILoopModule
         agent.CrowdSlot = _nextSlot++;
     }
 
-    public void Remove(NavMeshAgent agent) => _agents.Remove(agent);
+    public void Remove(NavMeshAgent agent)
+    {
+        _agents.Remove(agent);
+        if (_foundFor == agent)
+        {
+            _foundFor = null;
+            _found = 0;
+        }
+    }
+
+    /// <summary>The agents that move in the crowd (the enabled ones).</summary>
+    public IReadOnlyList<NavMeshAgent> Agents => _agents;
 
     private static bool TakesPart(NavMeshAgent a) =>
         a.ObstacleAvoidanceType != ObstacleAvoidanceType.NoObstacleAvoidance && a.IsOnNavMesh && !a.IsOnOffMeshLink && a.Radius > 0f;

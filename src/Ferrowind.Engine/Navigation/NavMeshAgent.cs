@@ -185,6 +185,7 @@ public sealed class NavMeshAgent : Behaviour
     {
         _waiting = false;
         _path.Clear();
+        _pathData = null;
         HasPath = false;
         PathPending = false;
         _corner = 0;

@@ -424,6 +424,7 @@ public sealed class PhysicsWorld
     {
         var found = Raycast(origin, direction, _oneHit, maxDistance, layerMask, triggers) > 0;
         hit = found ? _oneHit[0] : default;
+        _oneHit[0] = default;
         return found;
     }
 

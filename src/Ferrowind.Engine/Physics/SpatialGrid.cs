@@ -34,6 +34,8 @@ internal sealed class SpatialGrid
     {
         _heads.Clear();
         Oversized.Clear();
+        // The storage is kept, not what it held: a removed collider must not stay reachable through it.
+        Array.Clear(_items, 0, _count);
         _count = 0;
     }
 

@@ -250,6 +250,7 @@ public class Bullet : ActorEntity
         if (_stateMachine is BulletStateMachine machine)
         {
             _stateMachine = null;
+            _stateSimulator = null;
             BulletMachinePool.Release(machine);
         }
     }

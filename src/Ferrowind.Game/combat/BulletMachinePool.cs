@@ -26,8 +26,11 @@ public sealed class BulletMachinePool
         var type = machine.GetType();
         if (!pool._idle.TryGetValue(type, out var idle))
             pool._idle[type] = idle = new Stack<BulletStateMachine>();
-        if (!idle.Contains(machine))
-            idle.Push(machine);
+        if (idle.Contains(machine))
+            return;
+        // A waiting machine holds nothing of the flight it ended: its projectile and targets go with their level.
+        machine.Park();
+        idle.Push(machine);
     }
 
     /// <summary>How many machines of the type wait (for tests).</summary>

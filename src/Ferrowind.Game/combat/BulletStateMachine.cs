@@ -63,6 +63,7 @@ public class BulletStateMachine : StateMachine
     protected Vector3 _reboundDir;
     private readonly DelegateEventHandler _onHeroDestroy;
     private bool _statesBound;
+    private bool _parked;
 
     public readonly State Fly;
     public readonly State FlyRebound;
@@ -119,8 +120,9 @@ public class BulletStateMachine : StateMachine
     /// </summary>
     public virtual void Init(Bullet bullet, StateType entryState)
     {
-        if (_bulletInstance is not null)
+        if (_bulletInstance is not null || _parked)
             OnReuse();
+        _parked = false;
         _bulletInstance = bullet;
         if (_statesBound)
         {
@@ -133,6 +135,24 @@ public class BulletStateMachine : StateMachine
         }
         SwitchState((int)entryState);
         MessageCenter.Instance.Register(LogicMessageType.HeroDestroy, _onHeroDestroy);
+    }
+
+    /// <summary>
+    /// While the machine waits in the pool it holds no actor: its projectile and the actors of its flight go with
+    /// their level. What it counted stays readable until it flies again.
+    /// </summary>
+    public void Park()
+    {
+        _bulletInstance = null!;
+        _parked = true;
+        ForgetActors();
+    }
+
+    /// <summary>Lets go of the actors of the last flight; a kind with lists of its own empties them too.</summary>
+    protected virtual void ForgetActors()
+    {
+        _lockOnTarget = null;
+        _bounceEnemyList.Clear();
     }
 
     /// <summary>Forgets the last flight before the machine flies another projectile.</summary>

@@ -298,6 +298,12 @@ public class BulletChainStateMachine : BulletStateMachine
         _chainEnemyList.Clear();
     }
 
+    protected override void ForgetActors()
+    {
+        base.ForgetActors();
+        _chainEnemyList.Clear();
+    }
+
     protected override void OnReuse()
     {
         base.OnReuse();

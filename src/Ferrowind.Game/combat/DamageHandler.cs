@@ -35,6 +35,13 @@ public class DamageHandler : Behaviour
     /// <summary>Empties the pool; the results are left as they are.</summary>
     public virtual void ResetLogic() => _attackPool.Reset();
 
+    /// <summary>The results forget who dealt them, so an actor that outlives its level keeps nothing of it.</summary>
+    public void ForgetKillers()
+    {
+        _currentDamageResult.Killer = null;
+        _damageResultTransient.Killer = null;
+    }
+
     /// <summary>A released hit goes to the director, which filters and queues it.</summary>
     public void OnDamage(AttackData attack) => WorldManager.Instance.AttackCollisionDirector?.AddCollisionData(attack);
 

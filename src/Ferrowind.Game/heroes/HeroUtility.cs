@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
@@ -16,13 +17,20 @@ public static class HeroUtility
 
     /// <summary>
     /// The nearest living enemy in sight within 50 units, else the nearest within 50 (bosses included); its position
-    /// replaces the target, and it becomes the hero's locked target. Without one the target stays.
+    /// replaces the target, and a monster becomes the hero's locked one (the one locked before is let go). Without
+    /// one the target stays. Only the aim changes: the hero's hits still land on whatever they touch.
     /// </summary>
     public static Vector3 AutoAiming(Hero hero, Vector3 target)
     {
         var enemy = SearchTool.SearchClosestEnemyInsight(hero, AutoAimRange) ?? SearchTool.SearchClosestEnemy(hero, AutoAimRange);
-        hero.TargetDamage = enemy;
-        return enemy?.GetLogicPosition() ?? target;
+        if (enemy is null)
+            return target;
+        if (hero.AutoAimTarget is { } locked)
+            locked.IsLockedByCharacter = false;
+        hero.AutoAimTarget = enemy as Enemy;
+        if (enemy is Enemy monster)
+            monster.IsLockedByCharacter = true;
+        return enemy.GetLogicPosition();
     }
 
     /// <summary>Item procs when the hero's hit landed: heals, a wind speed-up, a cooldown refresh on a kill.</summary>

@@ -42,7 +42,16 @@ public static partial class MathTool
         var length = d.Length();
         if (length <= 0f)
             return true;
-        return EnginePhysics.RaycastNonAlloc(origin, d / length, _raycastHits, length, OBSTACLE_LAYER_MASK, QueryTriggerInteraction.Ignore) == 0;
+        var hits = EnginePhysics.RaycastNonAlloc(origin, d / length, _raycastHits, length, OBSTACLE_LAYER_MASK, QueryTriggerInteraction.Ignore);
+        ForgetHits(hits);
+        return hits == 0;
+    }
+
+    // The shared buffer keeps no collider once read: a hit scenery piece must go with its level.
+    private static void ForgetHits(int hits)
+    {
+        if (hits > 0)
+            Array.Clear(_raycastHits, 0, Math.Min(hits, _raycastHits.Length));
     }
 
     /// <summary>The floor point under a screen position, through the current camera; positive infinity without one.</summary>
@@ -61,8 +70,13 @@ public static partial class MathTool
     public static Vector3 ToGroundPosition(Ray ray)
     {
         // Hits come nearest first: the floor under the pointer is the first one.
-        if (EnginePhysics.RaycastNonAlloc(ray.Origin, ray.Direction, _raycastHits, FLOOR_COLLISION_RAY_CHECK_DISTANCE, FloorLayerMask) > 0)
-            return _raycastHits[0].Point;
+        var hits = EnginePhysics.RaycastNonAlloc(ray.Origin, ray.Direction, _raycastHits, FLOOR_COLLISION_RAY_CHECK_DISTANCE, FloorLayerMask);
+        if (hits > 0)
+        {
+            var point = _raycastHits[0].Point;
+            ForgetHits(hits);
+            return point;
+        }
 
         var plane = new Ferrowind.Engine.Mathematics.Plane(Vector3.UnitY, Config.DefaultFloorHeight);
         return plane.Raycast(ray, out var enter) ? ray.GetPoint(enter) : new Vector3(float.PositiveInfinity);

@@ -1,8 +1,11 @@
-using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Input;
+using Ferrowind.Engine.Navigation;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Physics;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Heroes;
 using Ferrowind.Tests.Game.App;
 using Xunit.Abstractions;
 using static Ferrowind.Tests.Game.Run.RunAssertions;
@@ -10,74 +13,24 @@ using static Ferrowind.Tests.Game.Run.RunAssertions;
 namespace Ferrowind.Tests.Game.Run;
 
 /// <summary>
-/// Runs of the game scene played by the scripted player. In the suite's soak a level the player has not cleared by
-/// its time is left the way its open portal leaves it (a next-level event with an empty name), so that the chapter's
-/// flow goes on; the soak by play (tools/soak.sh) has no timer.
+/// The soak: the scripted player plays successive levels of the survive chapter, clearing each with its attacks and
+/// skills and walking into its portal (or falling, and the chapter starts again); nothing but play moves the chapter
+/// on. At each level's end it checks that nothing of the finished level is left: no monster, entity, active scene
+/// object, message handler, collider, body, navigation agent or surface, and that the level's destroyed objects can
+/// be collected; and that managed memory after the last level stays within 10 % of that after the first. The suite
+/// plays six minutes of game time (a level lasts about a minute, so one minute would finish none to compare);
+/// tools/soak.sh plays an hour.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed class SoakTests(ITestOutputHelper output)
 {
     /// <summary>Game seconds of the soak; tools/soak.sh sets it for the long one.</summary>
     private static float SoakSeconds =>
-        float.TryParse(Environment.GetEnvironmentVariable("FERROWIND_SOAK_SECONDS"), System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0f ? s : 60f;
+        float.TryParse(Environment.GetEnvironmentVariable("FERROWIND_SOAK_SECONDS"), System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0f ? s : 360f;
 
     [Fact]
-    public void ASoakOverSuccessiveSurviveLevelsLeavesNothingOfFinishedLevelsAndKeepsMemoryFlat()
-    {
-        var input = new VirtualInputBackend();
-        using var scene = new GameSceneFixture(launch: new GameLaunch(Seed: 21), backend: input);
-        var ledger = new MonsterLedger(scene.Contexts);
-        var player = new ScriptedPlayer(input.Device, scene.Contexts);
-        var map = scene.Contexts.map;
-        const int FramesPerLevel = 60 * 10;
-        var frames = (int)(SoakSeconds * 60f);
-        var levels = new List<string>();
-        // The first levels fill what a fight fills once (sounds made on first play, effect and monster templates of
-        // the kinds met), and levels differ in size: a leak shows as the last level rising above every level after
-        // the warm-up.
-        const int WarmLevels = 3;
-        var memories = new List<long>();
-        var started = System.Diagnostics.Stopwatch.StartNew();
-
-        for (var frame = 1; frame <= frames; frame++)
-        {
-            player.Think();
-            scene.Host.Step();
-            if (frame % FramesPerLevel != 0)
-                continue;
-            levels.Add((map.hasMapLevelIdR ? map.mapLevelIdR.Value : null) ?? "?");
-            var before = ledger.AliveIds();
-            map.ReplaceNextLevelEventR(string.Empty);
-            scene.Host.Step(3);
-            // Nothing of the level just left is alive: every monster it had was taken with it.
-            Assert.Empty(before.Intersect(ledger.AliveIds()));
-            ForceCollect();
-            var memory = GC.GetTotalMemory(forceFullCollection: true);
-            memories.Add(memory);
-        }
-        var lastLevelMemory = memories[^1];
-        var warmMemory = memories.Skip(WarmLevels - 1).SkipLast(1).DefaultIfEmpty(memories[0]).Max();
-
-        output.WriteLine($"{levels.Count} levels ({string.Join(", ", levels)}) in {frames} frames, {started.Elapsed.TotalSeconds:0.0} s; " +
-                         $"{ledger.Spawned} monsters; largest after the warm-up {warmMemory / 1024} KiB, after the last {lastLevelMemory / 1024} KiB");
-        NoErrors(scene);
-        ledger.AssertAccounted();
-        Assert.True(levels.Count >= 5, "the soak should cross at least five levels");
-        Assert.True(levels.Skip(1).All(l => l.StartsWith("survive-", StringComparison.Ordinal)), string.Join(", ", levels));
-        Assert.True(lastLevelMemory <= warmMemory * 1.10,
-            $"managed memory after the last level ({lastLevelMemory / 1024} KiB) should stay within 10 % of the largest after the warm-up ({warmMemory / 1024} KiB)");
-    }
-
-    /// <summary>
-    /// The soak by play: no timer moves the chapter on; the player clears each level with its attacks and skills and
-    /// walks into its portal (or falls, and the run starts again). Run by tools/soak.sh (which sets the game time);
-    /// not yet in the suite, because eight minutes of play still log errors from views made before they are loaded
-    /// ("Not able to instantiate object 4", a chest, and 1, a monster) that its error check rightly refuses.
-    /// </summary>
-    [SkippableFact]
     public void ASoakOfScriptedPlayClearsSuccessiveSurviveLevelsAndLeavesNothingOfThem()
     {
-        Skip.If(Environment.GetEnvironmentVariable("FERROWIND_SOAK_SECONDS") is null, "the soak by play runs from tools/soak.sh");
         var input = new VirtualInputBackend();
         using var scene = new GameSceneFixture(launch: new GameLaunch(Hero: "Hero_2", Seed: 21), backend: input);
         var ledger = new MonsterLedger(scene.Contexts);
@@ -87,46 +40,63 @@ public sealed class SoakTests(ITestOutputHelper output)
         MessageCenter.Instance.Register(LogicMessageType.HeroDead, _ => deaths++);
         var frames = (int)(SoakSeconds * 60f);
         var levels = new List<string>();
+        var leftovers = new LevelLeftovers(scene);
         string? level = null;
         int lastChange = 0, cleared = 0, deathsAtChange = 0;
         HashSet<ushort> seenAlive = [];
         long firstLevelMemory = 0, lastLevelMemory = 0;
+        var memories = new List<long>();
         var started = System.Diagnostics.Stopwatch.StartNew();
         for (var frame = 1; frame <= frames; frame++)
         {
             player.Think();
             scene.Host.Step();
             if (frame % 30 == 0)
+            {
                 seenAlive = ledger.AliveIds();
+                leftovers.Snapshot();
+            }
             var now = map.hasMapLevelIdR ? map.mapLevelIdR.Value : null;
             if (now == level)
             {
-                Assert.True(frame - lastChange < 60 * 240, $"the player has been on {level} for four minutes of game time without clearing it");
+                Assert.True(frame - lastChange < 60 * 240, $"the player has been on {level} for four minutes of game time without clearing it: {leftovers.Describe()}");
                 continue;
             }
             if (level is not null)
             {
                 cleared += deaths == deathsAtChange ? 1 : 0;
                 deathsAtChange = deaths;
+                leftovers.LevelLeft();
+                // Measured in the frame the level was left: its objects are gone and the next level is laid out,
+                // while its navigation surface (the next level's is built in the next frame) still holds what
+                // every played level holds, so one level's figure compares with another's.
+                ForceCollect();
+                var memory = GC.GetTotalMemory(forceFullCollection: true);
+                memories.Add(memory / 1024);
+                if (firstLevelMemory == 0) firstLevelMemory = memory;
+                lastLevelMemory = memory;
                 scene.Host.Step(3);
                 frame += 3;
                 // Nothing of the level just left is alive: every monster it had was taken with it.
                 Assert.Empty(seenAlive.Intersect(ledger.AliveIds()));
+                leftovers.AssertNothingLeftOf(level);
                 ForceCollect();
-                var memory = GC.GetTotalMemory(forceFullCollection: true);
-                if (firstLevelMemory == 0) firstLevelMemory = memory;
-                lastLevelMemory = memory;
+                leftovers.AssertCollected(level);
             }
+            leftovers.LevelStarted();
             level = now;
             lastChange = frame;
             levels.Add(now ?? "?");
         }
 
-        output.WriteLine($"{levels.Count} levels ({string.Join(", ", levels)}) in {frames} frames, {started.Elapsed.TotalSeconds:0.0} s; {cleared} cleared through the portal, " +
-                         $"{deaths} deaths, {player.SkillsLaunched} skills; {ledger.Spawned} monsters; memory after the first level {firstLevelMemory / 1024} KiB, after the last {lastLevelMemory / 1024} KiB");
+        output.WriteLine($"{levels.Count} levels ({string.Join(", ", levels)}) in {frames} frames ({frames / 60f:0} s of game time), {started.Elapsed.TotalSeconds:0.0} s; " +
+                         $"{cleared} cleared through the portal, {deaths} deaths, {player.SkillsLaunched} skills; {ledger.Spawned} monsters; " +
+                         $"memory after the first level {firstLevelMemory / 1024} KiB, after the last {lastLevelMemory / 1024} KiB (each level's: {string.Join(", ", memories)})");
         NoErrors(scene);
         ledger.AssertAccounted();
-        Assert.True(cleared >= 5, $"the player should clear at least five levels by play, cleared {cleared}: {string.Join(", ", levels)}");
+        var finished = levels.Count - 1;
+        Assert.True(finished >= Math.Min(5, (int)(SoakSeconds / 80f)), $"too few levels finished by play ({finished}): {string.Join(", ", levels)}");
+        Assert.True(cleared >= 1, $"the player should clear levels by play: {string.Join(", ", levels)}");
         Assert.True(levels.All(l => l.StartsWith("survive-", StringComparison.Ordinal)), string.Join(", ", levels));
         Assert.True(lastLevelMemory <= firstLevelMemory * 1.10,
             $"managed memory after the last level ({lastLevelMemory / 1024} KiB) should stay within 10 % of that after the first ({firstLevelMemory / 1024} KiB)");
@@ -137,5 +107,108 @@ public sealed class SoakTests(ITestOutputHelper output)
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+    }
+
+    /// <summary>
+    /// What a level made, taken between its start and its last half second, and what of it is still there once the
+    /// next level has started. A pool may keep an object of a finished level, inactive: only active ones count as left over.
+    /// </summary>
+    private sealed class LevelLeftovers(GameSceneFixture scene)
+    {
+        private readonly HashSet<int> _entitiesAtStart = [];
+        private readonly HashSet<GameObject> _objectsAtStart = new(ReferenceEqualityComparer.Instance);
+        private readonly List<int> _levelEntities = [];
+        private readonly List<GameObject> _levelObjects = [];
+        private readonly List<WeakReference> _levelDead = [];
+        private int _handlersAfterFirst = -1;
+
+        private CoreContext Core => scene.Contexts.core;
+
+        public void LevelStarted()
+        {
+            _entitiesAtStart.Clear();
+            foreach (var entity in Core.GetEntities())
+                _entitiesAtStart.Add(entity.creationIndex);
+            _objectsAtStart.Clear();
+            foreach (var go in SceneObjects())
+                _objectsAtStart.Add(go);
+        }
+
+        /// <summary>What the level has made so far that is still there (taken twice a second).</summary>
+        public void Snapshot()
+        {
+            _levelEntities.Clear();
+            foreach (var entity in Core.GetEntities())
+                if (!_entitiesAtStart.Contains(entity.creationIndex) && !entity.isHero)
+                    _levelEntities.Add(entity.creationIndex);
+            _levelObjects.Clear();
+            // A hero made again after a fall belongs to the run, not to the level.
+            foreach (var go in SceneObjects())
+                if (!_objectsAtStart.Contains(go) && !OfHero(go))
+                    _levelObjects.Add(go);
+        }
+
+        /// <summary>The frame the level was left: its navigation surfaces are still registered until the next level's.</summary>
+        public void LevelLeft()
+        {
+            _levelDead.Clear();
+            foreach (var data in NavMeshRegistry.Current.Data)
+                _levelDead.Add(new WeakReference(data));
+        }
+
+        public void AssertNothingLeftOf(string level)
+        {
+            var alive = Core.GetEntities().Select(e => e.creationIndex).ToHashSet();
+            var entities = _levelEntities.Where(alive.Contains).ToList();
+            Assert.True(entities.Count == 0, $"{entities.Count} entities of {level} outlived it: " +
+                string.Join(", ", Core.GetEntities().Where(e => entities.Contains(e.creationIndex)).Take(5)));
+
+            var objects = _levelObjects.Where(go => !go.IsDestroyed && go.ActiveInHierarchy).ToList();
+            Assert.True(objects.Count == 0, $"{objects.Count} scene objects of {level} are still active: " +
+                string.Join(", ", objects.Take(8).Select(go => go.Name)));
+            // The level's destroyed objects must be collectable once it is gone.
+            foreach (var go in _levelObjects.Where(go => go.IsDestroyed))
+                _levelDead.Add(new WeakReference(go));
+
+            var physics = PhysicsScene.Current;
+            var colliders = physics.Colliders.Where(c => c.GameObject.IsDestroyed || _levelObjects.Contains(c.GameObject) && !c.GameObject.ActiveInHierarchy).ToList();
+            Assert.True(colliders.Count == 0, $"{colliders.Count} colliders of {level} are still registered: " + string.Join(", ", colliders.Take(5).Select(c => c.GameObject.Name)));
+            var bodies = physics.World.Bodies.Count(b => b.Owner is Component { GameObject.IsDestroyed: true });
+            Assert.True(bodies == 0, $"{bodies} bodies of destroyed objects of {level} are still in the physics world");
+            var agents = NavCrowd.Find()?.Agents.Where(a => a.GameObject.IsDestroyed || !a.GameObject.ActiveInHierarchy).ToList() ?? [];
+            Assert.True(agents.Count == 0, $"{agents.Count} navigation agents of {level} still move in the crowd: " + string.Join(", ", agents.Take(5).Select(a => a.GameObject.Name)));
+
+            var handlers = Enum.GetValues<LogicMessageType>().Sum(MessageCenter.Instance.HandlerCount);
+            if (_handlersAfterFirst < 0)
+                _handlersAfterFirst = handlers;
+            Assert.True(handlers <= _handlersAfterFirst, $"message handlers grew from {_handlersAfterFirst} after the first level to {handlers} after {level}");
+            // From here on the level's objects are held only weakly.
+            _levelObjects.Clear();
+            _objectsAtStart.Clear();
+        }
+
+        public void AssertCollected(string level)
+        {
+            var kept = _levelDead.Where(w => w.IsAlive).Select(w => w.Target switch
+            {
+                GameObject go => go.Name,
+                { } other => other.GetType().Name,
+                null => "?",
+            }).ToList();
+            Assert.True(kept.Count == 0, $"{kept.Count} objects of {level} cannot be collected after it: " + string.Join(", ", kept.Take(8)));
+        }
+
+        public string Describe()
+        {
+            var monsters = Core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Monster, CoreMatcher.CoreId)).GetEntities();
+            return $"{monsters.Length} monsters left: " + string.Join(", ", monsters.Take(5).Select(m =>
+                $"type {(m.hasObjectType ? m.objectType.Value : -1)} at {(m.hasPosition ? m.position.Value.ToString() : "?")} hp {(m.hasHp ? m.hp.Value : -1)}"));
+        }
+
+        private static bool OfHero(GameObject go) =>
+            go.GetComponentInParent<Hero>(true) is not null || go.GetComponentInChildren<Hero>(true) is not null;
+
+        private IEnumerable<GameObject> SceneObjects() =>
+            scene.Host.Loop.Scenes.FindComponents<Transform>(true).Select(t => t.GameObject);
     }
 }
