@@ -6,8 +6,11 @@ namespace Ferrowind.Engine.Effects;
 /// </summary>
 internal sealed class ParticleBuffers
 {
+    /// <summary>The smallest buffer handed out; larger ones double from it.</summary>
+    public const int SmallestSize = 16;
+
     // Enough for every system of a busy screen to stop at once and play again; past it, buffers go to the collector.
-    private const int KeptPerSize = 1024;
+    private const int KeptPerSize = 4096;
 
     private readonly Dictionary<int, Stack<Particle[]>> _free = new();
 

@@ -10,15 +10,15 @@ namespace Ferrowind.Engine.Effects;
 /// A simple particle emitter: after an optional delay it runs cycles of <see cref="ParticleSystemMain.Duration"/>
 /// seconds, emitting bursts and a steady rate; particles fly out in a cone, fall with gravity, fade
 /// from the start to the end colour and die after their lifetime. It simulates on scaled time in
-/// the per-frame update, and holds its particles in one buffer of <see cref="ParticleSystemMain.MaxParticles"/>, taken
-/// from the loop's spare buffers when it starts playing or emitting and handed back once it has stopped and its
-/// last particle died (or it is destroyed).
+/// the per-frame update, and holds its particles in one buffer, taken from the loop's spare buffers when it first
+/// emits, grown by doubling up to <see cref="ParticleSystemMain.MaxParticles"/> and handed back once it has stopped
+/// and its last particle died (or it is destroyed).
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
     private const float Gravity = 9.81f;
     private const int MaxCyclesPerFrame = 16;
-    private readonly Random _random = new(ParticleSeeds.Next());
+    private readonly ParticleRandom _random = new(ParticleSeeds.Next());
     private Particle[] _particles = Array.Empty<Particle>();
     private int _count;
     private bool _playing;
@@ -65,7 +65,7 @@ public sealed class ParticleSystem : Renderer
         }
 
         if (_playing) return;
-        EnsureCapacity();
+        KeepWithinMaximum();
         _playing = true;
         _emitting = true;
         _time = 0f;
@@ -101,8 +101,11 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Emits particles at once, whether or not the system is playing.</summary>
     public void Emit(int count)
     {
-        EnsureCapacity();
-        for (var i = 0; i < count && _count < _particles.Length; i++) Spawn();
+        var maximum = KeepWithinMaximum();
+        var room = Math.Min(count, maximum - _count);
+        if (room <= 0) return;
+        Reserve(_count + room, maximum);
+        for (var i = 0; i < room; i++) Spawn();
     }
 
     /// <summary>Where a particle is in the world now.</summary>
@@ -138,6 +141,14 @@ public sealed class ParticleSystem : Renderer
     }
 
     protected internal override void Update() => Simulate(Timing.Time.DeltaTime);
+
+    internal override void CopySettingsFrom(Component original)
+    {
+        var from = (ParticleSystem)original;
+        Main.CopyFrom(from.Main);
+        Emission.CopyFrom(from.Emission);
+        Shape.CopyFrom(from.Shape);
+    }
 
     protected internal override void OnDestroy()
     {
@@ -252,16 +263,24 @@ public sealed class ParticleSystem : Renderer
         return v.LengthSquared() > 1f ? Vector3.Normalize(v) * _random.NextSingle() : v;
     }
 
-    private void EnsureCapacity()
+    /// <summary>Drops the particles past a lowered maximum; returns the maximum.</summary>
+    private int KeepWithinMaximum()
     {
-        var capacity = Math.Max(1, Main.MaxParticles);
-        if (_particles.Length == capacity) return;
+        var maximum = Math.Max(1, Main.MaxParticles);
+        if (_count > maximum) _count = maximum;
+        return maximum;
+    }
+
+    /// <summary>Makes room for <paramref name="needed"/> particles: the buffer grows by doubling, up to the maximum.</summary>
+    private void Reserve(int needed, int maximum)
+    {
+        if (needed <= _particles.Length) return;
+        var size = Math.Min(maximum, Math.Max(ParticleBuffers.SmallestSize, (int)BitOperations.RoundUpToPowerOf2((uint)needed)));
         var buffers = GameLoop.Current?.Modules.Get<ParticleBuffers>();
-        var resized = buffers?.Rent(capacity) ?? new Particle[capacity];
-        _count = Math.Min(_count, capacity);
-        Array.Copy(_particles, resized, _count);
+        var grown = buffers?.Rent(size) ?? new Particle[size];
+        Array.Copy(_particles, grown, _count);
         buffers?.Return(_particles);
-        _particles = resized;
+        _particles = grown;
     }
 
     /// <summary>Hands the buffer back to the loop once nothing lives in it; the next play takes one again.</summary>

@@ -15,4 +15,12 @@ public sealed class ParticleSystemEmission
     public void AddBurst(ParticleBurst burst) => _bursts.Add(burst);
 
     public void ClearBursts() => _bursts.Clear();
+
+    internal void CopyFrom(ParticleSystemEmission other)
+    {
+        Enabled = other.Enabled;
+        RateOverTime = other.RateOverTime;
+        _bursts.Clear();
+        _bursts.AddRange(other._bursts);
+    }
 }

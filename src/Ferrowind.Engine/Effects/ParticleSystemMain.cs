@@ -38,4 +38,20 @@ public sealed class ParticleSystemMain
 
     /// <summary>Start playing when the object wakes.</summary>
     public bool PlayOnAwake { get; set; } = true;
+
+    internal void CopyFrom(ParticleSystemMain other)
+    {
+        Duration = other.Duration;
+        Loop = other.Loop;
+        StartDelay = other.StartDelay;
+        StartLifetime = other.StartLifetime;
+        StartSpeed = other.StartSpeed;
+        StartSize = other.StartSize;
+        StartColor = other.StartColor;
+        EndColor = other.EndColor;
+        GravityModifier = other.GravityModifier;
+        MaxParticles = other.MaxParticles;
+        SimulationSpace = other.SimulationSpace;
+        PlayOnAwake = other.PlayOnAwake;
+    }
 }

@@ -8,4 +8,10 @@ public sealed class ParticleSystemShape
 
     /// <summary>Half-angle in degrees of the cone they fly in; 180 sprays in every direction.</summary>
     public float Angle { get; set; } = 180f;
+
+    internal void CopyFrom(ParticleSystemShape other)
+    {
+        Radius = other.Radius;
+        Angle = other.Angle;
+    }
 }

@@ -39,5 +39,13 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
+    /// <summary>
+    /// After an instantiation copied the fields: takes over the settings objects the original holds in read-only
+    /// properties (which the copy made anew for itself, so the field copy leaves them at their defaults).
+    /// </summary>
+    internal virtual void CopySettingsFrom(Component original)
+    {
+    }
+
     internal GameObject? Owner => _gameObject;
 }

@@ -12,7 +12,7 @@ public sealed class GameObject : EngineObject
 {
     public const string Untagged = "Untagged";
 
-    private readonly List<Component> _components = new(4);
+    private readonly List<Component> _components;
     private string _name;
     private bool _activeSelf = true;
     private int _layer;
@@ -29,8 +29,9 @@ public sealed class GameObject : EngineObject
         foreach (Type type in components) AddComponent(type);
     }
 
-    internal GameObject(string name, Scene scene)
+    internal GameObject(string name, Scene scene, int componentCapacity = 4)
     {
+        _components = new List<Component>(componentCapacity);
         _name = name;
         Runtime = scene.Loop.Objects;
         Transform = new Transform();
@@ -208,8 +209,7 @@ public sealed class GameObject : EngineObject
     private static T InstantiateComponent<T>(T original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation) where T : Component
     {
         ArgumentNullException.ThrowIfNull(original);
-        GameLoop.RequireCurrent().Objects.Instantiate(original.GameObject, parent, worldSpace, position, rotation, out var map);
-        return (T)map[original];
+        return GameLoop.RequireCurrent().Objects.Instantiate(original, parent, worldSpace, position, rotation);
     }
 
     /// <summary>Keeps an object (a top-level one) alive across single scene loads.</summary>

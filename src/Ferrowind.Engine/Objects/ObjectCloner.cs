@@ -23,7 +23,10 @@ internal static class ObjectCloner
     public static void CopyFields(List<(Component Original, Component Copy)> pairs, Dictionary<EngineObject, EngineObject> map)
     {
         foreach ((Component original, Component copy) in pairs)
+        {
             CopierOf(original.GetType())(original, copy, map);
+            copy.CopySettingsFrom(original);
+        }
     }
 
     /// <summary>

@@ -141,7 +141,18 @@ internal sealed class ObjectRuntime
     private Dictionary<EngineObject, EngineObject>? _spareCopyMap;
     private List<(Component, Component)>? _spareCopyPairs;
 
-    public GameObject Instantiate(GameObject original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation)
+    public GameObject Instantiate(GameObject original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation) =>
+        Instantiate(original, parent, worldSpace, position, rotation, null, out _);
+
+    /// <summary>Copies the object <paramref name="original"/> sits on and gives the copy's matching component.</summary>
+    public T Instantiate<T>(T original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation) where T : Component
+    {
+        Instantiate(original.GameObject, parent, worldSpace, position, rotation, original, out Component? copy);
+        return (T)copy!;
+    }
+
+    private GameObject Instantiate(GameObject original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation,
+        Component? wanted, out Component? wantedCopy)
     {
         var map = _spareCopyMap ?? new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var pairs = _spareCopyPairs ?? new List<(Component, Component)>();
@@ -149,7 +160,9 @@ internal sealed class ObjectRuntime
         _spareCopyPairs = null;
         try
         {
-            return Instantiate(original, parent, worldSpace, position, rotation, map, pairs);
+            GameObject copy = Instantiate(original, parent, worldSpace, position, rotation, map, pairs);
+            wantedCopy = wanted is null ? null : (Component)map[wanted];
+            return copy;
         }
         finally
         {
@@ -158,13 +171,6 @@ internal sealed class ObjectRuntime
             _spareCopyMap = map;
             _spareCopyPairs = pairs;
         }
-    }
-
-    /// <summary>Copies <paramref name="original"/>; <paramref name="map"/> tells which copy each original object and component has.</summary>
-    public GameObject Instantiate(GameObject original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation, out Dictionary<EngineObject, EngineObject> map)
-    {
-        map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        return Instantiate(original, parent, worldSpace, position, rotation, map, new List<(Component, Component)>());
     }
 
     private GameObject Instantiate(GameObject original, Transform? parent, bool worldSpace, Vector3? position, Quaternion? rotation,
@@ -194,7 +200,7 @@ internal sealed class ObjectRuntime
 
     private GameObject CloneTree(GameObject original, Transform parent, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> copies)
     {
-        var copy = new GameObject(original.Name, Loop.Scenes.Staging);
+        var copy = new GameObject(original.Name, Loop.Scenes.Staging, original.ComponentList.Count);
         copy.Transform.SetParent(parent, false);
         copy.Tag = original.Tag;
         copy.Layer = original.Layer;

@@ -10,7 +10,9 @@ namespace Ferrowind.Engine.Objects;
 /// </summary>
 public sealed class Transform : Component
 {
-    private readonly List<Transform> _children = new();
+    // Leaves (most objects) share one empty list, never written to; a transform makes its own with its first child.
+    private static readonly List<Transform> NoChildren = new(0);
+    private List<Transform> _children = NoChildren;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -50,7 +52,7 @@ public sealed class Transform : Component
         get => _children.Capacity;
         set
         {
-            if (value > _children.Capacity) _children.Capacity = value;
+            if (value > _children.Capacity) OwnChildren().Capacity = value;
         }
     }
 
@@ -242,7 +244,7 @@ public sealed class Transform : Component
         Transform? old = _parent;
         old?._children.Remove(this);
         _parent = parent;
-        parent?._children.Add(this);
+        parent?.OwnChildren().Add(this);
         if (worldPositionStays)
         {
             if (parent is null)
@@ -328,6 +330,8 @@ public sealed class Transform : Component
     public List<Transform>.Enumerator GetEnumerator() => _children.GetEnumerator();
 
     internal List<Transform> Children => _children;
+
+    private List<Transform> OwnChildren() => ReferenceEquals(_children, NoChildren) ? _children = new List<Transform>() : _children;
 
     internal void RemoveChildOnDestroy(Transform child) => _children.Remove(child);
 

@@ -117,6 +117,24 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void ACopyPlaysWithTheTemplatesSettings()
+    {
+        var template = Burst(7);
+        template.Main.MaxParticles = 5;
+        template.Main.StartColor = Color.White;
+        template.Main.PlayOnAwake = false;
+        template.Emission.RateOverTime = 3f;
+        template.Shape.Angle = 12f;
+
+        var copy = GameObject.Instantiate(template.GameObject).GetComponent<ParticleSystem>()!;
+
+        Assert.Equal((5, Color.White, false, 3f, 12f, 1), (copy.Main.MaxParticles, copy.Main.StartColor, copy.Main.PlayOnAwake, copy.Emission.RateOverTime, copy.Shape.Angle, copy.Emission.Bursts.Count));
+        Assert.NotSame(template.Main, copy.Main);
+        copy.Emission.AddBurst(new ParticleBurst(0.5f, 1));
+        Assert.Single(template.Emission.Bursts);
+    }
+
+    [Fact]
     public void EffectsThatComeAndGoReuseTheBuffersOfFinishedOnes()
     {
         // A hit effect and its child sparks: played, lived out and destroyed, then the next one of the kind.
