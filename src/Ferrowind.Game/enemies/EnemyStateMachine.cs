@@ -207,7 +207,7 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
 
     private void Replace(State state, MethodInfo[] methods, string suffix, EStateType type)
     {
-        var method = FindMethod(OverrideMethods.Prefix + state.Name + suffix, methods);
+        var method = StateBindingCache.Named(GetType(), methods, OverrideMethods.Prefix, state.Name, suffix);
         if (method is not null)
             ReplaceOldAction(state, (Action)Delegate.CreateDelegate(typeof(Action), this, method), type);
     }

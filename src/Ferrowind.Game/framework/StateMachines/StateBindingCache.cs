@@ -10,6 +10,7 @@ internal static class StateBindingCache
     // Machines are built on the main thread, but test runners and tools may bind on several at once.
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fields = new();
     private static readonly ConcurrentDictionary<Type, MethodInfo[]> _methods = new();
+    private static readonly ConcurrentDictionary<(Type, string, string, string), MethodInfo?> _named = new();
 
     /// <summary>
     /// Fields of declared type exactly <see cref="State"/>: the machine's own first, then each base
@@ -50,4 +51,13 @@ internal static class StateBindingCache
         _methods[machineType] = cached;
         return cached;
     }
+
+    /// <summary>
+    /// The method of <paramref name="candidates"/> named <paramref name="prefix"/> + <paramref name="state"/> +
+    /// <paramref name="suffix"/> (as <see cref="StateMachine.FindMethod"/> compares them), looked up once per machine
+    /// type; <paramref name="candidates"/> must be the same list for every call with that type and prefix.
+    /// </summary>
+    public static MethodInfo? Named(Type machineType, MethodInfo[] candidates, string prefix, string state, string suffix) =>
+        _named.GetOrAdd((machineType, prefix, state, suffix),
+            static (key, methods) => StateMachine.FindMethod(key.Item2 + key.Item3 + key.Item4, methods), candidates);
 }

@@ -101,17 +101,18 @@ public class StateMachine
 
     private void BindByReflection<TEnum>() where TEnum : struct, Enum
     {
-        var candidates = StateBindingCache.StateMethods(GetType());
-        foreach (var field in StateBindingCache.StateFields(GetType()))
+        var type = GetType();
+        var candidates = StateBindingCache.StateMethods(type);
+        foreach (var field in StateBindingCache.StateFields(type))
         {
             if (field.GetValue(this) is not State state)
                 continue;
             state.Name = field.Name;
             if (state.SkipAutoInit)
                 continue;
-            state.BeginAction = ToAction(FindMethod(StateMethodPrefix + state.Name + "_Begin", candidates));
-            state.EndAction = ToAction(FindMethod(StateMethodPrefix + state.Name + "_End", candidates));
-            state.UpdateAction = ToAction(FindMethod(StateMethodPrefix + state.Name + "_Update", candidates));
+            state.BeginAction = ToAction(StateBindingCache.Named(type, candidates, StateMethodPrefix, state.Name, "_Begin"));
+            state.EndAction = ToAction(StateBindingCache.Named(type, candidates, StateMethodPrefix, state.Name, "_End"));
+            state.UpdateAction = ToAction(StateBindingCache.Named(type, candidates, StateMethodPrefix, state.Name, "_Update"));
             AssignId<TEnum>(state);
             _allState.Add(state);
         }
