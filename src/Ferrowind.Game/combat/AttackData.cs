@@ -74,6 +74,28 @@ public sealed class AttackData
     /// <summary>Writes this record into another, the attack buff deep-copied, as <see cref="Clone"/> would make it.</summary>
     public void CopyTo(AttackData target)
     {
+        CopyValues(target);
+        target.AttackBuff = AttackBuff?.Clone();
+    }
+
+    /// <summary>
+    /// As <see cref="CopyTo(AttackData)"/>, but the attack buff is written into <paramref name="spareBuff"/> when
+    /// there is one to copy and a spare is given, so a holder that recycles its copies allocates nothing.
+    /// </summary>
+    public void CopyTo(AttackData target, AttackBuff? spareBuff)
+    {
+        CopyValues(target);
+        if (AttackBuff is null || spareBuff is null)
+        {
+            target.AttackBuff = AttackBuff?.Clone();
+            return;
+        }
+        AttackBuff.CopyTo(spareBuff);
+        target.AttackBuff = spareBuff;
+    }
+
+    private void CopyValues(AttackData target)
+    {
         target.UniqueId = UniqueId;
         target.IsValid = IsValid;
         target.ValidDuration = ValidDuration;
@@ -89,7 +111,6 @@ public sealed class AttackData
         target.Victim = Victim;
         target.AttackDirection = AttackDirection;
         target.AttackRelativeVector = AttackRelativeVector;
-        target.AttackBuff = AttackBuff?.Clone();
     }
 }
 

@@ -1,3 +1,5 @@
+using Ferrowind.Game.Entities.Catalogues;
+
 namespace Ferrowind.Game.Combat;
 
 /// <summary>
@@ -7,11 +9,13 @@ namespace Ferrowind.Game.Combat;
 public sealed class AttackPool
 {
     // A released copy may still wait in the director's queue for a frame; copies removed well after their release
-    // are kept for the next accepted attack, so a victim that is hit steadily allocates nothing.
+    // (and their attack buffs) are kept for the next accepted attack, so a victim that is hit steadily allocates
+    // nothing. What reads a released attack's buff later (burns, damage over time) clones it when the hit resolves.
     private const float RecycleAfterRelease = 0.25f;
 
     private readonly List<AttackData> _attacks = new();
     private readonly Stack<AttackData> _spare = new();
+    private readonly Stack<AttackBuff> _spareBuffs = new();
 
     /// <summary>Raised with an attack when it is released.</summary>
     public event Action<AttackData>? OnHurtAction;
@@ -31,7 +35,7 @@ public sealed class AttackPool
     public void AddNew(AttackData attack)
     {
         var copy = _spare.Count > 0 ? _spare.Pop() : new AttackData();
-        attack.CopyTo(copy);
+        attack.CopyTo(copy, attack.AttackBuff is not null && _spareBuffs.Count > 0 ? _spareBuffs.Pop() : null);
         copy.IsValid = true;
         copy.ElapsedTime = 0f;
         if (copy.ValidDuration <= 0f)
@@ -63,6 +67,11 @@ public sealed class AttackPool
             if (entry.ElapsedTime - entry.HurtDelay >= RecycleAfterRelease)
             {
                 entry.Killer = entry.Victim = null;
+                if (entry.AttackBuff is { } buff)
+                {
+                    buff.TargetEntity = null;
+                    _spareBuffs.Push(buff);
+                }
                 entry.AttackBuff = null;
                 _spare.Push(entry);
             }

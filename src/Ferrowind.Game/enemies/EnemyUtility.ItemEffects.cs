@@ -113,6 +113,18 @@ public static partial class EnemyUtility
     /// <summary>The fourteen follow-up attacks, in their order; each uses the same running hurt.</summary>
     private static void FollowUps(ActorEntity victim, AttackBuff buff, ActorEntity owner, int hurt)
     {
+        // Most hits carry none of these items: leave before the lambdas' captures are allocated.
+        if (buff.Param_LeiPoZhanGuiYin is null && buff.Param_WuLeiHaoLing is null && buff.Param_LongJiaoChui is null
+            && buff.Param_FengLingZhaoYin is null && buff.Param_XiangLongBaoYin is null && buff.Param_DongLingTouGuan is null
+            && buff.Param_ZhenWuYong is null && buff.Param_ZiXiaoHuoGuangYin is null && buff.Param_FenLongFaSheng is null
+            && buff.Param_DiYanJinKui is null && buff.Param_ZhuQueLuoPan is null && buff.Param_XuanLingBaoYin is null
+            && buff.Param_LengXiaoYuKui is null && buff.Param_ZiWeiYuLing is null)
+            return;
+        HeldFollowUps(victim, buff, owner, hurt);
+    }
+
+    private static void HeldFollowUps(ActorEntity victim, AttackBuff buff, ActorEntity owner, int hurt)
+    {
         if (buff.Param_LeiPoZhanGuiYin is { } a)
             FollowUp(victim, buff, owner, hurt, ItemType.LeiPoZhanGuiYin_28, a.Chance, a.DamageRatio, ElementType.Thunder,
                 ObjectType.Bullet_Thunder_LeiPoZhanGuiYin, Placement.BulletAtVictim,

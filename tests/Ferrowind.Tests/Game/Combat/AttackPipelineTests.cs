@@ -89,6 +89,32 @@ public sealed class AttackPipelineTests : IDisposable
     }
 
     [Fact]
+    public void ARecycledCopyTakesEveryBuffValueOfItsNewAttackAndNoneOfItsLastOne()
+    {
+        var pool = new AttackPool();
+        var released = new List<AttackData>();
+        pool.OnHurtAction += released.Add;
+        var target = new Ferrowind.Game.Entities.CoreEntity();
+        var first = new AttackData
+        {
+            UniqueId = 21, ValidDuration = 0.1f,
+            AttackBuff = new() { BurnDuration = 2f, IsRebound = true, TargetEntity = target, Param_SanQingLing = new() },
+        };
+        pool.AddNew(first);
+        pool.Update(0.5f);
+        Assert.Equal(0, pool.Count);
+
+        var second = new AttackData { UniqueId = 22, ValidDuration = 0.1f, AttackBuff = new() { FreezeDuration = 1f } };
+        pool.AddNew(second);
+
+        var copy = released[^1];
+        Assert.Same(released[0], copy);
+        Assert.NotSame(second.AttackBuff, copy.AttackBuff);
+        Assert.True(copy.AttackBuff is { FreezeDuration: 1f, BurnDuration: 0f, IsRebound: false, TargetEntity: null, Param_SanQingLing: null });
+        Assert.True(first.AttackBuff is { BurnDuration: 2f, Param_SanQingLing: not null });
+    }
+
+    [Fact]
     public void AHandlerRefusesNullAndAHeldIdAndTheDirectorReportsSuccessFailureAndDropsGoneAttackers()
     {
         var victim = _world.Target(new Vector3(10f, 0f, 0f));
