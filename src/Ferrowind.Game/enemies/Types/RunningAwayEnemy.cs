@@ -126,9 +126,13 @@ public class RunningAwayEnemyStateMachine : EnemyStateMachine<RunningAwayEnemySt
     {
         if (CheckHurt(false, true))
             return;
-        var stopping = _enemyInstance.NavMeshAgent?.StoppingDistance ?? Attribute.Movement.StoppingDistance;
+        var agent = _enemyInstance.NavMeshAgent;
+        var stopping = agent?.StoppingDistance ?? Attribute.Movement.StoppingDistance;
         var offset = (_enemyInstance.Transform.Position - destPos) with { Y = 0f };
-        if (offset.LengthSquared() > stopping * stopping)
+        // A spot it cannot reach (on another island, behind a closed gap) ends the flight where its partial path
+        // ends, or it would stand there for good and its level could never be cleared.
+        var atPathEnd = agent is { PathPending: false, HasPath: true, PathStatus: NavMeshPathStatus.PathPartial } && agent.RemainingDistance <= stopping;
+        if (offset.LengthSquared() > stopping * stopping && !atPathEnd)
             return;
         _runningFinished = true;
         SwitchState(arrived);

@@ -178,6 +178,31 @@ public sealed class MovingTypesTests
     }
 
     [Fact]
+    public void A_runner_whose_spot_is_out_of_reach_ends_its_flight_where_its_way_ends_and_vanishes()
+    {
+        using var scene = new TypeScene();
+        // A walled pen in a corner of the arena: a spot inside it cannot be reached from outside.
+        var pen = new Vector3(-20f, 0f, -20f);
+        scene.Box("PenNorth", pen + new Vector3(0f, 1f, 5f), new Vector3(11f, 2f, 1f), "Obstacle");
+        scene.Box("PenSouth", pen + new Vector3(0f, 1f, -5f), new Vector3(11f, 2f, 1f), "Obstacle");
+        scene.Box("PenEast", pen + new Vector3(5f, 1f, 0f), new Vector3(1f, 2f, 11f), "Obstacle");
+        scene.Box("PenWest", pen + new Vector3(-5f, 1f, 0f), new Vector3(1f, 2f, 11f), "Obstacle");
+        var runner = scene.Monster<RunningAwayEnemyController>(new Vector3(0f, 0f, 10f), Runner);
+        var states = scene.Follow(runner);
+        Assert.True(scene.StepUntil(() => MonsterScene.StateOf(runner) == "Chase", 10));
+        var machine = (RunningAwayEnemyStateMachine)runner.StateMachine!;
+        machine.destPos = TypeScene.ArenaCentre + pen;
+        Assert.True(runner.NavMeshAgent!.SetDestination(machine.destPos));
+        scene.Step();
+        Assert.Equal(Ferrowind.Engine.Navigation.NavMeshPathStatus.PathPartial, runner.NavMeshAgent.PathStatus);
+
+        Assert.True(scene.StepUntil(() => MonsterScene.StateOf(runner) == "CombatIdle", 900), string.Join(",", states.Select(s => s.State)));
+        Assert.True(machine.RunningFinished);
+        Assert.True((runner.Transform.Position - machine.destPos).Flat().Length() > 4f, "it stopped outside the pen");
+        Assert.True(scene.StepUntil(() => !runner.GameObject.ActiveSelf, 300), string.Join(",", states.Select(s => s.State)));
+    }
+
+    [Fact]
     public void A_runner_hit_while_fleeing_flees_on_toward_the_same_spot()
     {
         using var scene = new TypeScene();
