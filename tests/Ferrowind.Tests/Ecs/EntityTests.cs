@@ -49,6 +49,27 @@ public class EntityTests
     }
 
     [Fact]
+    public void APooledComponentHoldsNoReferenceButSubscribersStillReadTheOldValue()
+    {
+        var context = CreateContext();
+        var entity = context.CreateEntity();
+        var name = new NameComponent { Value = "kept alive by the pool?" };
+        entity.AddComponent(Name, name);
+        entity.AddComponent(HealthIndex, NewHealth(entity, 7));
+        string? seen = null;
+        entity.OnComponentRemoved += (_, _, c) => seen = c is NameComponent removed ? removed.Value : seen;
+
+        entity.RemoveComponent(Name);
+        entity.RemoveComponent(HealthIndex);
+
+        Assert.Equal("kept alive by the pool?", seen);
+        Assert.Same(name, entity.GetComponentPool(Name).Peek());
+        Assert.Null(name.Value);
+        // Value fields are left as they were: every Add and Replace writes them anew.
+        Assert.Equal(7, ((HealthComponent)entity.GetComponentPool(HealthIndex).Peek()).Value);
+    }
+
+    [Fact]
     public void ComponentIndicesAreAscendingAndFollowChanges()
     {
         var context = CreateContext();

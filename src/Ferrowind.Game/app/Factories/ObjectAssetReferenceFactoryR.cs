@@ -13,7 +13,7 @@ namespace Ferrowind.Game.App.Factories;
 /// Makes views from templates held by asset references, which must be loaded first (<see cref="Preload"/> or
 /// <see cref="PreloadAndReleaseAssets"/>): creating never starts a load.
 /// </summary>
-public class ObjectAssetReferenceFactoryR : IObjectFactory
+public class ObjectAssetReferenceFactoryR : ILoadingObjectFactory
 {
     private readonly ObjectViewFactory _objectFactory;
     private readonly AssetReference?[] _assets;
@@ -21,6 +21,8 @@ public class ObjectAssetReferenceFactoryR : IObjectFactory
     private readonly ILogger _logger;
     // The load each reference holds, so a second preload of a loaded entry waits on it instead of loading twice.
     private readonly Dictionary<AssetReference, AssetHandle<GameObject>> _loads = new(ReferenceEqualityComparer.Instance);
+    // What the newest PreloadAndReleaseAssets wants: an older call that ends after it releases nothing it wants.
+    private HashSet<AssetReference?> _wanted = new(ReferenceEqualityComparer.Instance);
 
     public ObjectAssetReferenceFactoryR(ObjectViewFactory objectFactory, AssetReference?[] assets, ObjectTransform root, ILogger logger)
     {
@@ -56,6 +58,13 @@ public class ObjectAssetReferenceFactoryR : IObjectFactory
         return _objectFactory.Create(ViewPlacement.Place(template, _root, position, rotation));
     }
 
+    public Task? PendingLoad(int kindId)
+    {
+        if (kindId < 0 || kindId >= _assets.Length || _assets[kindId] is not { } reference || reference.Asset is not null || !reference.RuntimeKeyIsValid())
+            return null;
+        return Preload(kindId);
+    }
+
     /// <summary>Loads the template at <paramref name="assetId"/>; a bad index or a failed load fails the task.</summary>
     public async Task Preload(int assetId)
     {
@@ -73,28 +82,24 @@ public class ObjectAssetReferenceFactoryR : IObjectFactory
     /// <summary>
     /// Leaves exactly the wanted templates loaded: loads the wanted ones not yet loaded, then releases the loaded
     /// ones no longer wanted. Flags beyond the table are ignored; a failed load fails the task before anything
-    /// is released.
+    /// is released. When calls overlap (a level left while its templates load), the newest call's wishes decide
+    /// what every call releases, so an older call ending last never unloads what the newer level needs.
     /// </summary>
     public async Task PreloadAndReleaseAssets(bool[] wanted)
     {
-        var loaded = new HashSet<AssetReference>(ReferenceEqualityComparer.Instance);
-        foreach (var reference in _assets)
-            if (reference is not null && reference.Asset is not null)
-                loaded.Add(reference);
-
         var wantedSet = new HashSet<AssetReference?>(ReferenceEqualityComparer.Instance);
         for (var i = 0; i < wanted.Length && i < _assets.Length; i++)
             if (wanted[i])
                 wantedSet.Add(_assets[i]);
+        _wanted = wantedSet;
 
-        var toLoad = wantedSet.Where(r => r is not null && !loaded.Contains(r) && r.RuntimeKeyIsValid()).Select(r => r!).ToList();
-        var toRelease = loaded.Where(r => !wantedSet.Contains(r)).ToList();
-
+        var toLoad = wantedSet.Where(r => r is not null && r.Asset is null && r.RuntimeKeyIsValid()).Select(r => r!).ToList();
         var templates = await Task.WhenAll(toLoad.Select(Load));
         foreach (var template in templates)
             template?.FixShader();
-        foreach (var reference in toRelease)
-            ReleaseReference(reference);
+        foreach (var reference in _assets)
+            if (reference is not null && reference.Asset is not null && !_wanted.Contains(reference))
+                ReleaseReference(reference);
     }
 
     private async Task<GameObject?> Load(AssetReference reference)

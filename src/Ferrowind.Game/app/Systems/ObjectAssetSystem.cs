@@ -4,6 +4,7 @@ using Ferrowind.Ecs.Systems;
 using Ferrowind.Ecs.Matchers;
 using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Loop;
+using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Extensions;
 using Ferrowind.Game.Entities.Views;
@@ -15,8 +16,9 @@ namespace Ferrowind.Game.App.Systems;
 
 /// <summary>
 /// Gives every Core entity of one group its view: at the end of the frame in which the entity joined, a twin in
-/// the SceneObject context keyed by its <c>CoreId</c> and a view from the factory, linked together; when the
-/// entity leaves the group, at once, the view is unlinked and destroyed and the twin goes.
+/// the SceneObject context keyed by its <c>CoreId</c> and a view from the factory, linked together (a kind whose
+/// template is still loading gets its view when the load completes); when the entity leaves the group, at once,
+/// the view is unlinked and destroyed and the twin goes.
 /// </summary>
 public sealed class ObjectAssetSystem : ITearDownSystem
 {
@@ -27,6 +29,7 @@ public sealed class ObjectAssetSystem : ITearDownSystem
     private readonly CompositeDisposable _disposables = new();
     private readonly List<CoreEntity> _pending = new();
     private readonly List<CoreEntity> _flushing = new();
+    private bool _tornDown;
 
     public ObjectAssetSystem(SceneObjectContext sceneObjectContext, IObjectFactory objectFactory, ILogger logger,
         Group<CoreEntity> group, Func<CoreEntity, int> fetchId)
@@ -46,6 +49,7 @@ public sealed class ObjectAssetSystem : ITearDownSystem
 
     public void TearDown()
     {
+        _tornDown = true;
         _disposables.Dispose();
         foreach (var entity in _pending)
             entity.Release(this);
@@ -57,6 +61,28 @@ public sealed class ObjectAssetSystem : ITearDownSystem
         var id = _fetchId(entity);
         var twin = _sceneObjectContext.CreateEntity();
         twin.AddLinkedCore(entity.coreId.Value, entity);
+        if (_objectFactory is ILoadingObjectFactory loading && loading.PendingLoad(id) is { } load)
+        {
+            MakeViewWhenLoaded(entity, twin, id, load).Forget(this);
+            return;
+        }
+        MakeView(entity, twin, id);
+    }
+
+    // A kind whose template is still loading gets its view when the load completes, unless the entity (or its
+    // twin) went meanwhile; entities are pooled, so their creation index tells the same one from a new one.
+    private async Task MakeViewWhenLoaded(CoreEntity entity, SceneObjectEntity twin, int id, Task load)
+    {
+        int entityIndex = entity.creationIndex, twinIndex = twin.creationIndex;
+        await load;
+        if (_tornDown || !entity.isEnabled || entity.creationIndex != entityIndex || !twin.isEnabled || twin.creationIndex != twinIndex
+            || twin.hasObjectInstance)
+            return;
+        MakeView(entity, twin, id);
+    }
+
+    private void MakeView(CoreEntity entity, SceneObjectEntity twin, int id)
+    {
         var position = entity.hasPosition ? entity.position.Value : Vector3.Zero;
         var rotation = entity.hasRotation ? entity.rotation.Value : Quaternion.Identity;
         var handle = _objectFactory.Create(id, position, rotation);

@@ -190,6 +190,66 @@ public sealed class ViewBridgeTests
     }
 
     [Fact]
+    public void AnOlderPreloadEndingAfterANewerOneReleasesNothingTheNewerWants()
+    {
+        using var scene = new GameSceneFixture();
+        var factory = scene.Resolve<SceneObjectFactoryR>();
+        var objects = scene.Settings.ViewObjects.Objects;
+        int a = (int)ObjectType.Monster_02_MoChong_1, b = (int)ObjectType.Monster_01_PuTongHuanMo_1;
+        bool[] Want(int id)
+        {
+            var flags = new bool[objects.Length];
+            flags[id] = true;
+            return flags;
+        }
+        var first = factory.PreloadAndReleaseAssets(Want(a));
+        scene.Host.RunUntil(() => first.IsCompleted, maxFrames: 10);
+
+        // A level that wants b is left while b loads, for one that wants a again.
+        var older = factory.PreloadAndReleaseAssets(Want(b));
+        var newer = factory.PreloadAndReleaseAssets(Want(a));
+        scene.Host.RunUntil(() => older.IsCompleted && newer.IsCompleted, maxFrames: 10);
+
+        Assert.True(older.IsCompletedSuccessfully && newer.IsCompletedSuccessfully);
+        Assert.NotNull(objects[a]!.Asset);
+        Assert.Null(objects[b]!.Asset);
+    }
+
+    [Fact]
+    public void AnEntityWhoseTemplateIsStillLoadingGetsItsViewWhenTheLoadCompletesUnlessItWentMeanwhile()
+    {
+        using var scene = new GameSceneFixture();
+        scene.SettleRun();
+        var objects = scene.Settings.ViewObjects.Objects;
+        var unloaded = Enumerable.Range(0, objects.Length)
+            .Where(i => objects[i] is { } r && r.Asset is null && r.RuntimeKeyIsValid() && scene.Settings.ViewObjects.Types[i] == Ferrowind.Game.App.Tables.ObjectDesignType.Monster)
+            .Take(2).ToArray();
+        CoreEntity Make(int type, ushort id)
+        {
+            var entity = scene.Contexts.core.CreateEntity();
+            entity.AddPosition(new Vector3(2f, 0f, 3f));
+            entity.AddRotation(Quaternion.Identity);
+            entity.AddObjectType(type);
+            entity.isObjectR = true;
+            entity.AddCoreId(id);
+            return entity;
+        }
+        var kept = Make(unloaded[0], 40030);
+        var gone = Make(unloaded[1], 40031);
+        scene.Host.Step();
+        Assert.Null(ViewOf(scene, kept));
+        gone.Destroy();
+
+        scene.Host.RunUntil(() => ViewOf(scene, kept) is not null, maxFrames: 10);
+        Assert.NotNull(ViewOf(scene, kept));
+        Assert.Equal(new Vector3(2f, 0f, 3f), ViewOf(scene, kept)!.Transform.Position);
+        scene.Host.Step(3);
+        Assert.Null(scene.Contexts.sceneObject.GetEntityWithLinkedCore(40031));
+        Assert.DoesNotContain(scene.Messages(LogLevel.Error), m => m.StartsWith("Not able to instantiate", StringComparison.Ordinal));
+        Assert.DoesNotContain(scene.Messages(LogLevel.Warning), m => m.StartsWith("Asset is not loaded", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ATwinWhoseViewWasRefusedStaysWithoutOneAndGoesWithItsEntity()
     {
         using var scene = new GameSceneFixture();
