@@ -4,15 +4,16 @@ namespace Ferrowind.Engine.Objects;
 
 /// <summary>
 /// The behaviours that get one kind of per-frame callback. Removal during a pass leaves a hole that is closed after
-/// it; behaviours added during a pass wait for the next one.
+/// it (from the first hole on, keeping the order); behaviours added during a pass wait for the next one.
 /// </summary>
 internal sealed class BehaviourList
 {
     private readonly CallbackMask _kind;
-    private Behaviour?[] _items = new Behaviour?[64];
+    // Held in a struct so storing one needs no array type check.
+    private Slot[] _items = new Slot[64];
     private int _count;
     private bool _running;
-    private bool _holes;
+    private int _firstHole = int.MaxValue;
 
     public BehaviourList(CallbackMask kind) => _kind = kind;
 
@@ -21,7 +22,7 @@ internal sealed class BehaviourList
         if (GetSlot(behaviour) >= 0) return;
         if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
         SetSlot(behaviour, _count);
-        _items[_count++] = behaviour;
+        _items[_count++].Item = behaviour;
     }
 
     public void Remove(Behaviour behaviour)
@@ -31,18 +32,18 @@ internal sealed class BehaviourList
         SetSlot(behaviour, -1);
         if (_running)
         {
-            _items[slot] = null;
-            _holes = true;
+            _items[slot].Item = null;
+            if (slot < _firstHole) _firstHole = slot;
             return;
         }
         int last = _count - 1;
         if (slot != last)
         {
-            Behaviour moved = _items[last]!;
-            _items[slot] = moved;
+            Behaviour moved = _items[last].Item!;
+            _items[slot].Item = moved;
             SetSlot(moved, slot);
         }
-        _items[last] = null;
+        _items[last].Item = null;
         _count--;
     }
 
@@ -52,47 +53,80 @@ internal sealed class BehaviourList
         int end = _count;
         try
         {
-            for (int i = 0; i < end; i++)
+            switch (_kind)
             {
-                Behaviour? behaviour = _items[i];
-                if (behaviour is null) continue;
-                try
-                {
-                    switch (_kind)
+                case CallbackMask.Update:
+                    for (int i = 0; i < end; i++)
                     {
-                        case CallbackMask.Update:
-                            behaviour.Update();
-                            break;
-                        case CallbackMask.LateUpdate:
-                            behaviour.LateUpdate();
-                            break;
-                        default:
-                            behaviour.FixedUpdate();
-                            break;
+                        if (_items[i].Item is { } behaviour) Update(behaviour);
                     }
-                }
-                catch (Exception e)
-                {
-                    EngineLog.Exception("engine", e, behaviour);
-                }
+                    break;
+                case CallbackMask.LateUpdate:
+                    for (int i = 0; i < end; i++)
+                    {
+                        if (_items[i].Item is { } behaviour) LateUpdate(behaviour);
+                    }
+                    break;
+                default:
+                    for (int i = 0; i < end; i++)
+                    {
+                        if (_items[i].Item is { } behaviour) FixedUpdate(behaviour);
+                    }
+                    break;
             }
         }
         finally
         {
             _running = false;
-            if (_holes) Compact();
+            if (_firstHole != int.MaxValue) Compact();
+        }
+    }
+
+    private static void Update(Behaviour behaviour)
+    {
+        try
+        {
+            behaviour.Update();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception("engine", e, behaviour);
+        }
+    }
+
+    private static void LateUpdate(Behaviour behaviour)
+    {
+        try
+        {
+            behaviour.LateUpdate();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception("engine", e, behaviour);
+        }
+    }
+
+    private static void FixedUpdate(Behaviour behaviour)
+    {
+        try
+        {
+            behaviour.FixedUpdate();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception("engine", e, behaviour);
         }
     }
 
     private void Compact()
     {
-        _holes = false;
-        int write = 0;
-        for (int read = 0; read < _count; read++)
+        int write = _firstHole;
+        _firstHole = int.MaxValue;
+        for (int read = write; read < _count; read++)
         {
-            Behaviour? behaviour = _items[read];
+            Behaviour? behaviour = _items[read].Item;
             if (behaviour is null) continue;
-            _items[write] = behaviour;
+            _items[write].Item = behaviour;
             SetSlot(behaviour, write);
             write++;
         }
@@ -121,5 +155,10 @@ internal sealed class BehaviourList
                 b.FixedUpdateSlot = slot;
                 break;
         }
+    }
+
+    private struct Slot
+    {
+        public Behaviour? Item;
     }
 }

@@ -9,6 +9,9 @@ public sealed class ColliderProxy
     private static int s_nextId;
     internal int Index = -1;
     internal int QueryStamp;
+    // Where the proxy sits in its world's list of the colliders of its layer.
+    internal int LayerIndex = -1;
+    private int _layer;
     private PhysicsBody? _body;
 
     public ColliderProxy() => Id = Interlocked.Increment(ref s_nextId);
@@ -19,7 +22,17 @@ public sealed class ColliderProxy
     public WorldShape Shape;
 
     /// <summary>Physics layer 0–31.</summary>
-    public int Layer;
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            var old = _layer;
+            _layer = value;
+            World?.LayerChanged(this, old);
+        }
+    }
 
     /// <summary>Triggers report contacts but never push.</summary>
     public bool IsTrigger;

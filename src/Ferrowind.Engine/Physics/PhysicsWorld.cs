@@ -15,6 +15,8 @@ namespace Ferrowind.Engine.Physics;
 public sealed class PhysicsWorld
 {
     private readonly List<ColliderProxy> _colliders = new();
+    // The same colliders by layer (a layer number taken as a mask bit is, its low five bits): rays test only the layers they ask for.
+    private readonly List<ColliderProxy>[] _byLayer = new List<ColliderProxy>[32];
     private readonly List<PhysicsBody> _bodies = new();
     private readonly SpatialGrid _grid;
     private readonly List<ContactEvent> _events = new();
@@ -58,6 +60,7 @@ public sealed class PhysicsWorld
         collider.World = this;
         collider.Index = _colliders.Count;
         _colliders.Add(collider);
+        AddToLayer(collider, collider.Layer);
     }
 
     /// <summary>Takes a collider out; its contacts end with exit reports in the next step.</summary>
@@ -69,7 +72,31 @@ public sealed class PhysicsWorld
         last.Index = collider.Index;
         _colliders.RemoveAt(_colliders.Count - 1);
         collider.Index = -1;
+        RemoveFromLayer(collider, collider.Layer);
         collider.World = null;
+    }
+
+    internal void LayerChanged(ColliderProxy collider, int oldLayer)
+    {
+        RemoveFromLayer(collider, oldLayer);
+        AddToLayer(collider, collider.Layer);
+    }
+
+    private void AddToLayer(ColliderProxy collider, int layer)
+    {
+        var list = _byLayer[layer & 31] ??= new List<ColliderProxy>();
+        collider.LayerIndex = list.Count;
+        list.Add(collider);
+    }
+
+    private void RemoveFromLayer(ColliderProxy collider, int layer)
+    {
+        var list = _byLayer[layer & 31];
+        var last = list[^1];
+        list[collider.LayerIndex] = last;
+        last.LayerIndex = collider.LayerIndex;
+        list.RemoveAt(list.Count - 1);
+        collider.LayerIndex = -1;
     }
 
     public void Add(PhysicsBody body)
@@ -400,23 +427,30 @@ public sealed class PhysicsWorld
         if (len < 1e-8f || !(maxDistance >= 0f)) return 0;
         var dir = direction / len;
         var count = 0;
-        foreach (var c in _colliders)
+        // Layer by layer; hits at the same distance keep the order of the colliders list, as one pass over it would.
+        for (var layer = 0; layer < 32; layer++)
         {
-            if ((layerMask & (1 << c.Layer)) == 0) continue;
-            if (c.IsTrigger && triggers == QueryTriggerInteraction.Ignore) continue;
-            if (!c.Shape.Bounds.IntersectsRay(origin, dir, maxDistance)) continue;
-            if (!ShapeRaycast.Cast(c.Shape, origin, dir, maxDistance, out var distance, out var normal)) continue;
-            if (count == results.Length && distance >= results[count - 1].Distance) continue;
-            var i = count < results.Length ? count++ : count - 1;
-            while (i > 0 && results[i - 1].Distance > distance)
+            if ((layerMask & (1 << layer)) == 0 || _byLayer[layer] is not { Count: > 0 } colliders) continue;
+            foreach (var c in colliders)
             {
-                results[i] = results[i - 1];
-                i--;
+                if (c.IsTrigger && triggers == QueryTriggerInteraction.Ignore) continue;
+                if (!c.Shape.Bounds.IntersectsRay(origin, dir, maxDistance)) continue;
+                if (!ShapeRaycast.Cast(c.Shape, origin, dir, maxDistance, out var distance, out var normal)) continue;
+                if (count == results.Length && !Nearer(distance, c, results[count - 1])) continue;
+                var i = count < results.Length ? count++ : count - 1;
+                while (i > 0 && Nearer(distance, c, results[i - 1]))
+                {
+                    results[i] = results[i - 1];
+                    i--;
+                }
+                results[i] = new RaycastHit { Point = origin + dir * distance, Normal = normal, Distance = distance, Proxy = c };
             }
-            results[i] = new RaycastHit { Point = origin + dir * distance, Normal = normal, Distance = distance, Proxy = c };
         }
         return count;
     }
+
+    private static bool Nearer(float distance, ColliderProxy c, in RaycastHit hit) =>
+        distance < hit.Distance || (distance == hit.Distance && c.Index < hit.Proxy!.Index);
 
     /// <summary>Nearest hit of a ray, if any.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,

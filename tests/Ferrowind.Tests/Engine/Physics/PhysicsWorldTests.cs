@@ -218,4 +218,32 @@ public class PhysicsWorldTests
         Assert.Equal(new[] { 1.25f, 2.75f, 4.75f, 6.75f }, hits.Select(h => MathF.Round(h.Distance, 3)));
         Assert.Equal(2, world.Linecast(Vector3.Zero, new Vector3(0, 0, 4), hits));
     }
+
+    [Fact]
+    public void Rays_see_colliders_by_their_current_layer_and_equal_distances_keep_the_colliders_order()
+    {
+        var world = new PhysicsWorld(Layers);
+        // Three walls at one distance on two layers, added enemy, obstacle, enemy; then one changes layer and one goes.
+        var wall = WorldShape.Box(new Vector3(0, 0, 5), Quaternion.Identity, new Vector3(1, 1, 0.5f));
+        var first = Add(world, wall, "Enemy");
+        var second = Add(world, wall, "Obstacle");
+        var third = Add(world, wall, "Enemy");
+        var both = Layers.GetMask("Enemy", "Obstacle");
+        var hits = new RaycastHit[2];
+
+        Assert.Equal(2, world.Raycast(Vector3.Zero, Vector3.UnitZ, hits, 20f, both));
+        Assert.Equal(new[] { first, second }, hits.Select(h => h.Proxy));
+
+        first.Layer = Layers.NameToLayer("Hero");
+        Assert.Equal(2, world.Raycast(Vector3.Zero, Vector3.UnitZ, hits, 20f, both));
+        Assert.Equal(new[] { second, third }, hits.Select(h => h.Proxy));
+        Assert.True(world.Raycast(Vector3.Zero, Vector3.UnitZ, out var hero, 20f, Layers.GetMask("Hero")));
+        Assert.Same(first, hero.Proxy);
+
+        // Removing the second moves the last collider into its place, ahead of nothing else at that distance.
+        world.Remove(second);
+        Assert.Equal(2, world.Raycast(Vector3.Zero, Vector3.UnitZ, hits, 20f, -1));
+        Assert.Equal(new[] { first, third }, hits.Select(h => h.Proxy));
+        Assert.False(world.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 20f, Layers.GetMask("Obstacle")));
+    }
 }
