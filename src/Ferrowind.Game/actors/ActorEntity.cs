@@ -150,15 +150,49 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
         _hpSubscription?.Dispose();
         if (entity is null)
             return;
-        _hpSubscription = entity.OnComponentReplacedObservable()
-            .Where(static e => e.Index == CoreComponentsLookup.Hp || e.Index == CoreComponentsLookup.MaxHp)
-            .Subscribe(this, static (e, actor) =>
+        _hpSubscription = new HpWatch(this, entity).AddTo(this);
+    }
+
+    /// <summary>
+    /// Hands every replacement of the entity's hit points or maximum to the actor. A plain handler on the entity's
+    /// event, since every component replacement of the entity (its state time at every tick) passes through it.
+    /// </summary>
+    private sealed class HpWatch : IDisposable
+    {
+        private readonly ActorEntity _actor;
+        private CoreEntity? _entity;
+
+        public HpWatch(ActorEntity actor, CoreEntity entity)
+        {
+            _actor = actor;
+            _entity = entity;
+            entity.OnComponentReplaced += Replaced;
+        }
+
+        private void Replaced(Ferrowind.Ecs.Entities.Entity entity, int index, Ferrowind.Ecs.IComponent previous, Ferrowind.Ecs.IComponent replacement)
+        {
+            if (index != CoreComponentsLookup.Hp && index != CoreComponentsLookup.MaxHp)
+                return;
+            // An entity that carries only one of the two reports the other as it stands on the actor's side: 0.
+            var core = (CoreEntity)entity;
+            try
             {
-                // An entity that carries only one of the two reports the other as it stands on the actor's side: 0.
-                var core = e.Entity;
-                actor.OnHpChanged(core.hasHp ? core.hp.Value : 0, core.hasMaxHp ? core.maxHp.Value : 0, 0, HpChangedReasonFlag.NetworkSync);
-            })
-            .AddTo(this);
+                _actor.OnHpChanged(core.hasHp ? core.hp.Value : 0, core.hasMaxHp ? core.maxHp.Value : 0, 0, HpChangedReasonFlag.NetworkSync);
+            }
+            catch (Exception ex)
+            {
+                // As a stream subscriber's failure: reported, and the replacement goes on.
+                ObservableSystem.GetUnhandledExceptionHandler()(ex);
+            }
+        }
+
+        public void Dispose()
+        {
+            if (_entity is null)
+                return;
+            _entity.OnComponentReplaced -= Replaced;
+            _entity = null;
+        }
     }
 
     /// <summary>Stores the machine and makes its state simulator; a null machine changes nothing.</summary>

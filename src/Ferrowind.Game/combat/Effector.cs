@@ -174,10 +174,13 @@ public class Effector : Behaviour, IEffector
             return;
         if (_followTransform is { IsDestroyed: false } follow)
         {
-            Transform.Position = follow.Position;
-            if (SyncRotation)
+            // Only what moved is written: every write marks the effect's whole hierarchy for a new matrix.
+            var at = follow.Position;
+            if (Transform.Position != at)
+                Transform.Position = at;
+            if (SyncRotation && Transform.Rotation != follow.Rotation)
                 Transform.Rotation = follow.Rotation;
-            if (SyncScale)
+            if (SyncScale && Transform.LocalScale != follow.LocalScale)
                 Transform.LocalScale = follow.LocalScale;
         }
         if (_isPause)
@@ -197,11 +200,12 @@ public class Effector : Behaviour, IEffector
             t = Math.Clamp(_timer / _realAliveTime, 0f, 1f);
         else
             t = 0.5f + 0.5f * MathF.Sin(_timer * 6f);
-        var grow = ShapeGrowFrom + (1f - ShapeGrowFrom) * (_realAliveTime > 0f ? MathF.Sqrt(t) : t);
+        var grow = new Vector3(ShapeGrowFrom + (1f - ShapeGrowFrom) * (_realAliveTime > 0f ? MathF.Sqrt(t) : t));
         for (var i = 0; i < _shapeArray.Length; i++)
         {
             var shape = _shapeArray[i];
-            shape.Transform.LocalScale = new Vector3(grow);
+            if (shape.Transform.LocalScale != grow)
+                shape.Transform.LocalScale = grow;
             if (ShapeFade)
             {
                 var colour = _shapeColors[i];
