@@ -65,7 +65,7 @@ public sealed class DesktopOptions
         "  --data PATH       keep saves, preferences and the log in PATH instead of the user's data folder",
         "  --hidden          open the window hidden (it still draws)",
         "  --level NAME      play the adventure level NAME instead of a survive run",
-        "  --hero NAME       play the hero NAME (Hero_1 to Hero_5) instead of the profile's",
+        "  --hero NAME       play the hero NAME (Hero_1 to Hero_5, or a skin Hero_1_1 to Hero_5_1) instead of the profile's",
         "  --seed N          seed every random draw of the run, so that it repeats (developers)",
         "  --record PATH     record the session's input and save it to PATH on close, with the seed (developers)",
         "  --replay PATH     replay a recorded input log headless, without a window, and print its state hash (developers)",

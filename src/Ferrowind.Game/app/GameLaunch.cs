@@ -12,8 +12,13 @@ public sealed record GameLaunch(string? Level = null, string? Hero = null, int? 
     /// <summary>The heroes a launch can name.</summary>
     public static readonly IReadOnlyList<ObjectType> Heroes = [ObjectType.Hero_1, ObjectType.Hero_2, ObjectType.Hero_3, ObjectType.Hero_4, ObjectType.Hero_5];
 
-    /// <summary>The named hero, or null for the profile's choice.</summary>
-    public ObjectType? HeroType => Hero is null ? null : Heroes.First(h => string.Equals(h.ToString(), Hero, StringComparison.OrdinalIgnoreCase));
+    /// <summary>The heroes' second skins, which a launch can name too: the same hero in its other look.</summary>
+    public static readonly IReadOnlyList<ObjectType> Skins = [ObjectType.Hero_1_1, ObjectType.Hero_2_1, ObjectType.Hero_3_1, ObjectType.Hero_4_1, ObjectType.Hero_5_1];
+
+    private static IEnumerable<ObjectType> Nameable => Heroes.Concat(Skins);
+
+    /// <summary>The named hero (or skin), or null for the profile's choice.</summary>
+    public ObjectType? HeroType => Hero is null ? null : Nameable.First(h => string.Equals(h.ToString(), Hero, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The wave level number of the named adventure level, or -1 (also for no level).</summary>
     public int WaveLevelOf(MapSettingR map) =>
@@ -22,8 +27,8 @@ public sealed record GameLaunch(string? Level = null, string? Hero = null, int? 
     /// <summary>A one-line reason why the launch cannot start, or null.</summary>
     public string? Check(MapSettingR map)
     {
-        if (Hero is not null && !Heroes.Any(h => string.Equals(h.ToString(), Hero, StringComparison.OrdinalIgnoreCase)))
-            return $"unknown hero \"{Hero}\" (known: {string.Join(", ", Heroes)})";
+        if (Hero is not null && !Nameable.Any(h => string.Equals(h.ToString(), Hero, StringComparison.OrdinalIgnoreCase)))
+            return $"unknown hero \"{Hero}\" (known: {string.Join(", ", Nameable)})";
         if (Level is not null && WaveLevelOf(map) < 0)
         {
             var known = map.WaveLevelDatas.Select(l => l.Map).ToArray();

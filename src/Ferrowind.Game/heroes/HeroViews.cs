@@ -18,26 +18,80 @@ namespace Ferrowind.Game.Heroes;
 /// </summary>
 public static class HeroViews
 {
-    private sealed record Look(Color Body, Color Head, Color Weapon, HeroWeapon Kind, float Width, float Height);
+    /// <summary>
+    /// A hero's colours and build; a skin keeps the figure and changes the colours, adding a cape and a hat in
+    /// its trim colour so it reads apart from the hero's first look at a glance.
+    /// </summary>
+    private sealed record Look(Color Body, Color Head, Color Weapon, HeroWeapon Kind, float Width, float Height, Color? Trim = null);
 
     private static readonly Color Skin = new(0.96f, 0.82f, 0.68f);
 
+    private static readonly Look Girl01 = new(new Color(0.2f, 0.62f, 0.3f), Skin, new Color(0.55f, 0.35f, 0.15f), HeroWeapon.Bow, 0.55f, 1.5f);
+    private static readonly Look Boy01 = new(new Color(0.2f, 0.38f, 0.85f), Skin, new Color(0.85f, 0.88f, 0.92f), HeroWeapon.Sword, 0.7f, 1.7f);
+    private static readonly Look Girl02 = new(new Color(0.82f, 0.16f, 0.2f), Skin, new Color(0.95f, 0.78f, 0.2f), HeroWeapon.Spear, 0.55f, 1.6f);
+    private static readonly Look Girl03 = new(new Color(0.5f, 0.22f, 0.75f), Skin, new Color(0.55f, 0.95f, 1f), HeroWeapon.Staff, 0.75f, 1.55f);
+    private static readonly Look Girl04 = new(new Color(0.1f, 0.7f, 0.7f), Skin, new Color(0.98f, 0.95f, 0.85f), HeroWeapon.Fan, 0.6f, 1.5f);
+
     [ViewBuilder("views/Hero_1")]
-    private static void BuildGirl01(GameObject template) => Build<Girl01_HeroController>(template,
-        new Look(new Color(0.2f, 0.62f, 0.3f), Skin, new Color(0.55f, 0.35f, 0.15f), HeroWeapon.Bow, 0.55f, 1.5f),
+    private static void BuildGirl01(GameObject template) => BuildGirl01(template, Girl01);
+
+    /// <summary>The archer's skin: a frost ranger in white and silver with an ice-blue cape.</summary>
+    [ViewBuilder("views/Hero_1_1")]
+    private static void BuildGirl01Skin(GameObject template) => BuildGirl01(template, Girl01 with
+    {
+        Body = new Color(0.86f, 0.9f, 0.95f), Weapon = new Color(0.62f, 0.8f, 0.95f), Trim = new Color(0.3f, 0.55f, 0.9f),
+    });
+
+    [ViewBuilder("views/Hero_2")]
+    private static void BuildBoy01(GameObject template) => BuildBoy01(template, Boy01);
+
+    /// <summary>The swordsman's skin: a black knight with a red blade and a crimson cape.</summary>
+    [ViewBuilder("views/Hero_2_1")]
+    private static void BuildBoy01Skin(GameObject template) => BuildBoy01(template, Boy01 with
+    {
+        Body = new Color(0.2f, 0.18f, 0.23f), Weapon = new Color(0.95f, 0.32f, 0.25f), Trim = new Color(0.7f, 0.08f, 0.12f),
+    });
+
+    [ViewBuilder("views/Hero_3")]
+    private static void BuildGirl02(GameObject template) => BuildGirl02(template, Girl02);
+
+    /// <summary>The lancer's skin: navy with a silver spear and a golden cape.</summary>
+    [ViewBuilder("views/Hero_3_1")]
+    private static void BuildGirl02Skin(GameObject template) => BuildGirl02(template, Girl02 with
+    {
+        Body = new Color(0.16f, 0.22f, 0.48f), Weapon = new Color(0.86f, 0.89f, 0.95f), Trim = new Color(0.95f, 0.75f, 0.25f),
+    });
+
+    [ViewBuilder("views/Hero_4")]
+    private static void BuildGirl03(GameObject template) => BuildGirl03(template, Girl03);
+
+    /// <summary>The mage's skin: forest green with an ember orb and a dark moss cape.</summary>
+    [ViewBuilder("views/Hero_4_1")]
+    private static void BuildGirl03Skin(GameObject template) => BuildGirl03(template, Girl03 with
+    {
+        Body = new Color(0.16f, 0.48f, 0.3f), Weapon = new Color(1f, 0.5f, 0.18f), Trim = new Color(0.1f, 0.24f, 0.15f),
+    });
+
+    [ViewBuilder("views/Hero_5")]
+    private static void BuildGirl04(GameObject template) => BuildGirl04(template, Girl04);
+
+    /// <summary>The fan dancer's skin: rose with a crimson fan and a white cape.</summary>
+    [ViewBuilder("views/Hero_5_1")]
+    private static void BuildGirl04Skin(GameObject template) => BuildGirl04(template, Girl04 with
+    {
+        Body = new Color(0.95f, 0.5f, 0.65f), Weapon = new Color(0.85f, 0.15f, 0.3f), Trim = new Color(0.97f, 0.95f, 0.95f),
+    });
+
+    private static void BuildGirl01(GameObject template, Look look) => Build<Girl01_HeroController>(template, look,
         ("Skill_C_Collision", new Vector3(0f, 0.8f, 0.7f), new Vector3(1.4f, 1.2f, 1.4f)),
         ("Skill_D_Collision", new Vector3(0f, 0.8f, 0.9f), new Vector3(2.6f, 1.2f, 2.2f)));
 
-    [ViewBuilder("views/Hero_2")]
-    private static void BuildBoy01(GameObject template) => Build<Boy01_HeroController>(template,
-        new Look(new Color(0.2f, 0.38f, 0.85f), Skin, new Color(0.85f, 0.88f, 0.92f), HeroWeapon.Sword, 0.7f, 1.7f),
+    private static void BuildBoy01(GameObject template, Look look) => Build<Boy01_HeroController>(template, look,
         ("Skill_A_Collision", new Vector3(0f, 0.8f, 0.9f), new Vector3(2.0f, 1.2f, 1.6f)),
         ("Skill_B_Collision", new Vector3(0f, 0.8f, 0.3f), new Vector3(1.4f, 1.2f, 1.4f)),
         ("Skill_D_Collision", new Vector3(0f, 0.8f, 0f), new Vector3(4.0f, 1.2f, 4.0f)));
 
-    [ViewBuilder("views/Hero_3")]
-    private static void BuildGirl02(GameObject template) => Build<Girl02_HeroController>(template,
-        new Look(new Color(0.82f, 0.16f, 0.2f), Skin, new Color(0.95f, 0.78f, 0.2f), HeroWeapon.Spear, 0.55f, 1.6f),
+    private static void BuildGirl02(GameObject template, Look look) => Build<Girl02_HeroController>(template, look,
         ("Skill_A_Collision", new Vector3(0f, 0.8f, 1.1f), new Vector3(1.0f, 1.2f, 2.2f)),
         ("Skill_A2_Collision", new Vector3(0f, 0.8f, 1.0f), new Vector3(2.4f, 1.2f, 2.0f)),
         ("Skill_A1_E1_Collision", new Vector3(0f, 0.8f, 1.2f), new Vector3(1.2f, 1.2f, 2.6f)),
@@ -46,14 +100,10 @@ public static class HeroViews
         ("Skill_B_Collision", new Vector3(0f, 0.8f, 0.3f), new Vector3(1.4f, 1.2f, 1.4f)),
         ("Skill_D_Collision", new Vector3(0f, 0.8f, 0.6f), new Vector3(3.0f, 1.2f, 2.4f)));
 
-    [ViewBuilder("views/Hero_4")]
-    private static void BuildGirl03(GameObject template) => Build<Girl03_HeroController>(template,
-        new Look(new Color(0.5f, 0.22f, 0.75f), Skin, new Color(0.55f, 0.95f, 1f), HeroWeapon.Staff, 0.75f, 1.55f),
+    private static void BuildGirl03(GameObject template, Look look) => Build<Girl03_HeroController>(template, look,
         ("Skill_A_Collision", new Vector3(0f, 0.9f, 4.2f), new Vector3(0.9f, 1.0f, 8.0f)));
 
-    [ViewBuilder("views/Hero_5")]
-    private static void BuildGirl04(GameObject template) => Build<Girl04_HeroController>(template,
-        new Look(new Color(0.1f, 0.7f, 0.7f), Skin, new Color(0.98f, 0.95f, 0.85f), HeroWeapon.Fan, 0.6f, 1.5f),
+    private static void BuildGirl04(GameObject template, Look look) => Build<Girl04_HeroController>(template, look,
         ("Skill_A_Collision", new Vector3(0f, 0.8f, 0.9f), new Vector3(2.2f, 1.2f, 1.8f)));
 
     private static void Build<TController>(GameObject template, Look look, params (string Name, Vector3 Center, Vector3 Size)[] attacks)
@@ -130,6 +180,11 @@ public static class HeroViews
         figure.Head = Shape(model, "Head", PrimitiveShape.Sphere, new Vector3(0f, bodyHeight + look.Width * 0.35f, 0f), new Vector3(look.Width * 0.7f, look.Width * 0.7f, look.Width * 0.7f), look.Head);
         // A nose-like visor shows which way the hero faces.
         Shape(model, "Face", PrimitiveShape.Box, new Vector3(0f, bodyHeight + look.Width * 0.35f, look.Width * 0.3f), new Vector3(look.Width * 0.4f, 0.08f, 0.12f), new Color(0.15f, 0.15f, 0.2f));
+        if (look.Trim is { } trim)
+        {
+            Shape(model, "Cape", PrimitiveShape.Box, new Vector3(0f, bodyHeight * 0.5f, -look.Width * 0.5f), new Vector3(look.Width * 0.95f, bodyHeight * 0.85f, 0.06f), trim);
+            Shape(model, "Hat", PrimitiveShape.Cylinder, new Vector3(0f, bodyHeight + look.Width * 0.66f, 0f), new Vector3(look.Width * 0.85f, 0.07f, look.Width * 0.85f), trim);
+        }
 
         var pivot = Child(model, "WeaponPivot", new Vector3(look.Width * 0.45f, bodyHeight * 0.65f, 0f));
         figure.WeaponPivot = pivot.Transform;

@@ -42,6 +42,11 @@ public sealed class PlayedViewsTests
     [InlineData("Hero_3", "adventure-06")]
     [InlineData("Hero_4", "adventure-06")]
     [InlineData("Hero_5", "adventure-09")]
+    [InlineData("Hero_1_1", "adventure-03")]
+    [InlineData("Hero_2_1", "adventure-03")]
+    [InlineData("Hero_3_1", "adventure-06")]
+    [InlineData("Hero_4_1", "adventure-06")]
+    [InlineData("Hero_5_1", "adventure-09")]
     public void APlayedRunDrawsEveryKindItSpawnsWithItsOwnView(string hero, string level)
     {
         var input = new VirtualInputBackend();
@@ -52,11 +57,15 @@ public sealed class PlayedViewsTests
         var next = 0;
         var watch = new System.Diagnostics.Stopwatch();
         var slowest = TimeSpan.Zero;
+        HeroFigure? figure = null;
+        Type? controller = null;
         for (var frame = 1; frame <= 60 * 25; frame++)
         {
             player.Think();
             watch.Restart();
             scene.Host.Step();
+            if (figure is null && WorldManager.Instance.HeroDirector?.GetMainHero() is { } spawned)
+                (figure, controller) = (spawned.GetComponentInChildren<HeroFigure>(), spawned.GetComponent<HeroController>()?.GetType());
             if (frame > 60 && watch.Elapsed > slowest) slowest = watch.Elapsed; // the first second warms the JIT
             if (frame % 60 == 0 && WorldManager.Instance.HeroDirector?.GetMainHero() is { IsAlive: true } main)
                 main.LaunchSkill(new LaunchSkillData { Entity = main.Entity, SkillType = skills[next++ % skills.Length] });
@@ -72,5 +81,15 @@ public sealed class PlayedViewsTests
         Assert.True(missing.Count == 0, $"{hero} in {level}:{Environment.NewLine}{string.Join(Environment.NewLine, missing)}");
         // Generous for a loaded machine: a stalled step (a dash's search running away) takes seconds.
         Assert.True(slowest < TimeSpan.FromMilliseconds(250), $"{hero} in {level}: slowest step {slowest.TotalMilliseconds:F0} ms");
+
+        // A skin is its hero's figure and controller in colours of its own, with a cape the first look lacks.
+        Assert.NotNull(figure);
+        var first = hero.Length > "Hero_N".Length ? hero[..^2] : hero;
+        var firstLook = scene.Host.Loop.Assets.Load<Ferrowind.Engine.Objects.GameObject>("views/" + first)!;
+        Assert.Equal(firstLook.GetComponent<HeroController>()!.GetType(), controller);
+        var isSkin = first != hero;
+        Assert.Equal(isSkin, figure.GameObject.Transform.Find("Cape") is not null);
+        if (isSkin)
+            Assert.NotEqual(firstLook.GetComponentInChildren<HeroFigure>(true)!.BodyColor, figure.BodyColor);
     }
 }
