@@ -15,7 +15,7 @@ namespace Ferrowind.Tests.Game.Run;
 
 /// <summary>
 /// The game's own window played with real X input: <c>xdotool</c> drags the on-screen stick, holds S then A, taps
-/// the up arrow and presses Escape, while the window records its input and saves a screenshot every 20 frames. The
+/// the up arrow, presses Escape and walks up into the monsters with W, while the window records its input and saves a screenshot every 20 frames. The
 /// recorded log is then replayed headless, which gives the hero's position and the fights at every frame the window
 /// ran: the hero went where each input pointed, the hero and the monsters shot and hit each other and monsters died,
 /// and the replay ends in the hash the window printed. The screenshots are kept in <c>window-shots/run/</c> beside
@@ -67,6 +67,9 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         Hold("Up", 400);
         Thread.Sleep(300);
         Hold("Escape", 150);
+        // Then W up the level, into the monsters that came, so that they reach the hero as well as its shots reach them.
+        Thread.Sleep(300);
+        Hold("w", 1500);
         Assert.False(game.Process.HasExited, "the window closed before the input was sent: the machine is too slow for " + Frames + " frames");
 
         Assert.True(game.Process.WaitForExit(TimeSpan.FromSeconds(180)), "the window did not close after its frames");
