@@ -4,7 +4,9 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Tests.Game.App;
 using Xunit.Abstractions;
@@ -42,7 +44,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         var levels = new List<string>();
         var leftovers = new LevelLeftovers(scene);
         string? level = null;
-        int lastChange = 0, cleared = 0, deathsAtChange = 0;
+        int lastChange = 0, cleared = 0, deathsAtChange = 0, bossFrames = 0, givenUp = 0;
         HashSet<ushort> seenAlive = [];
         long firstLevelMemory = 0, lastLevelMemory = 0;
         var memories = new List<long>();
@@ -60,8 +62,17 @@ public sealed class SoakTests(ITestOutputHelper output)
             if (now == level)
             {
                 Assert.True(frame - lastChange < 60 * 240, $"the player has been on {level} for four minutes of game time without clearing it: {leftovers.Describe()}");
+                // Bosses stand where their wave puts them until their fights land: with every wave out and only
+                // bosses left, the player gives up after ten seconds (the hero falls and the chapter starts again).
+                bossFrames = leftovers.OnlyBossesLeft() ? bossFrames + 1 : 0;
+                if (bossFrames == 600 && WorldManager.Instance.HeroDirector?.GetMainHero() is { } hero)
+                {
+                    givenUp++;
+                    hero.Attribute.Health.ReduceHp(hero.Attribute.Health.Hp, null, HpChangedReasonFlag.Hit);
+                }
                 continue;
             }
+            bossFrames = 0;
             if (level is not null)
             {
                 cleared += deaths == deathsAtChange ? 1 : 0;
@@ -90,7 +101,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"{levels.Count} levels ({string.Join(", ", levels)}) in {frames} frames ({frames / 60f:0} s of game time), {started.Elapsed.TotalSeconds:0.0} s; " +
-                         $"{cleared} cleared through the portal, {deaths} deaths, {player.SkillsLaunched} skills; {ledger.Spawned} monsters; " +
+                         $"{cleared} cleared through the portal, {deaths} deaths ({givenUp} given up at a boss), {player.SkillsLaunched} skills; {ledger.Spawned} monsters; " +
                          $"memory after the first level {firstLevelMemory / 1024} KiB, after the last {lastLevelMemory / 1024} KiB (each level's: {string.Join(", ", memories)})");
         NoErrors(scene);
         ledger.AssertAccounted();
@@ -196,6 +207,18 @@ public sealed class SoakTests(ITestOutputHelper output)
                 null => "?",
             }).ToList();
             Assert.True(kept.Count == 0, $"{kept.Count} objects of {level} cannot be collected after it: " + string.Join(", ", kept.Take(8)));
+        }
+
+        /// <summary>Every wave of the level is out and the monsters left are all bosses.</summary>
+        public bool OnlyBossesLeft()
+        {
+            var map = scene.Contexts.map;
+            if (!map.hasLevelDataR || !map.hasNextWaveIndexR || map.nextWaveIndexR.Value < map.levelDataR.Value.Waves!.Length)
+                return false;
+            var names = scene.Settings.ViewObjects.ObjectNameList;
+            var monsters = Core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Monster, CoreMatcher.CoreId)).GetEntities();
+            return monsters.Length > 0 && monsters.All(m => m.hasObjectType && m.objectType.Value < names.Length
+                && names[m.objectType.Value].StartsWith("Boss_", StringComparison.Ordinal));
         }
 
         public string Describe()
