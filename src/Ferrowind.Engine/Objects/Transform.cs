@@ -18,11 +18,9 @@ public sealed class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
-    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private Vector3 _lossyScale = Vector3.One;
     private bool _dirty = true;
-    private bool _inverseDirty = true;
 
     public Transform? Parent
     {
@@ -156,13 +154,9 @@ public sealed class Transform : Component
     {
         get
         {
+            // Worked out when asked rather than kept: every object would carry it, few objects are asked.
             Refresh();
-            if (_inverseDirty)
-            {
-                if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal)) _worldToLocal = Matrix4x4.Identity;
-                _inverseDirty = false;
-            }
-            return _worldToLocal;
+            return Matrix4x4.Invert(_localToWorld, out Matrix4x4 worldToLocal) ? worldToLocal : Matrix4x4.Identity;
         }
     }
 
@@ -345,7 +339,6 @@ public sealed class Transform : Component
         HasChanged = true;
         if (_dirty) return;
         _dirty = true;
-        _inverseDirty = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 
@@ -366,6 +359,5 @@ public sealed class Transform : Component
             _lossyScale = _parent.LossyScale * _localScale;
         }
         _dirty = false;
-        _inverseDirty = true;
     }
 }

@@ -9,6 +9,8 @@ public sealed class ColliderProxy
     private static int s_nextId;
     internal int Index = -1;
     internal int QueryStamp;
+    // Filed in the broad phase's list of colliders too wide for its cells, this step.
+    internal bool Oversized;
     // Where the proxy sits in its world's list of the colliders of its layer.
     internal int LayerIndex = -1;
     private int _layer;

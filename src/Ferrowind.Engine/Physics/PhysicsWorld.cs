@@ -170,11 +170,17 @@ public sealed class PhysicsWorld
                 if (c.IsTrigger || c.World != this) continue;
                 var stamp = ++_stamp;
                 var probe = c.Shape.Bounds.Expanded(ContactSkin);
+                var collides = (uint)Layers.CollisionMask(c.Layer);
                 _grid.Range(probe, out var x0, out var x1, out var z0, out var z1);
                 for (var x = x0; x <= x1; x++)
                 for (var z = z0; z <= z1; z++)
                 for (var e = _grid.First(x, z); e >= 0; e = _grid.Next(e))
-                    ResolvePair(body, c, _grid.Item(e), stamp);
+                {
+                    // What ResolvePair turns down first, read off the entry (the same answers).
+                    ref readonly var entry = ref _grid.Entry(e);
+                    if (entry.IsTrigger || entry.Body == body || (collides & entry.LayerBit) == 0) continue;
+                    ResolvePair(body, c, entry.Item, stamp);
+                }
                 foreach (var other in _grid.Oversized) ResolvePair(body, c, other, stamp);
             }
         }
@@ -224,13 +230,24 @@ public sealed class PhysicsWorld
         {
             if (c.Body is null) continue;
             var stamp = ++_stamp;
+            var trigger = c.IsTrigger;
+            var body = c.Body;
+            var id = c.Id;
+            var collides = (uint)Layers.CollisionMask(c.Layer);
             _grid.Range(SweptBounds(c), out var x0, out var x1, out var z0, out var z1);
             for (var x = x0; x <= x1; x++)
             for (var z = z0; z <= z1; z++)
             for (var e = _grid.First(x, z); e >= 0; e = _grid.Next(e))
-                TriggerPair(c, _grid.Item(e), stamp);
+            {
+                // What TriggerPair turns down first (no trigger on either side, one body, found from the other
+                // side, layers apart), read off the entry: most pairs of a crowd end here.
+                ref readonly var entry = ref _grid.Entry(e);
+                if ((!trigger && !entry.IsTrigger) || entry.Body == body || (entry.Body is not null && entry.Id < id) || (collides & entry.LayerBit) == 0)
+                    continue;
+                TriggerPair(c, entry.Item, stamp);
+            }
             foreach (var other in _grid.Oversized) TriggerPair(c, other, stamp);
-            if (_grid.Oversized.Contains(c))
+            if (c.Oversized)
                 foreach (var other in _colliders) TriggerPair(c, other, stamp);
         }
     }

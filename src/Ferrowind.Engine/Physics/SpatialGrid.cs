@@ -12,7 +12,7 @@ internal sealed class SpatialGrid
 
     private readonly Dictionary<long, int> _heads = new();
     private int[] _next = new int[256];
-    private ColliderProxy[] _items = new ColliderProxy[256];
+    private Filed[] _items = new Filed[256];
     private int _count;
     private float _inverseCellSize;
 
@@ -33,6 +33,7 @@ internal sealed class SpatialGrid
     public void Clear()
     {
         _heads.Clear();
+        foreach (var c in Oversized) c.Oversized = false;
         Oversized.Clear();
         // The storage is kept, not what it held: a removed collider must not stay reachable through it.
         Array.Clear(_items, 0, _count);
@@ -46,6 +47,7 @@ internal sealed class SpatialGrid
         if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider)
         {
             Oversized.Add(c);
+            c.Oversized = true;
             return;
         }
         for (var x = x0; x <= x1; x++)
@@ -58,7 +60,7 @@ internal sealed class SpatialGrid
             }
             var key = Key(x, z);
             _next[_count] = _heads.TryGetValue(key, out var head) ? head : -1;
-            _items[_count] = c;
+            _items[_count] = new Filed(c);
             _heads[key] = _count;
             _count++;
         }
@@ -77,9 +79,22 @@ internal sealed class SpatialGrid
 
     public int Next(int entry) => _next[entry];
 
-    public ColliderProxy Item(int entry) => _items[entry];
+    public ColliderProxy Item(int entry) => _items[entry].Item;
+
+    /// <summary>An entry with what the step's pair tests look at first, so most pairs are turned down without reaching the collider.</summary>
+    public ref readonly Filed Entry(int entry) => ref _items[entry];
 
     private int Cell(float v) => (int)MathF.Floor(Math.Clamp(v * _inverseCellSize, -1e9f, 1e9f));
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+
+    /// <summary>A collider as filed for one step: its body, id, layer bit and trigger flag do not change within a step.</summary>
+    internal readonly struct Filed(ColliderProxy c)
+    {
+        public readonly ColliderProxy Item = c;
+        public readonly PhysicsBody? Body = c.Body;
+        public readonly int Id = c.Id;
+        public readonly uint LayerBit = 1u << (c.Layer & 31);
+        public readonly bool IsTrigger = c.IsTrigger;
+    }
 }
