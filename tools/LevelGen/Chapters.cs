@@ -28,7 +28,8 @@ internal static class Chapters
             var objectLevel = 2 * k - 1;
             var spec = new LevelSpec($"adventure-{k:00}", width, height, layouts[(k - 1) % layouts.Length], 100 + k,
                 Waves: 4 + k / 4, minTier, maxTier, FirstWaveSize: 3 + k / 3, Theme: theme,
-                Boss: k % 5 == 0 ? bosses[k / 5 - 1] : null, BossLevel: objectLevel + 2, Elites: k >= 6);
+                Boss: k % 5 == 0 ? bosses[k / 5 - 1] : null, BossLevel: objectLevel + 2, Elites: k >= 6,
+                Debuts: k <= Roster.AdventureDebuts.Length ? Roster.AdventureDebuts[k - 1] : null);
             yield return (spec, theme, objectLevel, UnlockLevel: 1 + (k - 1) * 3 / 2, ShortestInterval: k <= 5 ? 5f : k <= 12 ? 4f : 3f);
         }
     }

@@ -6,6 +6,9 @@ namespace Ferrowind.Tools.LevelGen;
 /// <summary>Lays out a level from its spec and fills waves that grow in size and strength.</summary>
 internal static class LevelBuilder
 {
+    /// <summary>A kind's debut comes at the first monster level, whatever the level's own.</summary>
+    public const int DebutLevel = 1;
+
     public static LevelData Build(LevelSpec spec)
     {
         for (var attempt = 0; attempt < 100; attempt++)
@@ -63,6 +66,22 @@ internal static class LevelBuilder
             }
             waves.Add(new WaveData(objects.ToArray(), time));
             time += 10 + size * 2;
+        }
+
+        // Debuts join the waves after the first, spread over them, each with the wave's first group, at the first
+        // monster level; drawn from a random of their own so that the rest of the level stays as it was.
+        if (spec.Debuts is { Length: > 0 } debuts && waves.Count > 1)
+        {
+            var debutRandom = new Random(spec.Seed * 104729 + 17);
+            for (var i = 0; i < debuts.Length; i++)
+            {
+                var w = 1 + i % (waves.Count - 1);
+                var objects = waves[w].Objects!.ToList();
+                var taken = objects.Select(o => (o.X, o.Y)).ToHashSet();
+                var spot = Near(spots, taken, (objects[0].X, objects[0].Y), debutRandom);
+                objects.Add(new MapObject((int)debuts[i], spot.X, spot.Y, DebutLevel));
+                waves[w] = waves[w] with { Objects = objects.ToArray() };
+            }
         }
 
         if (spec.Boss is { } boss)

@@ -2,7 +2,10 @@ using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Tools.LevelGen;
 
-/// <summary>What one authored level should be; <see cref="LevelBuilder"/> lays it out and fills its waves.</summary>
+/// <summary>
+/// What one authored level should be; <see cref="LevelBuilder"/> lays it out and fills its waves. Debuts are kinds
+/// the level introduces, one of each, beyond what its tiers draw.
+/// </summary>
 internal sealed record LevelSpec(
     string Name,
     int Width,
@@ -16,4 +19,5 @@ internal sealed record LevelSpec(
     int Theme = -1,
     ObjectType? Boss = null,
     int BossLevel = -1,
-    bool Elites = false);
+    bool Elites = false,
+    ObjectType[]? Debuts = null);

@@ -39,6 +39,17 @@ internal static class Roster
         [ObjectType.Monster_05_CiYuan_JiSiMo, ObjectType.Monster_11_MoXinXuanNv],
     ];
 
+    /// <summary>
+    /// The kinds each of the first adventure levels introduces, one of each in its later waves, so that a player
+    /// meets every monster type within the first three levels.
+    /// </summary>
+    public static readonly ObjectType[][] AdventureDebuts =
+    [
+        [ObjectType.Monster_08_MoXinSuiCong, ObjectType.Monster_06_HuanMoZhaoHuanShi, ObjectType.Monster_07_MoHuaShouYinShiBing],
+        [ObjectType.Monster_09_FengKuangMoChong, ObjectType.Monster_15_LittleMonkey, ObjectType.Monster_14_ThunderBirdMan, ObjectType.Monster_05_CiYuan_JiSiMo],
+        [ObjectType.Monster_10_MoXinTianJiang, ObjectType.Monster_12_MoXinTaiZun, ObjectType.Monster_17_ChainHeal],
+    ];
+
     /// <summary>A rare runner that flees and vanishes with its loot when not caught.</summary>
     public const ObjectType TreasureBee = ObjectType.Monster_13_TreasureBee;
 }

@@ -1,5 +1,9 @@
 using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Game.App.Views;
+using Ferrowind.Game.Enemies.Templates;
+using Ferrowind.Game.Enemies.Types;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Tests.Game.App;
 
 namespace Ferrowind.Tests.Game.Run;
@@ -19,13 +23,17 @@ internal sealed class MonsterLedger
 {
     private readonly Ferrowind.Ecs.Groups.Group<CoreEntity> _monsters;
     private readonly HashSet<CoreEntity> _alive = new();
+    private readonly Contexts _contexts;
 
     public MonsterLedger(Contexts contexts)
     {
+        _contexts = contexts;
         _monsters = contexts.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Monster, CoreMatcher.CoreId));
         _monsters.OnEntityAdded += (_, e, _, _) =>
         {
             Spawned++;
+            if (e.hasObjectType)
+                Kinds.Add((ObjectType)e.objectType.Value);
             Assert.True(_alive.Add(e), "a monster joined the world twice");
         };
         _monsters.OnEntityRemoved += (_, e, _, _) =>
@@ -38,6 +46,26 @@ internal sealed class MonsterLedger
     public int Spawned { get; private set; }
 
     public int Removed { get; private set; }
+
+    /// <summary>The kinds of every monster the run made.</summary>
+    public SortedSet<ObjectType> Kinds { get; } = new();
+
+    /// <summary>The monster types (families) seen playing: the set-up component on a living monster's view.</summary>
+    public SortedSet<string> Families { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Notes the type of every living monster whose view is up.</summary>
+    public void Observe()
+    {
+        foreach (var monster in _alive)
+        {
+            if (!monster.isEnabled || !monster.hasCoreId
+                || _contexts.sceneObject.GetEntityWithLinkedCore(monster.coreId.Value) is not { hasObjectInstance: true } twin
+                || (twin.objectInstance.Value as BaseObject)?.View?.GameObject.GetComponent<EnemyTemplate>()?.Controller is not { } controller)
+                continue;
+            if (EnemyTypes.Of(controller.GetType()) is { } type)
+                Families.Add(type.Name);
+        }
+    }
 
     public HashSet<ushort> AliveIds() => _monsters.GetEntities().Select(e => e.coreId.Value).ToHashSet();
 

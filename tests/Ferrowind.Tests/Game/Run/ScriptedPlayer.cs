@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Ecs.Groups;
 using Ferrowind.Engine.Input;
+using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors.Controls;
 using Ferrowind.Game.Entities;
@@ -31,6 +32,9 @@ internal sealed class ScriptedPlayer
     private Vector3 _lastPosition;
     private int _stuckFrames;
     private float _turn;
+    private Vector2 _lastWant;
+    private int _pressed;
+    private readonly NavMeshPath _path = new();
 
     public ScriptedPlayer(VirtualInputDevice device, Contexts contexts)
     {
@@ -51,11 +55,27 @@ internal sealed class ScriptedPlayer
     /// <summary>Skills the hero started, B, C and D together (its automatic A not counted).</summary>
     public int SkillsLaunched => _launched[(int)SkillType.Skill_B] + _launched[(int)SkillType.Skill_C] + _launched[(int)SkillType.Skill_D];
 
+    /// <summary>Skills that only carry the hero (a dash): aimed away from the monsters rather than at the nearest.</summary>
+    public HashSet<SkillType> EscapeSkills { get; } = new();
+
     /// <summary>Closer than this, the hero backs away.</summary>
     public float KeepAway { get; set; } = 3.5f;
 
     /// <summary>Farther than this, the hero closes in.</summary>
     public float CloseIn { get; set; } = 7f;
+
+    /// <summary>This many monsters within <see cref="CrowdRadius"/> make the hero back away too.</summary>
+    public int CrowdSize { get; set; } = 3;
+
+    public float CrowdRadius { get; set; } = 4f;
+
+    /// <summary>Frames the hero runs from monsters pressing on it before it stands for <see cref="FightFrames"/>.</summary>
+    public int FleeFrames { get; set; } = 90;
+
+    public int FightFrames { get; set; } = 60;
+
+    /// <summary>How far ahead a way out must be free of walls.</summary>
+    public float FleeLook { get; set; } = 2.5f;
 
     /// <summary>Frames the stick pointed towards the portal.</summary>
     public int FramesToPortal { get; private set; }
@@ -74,8 +94,7 @@ internal sealed class ScriptedPlayer
         var portal = GameObject.FindAnyObjectOfType<PortalTriggerR>();
         if (portal is { IsUsed: false } && portal.GameObject.ActiveInHierarchy)
         {
-            var to = portal.Transform.Position - at;
-            want = new Vector2(to.X, to.Z);
+            want = Towards(at, portal.Transform.Position);
             FramesToPortal++;
         }
         else if (Nearest(at) is { } monster)
@@ -83,12 +102,24 @@ internal sealed class ScriptedPlayer
             var away = at - monster;
             var distance = new Vector2(away.X, away.Z).Length();
             if (distance < SkillReach)
-                UseSkill(-away);
-            if (distance < KeepAway)
-                want = new Vector2(away.X, away.Z);
-            else if (distance > CloseIn)
-                want = -new Vector2(away.X, away.Z);
+                UseSkill(at, -away);
+            if (distance < KeepAway || Crowded(at))
+            {
+                // Monsters as fast as the hero keep up with it: after a while on the run, it stands and fights.
+                if (++_pressed % (FleeFrames + FightFrames) < FleeFrames)
+                    want = Flee(at);
+            }
+            else
+            {
+                _pressed = 0;
+                if (distance > CloseIn)
+                    want = Towards(at, monster);
+            }
         }
+
+        // A move order cuts the hero's attack: a player lets a shot or a strike play out unless the portal calls.
+        if (want != Vector2.Zero && portal is not { IsUsed: false } && Attacking())
+            want = Vector2.Zero;
 
         // Pushing and not moving: a wall; slide along it, turning further the longer it lasts.
         var moved = Vector3.Distance(at, _lastPosition);
@@ -102,16 +133,92 @@ internal sealed class ScriptedPlayer
             _turn = (_turn + 35f) % 360f;
             _stuckFrames = 0;
         }
+        else if (moved > 0.05f && _stuckFrames == 0)
+            _turn = 0f;
         if (want != Vector2.Zero && _turn != 0f)
-        {
-            var r = _turn * MathF.PI / 180f;
-            want = new Vector2(want.X * MathF.Cos(r) - want.Y * MathF.Sin(r), want.X * MathF.Sin(r) + want.Y * MathF.Cos(r));
-        }
-        Stick(want == Vector2.Zero ? want : Vector2.Normalize(want));
+            want = Rotate(want, _turn);
+        want = want == Vector2.Zero ? want : Vector2.Normalize(want);
+        _lastWant = want;
+        Stick(want);
     }
 
+    private static bool Attacking() =>
+        WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is { CurrentState: { } state } machine
+        && state.Name.StartsWith("Skill_", StringComparison.Ordinal) && machine.StateElapsedTime < 0.7f;
+
+    /// <summary>More monsters than the hero can hold off stand close around it.</summary>
+    private bool Crowded(Vector3 at)
+    {
+        var close = 0;
+        foreach (var monster in _monsters)
+            if (IsAlive(monster) && Vector3.DistanceSquared(monster.position.Value, at) < CrowdRadius * CrowdRadius)
+                close++;
+        return close >= CrowdSize;
+    }
+
+    /// <summary>
+    /// The way out: of sixteen directions, the one that leads farthest from the monsters nearby (the nearer, the
+    /// more each counts) without running into a wall within a few steps, keeping to the last way a little.
+    /// </summary>
+    private Vector2 Flee(Vector3 at)
+    {
+        var best = Vector2.Zero;
+        var bestScore = float.MinValue;
+        for (var k = 0; k < 16; k++)
+        {
+            var angle = k * MathF.PI / 8f;
+            var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var score = 0f;
+            foreach (var monster in _monsters)
+            {
+                if (!IsAlive(monster))
+                    continue;
+                var away = new Vector2(at.X - monster.position.Value.X, at.Z - monster.position.Value.Z);
+                var d = away.Length();
+                if (d > 10f || d < 1e-3f)
+                    continue;
+                score += Vector2.Dot(dir, away / d) / MathF.Max(d * d, 0.5f);
+            }
+            var ahead = at + new Vector3(dir.X, 0f, dir.Y) * FleeLook;
+            if (NavMesh.Raycast(at, ahead, out var hit, NavMeshAreas.AllAreas))
+                score -= (FleeLook - hit.Distance) / FleeLook * 2f;
+            score += 0.05f * Vector2.Dot(dir, _lastWant);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = dir;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Along the walkable path to the point: towards its first corner, or straight where no path is known.</summary>
+    private Vector2 Towards(Vector3 at, Vector3 target)
+    {
+        var to = target - at;
+        if (NavMesh.CalculatePath(at, target, NavMeshAreas.AllAreas, _path))
+            foreach (var corner in _path.Corners)
+            {
+                var step = corner - at;
+                if (new Vector2(step.X, step.Z).LengthSquared() > 0.09f)
+                {
+                    to = step;
+                    break;
+                }
+            }
+        return new Vector2(to.X, to.Z);
+    }
+
+    private static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        var r = degrees * MathF.PI / 180f;
+        return new Vector2(v.X * MathF.Cos(r) - v.Y * MathF.Sin(r), v.X * MathF.Sin(r) + v.Y * MathF.Cos(r));
+    }
+
+    private static bool IsAlive(CoreEntity monster) => !monster.hasHp || monster.hp.Value > 0;
+
     /// <summary>Asks for the next of B, C and D that the hero has ready (one request, then a short wait), aimed along the direction.</summary>
-    private void UseSkill(Vector3 towards)
+    private void UseSkill(Vector3 at, Vector3 towards)
     {
         if (--_skillWait > 0 || WorldManager.Instance.HeroDirector?.GetMainHero() is not { } hero)
             return;
@@ -120,6 +227,11 @@ internal sealed class ScriptedPlayer
             var skill = Skills[(_nextSkill + i) % Skills.Length];
             if (!hero.SkillUpdator.IsAvailable(skill))
                 continue;
+            if (EscapeSkills.Contains(skill))
+            {
+                var away = Flee(at);
+                towards = new Vector3(away.X, 0f, away.Y);
+            }
             towards.Y = 0f;
             MessageCenter.Instance.PostMessage(LogicMessageType.TryTriggerSkill, new TriggerSkillData { SkillType = skill, FacingDir = towards, UsePickingRay = false });
             _nextSkill = (_nextSkill + i + 1) % Skills.Length;
@@ -135,7 +247,7 @@ internal sealed class ScriptedPlayer
         var bestDistance = float.MaxValue;
         foreach (var monster in _monsters)
         {
-            if (monster.hasHp && monster.hp.Value <= 0)
+            if (!IsAlive(monster))
                 continue;
             var d = Vector3.DistanceSquared(monster.position.Value, at);
             if (d < bestDistance)
