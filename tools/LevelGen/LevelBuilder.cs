@@ -68,19 +68,20 @@ internal static class LevelBuilder
             time += 10 + size * 2;
         }
 
-        // Debuts join the waves after the first, spread over them, each with the wave's first group, at the first
+        // Debuts take the place of one monster each in the waves after the first, spread over them, at the first
         // monster level; drawn from a random of their own so that the rest of the level stays as it was.
         if (spec.Debuts is { Length: > 0 } debuts && waves.Count > 1)
         {
             var debutRandom = new Random(spec.Seed * 104729 + 17);
             for (var i = 0; i < debuts.Length; i++)
             {
-                var w = 1 + i % (waves.Count - 1);
-                var objects = waves[w].Objects!.ToList();
-                var taken = objects.Select(o => (o.X, o.Y)).ToHashSet();
-                var spot = Near(spots, taken, (objects[0].X, objects[0].Y), debutRandom);
-                objects.Add(new MapObject((int)debuts[i], spot.X, spot.Y, DebutLevel));
-                waves[w] = waves[w] with { Objects = objects.ToArray() };
+                var objects = waves[1 + i % (waves.Count - 1)].Objects!;
+                // Only a kind the tiers drew gives its place: never the treasure runner, an elite or another debut.
+                var places = Enumerable.Range(0, objects.Length)
+                    .Where(k => Roster.Tiers.Any(tier => tier.Contains((ObjectType)objects[k].Type)) && !debuts.Contains((ObjectType)objects[k].Type))
+                    .ToArray();
+                var at = places[debutRandom.Next(places.Length)];
+                objects[at] = new MapObject((int)debuts[i], objects[at].X, objects[at].Y, DebutLevel);
             }
         }
 

@@ -47,7 +47,7 @@ internal static class Roster
     [
         [ObjectType.Monster_08_MoXinSuiCong, ObjectType.Monster_06_HuanMoZhaoHuanShi, ObjectType.Monster_07_MoHuaShouYinShiBing],
         [ObjectType.Monster_09_FengKuangMoChong, ObjectType.Monster_15_LittleMonkey, ObjectType.Monster_14_ThunderBirdMan, ObjectType.Monster_05_CiYuan_JiSiMo],
-        [ObjectType.Monster_10_MoXinTianJiang, ObjectType.Monster_12_MoXinTaiZun, ObjectType.Monster_17_ChainHeal],
+        [ObjectType.Monster_16_Confine, ObjectType.Monster_12_MoXinTaiZun, ObjectType.Monster_17_ChainHeal],
     ];
 
     /// <summary>A rare runner that flees and vanishes with its loot when not caught.</summary>
