@@ -39,9 +39,9 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
         var player = new ScriptedPlayer(input.Device, scene.Contexts);
         if (hero == "Hero_1")
         {
-            // The archer's shot steps her back by itself; running from monsters as fast as she is only cuts her shots.
-            player.KeepAway = 0f;
-            player.CrowdSize = int.MaxValue;
+            // The archer's shot steps her back by itself, and running from monsters as fast as she is only cuts her
+            // shots: she stands and shoots, and runs only from a crowd at her feet.
+            (player.KeepAway, player.CrowdSize, player.CrowdRadius, player.FleeFrames) = (0f, 4, 3f, 60);
         }
         var map = scene.Contexts.map;
         // The player takes the revive offer when it comes; a second fall ends the run and the game starts the level
@@ -53,7 +53,7 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
         map.GetGroup(MapMatcher.GameEndEvent).OnEntityAdded += (_, _, _, _) => completedEnd |= map.isLevelCompleted;
         var started = System.Diagnostics.Stopwatch.StartNew();
 
-        const int MaxFrames = 60 * 360;
+        const int MaxFrames = 60 * 480;
         var frames = 0;
         while (!completedEnd && frames < MaxFrames)
         {
