@@ -26,7 +26,7 @@ public class Enemy : EnemyBase, IBuffHandler
     public const float HurtFlashSeconds = 0.4f;
 
     private BuffController? _buffController;
-    private IDisposable? _hurtEffectOperationHandler;
+    private double _hurtFlashUntil;
     private uint _burnEffectId;
     private uint _freezeEffectId;
     private int _preCheckedPlayerCount;
@@ -54,8 +54,8 @@ public class Enemy : EnemyBase, IBuffHandler
 
     public ActorEntity? LockOnTarget { get; set; }
 
-    /// <summary>Set for 0.4 s after the last hurt: the view flashes the body.</summary>
-    public bool IsHurtFlashing { get; private set; }
+    /// <summary>Set for 0.4 s of game time after the last hurt: the view flashes the body.</summary>
+    public bool IsHurtFlashing => _hurtFlashUntil > 0d && (Ferrowind.Engine.Loop.GameLoop.Current?.Clock.TimeSinceStart ?? 0d) < _hurtFlashUntil;
 
     protected override void Awake()
     {
@@ -291,10 +291,8 @@ public class Enemy : EnemyBase, IBuffHandler
     public void HurtFeedBack(DamageResult damageResult)
     {
         PlayBodyHurtSound();
-        IsHurtFlashing = true;
-        _hurtEffectOperationHandler?.Dispose();
-        _hurtEffectOperationHandler = Observable.Timer(TimeSpan.FromSeconds(HurtFlashSeconds))
-            .Subscribe(this, static (_, enemy) => enemy.IsHurtFlashing = false);
+        // A deadline rather than a timer per hit: the flash ends 0.4 s of game time after the last hurt.
+        _hurtFlashUntil = (Ferrowind.Engine.Loop.GameLoop.Current?.Clock.TimeSinceStart ?? 0d) + HurtFlashSeconds;
         var mount = _mountPointCollector?.GetTransform(MountPointType.BodyCenter) ?? Transform;
         var look = damageResult.AttackDirection.LengthSquared() > 0f
             ? Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateLookAt(Vector3.Zero, -damageResult.AttackDirection, Vector3.UnitY))
@@ -379,9 +377,7 @@ public class Enemy : EnemyBase, IBuffHandler
     {
         if (_onPreFinishLoading is not null)
             MessageCenter.Instance.UnRegister(LogicMessageType.PreFinishLoadingGameLevel, _onPreFinishLoading);
-        _hurtEffectOperationHandler?.Dispose();
-        _hurtEffectOperationHandler = null;
-        IsHurtFlashing = false;
+        _hurtFlashUntil = 0d;
         _buffController?.Clean();
         if (_subscribed)
         {
