@@ -135,6 +135,7 @@ public sealed class PhysicsWorld
 
         _grid.Clear();
         foreach (var c in _colliders) _grid.Insert(c, SweptBounds(c));
+        _grid.Seal();
 
         StopFastBodiesAtSolids();
         for (var pass = 0; pass < SolverIterations; pass++) ResolveSolids();
@@ -174,10 +175,9 @@ public sealed class PhysicsWorld
                 _grid.Range(probe, out var x0, out var x1, out var z0, out var z1);
                 for (var x = x0; x <= x1; x++)
                 for (var z = z0; z <= z1; z++)
-                for (var e = _grid.First(x, z); e >= 0; e = _grid.Next(e))
+                foreach (ref readonly var entry in _grid.Cell(x, z))
                 {
                     // What ResolvePair turns down first, read off the entry (the same answers).
-                    ref readonly var entry = ref _grid.Entry(e);
                     if (entry.IsTrigger || entry.Body == body || (collides & entry.LayerBit) == 0) continue;
                     ResolvePair(body, c, entry.Item, stamp);
                 }
@@ -237,11 +237,10 @@ public sealed class PhysicsWorld
             _grid.Range(SweptBounds(c), out var x0, out var x1, out var z0, out var z1);
             for (var x = x0; x <= x1; x++)
             for (var z = z0; z <= z1; z++)
-            for (var e = _grid.First(x, z); e >= 0; e = _grid.Next(e))
+            foreach (ref readonly var entry in _grid.Cell(x, z))
             {
                 // What TriggerPair turns down first (no trigger on either side, one body, found from the other
                 // side, layers apart), read off the entry: most pairs of a crowd end here.
-                ref readonly var entry = ref _grid.Entry(e);
                 if ((!trigger && !entry.IsTrigger) || entry.Body == body || (entry.Body is not null && entry.Id < id) || (collides & entry.LayerBit) == 0)
                     continue;
                 TriggerPair(c, entry.Item, stamp);
@@ -341,8 +340,8 @@ public sealed class PhysicsWorld
                 _grid.Range(SweptBounds(c), out var x0, out var x1, out var z0, out var z1);
                 for (var x = x0; x <= x1; x++)
                 for (var z = z0; z <= z1; z++)
-                for (var e = _grid.First(x, z); e >= 0; e = _grid.Next(e))
-                    FirstSolidMeeting(body, c, _grid.Item(e), stamp, ref first, ref normal);
+                foreach (ref readonly var entry in _grid.Cell(x, z))
+                    FirstSolidMeeting(body, c, entry.Item, stamp, ref first, ref normal);
                 foreach (var other in _grid.Oversized) FirstSolidMeeting(body, c, other, stamp, ref first, ref normal);
             }
             if (first >= 1f) continue;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Ferrowind.Engine.Physics;
 
 /// <summary>
@@ -13,6 +15,11 @@ internal sealed class SpatialGrid
     private readonly Dictionary<long, int> _heads = new();
     private int[] _next = new int[256];
     private Filed[] _items = new Filed[256];
+    // After Seal: each cell's entries side by side, in the order its chain gave them, and where each cell's run starts.
+    private Filed[] _packed = new Filed[256];
+    private int[] _cellStart = new int[64];
+    private int[] _cellCount = new int[64];
+    private bool _sealed;
     private int _count;
     private float _inverseCellSize;
 
@@ -37,12 +44,48 @@ internal sealed class SpatialGrid
         Oversized.Clear();
         // The storage is kept, not what it held: a removed collider must not stay reachable through it.
         Array.Clear(_items, 0, _count);
+        Array.Clear(_packed, 0, Math.Min(_count, _packed.Length));
         _count = 0;
+        _sealed = false;
+    }
+
+    /// <summary>
+    /// Lays every cell's entries out side by side (newest filed first, as the cell's chain runs) for the step's
+    /// queries; nothing is filed after it until the next <see cref="Clear"/>.
+    /// </summary>
+    public void Seal()
+    {
+        if (_packed.Length < _count) _packed = new Filed[_items.Length];
+        if (_cellStart.Length < _heads.Count)
+        {
+            _cellStart = new int[_heads.Count * 2];
+            _cellCount = new int[_heads.Count * 2];
+        }
+        int cells = 0, write = 0;
+        foreach (var key in _heads.Keys)
+        {
+            // The cell's chain head becomes its run's number.
+            ref var slot = ref CollectionsMarshal.GetValueRefOrNullRef(_heads, key);
+            var start = write;
+            for (var e = slot; e >= 0; e = _next[e]) _packed[write++] = _items[e];
+            _cellStart[cells] = start;
+            _cellCount[cells] = write - start;
+            slot = cells++;
+        }
+        _sealed = true;
+    }
+
+    /// <summary>The entries of one cell, newest filed first; empty where nothing lies. Only after <see cref="Seal"/>.</summary>
+    public ReadOnlySpan<Filed> Cell(int x, int z)
+    {
+        if (!_sealed) throw new InvalidOperationException("The broad phase is read after it is sealed.");
+        return _heads.TryGetValue(Key(x, z), out var cell) ? _packed.AsSpan(_cellStart[cell], _cellCount[cell]) : default;
     }
 
     /// <summary>Files a collider under the cells of <paramref name="bounds"/> (its shape's, or the path it swept this step).</summary>
     public void Insert(ColliderProxy c, in Aabb bounds)
     {
+        if (_sealed) throw new InvalidOperationException("The broad phase was sealed for this step; clear it first.");
         Range(bounds, out var x0, out var x1, out var z0, out var z1);
         if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider)
         {
@@ -75,15 +118,6 @@ internal sealed class SpatialGrid
     }
 
     /// <summary>First entry of a cell, or −1; walk on with <see cref="Next"/>.</summary>
-    public int First(int x, int z) => _heads.TryGetValue(Key(x, z), out var head) ? head : -1;
-
-    public int Next(int entry) => _next[entry];
-
-    public ColliderProxy Item(int entry) => _items[entry].Item;
-
-    /// <summary>An entry with what the step's pair tests look at first, so most pairs are turned down without reaching the collider.</summary>
-    public ref readonly Filed Entry(int entry) => ref _items[entry];
-
     private int Cell(float v) => (int)MathF.Floor(Math.Clamp(v * _inverseCellSize, -1e9f, 1e9f));
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
