@@ -27,6 +27,7 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
 {
     private const int Frames = 1200;
     private const int ShotEvery = 20;
+    private const string Level = "adventure-05";
 
     [SkippableFact]
     public void RealMouseAndKeyEventsMoveTheHeroThroughAFightInTheWindowAndTheRecordedRunReplaysToTheWindowsHash()
@@ -40,7 +41,9 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         Directory.CreateDirectory(shots);
         var record = Path.Combine(data.Path, "run.input");
 
-        using var game = StartGame("--frames", Frames.ToString(), "--seed", "7", "--hero", "Hero_1", "--data", data.Path, "--record", record,
+        // An adventure level whose first wave comes at the hero at once: its shooters and chargers reach the archer
+        // while she walks, and her arrows reach them.
+        using var game = StartGame("--level", Level, "--frames", Frames.ToString(), "--seed", "7", "--hero", "Hero_1", "--data", data.Path, "--record", record,
             "--screenshot", Path.Combine(shots, "run.png"), "--screenshot-every", ShotEvery.ToString());
         var window = WaitForWindow(game.Process);
         WaitFor(() => File.Exists(Path.Combine(data.Path, "ferrowind.log")) && ReadShared(Path.Combine(data.Path, "ferrowind.log")).Contains("load game scene"),
