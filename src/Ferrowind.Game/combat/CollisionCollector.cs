@@ -98,9 +98,10 @@ public class CollisionCollector : Behaviour
     private List<Collider>? Named(string? name) =>
         string.IsNullOrEmpty(name) ? null : _colliderNameMap.GetValueOrDefault(name);
 
+    // Indexed: a foreach over the interface would box its enumerator at every switch.
     private static void SetActive(IReadOnlyList<Collider> colliders, bool enable)
     {
-        foreach (var collider in colliders)
-            collider.GameObject.SetActive(enable);
+        for (var i = 0; i < colliders.Count; i++)
+            colliders[i].GameObject.SetActive(enable);
     }
 }
