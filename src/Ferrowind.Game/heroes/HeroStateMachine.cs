@@ -202,12 +202,16 @@ public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine
         SwitchState(Idle);
     }
 
-    /// <summary>The picking ray's ground point at the reference's height, else one unit ahead of the reference.</summary>
+    /// <summary>
+    /// The picking ray's ground point at the reference's height, else (no ray, or one that never meets that height)
+    /// one unit ahead of the reference.
+    /// </summary>
     public Vector3 CalculateSkillTargetPos(Vector3 reference)
     {
         var ray = _heroInstance.LaunchSkillPickingRay;
-        if (ray.Direction != Vector3.Zero)
-            return MathTool.ToCustomGroundPosition(ray, reference);
+        if (ray.Direction != Vector3.Zero && MathTool.ToCustomGroundPosition(ray, reference) is var point
+            && float.IsFinite(point.X) && float.IsFinite(point.Z))
+            return point;
         return reference + _heroInstance.Transform.Forward;
     }
 
@@ -437,12 +441,13 @@ public abstract class HeroStateMachine<TState> : StateMachine, IHeroStateMachine
         return autoAim ? HeroUtility.AutoAiming(_heroInstance, target) : target;
     }
 
-    /// <summary>The flat unit direction from the hero to the point; zero when they coincide.</summary>
+    /// <summary>The flat unit direction from the hero to the point; zero when they coincide or the point is not finite.</summary>
     protected Vector3 DirectionTo(Vector3 target)
     {
         var d = target - _heroInstance.Transform.Position;
         d.Y = 0f;
-        return d.LengthSquared() > 1e-8f ? Vector3.Normalize(d) : Vector3.Zero;
+        var length = d.LengthSquared();
+        return length > 1e-8f && float.IsFinite(length) ? Vector3.Normalize(d) : Vector3.Zero;
     }
 
     /// <summary>A skill's step: a turn toward the target while movement is held, else a linear step facing it.</summary>

@@ -11,6 +11,16 @@ namespace Ferrowind.Tests.Game.Run;
 /// <summary>Checks shared by the runs of the game scene played by the scripted player.</summary>
 internal static class RunAssertions
 {
+    /// <summary>The main hero, when there is one, stands at a finite place with a finite facing.</summary>
+    public static void HeroIsFinite()
+    {
+        if (Ferrowind.Game.Framework.World.WorldManager.Instance.HeroDirector?.GetMainHero() is not { } hero)
+            return;
+        var (r, p) = (hero.Transform.Rotation, hero.Transform.Position);
+        Assert.True(float.IsFinite(r.X + r.Y + r.Z + r.W) && float.IsFinite(p.X + p.Y + p.Z),
+            $"the hero's rotation {r} or position {p} is not finite ({hero.StateMachine?.CurrentState?.Name})");
+    }
+
     public static void NoErrors(GameSceneFixture scene)
     {
         var bad = scene.Log.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => $"[{e.Tag}] {e.Message} {e.Exception}").ToList();

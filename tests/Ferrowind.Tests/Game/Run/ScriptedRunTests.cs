@@ -60,7 +60,10 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
             player.Think();
             scene.Host.Step();
             if (++frames % 10 == 0)
+            {
                 ledger.Observe();
+                HeroIsFinite();
+            }
         }
 
         output.WriteLine($"{level} with {hero}: {(completedEnd ? "cleared" : "not cleared")} in {frames / 60f:0.0} s of game time " +
@@ -76,7 +79,99 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
         Assert.Empty(LevelContent.Families(level).Except(ledger.Families));
     }
 
-    /// <summary>The levels the matrix and the survive run play hold, between them, every monster family.</summary>
+    /// <summary>
+    /// A survive run of the first chapter: the player clears five successive levels by play and walks into each
+    /// one's portal; each level is one of its chapter entry's candidates, in order from the first.
+    /// </summary>
+    [Fact]
+    public void FiveSuccessiveSurviveLevelsAreClearedByPlayThroughTheirPortals()
+    {
+        const int Levels = 5;
+        var input = new VirtualInputBackend();
+        using var scene = new GameSceneFixture(launch: new GameLaunch(Hero: "Hero_4", Seed: 11), backend: input);
+        var ledger = new MonsterLedger(scene.Contexts);
+        var player = new ScriptedPlayer(input.Device, scene.Contexts);
+        var map = scene.Contexts.map;
+        var starter = scene.Resolve<RunStarter>();
+        starter.AnswerReviveOffer = () => true;
+        var chapter = scene.Resolve<Ferrowind.Game.Levels.MapSettingR>().MapDatas[1];
+        // A request for the next level made while the level stands completed: the portal's, as nothing else asks.
+        var exits = 0;
+        map.GetGroup(MapMatcher.NextLevelEventR).OnEntityAdded += (_, _, _, _) => exits += map.isLevelCompleted ? 1 : 0;
+        var played = new List<(string Level, int Index, float Seconds, int Monsters)>();
+        string? level = null;
+        int levelStart = 0, monstersAtStart = 0;
+        HashSet<ushort> aliveBefore = [];
+        var started = System.Diagnostics.Stopwatch.StartNew();
+
+        const int MaxFrames = 60 * 600;
+        var frames = 0;
+        while (played.Count < Levels && frames < MaxFrames && starter.Runs == 1)
+        {
+            player.Think();
+            scene.Host.Step();
+            if (++frames % 10 == 0)
+            {
+                ledger.Observe();
+                HeroIsFinite();
+                aliveBefore = ledger.AliveIds();
+            }
+            var now = map.hasMapLevelIdR ? map.mapLevelIdR.Value : null;
+            if (now == level)
+                continue;
+            if (level is not null)
+            {
+                played.Add((level, played.Count, (frames - levelStart) / 60f, ledger.Spawned - monstersAtStart));
+                // Nothing of the level left is alive in the next.
+                scene.Host.Step(3);
+                frames += 3;
+                Assert.Empty(aliveBefore.Intersect(ledger.AliveIds()));
+            }
+            (level, levelStart, monstersAtStart) = (now, frames, ledger.Spawned);
+        }
+
+        output.WriteLine($"{played.Count} survive levels in {frames / 60f:0.0} s of game time ({started.Elapsed.TotalSeconds:0.0} s), " +
+                         $"{starter.Runs} attempts, {player.SkillsLaunched} skills: " +
+                         string.Join(", ", played.Select(p => $"{p.Level} {p.Seconds:0.0} s, {p.Monsters} monsters")) +
+                         $"; families {string.Join(", ", ledger.Families)}");
+        NoErrors(scene);
+        Assert.Equal(1, starter.Runs);
+        Assert.Equal(played.Count, exits);
+        Assert.True(played.Count == Levels, $"the player cleared {played.Count} survive levels by play in {MaxFrames / 60} s of game time: {string.Join(", ", played.Select(p => p.Level))}");
+        foreach (var (name, index, _, _) in played)
+            Assert.Contains(name, chapter[index].Levels);
+        ledger.AssertAccounted();
+    }
+
+    /// <summary>The run a fall starts again begins the chapter from its first entry, wherever the last run had reached.</summary>
+    [Fact]
+    public void ARunStartedAgainAfterAFallBeginsTheSurviveChapterFromItsFirstEntry()
+    {
+        using var scene = new GameSceneFixture(launch: new GameLaunch(Hero: "Hero_4", Seed: 11));
+        var map = scene.Contexts.map;
+        var starter = scene.Resolve<RunStarter>();
+        var chapter = scene.Resolve<Ferrowind.Game.Levels.MapSettingR>().MapDatas[1];
+        scene.WaitForMainHero();
+        map.ReplaceNextLevelEventR(string.Empty);
+        scene.Host.Step(3);
+        map.ReplaceNextLevelEventR(string.Empty);
+        scene.Host.Step(3);
+        Assert.Equal(2, map.levelIndexR.Value);
+
+        scene.Host.RunUntil(() =>
+        {
+            if (Ferrowind.Game.Framework.World.WorldManager.Instance.HeroDirector?.GetMainHero() is { Attribute.Health.Hp: > 0 } hero && starter.Runs == 1)
+                hero.InstantDeath();
+            return starter.Runs == 2;
+        }, maxFrames: 60 * 10);
+        scene.Host.Step(3);
+
+        Assert.Equal(0, map.levelIndexR.Value);
+        Assert.Contains(map.mapLevelIdR.Value, chapter[0].Levels);
+        NoErrors(scene);
+    }
+
+    /// <summary>The matrix levels hold, between them, every monster family; each run checks that its level's families came into play.</summary>
     [Fact]
     public void TheMatrixLevelsHoldEveryMonsterFamily()
     {
