@@ -36,6 +36,10 @@ internal sealed class NavCrowd : ILoopModule
     private Vector3[] _velocity = new Vector3[64];
     private Vector3[] _push = new Vector3[64];
     private int[] _nextInCell = new int[64];
+    // The members' sizes and priorities as of the picture, for the parting passes that follow it at once.
+    private float[] _radius = new float[64];
+    private float[] _height = new float[64];
+    private int[] _priority = new int[64];
     private int _count;
     private readonly int[] _cellHead = new int[MaxCells];
     private float _cellSize = 1f;
@@ -103,6 +107,9 @@ internal sealed class NavCrowd : ILoopModule
             Array.Resize(ref _velocity, size);
             Array.Resize(ref _push, size);
             Array.Resize(ref _nextInCell, size);
+            Array.Resize(ref _radius, size);
+            Array.Resize(ref _height, size);
+            Array.Resize(ref _priority, size);
         }
         float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
         foreach (var a in _agents)
@@ -112,6 +119,9 @@ internal sealed class NavCrowd : ILoopModule
             _members[_count] = a;
             _position[_count] = p;
             _velocity[_count] = a.Velocity;
+            _radius[_count] = a.Radius;
+            _height[_count] = a.Height;
+            _priority[_count] = a.AvoidancePriority;
             _count++;
             _maxRadius = MathF.Max(_maxRadius, a.Radius);
             minX = MathF.Min(minX, p.X);
@@ -151,21 +161,21 @@ internal sealed class NavCrowd : ILoopModule
         for (var i = 0; i < _count; i++) _push[i] = Vector3.Zero;
         for (var i = 0; i < _count; i++)
         {
-            var a = _members[i];
             var p = _position[i];
+            var radius = _radius[i];
+            var height = _height[i];
             int cx = (int)((p.X - _minX) / _cellSize), cz = (int)((p.Z - _minZ) / _cellSize);
             for (var z = Math.Max(0, cz - 1); z <= Math.Min(_rows - 1, cz + 1); z++)
             for (var x = Math.Max(0, cx - 1); x <= Math.Min(_columns - 1, cx + 1); x++)
             for (var j = _cellHead[z * _columns + x]; j >= 0; j = _nextInCell[j])
             {
                 if (j <= i) continue;
-                var b = _members[j];
                 var q = _position[j];
-                var reach = a.Radius + b.Radius;
+                var reach = radius + _radius[j];
                 var dx = q.X - p.X;
                 var dz = q.Z - p.Z;
                 var sq = dx * dx + dz * dz;
-                if (sq >= reach * reach || MathF.Abs(q.Y - p.Y) * 2f >= a.Height + b.Height) continue;
+                if (sq >= reach * reach || MathF.Abs(q.Y - p.Y) * 2f >= height + _height[j]) continue;
                 any = true;
                 var distance = MathF.Sqrt(sq);
                 Vector3 away;
@@ -177,7 +187,7 @@ internal sealed class NavCrowd : ILoopModule
                     away = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
                 }
                 var overlap = reach - distance + Skin;
-                var share = Share(a, b);
+                var share = Share(_priority[i], _priority[j]);
                 _push[i] -= away * (overlap * share);
                 _push[j] += away * (overlap * (1f - share));
             }
@@ -192,8 +202,7 @@ internal sealed class NavCrowd : ILoopModule
     }
 
     // The share of the pair's overlap that the first agent takes.
-    private static float Share(NavMeshAgent a, NavMeshAgent b) =>
-        a.AvoidancePriority == b.AvoidancePriority ? 0.5f : a.AvoidancePriority > b.AvoidancePriority ? 1f : 0f;
+    private static float Share(int a, int b) => a == b ? 0.5f : a > b ? 1f : 0f;
 
     /// <summary>
     /// Among velocities round the preferred one (more of them the better the agent's avoidance quality), the one
@@ -344,7 +353,7 @@ internal sealed class NavCrowd : ILoopModule
         for (var x = Math.Max(0, cx - cells); x <= Math.Min(_columns - 1, cx + cells); x++)
         for (var j = _cellHead[z * _columns + x]; j >= 0; j = _nextInCell[j])
         {
-            if (_members[j] == agent) continue;
+            if (ReferenceEquals(_members[j], agent)) continue;
             var q = _position[j];
             var sq = (q.X - p.X) * (q.X - p.X) + (q.Z - p.Z) * (q.Z - p.Z);
             if (sq > rangeSq || MathF.Abs(q.Y - p.Y) * 2f >= agent.Height + _members[j].Height) continue;
