@@ -1,7 +1,6 @@
 using Ferrowind.Engine.Input;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Entities;
-using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Tests.Game.App;
 using Xunit.Abstractions;
 using static Ferrowind.Tests.Game.Run.RunAssertions;
@@ -47,8 +46,6 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
         // The player takes the revive offer when it comes; a second fall ends the run and the game starts the level
         // again, as it does for a player. The level must still be cleared by play within the game time.
         scene.Resolve<RunStarter>().AnswerReviveOffer = () => true;
-        var deaths = 0;
-        MessageCenter.Instance.Register(LogicMessageType.HeroDead, _ => deaths++);
         var completedEnd = false;
         map.GetGroup(MapMatcher.GameEndEvent).OnEntityAdded += (_, _, _, _) => completedEnd |= map.isLevelCompleted;
         var started = System.Diagnostics.Stopwatch.StartNew();
@@ -67,7 +64,7 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"{level} with {hero}: {(completedEnd ? "cleared" : "not cleared")} in {frames / 60f:0.0} s of game time " +
-                         $"({started.Elapsed.TotalSeconds:0.0} s), {ledger.Spawned} monsters, {deaths} deaths, {scene.Resolve<RunStarter>().Runs} attempts, {player.SkillsLaunched} skills, " +
+                         $"({started.Elapsed.TotalSeconds:0.0} s), {ledger.Spawned} monsters, {scene.Resolve<RunStarter>().Runs} attempts, {player.SkillsLaunched} skills, " +
                          $"families {string.Join(", ", ledger.Families)}");
         NoErrors(scene);
         Assert.True(completedEnd, $"{level}: {hero} did not clear it by play in {MaxFrames / 60} s of game time ({ledger.Spawned} monsters met, {ledger.AliveIds().Count} alive)");
