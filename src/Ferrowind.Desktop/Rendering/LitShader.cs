@@ -26,21 +26,46 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    // The same lighting for many copies of one mesh in one draw: each copy's model matrix comes per instance.
+    // The same lighting for many copies of one mesh in one draw: each copy's model matrix and colour come per
+    // instance (at the attribute locations ShapeBatcher binds its instance buffer to).
     private const string InstancedVertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec2 vertexTexCoord;
-        in mat4 instanceTransform;
+        layout(location = 10) in mat4 instanceTransform;
+        layout(location = 14) in vec4 instanceColor;
         uniform mat4 mvp;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
+        out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord;
+            fragColor = instanceColor;
             fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
             gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string InstancedFragmentSource = """
+        #version 330
+        in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            float diffuse = max(dot(n, -lightDirection), 0.0);
+            vec4 surface = texture(texture0, fragTexCoord) * fragColor;
+            vec3 lit = surface.rgb * (ambientColor + lightColor * diffuse);
+            finalColor = vec4(min(lit, vec3(1.0)), surface.a);
         }
         """;
 
@@ -71,24 +96,20 @@ internal sealed class LitShader : IDisposable
 
     public LitShader(bool instanced = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
-        if (instanced)
+        Shader = instanced
+            ? Raylib.LoadShaderFromMemory(InstancedVertexSource, InstancedFragmentSource)
+            : Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        IsUsable = Shader.Id != Rlgl.GetShaderIdDefault();
+        if (instanced && IsUsable)
         {
-            // Raylib hands instance matrices to the attribute at the model-matrix slot.
-            int location = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-            unsafe
-            {
-                Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = location;
-            }
-            IsUsable = location >= 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+            MvpLocation = Raylib.GetShaderLocation(Shader, "mvp");
+            TextureLocation = Raylib.GetShaderLocation(Shader, "texture0");
         }
-        else
+        if (!IsUsable)
         {
-            IsUsable = Shader.Id != Rlgl.GetShaderIdDefault();
-        }
-        if (Shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            Ferrowind.Engine.Diagnostics.EngineLog.Warning("render", "The lighting shader did not compile on this GL; shapes are drawn unlit.");
+            Ferrowind.Engine.Diagnostics.EngineLog.Warning("render", instanced
+                ? "The instanced lighting shader did not compile on this GL; shapes are drawn one by one."
+                : "The lighting shader did not compile on this GL; shapes are drawn unlit.");
         }
 
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
@@ -98,8 +119,13 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>False when the shader did not compile (or, instanced, lacks its instance attribute) on this GL.</summary>
+    /// <summary>False when the shader did not compile on this GL.</summary>
     public bool IsUsable { get; }
+
+    /// <summary>Instanced: where the view-projection matrix and the texture sampler go.</summary>
+    public int MvpLocation { get; } = -1;
+
+    public int TextureLocation { get; } = -1;
 
     /// <summary>Direction the light travels, in Raylib space; colours premultiplied by intensity.</summary>
     public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)

@@ -47,7 +47,7 @@ internal sealed class RaylibRenderer : IDisposable
         _interface = new InterfacePainter(fonts, _textures);
         _shader = new LitShader();
         _instancedShader = new LitShader(instanced: true);
-        _meshes = new ShapeMeshes(_shader.Shader, _instancedShader.IsUsable ? _instancedShader.Shader : null);
+        _meshes = new ShapeMeshes(_shader.Shader);
     }
 
     private long _frame;
@@ -78,6 +78,7 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.BeginDrawing();
         _stats = default;
         _frame++;
+        _batcher.BeginFrame();
         _textureLibrary = GameLoop.Current?.Modules.Find<TextureLibrary>();
         CollectCameras();
         Raylib.ClearBackground(RaylibSpace.ToRaylib(_cameras.Count > 0 ? _cameras[0].BackgroundColor : Color.Black));
@@ -115,6 +116,7 @@ internal sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         _cursor.Dispose();
+        _batcher.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
@@ -145,6 +147,7 @@ internal sealed class RaylibRenderer : IDisposable
         _eye = projection.Position;
         _forward = projection.Forward;
         _orthographic = camera.Orthographic;
+        _batcher.BeginPass(camera.FarClipPlane);
         _pixelsPerUnitAtOne = camera.Orthographic
             ? projection.PixelHeight / MathF.Max(0.001f, 2f * camera.OrthographicSize)
             : projection.PixelHeight / MathF.Max(0.001f, 2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
@@ -179,7 +182,7 @@ internal sealed class RaylibRenderer : IDisposable
             }
         }
 
-        _batcher.Flush(_meshes);
+        _batcher.Flush(_meshes, _instancedShader);
         _stats.ShapeDrawCalls += _batcher.DrawCalls;
         for (var i = 0; i < _seeThrough.Count; i++) DrawShape(_seeThrough[i], opaquePass: false);
         Raylib.EndMode3D();
@@ -189,11 +192,13 @@ internal sealed class RaylibRenderer : IDisposable
     {
         var color = shape.ShadedColor;
         if (color.A <= 0.004f) return;
+        bool seeThrough = color.A < 0.999f;
         if (opaquePass)
         {
             if (!GeometryUtility.TestPlanesAABB(_planes, shape.Bounds)) return;
             shape.SeenFrame = _frame;
-            if (color.A < 0.999f)
+            // Drawn one by one, see-through shapes wait for every opaque one; batched, the batcher orders them.
+            if (seeThrough && !Batching)
             {
                 _seeThrough.Add(shape);
                 return;
@@ -201,19 +206,22 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         _stats.Shapes++;
-        if (!opaquePass) _stats.SeeThroughShapes++;
+        if (seeThrough) _stats.SeeThroughShapes++;
         Raylib_cs.Color rl = RaylibSpace.ToRaylib(color);
         Raylib_cs.Texture2D? texture = _textureLibrary?.Find(shape.SharedMaterial.MainTexture) is { } t ? _textures.Get(t) : null;
         Span<MeshId> meshes = stackalloc MeshId[ShapeMeshes.MaxPieces];
         Span<Matrix4x4> matrices = stackalloc Matrix4x4[ShapeMeshes.MaxPieces];
-        int pieces = ShapeMeshes.Pieces(shape.Shape, shape.Size, shape.ShapeToWorldMatrix, Batching ? PixelsAcross(shape.Bounds) : 0f, meshes, matrices);
+        Bounds bounds = shape.Bounds;
+        Matrix4x4 shapeToWorld = shape.ShapeToWorldMatrix;
+        float depth = Vector3.Dot(bounds.Center - _eye, _forward);
+        int pieces = ShapeMeshes.Pieces(shape.Shape, shape.Size, shapeToWorld, Batching ? DiameterPixels(shape, shapeToWorld, depth) : 0f, meshes, matrices);
         for (int i = 0; i < pieces; i++)
         {
             Matrix4x4 world = RaylibSpace.Matrix(matrices[i]);
             _stats.Triangles += _meshes.Triangles(meshes[i]);
-            if (Batching && opaquePass)
+            if (Batching)
             {
-                _batcher.Add(meshes[i], rl, texture, world);
+                _batcher.Add(meshes[i], rl, texture, world, depth, seeThrough);
                 continue;
             }
             _meshes.Draw(meshes[i], world, rl, texture);
@@ -221,14 +229,13 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
-    // About how many pixels across a box shows from the camera being drawn.
-    private float PixelsAcross(in Bounds bounds)
+    // About how many pixels a round shape's diameter (its size along x, scaled) shows from the camera being drawn.
+    private float DiameterPixels(ShapeRenderer shape, in Matrix4x4 shapeToWorld, float depth)
     {
-        Vector3 size = bounds.Size;
-        float extent = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
-        if (_orthographic) return extent * _pixelsPerUnitAtOne;
-        float depth = Vector3.Dot(bounds.Center - _eye, _forward);
-        return depth <= 0.01f ? float.MaxValue : extent * _pixelsPerUnitAtOne / depth;
+        if (shape.Shape is not (PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder)) return 0f;
+        float diameter = shape.Size.X * new Vector3(shapeToWorld.M11, shapeToWorld.M12, shapeToWorld.M13).Length();
+        if (_orthographic) return diameter * _pixelsPerUnitAtOne;
+        return depth <= 0.01f ? float.MaxValue : diameter * _pixelsPerUnitAtOne / depth;
     }
 
     private static int DrawLine(LineRenderer line)

@@ -1,66 +1,195 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Ferrowind.Desktop.Rendering;
 
 /// <summary>
-/// Gathers the opaque pieces of a camera's pass, sorts them by mesh, texture and colour, then draws each run of
-/// equal ones at once: many copies of one mesh (bullets, orbs, blocks of one kind) become one instanced draw call
-/// instead of one each. The arrays are kept from frame to frame, so a steady scene gathers without allocating, even
-/// while colours change (a flash).
+/// Gathers the shape pieces of a camera's pass, sorts them by pass (opaque first, see-through after), mesh and
+/// texture, then draws each run of one mesh and texture as one instanced draw: every copy brings its own matrix and
+/// colour, so two hundred monsters of many colours take a draw call per mesh, not one per piece. Opaque pieces go
+/// near to far within a run (hidden surfaces are skipped sooner), see-through ones far to near. All the instances
+/// of a pass are uploaded at once; the arrays and GL buffers are kept from frame to frame, so a steady scene
+/// gathers and draws without allocating.
 /// </summary>
-internal sealed class ShapeBatcher
+internal sealed unsafe class ShapeBatcher : IDisposable
 {
+    private const uint TransformLocation = 10;
+    private const uint ColorLocation = 14;
+    private const int GlFloat = 0x1406;
+    private const int GlUnsignedByte = 0x1401;
+    private const int IndexBits = 24;
+    private const int DepthBits = 24;
+    private const ulong SeeThroughBit = 1UL << 63;
+
     private ulong[] _keys = new ulong[256];
     private Piece[] _pieces = new Piece[256];
-    private Matrix4x4[] _run = new Matrix4x4[256];
+    private Instance[] _instances = new Instance[256];
+    private readonly List<(uint Id, int Capacity)> _buffers = new();
     private int _count;
+    private int _pass;
+    private float _depthScale = 1f;
 
     /// <summary>Draw calls the last flush made.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Add(MeshId mesh, Raylib_cs.Color color, Texture2D? texture, in Matrix4x4 raylibMatrix)
+    /// <summary>Starts a frame: its passes reuse the instance buffers of the last frame, in order.</summary>
+    public void BeginFrame() => _pass = 0;
+
+    /// <summary>Starts a camera's pass: depths from 0 to <paramref name="far"/> sort the pieces within a run.</summary>
+    public void BeginPass(float far) => _depthScale = ((1 << DepthBits) - 1) / MathF.Max(far, 0.001f);
+
+    /// <summary>
+    /// Adds a piece: a unit mesh under a matrix in Raylib's space and layout, its colour, its texture (null: none),
+    /// its depth in front of the camera, and whether it is see-through (drawn after every opaque piece).
+    /// </summary>
+    public void Add(MeshId mesh, Raylib_cs.Color color, Texture2D? texture, in Matrix4x4 raylibMatrix, float depth, bool seeThrough)
     {
         if (_count == _keys.Length)
         {
             Array.Resize(ref _keys, _count * 2);
             Array.Resize(ref _pieces, _count * 2);
         }
-        uint packed = (uint)(color.R | color.G << 8 | color.B << 16 | color.A << 24);
-        _keys[_count] = (ulong)(uint)mesh << 56 | (ulong)((texture?.Id ?? 0) & 0xFFFFFF) << 32 | packed;
+        if (_count >= 1 << IndexBits) return;
+        uint textureId = texture?.Id ?? 0;
+        uint quantised = (uint)Math.Clamp(depth * _depthScale, 0f, (1 << DepthBits) - 1);
+        // Far first for see-through pieces, near first for opaque ones.
+        if (seeThrough) quantised = (1u << DepthBits) - 1 - quantised;
+        _keys[_count] = (seeThrough ? SeeThroughBit : 0UL)
+            | (ulong)(uint)mesh << 59
+            | (ulong)(textureId & 0x7FF) << 48
+            | (ulong)quantised << IndexBits
+            | (uint)_count;
         _pieces[_count] = new Piece(mesh, color, texture, raylibMatrix);
         _count++;
     }
 
-    /// <summary>Draws every run (a lone piece by itself, longer runs instanced when the GL allows) and empties the list.</summary>
-    public void Flush(ShapeMeshes meshes)
+    /// <summary>
+    /// Draws every run and empties the list: instanced when <paramref name="shader"/> is usable, else each piece by
+    /// itself through <paramref name="meshes"/>' own material.
+    /// </summary>
+    public void Flush(ShapeMeshes meshes, LitShader shader)
     {
         DrawCalls = 0;
-        Array.Sort(_keys, _pieces, 0, _count);
-        int start = 0;
-        while (start < _count)
-        {
-            int end = start + 1;
-            while (end < _count && _keys[end] == _keys[start]) end++;
-            ref readonly Piece first = ref _pieces[start];
-            int length = end - start;
-            if (length == 1 || !meshes.CanInstance)
-            {
-                for (int i = start; i < end; i++) meshes.Draw(_pieces[i].Mesh, _pieces[i].Matrix, _pieces[i].Color, _pieces[i].Texture);
-                DrawCalls += length;
-            }
-            else
-            {
-                if (_run.Length < length) _run = new Matrix4x4[Math.Max(length, _run.Length * 2)];
-                for (int i = 0; i < length; i++) _run[i] = _pieces[start + i].Matrix;
-                meshes.DrawInstanced(first.Mesh, _run, length, first.Color, first.Texture);
-                DrawCalls++;
-            }
-            start = end;
-        }
+        if (_count == 0) return;
+        Array.Sort(_keys, 0, _count);
+        if (shader.IsUsable) DrawInstanced(meshes, shader);
+        else DrawOneByOne(meshes);
         Array.Clear(_pieces, 0, _count);
         _count = 0;
     }
 
+    public void Dispose()
+    {
+        foreach (var buffer in _buffers) Rlgl.UnloadVertexBuffer(buffer.Id);
+        _buffers.Clear();
+    }
+
+    private void DrawOneByOne(ShapeMeshes meshes)
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            ref readonly Piece piece = ref _pieces[IndexOf(_keys[i])];
+            meshes.Draw(piece.Mesh, piece.Matrix, piece.Color, piece.Texture);
+        }
+        DrawCalls = _count;
+    }
+
+    private void DrawInstanced(ShapeMeshes meshes, LitShader shader)
+    {
+        if (_instances.Length < _count) _instances = new Instance[Math.Max(_count, _instances.Length * 2)];
+        for (int i = 0; i < _count; i++)
+        {
+            ref readonly Piece piece = ref _pieces[IndexOf(_keys[i])];
+            // Raylib's matrices are laid out by rows; GL reads an instance's matrix by columns.
+            _instances[i] = new Instance(Matrix4x4.Transpose(piece.Matrix), piece.Color);
+        }
+        uint buffer = Upload(_count);
+
+        Rlgl.EnableShader(shader.Shader.Id);
+        Rlgl.SetUniformMatrix(shader.MvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        int unit = 0;
+        Rlgl.SetUniform(shader.TextureLocation, &unit, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+        int start = 0;
+        while (start < _count)
+        {
+            ref readonly Piece first = ref _pieces[IndexOf(_keys[start])];
+            bool seeThrough = (_keys[start] & SeeThroughBit) != 0;
+            uint textureId = first.Texture?.Id ?? meshes.WhiteTextureId;
+            int end = start + 1;
+            while (end < _count)
+            {
+                ref readonly Piece next = ref _pieces[IndexOf(_keys[end])];
+                if (next.Mesh != first.Mesh || (next.Texture?.Id ?? meshes.WhiteTextureId) != textureId || ((_keys[end] & SeeThroughBit) != 0) != seeThrough) break;
+                end++;
+            }
+            ref readonly Mesh mesh = ref meshes.Get(first.Mesh);
+            Rlgl.EnableVertexArray(mesh.VaoId);
+            BindInstances(buffer, start);
+            Rlgl.EnableTexture(textureId);
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, end - start);
+            UnbindInstances();
+            DrawCalls++;
+            start = end;
+        }
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableShader();
+    }
+
+    // This pass's instance buffer, grown when too small, with the gathered instances in it.
+    private uint Upload(int count)
+    {
+        int bytes = count * sizeof(Instance);
+        if (_pass == _buffers.Count) _buffers.Add((0, 0));
+        var (id, capacity) = _buffers[_pass];
+        if (capacity < bytes)
+        {
+            if (id != 0) Rlgl.UnloadVertexBuffer(id);
+            capacity = Math.Max(bytes, capacity * 2);
+            id = Rlgl.LoadVertexBuffer(null, capacity, true);
+            _buffers[_pass] = (id, capacity);
+        }
+        fixed (Instance* data = _instances)
+        {
+            Rlgl.UpdateVertexBuffer(id, data, bytes, 0);
+        }
+        _pass++;
+        return id;
+    }
+
+    private static void BindInstances(uint buffer, int first)
+    {
+        Rlgl.EnableVertexBuffer(buffer);
+        int stride = sizeof(Instance);
+        int offset = first * stride;
+        for (uint column = 0; column < 4; column++)
+        {
+            Rlgl.SetVertexAttribute(TransformLocation + column, 4, GlFloat, false, stride, offset + (int)column * 16);
+            Rlgl.EnableVertexAttribute(TransformLocation + column);
+            Rlgl.SetVertexAttributeDivisor(TransformLocation + column, 1);
+        }
+        Rlgl.SetVertexAttribute(ColorLocation, 4, GlUnsignedByte, true, stride, offset + 64);
+        Rlgl.EnableVertexAttribute(ColorLocation);
+        Rlgl.SetVertexAttributeDivisor(ColorLocation, 1);
+    }
+
+    // The mesh's vertex array is shared with single draws, which must not see the instance attributes.
+    private static void UnbindInstances()
+    {
+        for (uint location = TransformLocation; location <= ColorLocation; location++) Rlgl.DisableVertexAttribute(location);
+    }
+
+    private static int IndexOf(ulong key) => (int)(key & ((1UL << IndexBits) - 1));
+
     private readonly record struct Piece(MeshId Mesh, Raylib_cs.Color Color, Texture2D? Texture, Matrix4x4 Matrix);
+
+    [StructLayout(LayoutKind.Sequential, Pack = 4)]
+    private readonly struct Instance(Matrix4x4 matrix, Raylib_cs.Color color)
+    {
+        public readonly Matrix4x4 Matrix = matrix;
+        public readonly Raylib_cs.Color Color = color;
+    }
 }

@@ -5,16 +5,18 @@ using RlMaterial = Raylib_cs.Material;
 
 namespace Ferrowind.Desktop.Rendering;
 
-/// <summary>The unit meshes shapes are drawn from; round ones come in three levels of detail.</summary>
+/// <summary>The unit meshes shapes are drawn from; round ones come in four levels of detail.</summary>
 internal enum MeshId
 {
     Cube = 0,
     SphereHigh,
     SphereMedium,
     SphereLow,
+    SphereTiny,
     CylinderHigh,
     CylinderMedium,
     CylinderLow,
+    CylinderTiny,
     Plane,
 }
 
@@ -22,6 +24,7 @@ internal enum MeshId
 /// Unit meshes for the primitive shapes, uploaded once, and the lit materials they are drawn with (one for single
 /// draws, one for instanced draws of many copies). A shape becomes one or more pieces (a capsule is a cylinder and
 /// two spheres), each a unit mesh under a world matrix; round meshes take less detail the smaller they show.
+/// Spheres and cylinders are built by <see cref="UnitGeometry"/>.
 /// </summary>
 internal sealed unsafe class ShapeMeshes : IDisposable
 {
@@ -30,41 +33,39 @@ internal sealed unsafe class ShapeMeshes : IDisposable
 
     private static readonly Matrix4x4 CylinderToCentre = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
 
-    private readonly Mesh[] _meshes = new Mesh[8];
+    private readonly Mesh[] _meshes = new Mesh[(int)MeshId.Plane + 1];
     private RlMaterial _material;
-    private RlMaterial _instanced;
-    private readonly bool _hasInstanced;
     private readonly Texture2D _white;
 
-    public ShapeMeshes(Shader litShader, Shader? instancedShader = null)
+    public ShapeMeshes(Shader litShader)
     {
         _meshes[(int)MeshId.Cube] = Raylib.GenMeshCube(1f, 1f, 1f);
-        _meshes[(int)MeshId.SphereHigh] = Raylib.GenMeshSphere(0.5f, 14, 20);
-        _meshes[(int)MeshId.SphereMedium] = Raylib.GenMeshSphere(0.5f, 8, 12);
-        _meshes[(int)MeshId.SphereLow] = Raylib.GenMeshSphere(0.5f, 5, 8);
-        _meshes[(int)MeshId.CylinderHigh] = Raylib.GenMeshCylinder(0.5f, 1f, 20);
-        _meshes[(int)MeshId.CylinderMedium] = Raylib.GenMeshCylinder(0.5f, 1f, 12);
-        _meshes[(int)MeshId.CylinderLow] = Raylib.GenMeshCylinder(0.5f, 1f, 7);
+        _meshes[(int)MeshId.SphereHigh] = Upload(UnitGeometry.Sphere(14, 20));
+        _meshes[(int)MeshId.SphereMedium] = Upload(UnitGeometry.Sphere(8, 12));
+        _meshes[(int)MeshId.SphereLow] = Upload(UnitGeometry.Sphere(5, 8));
+        _meshes[(int)MeshId.SphereTiny] = Upload(UnitGeometry.Sphere(4, 6));
+        _meshes[(int)MeshId.CylinderHigh] = Upload(UnitGeometry.Cylinder(20));
+        _meshes[(int)MeshId.CylinderMedium] = Upload(UnitGeometry.Cylinder(12));
+        _meshes[(int)MeshId.CylinderLow] = Upload(UnitGeometry.Cylinder(7));
+        _meshes[(int)MeshId.CylinderTiny] = Upload(UnitGeometry.Cylinder(5));
         _meshes[(int)MeshId.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = litShader;
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        if (instancedShader is { } shader)
-        {
-            _instanced = Raylib.LoadMaterialDefault();
-            _instanced.Shader = shader;
-            _hasInstanced = true;
-        }
     }
 
-    public bool CanInstance => _hasInstanced;
+    /// <summary>The texture an untextured shape samples (one white texel).</summary>
+    public uint WhiteTextureId => _white.Id;
 
     /// <summary>Triangles of each mesh, for diagnostics.</summary>
     public int Triangles(MeshId id) => _meshes[(int)id].TriangleCount;
 
+    /// <summary>The uploaded mesh (its vertex array and index count), for instanced drawing.</summary>
+    public ref readonly Mesh Get(MeshId id) => ref _meshes[(int)id];
+
     /// <summary>
     /// The pieces of a shape of a size under an engine world matrix, as unit meshes and engine world matrices.
-    /// <paramref name="pixels"/> is about how many pixels across it shows (0 or less: full detail).
+    /// <paramref name="pixels"/> is about how many pixels a round shape's diameter shows (0 or less: full detail).
     /// </summary>
     public static int Pieces(PrimitiveShape shape, Vector3 size, in Matrix4x4 world, float pixels, Span<MeshId> meshes, Span<Matrix4x4> matrices)
     {
@@ -127,17 +128,6 @@ internal sealed unsafe class ShapeMeshes : IDisposable
         Raylib.DrawMesh(_meshes[(int)mesh], _material, raylibMatrix);
     }
 
-    /// <summary>Many copies of one unit mesh in one colour (and texture) in one draw; matrices in Raylib's space.</summary>
-    public void DrawInstanced(MeshId mesh, Matrix4x4[] raylibMatrices, int count, Raylib_cs.Color color, Texture2D? texture)
-    {
-        _instanced.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        _instanced.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? _white;
-        fixed (Matrix4x4* data = raylibMatrices)
-        {
-            Raylib.DrawMeshInstanced(_meshes[(int)mesh], _instanced, data, count);
-        }
-    }
-
     /// <summary>Draws the unit box with a matrix already in Raylib's space and layout (for comparisons).</summary>
     public void DrawRaylibBox(in Matrix4x4 raylibMatrix, Raylib_cs.Color color) => Draw(MeshId.Cube, raylibMatrix, color, null);
 
@@ -146,8 +136,34 @@ internal sealed unsafe class ShapeMeshes : IDisposable
         foreach (Mesh mesh in _meshes) Raylib.UnloadMesh(mesh);
     }
 
-    // Detail by size on screen: a bullet a few pixels across needs a few dozen triangles, not hundreds.
-    private static MeshId Sphere(float pixels) => pixels <= 0f || pixels > 48f ? MeshId.SphereHigh : pixels > 16f ? MeshId.SphereMedium : MeshId.SphereLow;
+    // Detail by size on screen: a bullet a few pixels across needs a few dozen triangles, not hundreds. Each level
+    // keeps the outline within about a pixel of a true circle at the largest size it is used for.
+    private static MeshId Sphere(float pixels) =>
+        pixels <= 0f || pixels > 64f ? MeshId.SphereHigh : pixels > 24f ? MeshId.SphereMedium : pixels > 8f ? MeshId.SphereLow : MeshId.SphereTiny;
 
-    private static MeshId Cylinder(float pixels) => pixels <= 0f || pixels > 48f ? MeshId.CylinderHigh : pixels > 16f ? MeshId.CylinderMedium : MeshId.CylinderLow;
+    private static MeshId Cylinder(float pixels) =>
+        pixels <= 0f || pixels > 64f ? MeshId.CylinderHigh : pixels > 24f ? MeshId.CylinderMedium : pixels > 8f ? MeshId.CylinderLow : MeshId.CylinderTiny;
+
+    private static Mesh Upload(UnitGeometry geometry)
+    {
+        var mesh = new Mesh(geometry.Positions.Length, geometry.Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        for (int i = 0; i < geometry.Positions.Length; i++)
+        {
+            mesh.Vertices[i * 3] = geometry.Positions[i].X;
+            mesh.Vertices[i * 3 + 1] = geometry.Positions[i].Y;
+            mesh.Vertices[i * 3 + 2] = geometry.Positions[i].Z;
+            mesh.Normals[i * 3] = geometry.Normals[i].X;
+            mesh.Normals[i * 3 + 1] = geometry.Normals[i].Y;
+            mesh.Normals[i * 3 + 2] = geometry.Normals[i].Z;
+            mesh.TexCoords[i * 2] = geometry.TexCoords[i].X;
+            mesh.TexCoords[i * 2 + 1] = geometry.TexCoords[i].Y;
+        }
+        for (int i = 0; i < geometry.Indices.Length; i++) mesh.Indices[i] = geometry.Indices[i];
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
 }
