@@ -31,7 +31,13 @@ public static class RenderRegistry
 
     internal static void Remove(Camera camera) => Existing?.Cameras.Remove(camera);
 
-    internal static void Add(Renderer renderer) => AddOnce(Write.Renderers, renderer);
+    internal static void Add(Renderer renderer)
+    {
+        var list = Write.Renderers;
+        if (IndexOf(list, renderer) >= 0) return;
+        renderer.RegistrySlot = list.Count;
+        list.Add(renderer);
+    }
 
     internal static void Remove(Renderer renderer)
     {
@@ -51,13 +57,24 @@ public static class RenderRegistry
         if (!list.Contains(item)) list.Add(item);
     }
 
-    // Renderers come and go in large numbers (effects, pooled views); draw order among them is free.
+    // Renderers come and go in large numbers (effects, pooled views): each remembers its slot, so adding and removing
+    // take no search, and a removal moves the last renderer into the freed slot (draw order among them is free).
     private static void SwapRemove(List<Renderer> list, Renderer item)
     {
-        var index = list.IndexOf(item);
+        var index = IndexOf(list, item);
         if (index < 0) return;
         var last = list.Count - 1;
-        list[index] = list[last];
+        var moved = list[last];
+        list[index] = moved;
+        moved.RegistrySlot = index;
         list.RemoveAt(last);
+        item.RegistrySlot = -1;
+    }
+
+    // The renderer's remembered slot, checked against the list (a cleared list or another loop's leaves it stale).
+    private static int IndexOf(List<Renderer> list, Renderer item)
+    {
+        var slot = item.RegistrySlot;
+        return (uint)slot < (uint)list.Count && ReferenceEquals(list[slot], item) ? slot : -1;
     }
 }

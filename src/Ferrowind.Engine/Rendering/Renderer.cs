@@ -62,6 +62,9 @@ public abstract class Renderer : Behaviour
     /// <summary>Raised when no camera draws this renderer any more (also when it is hidden or disabled).</summary>
     public event Action<Renderer>? BecameInvisible;
 
+    /// <summary>Where this renderer sits in its loop's list of renderers to draw, or −1 (kept by <see cref="RenderRegistry"/>).</summary>
+    internal int RegistrySlot { get; set; } = -1;
+
     /// <summary>The window marks the frame in which a camera drew this renderer.</summary>
     internal long SeenFrame { get; set; } = -1;
 

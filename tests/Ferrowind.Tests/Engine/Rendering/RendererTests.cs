@@ -83,6 +83,35 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void TheRegistryHoldsExactlyTheShownRenderersThroughManyTogglesAndAClear()
+    {
+        var views = Enumerable.Range(0, 40).Select(i => Shape("view " + i, Vector3.Zero)).ToArray();
+        var random = new Random(5);
+        for (int step = 0; step < 600; step++)
+        {
+            var view = views[random.Next(views.Length)];
+            if (random.Next(3) == 0) view.GameObject.SetActive(!view.GameObject.ActiveSelf);
+            else view.Enabled = !view.Enabled;
+            if (step == 300)
+            {
+                // A cleared registry forgets everything; what is shown again afterwards comes back once.
+                RenderRegistry.Clear();
+                foreach (var v in views.Where(v => v.IsShown))
+                {
+                    v.Enabled = false;
+                    v.Enabled = true;
+                }
+            }
+            if (step % 50 == 0 || step == 599)
+            {
+                var registered = RenderRegistry.Renderers.Where(r => views.Contains(r)).ToList();
+                Assert.Equal(registered.Count, registered.Distinct().Count());
+                Assert.Equal(views.Where(v => v.IsShown).Cast<Renderer>().ToHashSet(), registered.ToHashSet());
+            }
+        }
+    }
+
+    [Fact]
     public void BoundsFollowShapeSizeAndTransform()
     {
         var view = Shape("capsule", new Vector3(3f, 1f, 0f));
