@@ -44,7 +44,8 @@ internal sealed class LitShader : IDisposable
             fragTexCoord = vertexTexCoord;
             fragColor = instanceColor;
             fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            // Matrix times vector twice, not a matrix product per vertex.
+            gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
         }
         """;
 
@@ -63,7 +64,7 @@ internal sealed class LitShader : IDisposable
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             float diffuse = max(dot(n, -lightDirection), 0.0);
-            vec4 surface = texture(texture0, fragTexCoord) * fragColor;
+            vec4 surface = SURFACE;
             vec3 lit = surface.rgb * (ambientColor + lightColor * diffuse);
             finalColor = vec4(min(lit, vec3(1.0)), surface.a);
         }
@@ -94,10 +95,14 @@ internal sealed class LitShader : IDisposable
     private readonly int _lightColor;
     private readonly int _ambientColor;
 
-    public LitShader(bool instanced = false)
+    /// <param name="instanced">Each copy's matrix and colour per instance (else from Raylib's uniforms).</param>
+    /// <param name="textured">Instanced: whether the shader samples a texture; shapes without one skip the lookup.</param>
+    public LitShader(bool instanced = false, bool textured = true)
     {
+        Textured = textured || !instanced;
         Shader = instanced
-            ? Raylib.LoadShaderFromMemory(InstancedVertexSource, InstancedFragmentSource)
+            ? Raylib.LoadShaderFromMemory(InstancedVertexSource, InstancedFragmentSource.Replace("SURFACE",
+                textured ? "texture(texture0, fragTexCoord) * fragColor" : "fragColor", StringComparison.Ordinal))
             : Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         IsUsable = Shader.Id != Rlgl.GetShaderIdDefault();
         if (instanced && IsUsable)
@@ -121,6 +126,9 @@ internal sealed class LitShader : IDisposable
 
     /// <summary>False when the shader did not compile on this GL.</summary>
     public bool IsUsable { get; }
+
+    /// <summary>Whether the shader samples its texture.</summary>
+    public bool Textured { get; }
 
     /// <summary>Instanced: where the view-projection matrix and the texture sampler go.</summary>
     public int MvpLocation { get; } = -1;

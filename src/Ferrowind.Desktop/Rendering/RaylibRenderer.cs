@@ -22,6 +22,7 @@ internal sealed class RaylibRenderer : IDisposable
 {
     private readonly LitShader _shader;
     private readonly LitShader _instancedShader;
+    private readonly LitShader _plainInstancedShader;
     private readonly ShapeMeshes _meshes;
     private readonly ShapeBatcher _batcher = new();
     private TextureLibrary? _textureLibrary;
@@ -47,6 +48,7 @@ internal sealed class RaylibRenderer : IDisposable
         _interface = new InterfacePainter(fonts, _textures);
         _shader = new LitShader();
         _instancedShader = new LitShader(instanced: true);
+        _plainInstancedShader = new LitShader(instanced: true, textured: false);
         _meshes = new ShapeMeshes(_shader.Shader);
     }
 
@@ -121,6 +123,7 @@ internal sealed class RaylibRenderer : IDisposable
         _meshes.Dispose();
         _shader.Dispose();
         _instancedShader.Dispose();
+        _plainInstancedShader.Dispose();
     }
 
     private void CollectCameras()
@@ -182,7 +185,7 @@ internal sealed class RaylibRenderer : IDisposable
             }
         }
 
-        _batcher.Flush(_meshes, _instancedShader);
+        _batcher.Flush(_meshes, _instancedShader, _plainInstancedShader);
         _stats.ShapeDrawCalls += _batcher.DrawCalls;
         for (var i = 0; i < _seeThrough.Count; i++) DrawShape(_seeThrough[i], opaquePass: false);
         Raylib.EndMode3D();
@@ -353,8 +356,10 @@ internal sealed class RaylibRenderer : IDisposable
         var direction = light?.Direction ?? Light.DefaultDirection;
         var color = light is null ? Color.White : light.Color * light.Intensity;
         var ambient = RenderSettings.AmbientLight;
-        _shader.SetLight(RaylibSpace.Point(direction), new Vector3(color.R, color.G, color.B), new Vector3(ambient.R, ambient.G, ambient.B));
-        if (_instancedShader.IsUsable) _instancedShader.SetLight(RaylibSpace.Point(direction), new Vector3(color.R, color.G, color.B), new Vector3(ambient.R, ambient.G, ambient.B));
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[_shader, _instancedShader, _plainInstancedShader])
+        {
+            if (shader.IsUsable) shader.SetLight(RaylibSpace.Point(direction), new Vector3(color.R, color.G, color.B), new Vector3(ambient.R, ambient.G, ambient.B));
+        }
     }
 
     private static Camera3D ToRaylibCamera(Camera camera, in Engine.Rendering.CameraProjection projection)

@@ -65,15 +65,16 @@ internal sealed unsafe class ShapeBatcher : IDisposable
     }
 
     /// <summary>
-    /// Draws every run and empties the list: instanced when <paramref name="shader"/> is usable, else each piece by
-    /// itself through <paramref name="meshes"/>' own material.
+    /// Draws every run and empties the list: instanced when <paramref name="textured"/> is usable (runs without a
+    /// texture through <paramref name="plain"/> when it is), else each piece by itself through
+    /// <paramref name="meshes"/>' own material.
     /// </summary>
-    public void Flush(ShapeMeshes meshes, LitShader shader)
+    public void Flush(ShapeMeshes meshes, LitShader textured, LitShader plain)
     {
         DrawCalls = 0;
         if (_count == 0) return;
         Array.Sort(_keys, 0, _count);
-        if (shader.IsUsable) DrawInstanced(meshes, shader);
+        if (textured.IsUsable) DrawInstanced(meshes, textured, plain.IsUsable ? plain : textured);
         else DrawOneByOne(meshes);
         Array.Clear(_pieces, 0, _count);
         _count = 0;
@@ -95,7 +96,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
         DrawCalls = _count;
     }
 
-    private void DrawInstanced(ShapeMeshes meshes, LitShader shader)
+    private void DrawInstanced(ShapeMeshes meshes, LitShader textured, LitShader plain)
     {
         if (_instances.Length < _count) _instances = new Instance[Math.Max(_count, _instances.Length * 2)];
         for (int i = 0; i < _count; i++)
@@ -106,28 +107,35 @@ internal sealed unsafe class ShapeBatcher : IDisposable
         }
         uint buffer = Upload(_count);
 
-        Rlgl.EnableShader(shader.Shader.Id);
-        Rlgl.SetUniformMatrix(shader.MvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        int unit = 0;
-        Rlgl.SetUniform(shader.TextureLocation, &unit, (int)ShaderUniformDataType.Int, 1);
+        Matrix4x4 viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        LitShader? current = null;
         Rlgl.ActiveTextureSlot(0);
         int start = 0;
         while (start < _count)
         {
             ref readonly Piece first = ref _pieces[IndexOf(_keys[start])];
             bool seeThrough = (_keys[start] & SeeThroughBit) != 0;
-            uint textureId = first.Texture?.Id ?? meshes.WhiteTextureId;
+            uint textureId = first.Texture?.Id ?? 0;
             int end = start + 1;
             while (end < _count)
             {
                 ref readonly Piece next = ref _pieces[IndexOf(_keys[end])];
-                if (next.Mesh != first.Mesh || (next.Texture?.Id ?? meshes.WhiteTextureId) != textureId || ((_keys[end] & SeeThroughBit) != 0) != seeThrough) break;
+                if (next.Mesh != first.Mesh || (next.Texture?.Id ?? 0) != textureId || ((_keys[end] & SeeThroughBit) != 0) != seeThrough) break;
                 end++;
+            }
+            LitShader shader = textureId == 0 ? plain : textured;
+            if (!ReferenceEquals(shader, current))
+            {
+                current = shader;
+                Rlgl.EnableShader(shader.Shader.Id);
+                Rlgl.SetUniformMatrix(shader.MvpLocation, viewProjection);
+                int unit = 0;
+                if (shader.TextureLocation >= 0) Rlgl.SetUniform(shader.TextureLocation, &unit, (int)ShaderUniformDataType.Int, 1);
             }
             ref readonly Mesh mesh = ref meshes.Get(first.Mesh);
             Rlgl.EnableVertexArray(mesh.VaoId);
             BindInstances(buffer, start);
-            Rlgl.EnableTexture(textureId);
+            if (shader.Textured) Rlgl.EnableTexture(textureId == 0 ? meshes.WhiteTextureId : textureId);
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, end - start);
             UnbindInstances();
             DrawCalls++;
