@@ -234,7 +234,7 @@ public static class DenseWaveBenchmark
             backend.RequestScreenshot(Path.GetFullPath(shot));
             Frames(1);
         }
-        Console.WriteLine($"Dense wave, window (1280x720, hidden, uncapped): {wave.Describe()}; {frames} frames each");
+        Console.WriteLine($"Dense wave, window (1280x720, hidden, uncapped, multisampling {(backend.Antialiased ? "on" : "off")}): {wave.Describe()}; {frames} frames each");
         Console.WriteLine($"  {wave.Counts(frames)}");
         Console.WriteLine($"  empty level  {empty}");
         Console.WriteLine($"  dense wave   {dense}");

@@ -1,5 +1,14 @@
 namespace Ferrowind.Desktop.Hosting;
 
+/// <summary>Whether the window smooths edges by multisampling.</summary>
+public enum Antialiasing
+{
+    /// <summary>On, unless the GL draws in software (no graphics card), where it would multiply the cost of every frame.</summary>
+    Auto,
+    On,
+    Off,
+}
+
 /// <summary>How the desktop window starts; every field has a sensible default.</summary>
 public sealed class DesktopOptions
 {
@@ -31,6 +40,9 @@ public sealed class DesktopOptions
 
     /// <summary>Open the window hidden (benchmarks, screenshots); it still draws.</summary>
     public bool Hidden { get; set; }
+
+    /// <summary>Multisampled edges: on, off, or on unless the GL draws in software.</summary>
+    public Antialiasing Antialiasing { get; set; } = Antialiasing.Auto;
 
     /// <summary>The adventure level to play instead of a survive run; null for a survive run.</summary>
     public string? Level { get; set; }
@@ -64,6 +76,7 @@ public sealed class DesktopOptions
         "  --screenshot-every N also save every N-th frame beside the --screenshot PATH, numbered (shot-000120.png)",
         "  --data PATH       keep saves, preferences and the log in PATH instead of the user's data folder",
         "  --hidden          open the window hidden (it still draws)",
+        "  --msaa MODE       smooth edges: auto (on, unless the GL draws in software), on or off (default auto)",
         "  --level NAME      play the adventure level NAME instead of a survive run",
         "  --hero NAME       play the hero NAME (Hero_1 to Hero_5, or a skin Hero_1_1 to Hero_5_1) instead of the profile's",
         "  --seed N          seed every random draw of the run, so that it repeats (developers)",
@@ -98,6 +111,16 @@ public sealed class DesktopOptions
                 case "--screenshot-every": options.ScreenshotEvery = Number(); break;
                 case "--data": options.DataFolder = Value(); break;
                 case "--hidden": options.Hidden = true; break;
+                case "--msaa":
+                    var mode = Value();
+                    options.Antialiasing = mode switch
+                    {
+                        "auto" => Antialiasing.Auto,
+                        "on" => Antialiasing.On,
+                        "off" => Antialiasing.Off,
+                        _ => throw new ArgumentException($"--msaa needs auto, on or off, not \"{mode}\"."),
+                    };
+                    break;
                 case "--level": options.Level = Value(); break;
                 case "--hero": options.Hero = Value(); break;
                 case "--seed": options.Seed = Number(); break;

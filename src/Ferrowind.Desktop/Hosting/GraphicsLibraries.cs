@@ -21,6 +21,24 @@ internal static class GraphicsLibraries
     private static readonly List<IntPtr> s_held = new();
     private static bool s_done;
 
+    // What software rasterisers call themselves in GL_RENDERER.
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "swiftshader", "gdi generic", "basic render"];
+
+    /// <summary>Whether a GL_RENDERER string names a rasteriser that draws on the processor.</summary>
+    public static bool IsSoftware(string renderer) =>
+        SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The current GL context's GL_RENDERER, or null when it cannot be read here.</summary>
+    public static unsafe string? RendererName()
+    {
+        string? library = OperatingSystem.IsLinux() ? "libGL.so.1" : OperatingSystem.IsWindows() ? "opengl32.dll" : null;
+        if (library is null || !NativeLibrary.TryLoad(library, out var handle)) return null;
+        if (!NativeLibrary.TryGetExport(handle, "glGetString", out var export)) return null;
+        const uint GlRenderer = 0x1F01;
+        var text = ((delegate* unmanaged<uint, byte*>)export)(GlRenderer);
+        return text is null ? null : Marshal.PtrToStringUTF8((IntPtr)text);
+    }
+
     public static void KeepLoaded()
     {
         if (s_done || !OperatingSystem.IsLinux()) return;

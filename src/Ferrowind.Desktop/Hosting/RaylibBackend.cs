@@ -3,6 +3,7 @@ using Ferrowind.Desktop.Input;
 using Ferrowind.Desktop.Rendering;
 using Ferrowind.Desktop.Text;
 using Ferrowind.Engine.Audio;
+using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Loop;
@@ -45,6 +46,9 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>Mesh draw calls the shapes of the last frame took.</summary>
     public int ShapeDrawCalls => _renderer?.ShapeDrawCalls ?? 0;
 
+    /// <summary>Whether the window asked for multisampled (smoothed) edges; see <see cref="DesktopOptions.Antialiasing"/>.</summary>
+    public bool Antialiased { get; private set; }
+
     /// <summary>What the last frame drew and where its drawing time went.</summary>
     public FrameStats FrameStats => _renderer?.Stats ?? default;
 
@@ -73,13 +77,18 @@ public sealed class RaylibBackend : IHostBackend
     public void Start(GameLoop loop)
     {
         _loop = loop;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
-        Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         GraphicsLibraries.KeepLoaded();
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        Antialiased = _options.Antialiasing != Antialiasing.Off;
+        OpenWindow(Antialiased);
+        // A software rasteriser pays for every sample of every pixel: there, edges go unsmoothed unless asked for.
+        if (Antialiased && _options.Antialiasing == Antialiasing.Auto && GraphicsLibraries.RendererName() is { } renderer && GraphicsLibraries.IsSoftware(renderer))
+        {
+            EngineLog.Info("render", $"The GL draws in software ({renderer}): the window opens without multisampled edges (--msaa on keeps them).");
+            Raylib.CloseWindow();
+            Antialiased = false;
+            OpenWindow(false);
+        }
 
         // Escape belongs to the game (it is the default "Back" key), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -128,6 +137,16 @@ public sealed class RaylibBackend : IHostBackend
         _fonts?.Dispose();
         TextMetrics.Measurer = new EstimatingTextMeasurer();
         Raylib.CloseWindow();
+    }
+
+    private void OpenWindow(bool multisampled)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisampled) flags |= ConfigFlags.Msaa4xHint;
+        if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
     }
 
     // New glyphs are built between frames, never in the middle of drawing one.

@@ -12,6 +12,16 @@ public class DesktopOptionsTests
         Assert.Equal((800, 600, 120, 0, "a.png", 60, "/tmp/x", true), (o.Width, o.Height, o.Frames, o.TargetFrameRate, o.ScreenshotPath, o.ScreenshotEvery, o.DataFolder, o.Hidden));
     }
 
+    [Theory]
+    [InlineData(new string[0], Antialiasing.Auto)]
+    [InlineData(new[] { "--msaa", "on" }, Antialiasing.On)]
+    [InlineData(new[] { "--msaa", "off" }, Antialiasing.Off)]
+    [InlineData(new[] { "--msaa", "auto" }, Antialiasing.Auto)]
+    public void ReadsTheAntialiasingMode(string[] args, Antialiasing expected)
+    {
+        Assert.Equal(expected, DesktopOptions.Parse(args).Antialiasing);
+    }
+
     [Fact]
     public void DefaultsToARunningWindowAtSixtyFramesPerSecond()
     {
@@ -25,6 +35,7 @@ public class DesktopOptionsTests
     [InlineData("--frames", "many")]
     [InlineData("--frames", "-3")]
     [InlineData("--fullscreen")]
+    [InlineData("--msaa", "4x")]
     public void RejectsWhatItCannotRead(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
