@@ -248,7 +248,7 @@ public static class DenseWaveBenchmark
     private sealed class WindowMeter(RaylibBackend backend)
     {
         private readonly Stopwatch _clock = new();
-        private double _wall, _draw, _world, _interface, _finish;
+        private double _wall, _draw, _world, _shapeDraw, _interface, _finish;
         private long _shapes, _triangles, _calls, _segments, _particles, _items, _frames;
 
         public void FrameEnded()
@@ -256,6 +256,7 @@ public static class DenseWaveBenchmark
             var stats = backend.FrameStats;
             _draw += stats.TotalMs;
             _world += stats.WorldMs;
+            _shapeDraw += stats.ShapeDrawMs;
             _interface += stats.InterfaceMs;
             _finish += stats.FinishMs;
             _shapes += stats.Shapes;
@@ -269,25 +270,28 @@ public static class DenseWaveBenchmark
 
         public Figures Measure(int frames, Action<int> run)
         {
-            _draw = _world = _interface = _finish = 0;
+            _draw = _world = _shapeDraw = _interface = _finish = 0;
             _shapes = _triangles = _calls = _segments = _particles = _items = _frames = 0;
+            var process = Process.GetCurrentProcess();
+            var cpu = process.TotalProcessorTime;
             _clock.Restart();
             run(frames);
             _wall = _clock.Elapsed.TotalMilliseconds;
+            process.Refresh();
             double f = Math.Max(1, _frames);
-            return new Figures(_wall / f, _draw / f, _world / f, _interface / f, _finish / f,
+            return new Figures(_wall / f, (process.TotalProcessorTime - cpu).TotalMilliseconds / f, _draw / f, _world / f, _shapeDraw / f, _interface / f, _finish / f,
                 _shapes / f, _triangles / f, _calls / f, _segments / f, _particles / f, _items / f);
         }
     }
 
-    private readonly record struct Figures(double Wall, double Draw, double World, double Interface, double Finish,
+    private readonly record struct Figures(double Wall, double Cpu, double Draw, double World, double ShapeDraw, double Interface, double Finish,
         double Shapes, double Triangles, double Calls, double Segments, double Particles, double Items)
     {
         public double Logic => Wall - Draw;
 
         public override string ToString() =>
-            $"{Wall:0.00} ms per frame ({1000.0 / Wall:0} FPS): logic {Logic:0.00}, drawing {Draw:0.00} " +
-            $"(world {World:0.00}, interface {Interface:0.00}, finishing {Finish:0.00}); per frame {Shapes:0} shapes ({Triangles:0} triangles) in {Calls:0} draw calls, " +
+            $"{Wall:0.00} ms per frame ({1000.0 / Wall:0} FPS; processor time of all threads {Cpu:0.0} ms): logic {Logic:0.00}, drawing {Draw:0.00} " +
+            $"(world {World:0.00} of which shape draws {ShapeDraw:0.00}, interface {Interface:0.00}, finishing {Finish:0.00}); per frame {Shapes:0} shapes ({Triangles:0} triangles) in {Calls:0} draw calls, " +
             $"{Segments:0} line segments, {Particles:0} particles, {Items:0} interface items";
     }
 

@@ -31,6 +31,9 @@ public struct FrameStats
     /// <summary>Milliseconds: the world's cameras (gathering and issuing draws), the interface and texts, and ending the frame.</summary>
     public double WorldMs, InterfaceMs, FinishMs;
 
+    /// <summary>Of <see cref="WorldMs"/>, milliseconds spent issuing the batched shapes' draws (the GL's vertex work happens there).</summary>
+    public double ShapeDrawMs;
+
     /// <summary>Milliseconds of the whole render phase.</summary>
     public readonly double TotalMs => WorldMs + InterfaceMs + FinishMs;
 }

@@ -185,7 +185,9 @@ internal sealed class RaylibRenderer : IDisposable
             }
         }
 
+        long flushStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _batcher.Flush(_meshes, _instancedShader, _plainInstancedShader);
+        _stats.ShapeDrawMs += System.Diagnostics.Stopwatch.GetElapsedTime(flushStart).TotalMilliseconds;
         _stats.ShapeDrawCalls += _batcher.DrawCalls;
         for (var i = 0; i < _seeThrough.Count; i++) DrawShape(_seeThrough[i], opaquePass: false);
         Raylib.EndMode3D();
@@ -217,17 +219,19 @@ internal sealed class RaylibRenderer : IDisposable
         Bounds bounds = shape.Bounds;
         Matrix4x4 shapeToWorld = shape.ShapeToWorldMatrix;
         float depth = Vector3.Dot(bounds.Center - _eye, _forward);
-        int pieces = ShapeMeshes.Pieces(shape.Shape, shape.Size, shapeToWorld, Batching ? DiameterPixels(shape, shapeToWorld, depth) : 0f, meshes, matrices);
+        float pixels = Batching ? DiameterPixels(shape, shapeToWorld, depth) : 0f;
+        // A faint see-through shape (a glow, a trail) shows its outline at a fraction of full contrast: half the detail does.
+        if (color.A < 0.5f) pixels *= 0.5f;
+        int pieces = ShapeMeshes.Pieces(shape.Shape, shape.Size, shapeToWorld, pixels, meshes, matrices);
         for (int i = 0; i < pieces; i++)
         {
-            Matrix4x4 world = RaylibSpace.Matrix(matrices[i]);
             _stats.Triangles += _meshes.Triangles(meshes[i]);
             if (Batching)
             {
-                _batcher.Add(meshes[i], rl, texture, world, depth, seeThrough);
+                _batcher.Add(meshes[i], rl, texture, matrices[i], depth, seeThrough);
                 continue;
             }
-            _meshes.Draw(meshes[i], world, rl, texture);
+            _meshes.Draw(meshes[i], RaylibSpace.Matrix(matrices[i]), rl, texture);
             _stats.ShapeDrawCalls++;
         }
     }

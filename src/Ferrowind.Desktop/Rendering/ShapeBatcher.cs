@@ -40,10 +40,10 @@ internal sealed unsafe class ShapeBatcher : IDisposable
     public void BeginPass(float far) => _depthScale = ((1 << DepthBits) - 1) / MathF.Max(far, 0.001f);
 
     /// <summary>
-    /// Adds a piece: a unit mesh under a matrix in Raylib's space and layout, its colour, its texture (null: none),
+    /// Adds a piece: a unit mesh under an engine world matrix, its colour, its texture (null: none),
     /// its depth in front of the camera, and whether it is see-through (drawn after every opaque piece).
     /// </summary>
-    public void Add(MeshId mesh, Raylib_cs.Color color, Texture2D? texture, in Matrix4x4 raylibMatrix, float depth, bool seeThrough)
+    public void Add(MeshId mesh, Raylib_cs.Color color, Texture2D? texture, in Matrix4x4 engineWorld, float depth, bool seeThrough)
     {
         if (_count == _keys.Length)
         {
@@ -60,7 +60,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
             | (ulong)(textureId & 0x7FF) << 48
             | (ulong)quantised << IndexBits
             | (uint)_count;
-        _pieces[_count] = new Piece(mesh, color, texture, raylibMatrix);
+        _pieces[_count] = new Piece(mesh, color, texture, RaylibSpace.Mirrored(engineWorld));
         _count++;
     }
 
@@ -91,7 +91,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
         for (int i = 0; i < _count; i++)
         {
             ref readonly Piece piece = ref _pieces[IndexOf(_keys[i])];
-            meshes.Draw(piece.Mesh, piece.Matrix, piece.Color, piece.Texture);
+            meshes.Draw(piece.Mesh, Matrix4x4.Transpose(piece.Matrix), piece.Color, piece.Texture);
         }
         DrawCalls = _count;
     }
@@ -102,8 +102,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
         for (int i = 0; i < _count; i++)
         {
             ref readonly Piece piece = ref _pieces[IndexOf(_keys[i])];
-            // Raylib's matrices are laid out by rows; GL reads an instance's matrix by columns.
-            _instances[i] = new Instance(Matrix4x4.Transpose(piece.Matrix), piece.Color);
+            _instances[i] = new Instance(piece.Matrix, piece.Color);
         }
         uint buffer = Upload(_count);
 
@@ -192,6 +191,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
 
     private static int IndexOf(ulong key) => (int)(key & ((1UL << IndexBits) - 1));
 
+    // The matrix as GL reads it: Raylib's space, by columns (the transpose of what Raylib's own drawing calls take).
     private readonly record struct Piece(MeshId Mesh, Raylib_cs.Color Color, Texture2D? Texture, Matrix4x4 Matrix);
 
     [StructLayout(LayoutKind.Sequential, Pack = 4)]

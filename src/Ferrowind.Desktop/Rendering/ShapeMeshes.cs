@@ -40,10 +40,11 @@ internal sealed unsafe class ShapeMeshes : IDisposable
     public ShapeMeshes(Shader litShader)
     {
         _meshes[(int)MeshId.Cube] = Raylib.GenMeshCube(1f, 1f, 1f);
-        _meshes[(int)MeshId.SphereHigh] = Upload(UnitGeometry.Sphere(14, 20));
-        _meshes[(int)MeshId.SphereMedium] = Upload(UnitGeometry.Sphere(8, 12));
-        _meshes[(int)MeshId.SphereLow] = Upload(UnitGeometry.Sphere(5, 8));
-        _meshes[(int)MeshId.SphereTiny] = Upload(UnitGeometry.Sphere(4, 6));
+        // As many rings from pole to pole as slices round half the equator: the outline is as fine seen from any side.
+        _meshes[(int)MeshId.SphereHigh] = Upload(UnitGeometry.Sphere(10, 20));
+        _meshes[(int)MeshId.SphereMedium] = Upload(UnitGeometry.Sphere(6, 12));
+        _meshes[(int)MeshId.SphereLow] = Upload(UnitGeometry.Sphere(4, 8));
+        _meshes[(int)MeshId.SphereTiny] = Upload(UnitGeometry.Sphere(3, 6));
         _meshes[(int)MeshId.CylinderHigh] = Upload(UnitGeometry.Cylinder(20));
         _meshes[(int)MeshId.CylinderMedium] = Upload(UnitGeometry.Cylinder(12));
         _meshes[(int)MeshId.CylinderLow] = Upload(UnitGeometry.Cylinder(7));

@@ -7,8 +7,8 @@ public class UnitGeometryTests
 {
     public static TheoryData<string, int, int> Meshes => new()
     {
-        { "sphere", 14, 20 },
-        { "sphere", 4, 6 },
+        { "sphere", 10, 20 },
+        { "sphere", 3, 6 },
         { "cylinder", 0, 20 },
         { "cylinder", 0, 5 },
     };
