@@ -184,7 +184,7 @@ public sealed class InstallerR : Installer
         Container.Bind<CoreIdGenerator>().FromMethod(static c =>
         {
             var logger = c.Resolve<ILogger>();
-            var generator = new CoreIdGenerator(c.Resolve<IAssert>(), logError: message => logger.Error(message));
+            var generator = new CoreIdGenerator(c.Resolve<IAssert>(), logError: message => logger.Error(message), logWarning: message => logger.Warning(message));
             generator.TrackLiveIdsOf(c.Resolve<CoreContext>());
             return generator;
         }).AsSingle();

@@ -29,13 +29,19 @@ public sealed class CoreIdGenerator
     private readonly bool[] _recycling = new bool[KindCount];
     private readonly bool[] _reportedFull = new bool[KindCount];
     private readonly Action<string> _logError;
+    private readonly Action<string> _logWarning;
 
     /// <param name="assert">Checks the range table once.</param>
     /// <param name="contexts">When given, ids held by its Core entities count as in use.</param>
-    /// <param name="logError">Where exhaustion errors go; the engine log when not given.</param>
-    public CoreIdGenerator(IAssert assert, Contexts? contexts = null, Action<string>? logError = null)
+    /// <param name="logError">Where the error of a range with no free id goes; the engine log when not given.</param>
+    /// <param name="logWarning">
+    /// Where the notice that a range starts reusing the ids of destroyed entities goes (a long, dense level gets
+    /// there in the normal course of play); the engine log when not given.
+    /// </param>
+    public CoreIdGenerator(IAssert assert, Contexts? contexts = null, Action<string>? logError = null, Action<string>? logWarning = null)
     {
         _logError = logError ?? (message => EngineLog.Error("game", message));
+        _logWarning = logWarning ?? (message => EngineLog.Warning("game", message));
         foreach (var size in RangeSizes)
             assert.IsTrue(size != 0);
         assert.IsTrue(RangeSizes.Sum(size => size) + 1 < 65536);
@@ -120,7 +126,7 @@ public sealed class CoreIdGenerator
             _recycling[kind] = true;
             _nextId[kind] = first;
             if (IsIdInUse is not null)
-                _logError($"Core ids of {type} ({first}-{end - 1}) are used up; reusing ids of destroyed entities.");
+                _logWarning($"Core ids of {type} ({first}-{end - 1}) are used up; reusing ids of destroyed entities.");
         }
 
         if (IsIdInUse is { } inUse)

@@ -62,11 +62,12 @@ public class CoreIdGeneratorTests
     }
 
     [Fact]
-    public void ExhaustedRangeReusesOnlyFreeIdsAndLogsOnce()
+    public void ExhaustedRangeReusesOnlyFreeIdsWarningOnceAndAFullRangeIsAnError()
     {
         var errors = new List<string>();
+        var warnings = new List<string>();
         var live = new HashSet<ushort>();
-        var generator = new CoreIdGenerator(new EngineAssert(), logError: errors.Add) { IsIdInUse = live.Contains };
+        var generator = new CoreIdGenerator(new EngineAssert(), logError: errors.Add, logWarning: warnings.Add) { IsIdInUse = live.Contains };
 
         for (var i = 0; i < 8; i++)
             live.Add(generator.Next(CoreType.Hero));
@@ -77,13 +78,14 @@ public class CoreIdGeneratorTests
         live.Add(3);
         Assert.Equal(6, generator.Next(CoreType.Hero));
         live.Add(6);
-        Assert.Single(errors);
-        Assert.Contains("Hero", errors[0]);
+        Assert.Empty(errors);
+        Assert.Contains("Hero", Assert.Single(warnings));
 
         // Every id live: no id rather than a duplicate, reported once however often it is asked.
         Assert.Equal(CoreIdGenerator.NoId, generator.Next(CoreType.Hero));
         Assert.Equal(CoreIdGenerator.NoId, generator.Next(CoreType.Hero));
-        Assert.Equal(2, errors.Count);
+        Assert.Contains("Hero", Assert.Single(errors));
+        Assert.Single(warnings);
 
         generator.Reset();
         live.Clear();
