@@ -69,6 +69,11 @@ public sealed class GameObject : EngineObject
 
     internal ObjectRuntime Runtime { get; }
 
+    /// <summary>How many scenes list this object among their top-level ones, and the last that took it (while it still does).</summary>
+    internal int RootLists { get; set; }
+
+    internal Scene? RootOf { get; set; }
+
     internal List<Component> ComponentList => _components;
 
     public bool CompareTag(string tag) => Tag == tag;

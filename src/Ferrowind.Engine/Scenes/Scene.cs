@@ -41,10 +41,19 @@ public sealed class Scene
 
     internal void AddRoot(GameObject obj)
     {
-        if (!_roots.Contains(obj)) _roots.Add(obj);
+        // An object in no root list needs no search of this one (a scene holds thousands of top-level objects).
+        if (ReferenceEquals(obj.RootOf, this) || (obj.RootLists > 0 && _roots.Contains(obj))) return;
+        _roots.Add(obj);
+        obj.RootLists++;
+        obj.RootOf = this;
     }
 
-    internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(GameObject obj)
+    {
+        if (obj.RootLists == 0 || !_roots.Remove(obj)) return;
+        obj.RootLists--;
+        if (ReferenceEquals(obj.RootOf, this)) obj.RootOf = null;
+    }
 
     public override string ToString() => $"Scene {Name}";
 }
