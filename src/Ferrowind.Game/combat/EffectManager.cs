@@ -33,13 +33,10 @@ public sealed class EffectInfo
 }
 
 /// <summary>
-/// Plays the visual effects of the scene by type from its effect table. A start restarts the running instance of a
-/// reusable type under its id; otherwise it plays an idle instance of the template kept from an earlier start, or
-/// instantiates one. A stopped or finished effect goes back idle (inactive) for the next start of its template,
-/// unless a caller was handed its scene object (<see cref="GetEffect"/>), which may have changed it: that one is
-/// destroyed. Idle instances are destroyed with <see cref="StopAll"/>, between levels. Effects that do not end by
-/// themselves are stopped after the maximum alive time. Effect ids count from 1; 0 is no effect and every operation
-/// ignores it.
+/// Plays the visual effects of the scene by type from its effect table. Effects are not pooled: a stopped or finished
+/// effect is destroyed, and a later start instantiates anew unless its type is reusable and an instance still runs,
+/// which is then restarted under its id. Effects that do not end by themselves are stopped after the maximum alive
+/// time. Effect ids count from 1; 0 is no effect and every operation ignores it.
 /// </summary>
 public class EffectManager : Behaviour
 {
@@ -47,8 +44,6 @@ public class EffectManager : Behaviour
 
     private readonly List<EffectorHandler> _activedEffectList = new();
     private readonly List<EffectorHandler> _stopPauseEffectList = new();
-    private readonly Dictionary<int, Stack<IEffector>> _idle = new();
-    private readonly Stack<EffectorHandler> _spareHandlers = new();
     private readonly Action<uint> _onEffectDestroyed;
     private EffectInfo[] _effectList = [];
     private readonly HashSet<EffectType> _reportedMissing = new();
@@ -127,49 +122,22 @@ public class EffectManager : Behaviour
         uint id = 0;
         for (var i = 0; i < info.ObjectList.Length; i++)
         {
-            var key = PoolKey(info.Type, i);
-            if (TakeIdle(key, position, rotation) is not { } effector)
+            if (info.Template(i) is not { } template)
+                continue;
+            var instance = GameObject.Instantiate(template, position, rotation);
+            if (instance.GetComponent<IEffector>() is not { } effector)
             {
-                if (info.Template(i) is not { } template)
-                    continue;
-                var instance = GameObject.Instantiate(template, position, rotation);
-                effector = instance.GetComponent<IEffector>();
-                if (effector is null)
-                {
-                    Destroy(instance);
-                    continue;
-                }
+                Destroy(instance);
+                continue;
             }
             id = UniqueIdGenerator.Gen();
             effector.UniqueId = id;
             effector.OnDestroyAction += _onEffectDestroyed;
-            var handler = _spareHandlers.Count > 0 ? _spareHandlers.Pop() : new EffectorHandler();
-            handler.Set(info.Type, key, id, effector);
+            var handler = new EffectorHandler(info.Type, id, effector);
             effector.Play(scale * info.Scale, transform);
             _activedEffectList.Add(handler);
         }
         return id;
-    }
-
-    // One idle stack per template of a table entry.
-    private static int PoolKey(EffectType type, int templateIndex) => ((int)type << 4) | (templateIndex & 0xF);
-
-    private IEffector? TakeIdle(int key, Vector3 position, Quaternion rotation)
-    {
-        if (!_idle.TryGetValue(key, out var idle))
-            return null;
-        while (idle.Count > 0)
-        {
-            var effector = idle.Pop();
-            if (IsGone(effector))
-                continue;
-            var instance = effector.SceneObjectInstance;
-            instance.Transform.Position = position;
-            instance.Transform.Rotation = rotation;
-            instance.SetActive(true);
-            return effector;
-        }
-        return null;
     }
 
     public virtual void StopEffect(uint id)
@@ -180,11 +148,11 @@ public class EffectManager : Behaviour
         if (index < 0)
             return;
         var handler = _activedEffectList[index];
-        _activedEffectList.RemoveAt(index);
         if (handler.IsPause)
             _stopPauseEffectList.Add(handler);
         else
-            End(handler);
+            StopAndDestroy(handler.Effector);
+        _activedEffectList.RemoveAt(index);
     }
 
     public void Pause(uint id, bool pause)
@@ -201,9 +169,8 @@ public class EffectManager : Behaviour
         var stopped = FindLast(_stopPauseEffectList, id);
         if (stopped >= 0)
         {
-            var handler = _stopPauseEffectList[stopped];
+            StopAndDestroy(_stopPauseEffectList[stopped].Effector);
             _stopPauseEffectList.RemoveAt(stopped);
-            End(handler);
         }
     }
 
@@ -218,18 +185,12 @@ public class EffectManager : Behaviour
         }
     }
 
-    /// <summary>The running effect's scene object; the caller may change it, so it is destroyed when it ends.</summary>
     public GameObject? GetEffect(uint id)
     {
         var index = id == 0 ? -1 : FindLast(_activedEffectList, id);
-        if (index < 0)
-            return null;
-        var handler = _activedEffectList[index];
-        handler.HandedOut = true;
-        return handler.Effector.SceneObjectInstance;
+        return index < 0 ? null : _activedEffectList[index].Effector.SceneObjectInstance;
     }
 
-    /// <summary>Ends every effect and destroys them, the idle ones too.</summary>
     public virtual void StopAll()
     {
         foreach (var handler in _activedEffectList)
@@ -238,27 +199,6 @@ public class EffectManager : Behaviour
         foreach (var handler in _stopPauseEffectList)
             StopAndDestroy(handler.Effector);
         _stopPauseEffectList.Clear();
-        foreach (var idle in _idle.Values)
-        {
-            while (idle.Count > 0)
-            {
-                var effector = idle.Pop();
-                if (!IsGone(effector))
-                    Destroy(effector.SceneObjectInstance);
-            }
-        }
-    }
-
-    /// <summary>Idle instances kept for the next start of their template.</summary>
-    public int IdleCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var idle in _idle.Values)
-                count += idle.Count;
-            return count;
-        }
     }
 
     protected override void Update() => Step(Time.DeltaTime);
@@ -274,11 +214,11 @@ public class EffectManager : Behaviour
             {
                 if (!IsGone(effector) && !effector.IsFinish)
                     continue;
-                _activedEffectList.RemoveAt(i);
                 if (handler.IsPause)
                     _stopPauseEffectList.Add(handler);
                 else
-                    End(handler);
+                    StopAndDestroy(effector);
+                _activedEffectList.RemoveAt(i);
             }
             else
             {
@@ -287,32 +227,13 @@ public class EffectManager : Behaviour
                 handler.ElapsedTime += deltaTime;
                 if (handler.ElapsedTime <= MaxAliveTime)
                     continue;
+                StopAndDestroy(effector);
                 _activedEffectList.RemoveAt(i);
-                End(handler);
             }
         }
     }
 
     private static bool IsGone(IEffector effector) => effector is Component { IsDestroyed: true };
-
-    // An ended effect goes idle for its template's next start, unless a caller had its scene object.
-    private void End(EffectorHandler handler)
-    {
-        var effector = handler.Effector;
-        if (handler.HandedOut || IsGone(effector))
-            StopAndDestroy(effector);
-        else
-        {
-            effector.OnDestroyAction -= _onEffectDestroyed;
-            effector.Pause(false);
-            effector.Stop(false);
-            if (!_idle.TryGetValue(handler.PoolKey, out var idle))
-                _idle[handler.PoolKey] = idle = new Stack<IEffector>();
-            idle.Push(effector);
-        }
-        handler.Clear();
-        _spareHandlers.Push(handler);
-    }
 
     private void StopAndDestroy(IEffector effector)
     {
@@ -340,34 +261,13 @@ public class EffectManager : Behaviour
         return -1;
     }
 
-    private sealed class EffectorHandler
+    private sealed class EffectorHandler(EffectType type, uint uniqueId, IEffector effector)
     {
-        public EffectType Type;
-        public int PoolKey;
-        public uint UniqueId;
-        public IEffector Effector = null!;
+        public EffectType Type { get; } = type;
+        public uint UniqueId { get; } = uniqueId;
+        public IEffector Effector { get; } = effector;
         public float ElapsedTime;
         public bool IsPause;
-
-        /// <summary>A caller was given the scene object.</summary>
-        public bool HandedOut;
-
-        public void Set(EffectType type, int poolKey, uint uniqueId, IEffector effector)
-        {
-            Type = type;
-            PoolKey = poolKey;
-            UniqueId = uniqueId;
-            Effector = effector;
-            ElapsedTime = 0f;
-            IsPause = false;
-            HandedOut = false;
-        }
-
-        public void Clear()
-        {
-            Effector = null!;
-            UniqueId = 0;
-        }
     }
 
     /// <summary>The process-wide effect id source: the first id is 1, and it never resets.</summary>

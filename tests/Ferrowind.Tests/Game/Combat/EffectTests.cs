@@ -96,39 +96,6 @@ public sealed class EffectTests : IDisposable
         Assert.True(instance == null);
     }
 
-    [Fact]
-    public void AnEndedEffectPlaysAgainFromItsIdleInstanceUnlessItsObjectWasHandedOutAndCleaningDestroysTheIdle()
-    {
-        var first = Effects.StartEffect(EffectType.Item_Glow_Golden, Vector3.Zero, Quaternion.Identity);
-        var firstEffector = (Effector)Effects.GetEffect(first)!.GetComponent<IEffector>()!;
-        var kept = Effects.StartEffect(EffectType.Chest_Open, Vector3.Zero, Quaternion.Identity);
-        Effects.Pause(kept, true);
-        Effects.StopEffect(kept);
-        Effects.Pause(kept, false);
-        Effects.StopEffect(first);
-        _world.Host.RunFor(0.3f);
-        Assert.True(firstEffector.GameObject == null);
-        Assert.Equal(2, Effects.IdleCount);
-
-        var again = Effects.StartEffect(EffectType.Chest_Open, new Vector3(2f, 0f, 1f), Quaternion.Identity);
-        Assert.Equal(0, Effects.IdleCount);
-        Assert.NotEqual(kept, again);
-        var instance = Effects.GetEffect(again)!;
-        var effector = instance.GetComponent<Effector>()!;
-        Assert.True(instance.ActiveSelf);
-        Assert.False(effector.IsPaused);
-        Assert.Equal(new Vector3(2f, 0f, 1f), instance.Transform.Position);
-        _world.Host.RunFor(0.4f);
-        Assert.Equal(1, Effects.ActiveCount);
-        Assert.Equal(1, Effects.IdleCount);
-
-        Effects.StartEffect(EffectType.Item_Glow_Golden, Vector3.Zero, Quaternion.Identity);
-        Effects.StopAll();
-        _world.Host.Step();
-        Assert.Equal(0, Effects.IdleCount);
-        Assert.True(instance == null);
-    }
-
     private bool Paused(uint id) => Effects.GetEffect(id)!.GetComponent<Effector>()!.IsPaused;
 
     [Fact]
