@@ -36,7 +36,7 @@ namespace Ferrowind.Benchmarks.Game;
 /// per entity ended. In the window under a display (<c>-- wave-window [frames]</c>): the wall time per frame of the
 /// same level empty and with the wave, uncapped, and their ratio.</para>
 /// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- wave [seconds]
-///      xvfb-run -a dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- wave-window [frames]
+///      xvfb-run -a dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- wave-window [frames] [screenshot.png] [--msaa auto|on|off]
 /// </summary>
 public static class DenseWaveBenchmark
 {
@@ -214,9 +214,17 @@ public static class DenseWaveBenchmark
 
     public static int RunWindow(string[] args)
     {
+        // [frames] [screenshot.png] [--msaa auto|on|off]
+        var antialiasing = Antialiasing.Auto;
+        var msaa = Array.IndexOf(args, "--msaa");
+        if (msaa >= 0 && msaa + 1 < args.Length)
+        {
+            antialiasing = DesktopOptions.Parse(args[msaa..(msaa + 2)]).Antialiasing;
+            args = [.. args[..msaa], .. args[(msaa + 2)..]];
+        }
         var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
         var shot = args.Length > 1 ? args[1] : null;
-        var backend = new RaylibBackend(new DesktopOptions { TargetFrameRate = 0, Hidden = true, Title = "Ferrowind dense wave benchmark" });
+        var backend = new RaylibBackend(new DesktopOptions { TargetFrameRate = 0, Hidden = true, Title = "Ferrowind dense wave benchmark", Antialiasing = antialiasing });
         using var session = new Session(new RealtimeHost(backend) { TargetFrameRate = 0 });
         var host = (RealtimeHost)session.Host;
         var meter = new WindowMeter(backend);

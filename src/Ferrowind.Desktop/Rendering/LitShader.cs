@@ -66,7 +66,7 @@ internal sealed class LitShader : IDisposable
             float diffuse = max(dot(n, -lightDirection), 0.0);
             vec4 surface = SURFACE;
             vec3 lit = surface.rgb * (ambientColor + lightColor * diffuse);
-            finalColor = vec4(min(lit, vec3(1.0)), surface.a);
+            finalColor = LIT;
         }
         """;
 
@@ -97,12 +97,14 @@ internal sealed class LitShader : IDisposable
 
     /// <param name="instanced">Each copy's matrix and colour per instance (else from Raylib's uniforms).</param>
     /// <param name="textured">Instanced: whether the shader samples a texture; shapes without one skip the lookup.</param>
-    public LitShader(bool instanced = false, bool textured = true)
+    /// <param name="lit">Instanced: whether the light shades the surface (particles show their own colour, unlit).</param>
+    public LitShader(bool instanced = false, bool textured = true, bool lit = true)
     {
         Textured = textured || !instanced;
         Shader = instanced
-            ? Raylib.LoadShaderFromMemory(InstancedVertexSource, InstancedFragmentSource.Replace("SURFACE",
-                textured ? "texture(texture0, fragTexCoord) * fragColor" : "fragColor", StringComparison.Ordinal))
+            ? Raylib.LoadShaderFromMemory(InstancedVertexSource, InstancedFragmentSource
+                .Replace("SURFACE", textured ? "texture(texture0, fragTexCoord) * fragColor" : "fragColor", StringComparison.Ordinal)
+                .Replace("LIT", lit ? "vec4(min(lit, vec3(1.0)), surface.a)" : "surface", StringComparison.Ordinal))
             : Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         IsUsable = Shader.Id != Rlgl.GetShaderIdDefault();
         if (instanced && IsUsable)

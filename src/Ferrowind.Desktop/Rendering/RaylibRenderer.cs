@@ -23,6 +23,7 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly LitShader _shader;
     private readonly LitShader _instancedShader;
     private readonly LitShader _plainInstancedShader;
+    private readonly LitShader _unlitInstancedShader;
     private readonly ShapeMeshes _meshes;
     private readonly ShapeBatcher _batcher = new();
     private TextureLibrary? _textureLibrary;
@@ -49,6 +50,7 @@ internal sealed class RaylibRenderer : IDisposable
         _shader = new LitShader();
         _instancedShader = new LitShader(instanced: true);
         _plainInstancedShader = new LitShader(instanced: true, textured: false);
+        _unlitInstancedShader = new LitShader(instanced: true, textured: false, lit: false);
         _meshes = new ShapeMeshes(_shader.Shader);
     }
 
@@ -124,6 +126,7 @@ internal sealed class RaylibRenderer : IDisposable
         _shader.Dispose();
         _instancedShader.Dispose();
         _plainInstancedShader.Dispose();
+        _unlitInstancedShader.Dispose();
     }
 
     private void CollectCameras()
@@ -186,7 +189,7 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         long flushStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        _batcher.Flush(_meshes, _instancedShader, _plainInstancedShader);
+        _batcher.Flush(_meshes, _instancedShader, _plainInstancedShader, _unlitInstancedShader);
         _stats.ShapeDrawMs += System.Diagnostics.Stopwatch.GetElapsedTime(flushStart).TotalMilliseconds;
         _stats.ShapeDrawCalls += _batcher.DrawCalls;
         for (var i = 0; i < _seeThrough.Count; i++) DrawShape(_seeThrough[i], opaquePass: false);
@@ -278,14 +281,24 @@ internal sealed class RaylibRenderer : IDisposable
         return Math.Max(0, count - 1);
     }
 
-    private static int DrawParticles(ParticleSystem system)
+    // Particles are small unlit cubes in their own colour: batched with the shapes' cubes (an unlit run of their own).
+    private int DrawParticles(ParticleSystem system)
     {
         var particles = system.Particles;
         for (var i = 0; i < particles.Length; i++)
         {
             ref readonly var p = ref particles[i];
             var size = p.StartSize * (1f - 0.5f * p.NormalizedAge);
-            Raylib.DrawCube(RaylibSpace.Point(system.GetWorldPosition(p)), size, size, size, RaylibSpace.ToRaylib(system.GetColor(p)));
+            Vector3 at = system.GetWorldPosition(p);
+            Color color = system.GetColor(p);
+            if (!Batching)
+            {
+                Raylib.DrawCube(RaylibSpace.Point(at), size, size, size, RaylibSpace.ToRaylib(color));
+                continue;
+            }
+            if (color.A <= 0.004f) continue;
+            var world = new Matrix4x4(size, 0f, 0f, 0f, 0f, size, 0f, 0f, 0f, 0f, size, 0f, at.X, at.Y, at.Z, 1f);
+            _batcher.Add(MeshId.Cube, RaylibSpace.ToRaylib(color), null, world, Vector3.Dot(at - _eye, _forward), color.A < 0.999f, unlit: true);
         }
         return particles.Length;
     }

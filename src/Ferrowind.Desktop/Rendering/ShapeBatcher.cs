@@ -21,6 +21,8 @@ internal sealed unsafe class ShapeBatcher : IDisposable
     private const int IndexBits = 24;
     private const int DepthBits = 24;
     private const ulong SeeThroughBit = 1UL << 63;
+    private const ulong UnlitBit = 1UL << 62;
+    private const ulong RunBits = SeeThroughBit | UnlitBit;
 
     private ulong[] _keys = new ulong[256];
     private Piece[] _pieces = new Piece[256];
@@ -41,9 +43,10 @@ internal sealed unsafe class ShapeBatcher : IDisposable
 
     /// <summary>
     /// Adds a piece: a unit mesh under an engine world matrix, its colour, its texture (null: none),
-    /// its depth in front of the camera, and whether it is see-through (drawn after every opaque piece).
+    /// its depth in front of the camera, whether it is see-through (drawn after every opaque piece), and whether it is
+    /// unlit (a particle shows its own colour).
     /// </summary>
-    public void Add(MeshId mesh, Raylib_cs.Color color, Texture2D? texture, in Matrix4x4 engineWorld, float depth, bool seeThrough)
+    public void Add(MeshId mesh, Raylib_cs.Color color, Texture2D? texture, in Matrix4x4 engineWorld, float depth, bool seeThrough, bool unlit = false)
     {
         if (_count == _keys.Length)
         {
@@ -56,8 +59,9 @@ internal sealed unsafe class ShapeBatcher : IDisposable
         // Far first for see-through pieces, near first for opaque ones.
         if (seeThrough) quantised = (1u << DepthBits) - 1 - quantised;
         _keys[_count] = (seeThrough ? SeeThroughBit : 0UL)
-            | (ulong)(uint)mesh << 59
-            | (ulong)(textureId & 0x7FF) << 48
+            | (unlit ? UnlitBit : 0UL)
+            | (ulong)(uint)mesh << 58
+            | (ulong)(textureId & 0x3FF) << 48
             | (ulong)quantised << IndexBits
             | (uint)_count;
         _pieces[_count] = new Piece(mesh, color, texture, RaylibSpace.Mirrored(engineWorld));
@@ -67,14 +71,14 @@ internal sealed unsafe class ShapeBatcher : IDisposable
     /// <summary>
     /// Draws every run and empties the list: instanced when <paramref name="textured"/> is usable (runs without a
     /// texture through <paramref name="plain"/> when it is), else each piece by itself through
-    /// <paramref name="meshes"/>' own material.
+    /// <paramref name="meshes"/>' own material. Unlit pieces draw through <paramref name="unlit"/>.
     /// </summary>
-    public void Flush(ShapeMeshes meshes, LitShader textured, LitShader plain)
+    public void Flush(ShapeMeshes meshes, LitShader textured, LitShader plain, LitShader unlit)
     {
         DrawCalls = 0;
         if (_count == 0) return;
         Array.Sort(_keys, 0, _count);
-        if (textured.IsUsable) DrawInstanced(meshes, textured, plain.IsUsable ? plain : textured);
+        if (textured.IsUsable) DrawInstanced(meshes, textured, plain.IsUsable ? plain : textured, unlit.IsUsable ? unlit : textured);
         else DrawOneByOne(meshes);
         Array.Clear(_pieces, 0, _count);
         _count = 0;
@@ -96,7 +100,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
         DrawCalls = _count;
     }
 
-    private void DrawInstanced(ShapeMeshes meshes, LitShader textured, LitShader plain)
+    private void DrawInstanced(ShapeMeshes meshes, LitShader textured, LitShader plain, LitShader unlit)
     {
         if (_instances.Length < _count) _instances = new Instance[Math.Max(_count, _instances.Length * 2)];
         for (int i = 0; i < _count; i++)
@@ -113,16 +117,16 @@ internal sealed unsafe class ShapeBatcher : IDisposable
         while (start < _count)
         {
             ref readonly Piece first = ref _pieces[IndexOf(_keys[start])];
-            bool seeThrough = (_keys[start] & SeeThroughBit) != 0;
+            ulong run = _keys[start] & RunBits;
             uint textureId = first.Texture?.Id ?? 0;
             int end = start + 1;
             while (end < _count)
             {
                 ref readonly Piece next = ref _pieces[IndexOf(_keys[end])];
-                if (next.Mesh != first.Mesh || (next.Texture?.Id ?? 0) != textureId || ((_keys[end] & SeeThroughBit) != 0) != seeThrough) break;
+                if (next.Mesh != first.Mesh || (next.Texture?.Id ?? 0) != textureId || (_keys[end] & RunBits) != run) break;
                 end++;
             }
-            LitShader shader = textureId == 0 ? plain : textured;
+            LitShader shader = (run & UnlitBit) != 0 ? unlit : textureId == 0 ? plain : textured;
             if (!ReferenceEquals(shader, current))
             {
                 current = shader;

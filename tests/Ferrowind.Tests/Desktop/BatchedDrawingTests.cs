@@ -11,7 +11,7 @@ namespace Ferrowind.Tests.Desktop;
 public class BatchedDrawingTests
 {
     [SkippableFact]
-    public void ShapesOfManyColoursDrawnInBatchesLookAsWhenEachIsDrawnAlone()
+    public void ShapesOfManyColoursAndParticlesDrawnInBatchesLookAsWhenEachIsDrawnAlone()
     {
         DisplayRequired.SkipUnlessAvailable("no window can open");
         var backend = new RaylibBackend(new DesktopOptions { Width = 640, Height = 360, Hidden = true, TargetFrameRate = 0 });
@@ -40,6 +40,18 @@ public class BatchedDrawingTests
         var back = plate.AddComponent<ShapeRenderer>();
         back.Size = new Vector3(12f, 1.2f, 0.2f);
         back.Color = new Color(0.9f, 0.9f, 0.9f);
+
+        // A spark burst held still, so both frames show the same particles.
+        var sparks = new GameObject("sparks");
+        sparks.Transform.Position = new Vector3(0f, -3.6f, -1f);
+        var burst = sparks.AddComponent<Ferrowind.Engine.Effects.ParticleSystem>();
+        burst.Main.StartLifetime = new Ferrowind.Engine.Effects.ParticleRange(5f, 5f);
+        burst.Main.StartSpeed = new Ferrowind.Engine.Effects.ParticleRange(2f, 3f);
+        burst.Main.StartSize = new Ferrowind.Engine.Effects.ParticleRange(0.25f, 0.35f);
+        burst.Emit(30);
+        host.Run(host.FramesRun + 3);
+        burst.Pause();
+        Assert.True(burst.ParticleCount > 0);
 
         var batched = Frame(host, backend, batching: true, out int batchedCalls);
         var alone = Frame(host, backend, batching: false, out int aloneCalls);
