@@ -1,13 +1,8 @@
 using System.Numerics;
-using Ferrowind.Desktop.Hosting;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.App;
-using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
-using Ferrowind.Tests.Game.App;
 
 namespace Ferrowind.Tests.Desktop;
 
@@ -23,10 +18,8 @@ public sealed class MonsterTypesWindowTests
     public void TheSupportMovingAndMakingKindsPlayRoundTheHero()
     {
         DisplayRequired.SkipUnlessAvailable("no window can open");
-        var backend = new RaylibBackend(new DesktopOptions { Width = 960, Height = 540, Hidden = true, TargetFrameRate = 0 });
-        using var scene = new GameSceneFixture(launch: new GameLaunch(Hero: "Hero_2", Seed: 7), backend: backend);
-        scene.SettleRun();
-        var hero = scene.WaitForMainHero();
+        using var window = new HeroSceneWindow(seed: 7);
+        var hero = window.Hero;
         // The hero only takes the monsters in, so that they live to be seen.
         hero.CutsceneMode = true;
         var kinds = new[]
@@ -38,21 +31,13 @@ public sealed class MonsterTypesWindowTests
         for (var i = 0; i < kinds.Length; i++)
         {
             var angle = MathF.PI * 2f * i / kinds.Length;
-            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
-            {
-                ObjectType = kinds[i],
-                ActorType = ActorType.Monster,
-                Position = hero.Transform.Position + new Vector3(MathF.Cos(angle) * 6f, 0f, MathF.Sin(angle) * 3.5f + 2f),
-                Rotation = Quaternion.Identity,
-            });
+            window.Spawn(kinds[i], ActorType.Monster, new Vector3(MathF.Cos(angle) * 6f, 0f, MathF.Sin(angle) * 3.5f + 2f));
         }
-        scene.Host.Step(80);
+        window.Scene.Host.Step(80);
         var enemies = WorldManager.Instance.EnemyDirector!.GetAllEnemies().OfType<Enemy>().ToList();
         Assert.True(enemies.Count >= kinds.Length, $"{enemies.Count} monsters");
 
         var png = Path.Combine(Path.GetTempPath(), "ferrowind-monster-types-" + Guid.NewGuid().ToString("N") + ".png");
-        backend.RequestScreenshot(png);
-        scene.Host.Step(2);
-        Assert.True(File.Exists(png) && new FileInfo(png).Length > 0, "the screenshot is written");
+        window.Screenshot(png);
     }
 }

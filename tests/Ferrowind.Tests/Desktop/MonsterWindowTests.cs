@@ -1,14 +1,9 @@
 using System.Numerics;
-using Ferrowind.Desktop.Hosting;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.App;
-using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Enemies.Templates;
 using Ferrowind.Game.Enemies.Views;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
-using Ferrowind.Tests.Game.App;
 
 namespace Ferrowind.Tests.Desktop;
 
@@ -32,23 +27,15 @@ public sealed class MonsterWindowTests
     public void A_dozen_monster_kinds_show_as_their_own_figures_before_the_hero()
     {
         DisplayRequired.SkipUnlessAvailable("no window can open");
-        var backend = new RaylibBackend(new DesktopOptions { Width = 960, Height = 540, Hidden = true, TargetFrameRate = 0 });
-        using var scene = new GameSceneFixture(launch: new GameLaunch(Hero: "Hero_2", Seed: 5), backend: backend);
-        scene.SettleRun();
-        var hero = scene.WaitForMainHero();
+        using var window = new HeroSceneWindow(seed: 5);
+        var hero = window.Hero;
         hero.CutsceneMode = true;
         for (var i = 0; i < Kinds.Length; i++)
         {
             var offset = new Vector3((i % 6 - 2.5f) * 1.8f, 0f, 2.5f + i / 6 * 2.2f);
-            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
-            {
-                ObjectType = Kinds[i],
-                ActorType = ActorType.Monster,
-                Position = hero.Transform.Position + offset,
-                Rotation = Quaternion.Identity,
-            });
+            window.Spawn(Kinds[i], ActorType.Monster, offset);
         }
-        scene.Host.Step(40);
+        window.Scene.Host.Step(40);
 
         var figures = WorldManager.Instance.EnemyDirector!.GetAllEnemies()
             .Select(e => e.GetComponent<EnemyTemplate>()?.Applied?.Kind).Where(k => k is not null).ToHashSet();
@@ -57,8 +44,6 @@ public sealed class MonsterWindowTests
         Directory.CreateDirectory(folder);
         var png = Path.Combine(folder, "monsters.png");
         File.Delete(png);
-        backend.RequestScreenshot(png);
-        scene.Host.Step(2);
-        Assert.True(File.Exists(png) && new FileInfo(png).Length > 0, "the screenshot is written");
+        window.Screenshot(png);
     }
 }

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Ferrowind.Desktop.Hosting;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.App;
+using Ferrowind.Game.App.Spawning;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Heroes;
+using Ferrowind.Tests.Game.App;
+
+namespace Ferrowind.Tests.Desktop;
+
+/// <summary>
+/// The game scene in a hidden window with the swordsman's run settled: the stage of the window tests that spawn
+/// kinds round the hero through the spawn request and take a screenshot of them.
+/// </summary>
+internal sealed class HeroSceneWindow : IDisposable
+{
+    public HeroSceneWindow(int seed)
+    {
+        Backend = new RaylibBackend(new DesktopOptions { Width = 960, Height = 540, Hidden = true, TargetFrameRate = 0 });
+        Scene = new GameSceneFixture(launch: new GameLaunch(Hero: "Hero_2", Seed: seed), backend: Backend);
+        Scene.SettleRun();
+        Hero = Scene.WaitForMainHero();
+    }
+
+    public RaylibBackend Backend { get; }
+
+    public GameSceneFixture Scene { get; }
+
+    public Hero Hero { get; }
+
+    /// <summary>Asks for an actor of the kind at an offset from the hero, as the levels do.</summary>
+    public void Spawn(ObjectType kind, ActorType actor, Vector3 offset, Action<SpawnActorData>? more = null)
+    {
+        var data = new SpawnActorData
+        {
+            ObjectType = kind,
+            ActorType = actor,
+            Position = Hero.Transform.Position + offset,
+            Rotation = Quaternion.Identity,
+        };
+        more?.Invoke(data);
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, data);
+    }
+
+    /// <summary>Saves the next frame to the path and checks it was written.</summary>
+    public void Screenshot(string png)
+    {
+        Backend.RequestScreenshot(png);
+        Scene.Host.Step(2);
+        Assert.True(File.Exists(png) && new FileInfo(png).Length > 0, "the screenshot is written");
+    }
+
+    public void Dispose() => Scene.Dispose();
+}
