@@ -1,5 +1,6 @@
 using Ferrowind.Ecs.Contexts;
 using Ferrowind.Ecs.Indices;
+using Ferrowind.Engine.Loop;
 using Ferrowind.Game.Entities.Catalogues;
 using Game.Core;
 using Game.Object;
@@ -26,11 +27,31 @@ public sealed class Contexts
         core.GuardMonsterLootHolders();
     }
 
-    /// <summary>The root the game uses; made on first read.</summary>
+    /// <summary>
+    /// The root the game uses; made on first read. It belongs to the loop it is used in: when that loop is disposed
+    /// the root goes with it, so the next run (the next test) starts from empty contexts.
+    /// </summary>
     public static Contexts sharedInstance
     {
-        get => _sharedInstance ??= new Contexts();
-        set => _sharedInstance = value;
+        get
+        {
+            var root = _sharedInstance ??= new Contexts();
+            TieToRunningLoop();
+            return root;
+        }
+        set
+        {
+            _sharedInstance = value;
+            TieToRunningLoop();
+        }
+    }
+
+    private static void TieToRunningLoop() => GameLoop.Current?.Modules.GetOrAdd(static _ => new SharedRootLease());
+
+    // A module of the loop the root was used in: the loop disposes it with its other modules, after its scene objects went.
+    private sealed class SharedRootLease : IDisposable
+    {
+        public void Dispose() => _sharedInstance = null;
     }
 
     public CoreContext core { get; }

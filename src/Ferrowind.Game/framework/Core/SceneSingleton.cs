@@ -1,5 +1,4 @@
 using Ferrowind.Engine.Diagnostics;
-using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Objects;
 
 namespace Ferrowind.Game.Framework.Core;
@@ -8,13 +7,12 @@ namespace Ferrowind.Game.Framework.Core;
 /// Base of scene components that exist once per scene and are found in the loaded scenes on first
 /// use. A live component of the type is always found, also after an earlier one was destroyed with its
 /// scene (a second load of the game scene); once one has been destroyed, finding none is quiet, since the
-/// scene is being torn down. The cached instance and that flag live in the current loop's modules. A component the container
+/// scene is being torn down. The cached instance and that flag live in the current loop's modules; asking while no
+/// loop runs is an <see cref="InvalidOperationException"/> naming the type. A component the container
 /// made calls <see cref="BecomeInstance"/> from its injection method, so readers need no scene search.
 /// </summary>
 public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
 {
-    private static readonly State Detached = new();
-
     public static T? Instance
     {
         get
@@ -49,7 +47,7 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
 
     protected override void OnDestroy() => Current.Quitting = true;
 
-    private static State Current => GameLoop.Current is { } loop ? loop.Modules.GetOrAdd(static _ => new State()) : Detached;
+    private static State Current => LoopState.Of(typeof(T)).GetOrAdd(static _ => new State());
 
     private static void Search(State state)
     {

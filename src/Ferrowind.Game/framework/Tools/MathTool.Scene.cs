@@ -4,6 +4,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.World;
 using EnginePhysics = Ferrowind.Engine.Physics.Physics;
 
@@ -18,12 +19,39 @@ public static partial class MathTool
 
     // Shared by floor picking and line of sight so the many per-frame sight tests allocate nothing.
     private static readonly RaycastHit[] _raycastHits = new RaycastHit[4];
-    private static int? _obstacleLayerMask;
-    private static int? _floorLayerMask;
 
-    public static int OBSTACLE_LAYER_MASK => _obstacleLayerMask ??= PhysicsLayers.Current.GetMask(LINE_OF_SIGHT_CHECK_LAYER_NAME);
+    public static int OBSTACLE_LAYER_MASK => Masks.Obstacle;
 
-    private static int FloorLayerMask => _floorLayerMask ??= PhysicsLayers.Current.GetMask(FLOOR_COLLISION_LAYER_NAME);
+    private static int FloorLayerMask => Masks.Floor;
+
+    // The running loop's masks, read off its layer table when first asked (and again if the loop's table is replaced).
+    private static LayerMasks Masks
+    {
+        get
+        {
+            var modules = LoopState.Of(typeof(MathTool));
+            return modules.GetOrAdd(static _ => new LayerMasks()).Of(modules.Get<PhysicsLayers>());
+        }
+    }
+
+    private sealed class LayerMasks
+    {
+        private PhysicsLayers? _table;
+
+        public int Obstacle { get; private set; }
+
+        public int Floor { get; private set; }
+
+        public LayerMasks Of(PhysicsLayers table)
+        {
+            if (ReferenceEquals(table, _table))
+                return this;
+            _table = table;
+            Obstacle = table.GetMask(LINE_OF_SIGHT_CHECK_LAYER_NAME);
+            Floor = table.GetMask(FLOOR_COLLISION_LAYER_NAME);
+            return this;
+        }
+    }
 
     private static GameplayConfig Config => WorldManager.Instance.WorldData?.GameplayConfig ?? DefaultConfig;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Core;
 
 namespace Ferrowind.Game.Framework.Tools;
 
@@ -21,18 +22,24 @@ public static partial class RandomTool
     // fits an int, or the length draw would wrap and always give the same, shortest cycle.
     private const int LongestCycle = int.MaxValue / 3 * 2;
 
-    // Entity objects are recycled by their context, so each owner's cycles remember which life of the
+    // The open cycles of a run, kept by the running loop: a second loop (the next test, the next session) starts
+    // with none. Entity objects are recycled by their context, so each owner's cycles remember which life of the
     // object they belong to (its creation index) and go when that entity is destroyed.
-    private static readonly Dictionary<CoreEntity, OwnerCycles> _attemptRecorder =
-        new(ReferenceEqualityComparer.Instance);
+    private sealed class AttemptRecorder
+    {
+        public readonly Dictionary<CoreEntity, OwnerCycles> Owners = new(ReferenceEqualityComparer.Instance);
+        public readonly Ferrowind.Ecs.Entities.EntityEvent ForgetOwner;
 
-    private static readonly Ferrowind.Ecs.Entities.EntityEvent s_forgetOwner = entity => _attemptRecorder.Remove((CoreEntity)entity);
+        public AttemptRecorder() => ForgetOwner = entity => Owners.Remove((CoreEntity)entity);
+    }
 
     private sealed class OwnerCycles
     {
         public int CreationIndex;
         public readonly Dictionary<int, AttemptData> Cycles = new();
     }
+
+    private static AttemptRecorder Recorder => LoopState.Of(typeof(RandomTool)).GetOrAdd(static _ => new AttemptRecorder());
 
     // Every roll draws from the engine's one generator (seeded with EngineRandom.InitState).
     private static int Range(int min, int max) => EngineRandom.Range(min, max);
@@ -82,28 +89,29 @@ public static partial class RandomTool
 
     private static Dictionary<int, AttemptData> CyclesOf(CoreEntity owner)
     {
-        if (_attemptRecorder.TryGetValue(owner, out var record) && record.CreationIndex == owner.creationIndex)
+        var recorder = Recorder;
+        if (recorder.Owners.TryGetValue(owner, out var record) && record.CreationIndex == owner.creationIndex)
             return record.Cycles;
 
         // A first roll for this owner, or the object now carries another entity: start afresh.
-        if (record is null) _attemptRecorder[owner] = record = new OwnerCycles();
+        if (record is null) recorder.Owners[owner] = record = new OwnerCycles();
         record.Cycles.Clear();
         record.CreationIndex = owner.creationIndex;
         if (owner.isEnabled)
         {
-            owner.OnDestroyEntity -= s_forgetOwner;
-            owner.OnDestroyEntity += s_forgetOwner;
+            owner.OnDestroyEntity -= recorder.ForgetOwner;
+            owner.OnDestroyEntity += recorder.ForgetOwner;
         }
         return record.Cycles;
     }
 
-    /// <summary>Forgets every open cycle; called when a level is cleaned.</summary>
-    public static void CleanAttemptRecord() => _attemptRecorder.Clear();
+    /// <summary>Forgets every open cycle of the running loop; called when a level is cleaned.</summary>
+    public static void CleanAttemptRecord() => Recorder.Owners.Clear();
 
     internal static int OpenCycleCount(CoreEntity owner) =>
-        _attemptRecorder.TryGetValue(owner, out var record) && record.CreationIndex == owner.creationIndex ? record.Cycles.Count : 0;
+        Recorder.Owners.TryGetValue(owner, out var record) && record.CreationIndex == owner.creationIndex ? record.Cycles.Count : 0;
 
-    internal static int RecordedOwnerCount => _attemptRecorder.Count;
+    internal static int RecordedOwnerCount => Recorder.Owners.Count;
 
     public static Vector2 GetPointonUnitCircle()
     {

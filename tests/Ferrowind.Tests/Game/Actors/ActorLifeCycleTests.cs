@@ -42,12 +42,7 @@ public sealed class ActorLifeCycleTests : IDisposable
         MessageCenter.Instance.Register(LogicMessageType.EnemyHid, _hidden.Add);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        MessageCenter.Instance.Clear();
-        Contexts.sharedInstance = new Contexts();
-    }
+    public void Dispose() => _host.Dispose();
 
     private (Probe Actor, SceneObjectEntity Twin, CoreEntity Core, LocalLogicObject Handle) Link(Action<CoreEntity>? prepare = null)
     {

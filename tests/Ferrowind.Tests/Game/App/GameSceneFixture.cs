@@ -5,7 +5,6 @@ using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Entities;
-using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Tests.Engine.Device;
@@ -13,8 +12,8 @@ using Ferrowind.Tests.Engine.Device;
 namespace Ferrowind.Tests.Game.App;
 
 /// <summary>
-/// The game scene loaded in a headless host through its real installers, over a temporary data folder; fresh
-/// entity contexts, world hub and message centre before and after.
+/// The game scene loaded in a headless host through its real installers, over a temporary data folder; the host's
+/// loop brings its own entity contexts, world hub and message centre and takes them with it.
 /// </summary>
 internal sealed class GameSceneFixture : IDisposable
 {
@@ -22,7 +21,6 @@ internal sealed class GameSceneFixture : IDisposable
 
     public GameSceneFixture(Action<IPlayerPrefs>? seed = null, GameLaunch? launch = null, Ferrowind.Engine.Hosting.IHostBackend? backend = null)
     {
-        ResetProcessState();
         Log = new CapturingLogSink();
         EngineLog.AddSink(Log);
         Host = new HeadlessHost(backend: backend);
@@ -83,14 +81,6 @@ internal sealed class GameSceneFixture : IDisposable
     {
         Host.Dispose();
         EngineLog.RemoveSink(Log);
-        ResetProcessState();
         _folder.Dispose();
-    }
-
-    private static void ResetProcessState()
-    {
-        MessageCenter.Instance.Clear();
-        MessageCenter.Instance.Logger = null;
-        Contexts.sharedInstance = new Contexts();
     }
 }

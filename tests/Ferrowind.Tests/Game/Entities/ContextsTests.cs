@@ -1,5 +1,6 @@
 using Ferrowind.Ecs;
 using Ferrowind.Ecs.Contexts;
+using Ferrowind.Engine.Loop;
 using Ferrowind.Game.Entities;
 
 namespace Ferrowind.Tests.Game.Entities;
@@ -91,23 +92,41 @@ public class ContextsTests
 }
 
 [Collection(EngineCollection.Name)]
-public class SharedContextsTests
+public sealed class SharedContextsTests : IDisposable
 {
+    private readonly GameLoop _loop = new();
+
+    public SharedContextsTests() => _loop.MakeCurrent();
+
+    public void Dispose() => _loop.Dispose();
+
     [Fact]
     public void SharedInstanceIsMadeOnceOnFirstRead()
     {
-        var previous = Contexts.sharedInstance;
-        try
-        {
-            Contexts.sharedInstance = null!;
-            var first = Contexts.sharedInstance;
+        Contexts.sharedInstance = null!;
+        var first = Contexts.sharedInstance;
 
-            Assert.Same(first, Contexts.sharedInstance);
-            Assert.Equal(0, first.core.count);
-        }
-        finally
-        {
-            Contexts.sharedInstance = previous;
-        }
+        Assert.Same(first, Contexts.sharedInstance);
+        Assert.Equal(0, first.core.count);
+    }
+
+    [Fact]
+    public void TheRootGoesWithTheLoopItWasUsedInAndTheNextLoopStartsEmpty()
+    {
+        var used = Contexts.sharedInstance;
+        used.core.CreateEntity();
+        var assigned = new Contexts();
+        Contexts.sharedInstance = assigned;
+        Assert.Same(assigned, Contexts.sharedInstance);
+
+        _loop.Dispose();
+        using var next = new GameLoop();
+        next.MakeCurrent();
+
+        var fresh = Contexts.sharedInstance;
+        Assert.NotSame(used, fresh);
+        Assert.NotSame(assigned, fresh);
+        Assert.Equal(0, fresh.core.count);
+        Assert.Same(fresh, Contexts.sharedInstance);
     }
 }

@@ -1,21 +1,14 @@
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Objects;
-using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind.Tests.Game.Framework;
 
-/// <summary>A headless host with an empty world hub and message centre, torn down after the test.</summary>
+/// <summary>A headless host, whose loop brings an empty world hub and message centre, torn down after the test.</summary>
 internal sealed class WorldFixture : IDisposable
 {
-    public WorldFixture()
-    {
-        MessageCenter.Instance.Clear();
-        RandomTool.CleanAttemptRecord();
-        Host = new HeadlessHost();
-    }
+    public WorldFixture() => Host = new HeadlessHost();
 
     public HeadlessHost Host { get; }
 
@@ -34,10 +27,5 @@ internal sealed class WorldFixture : IDisposable
         return world;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        MessageCenter.Instance.Clear();
-        RandomTool.CleanAttemptRecord();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -6,7 +6,6 @@ using Ferrowind.Engine.Input;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
-using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Tests.Desktop;
 using Xunit.Abstractions;
@@ -88,24 +87,13 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         var positions = new Vector3?[Frames + 1];
         var monsters = new int[Frames + 1];
         var fights = new FightLog(Frames);
-        MessageCenter.Instance.Clear();
-        Ferrowind.Game.Entities.Contexts.sharedInstance = new Ferrowind.Game.Entities.Contexts();
-        string hash;
-        try
+        var settings = new GameSceneSettings(Ferrowind.Game.Profile.Settings.SettingsLoader.DefaultContentRoot);
+        var (_, hash) = Ferrowind.InputRecording.Play(log, Ferrowind.InputRecording.LaunchOf(log, record), DeviceServices.Create(data.Path), settings, frame =>
         {
-            var settings = new GameSceneSettings(Ferrowind.Game.Profile.Settings.SettingsLoader.DefaultContentRoot);
-            (_, hash) = Ferrowind.InputRecording.Play(log, Ferrowind.InputRecording.LaunchOf(log, record), DeviceServices.Create(data.Path), settings, frame =>
-            {
-                positions[frame] = WorldManager.Instance.HeroDirector?.GetMainHero()?.Transform.Position;
-                monsters[frame] = Ferrowind.Game.Entities.Contexts.sharedInstance.core.GetEntities().Count(e => e.isMonster);
-                fights.Sample(frame);
-            });
-        }
-        finally
-        {
-            MessageCenter.Instance.Clear();
-            Ferrowind.Game.Entities.Contexts.sharedInstance = new Ferrowind.Game.Entities.Contexts();
-        }
+            positions[frame] = WorldManager.Instance.HeroDirector?.GetMainHero()?.Transform.Position;
+            monsters[frame] = Ferrowind.Game.Entities.Contexts.sharedInstance.core.GetEntities().Count(e => e.isMonster);
+            fights.Sample(frame);
+        });
         Assert.Equal(recorded.Groups[2].Value, hash);
 
         // Each input moved the hero its way: the drag up and right, S towards the bottom, A to the left, the arrow up.

@@ -22,7 +22,6 @@ public sealed class KeyRebindingTests : IDisposable
 
     public KeyRebindingTests()
     {
-        MessageCenter.Instance.Clear();
         _host = new HeadlessHost(backend: _backend);
         var canvas = InterfaceFactory.CreateScreenCanvas("c", new Vector2(1280, 720));
         InterfaceFactory.CreateEventSystem();
@@ -44,11 +43,7 @@ public sealed class KeyRebindingTests : IDisposable
         _page.Show();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        MessageCenter.Instance.Clear();
-    }
+    public void Dispose() => _host.Dispose();
 
     private KeyBoxUI Box(RectTransform root, KeyAction action)
     {

@@ -1,14 +1,26 @@
+using Ferrowind.Engine.Loop;
 using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.Tools;
 
 namespace Ferrowind.Tests.Game.Framework.Core;
 
-public class SingletonTests
+[Collection(EngineCollection.Name)]
+public sealed class SingletonTests : IDisposable
 {
+    private readonly GameLoop _loop = new();
+
+    public SingletonTests() => _loop.MakeCurrent();
+
+    public void Dispose() => _loop.Dispose();
+
     private sealed class Lone;
 
     private sealed class Player;
 
     private sealed class Proxy;
+
+    private sealed class Fader : SceneSingleton<Fader>;
 
     private sealed record Pair(ESample K, string V) : SerializableEnumDict<ESample, string>.IDictPair
     {
@@ -40,6 +52,30 @@ public class SingletonTests
         SingletonEx<Player, Proxy>.DestroySingleton();
         Assert.Null(SingletonEx<Player, Proxy>.Instance);
         Assert.Same(second, SingletonEx<Player, Proxy>.Parameter);
+    }
+
+    [Theory]
+    [InlineData("Lone")]
+    [InlineData("Player")]
+    [InlineData("Fader")]
+    [InlineData("MessageCenter")]
+    [InlineData("RandomTool")]
+    [InlineData("MathTool")]
+    public void Run_state_used_while_no_loop_runs_fails_naming_its_holder(string holder)
+    {
+        _loop.Dispose();
+        Action use = holder switch
+        {
+            "Lone" => () => _ = Singleton<Lone>.Instance,
+            "Player" => () => SingletonEx<Player, Proxy>.CreateSingleton(new Proxy()),
+            "Fader" => () => _ = Fader.Exist,
+            "MessageCenter" => () => MessageCenter.Instance.PostMessage(LogicMessageType.HeroCreate),
+            "RandomTool" => RandomTool.CleanAttemptRecord,
+            _ => () => _ = MathTool.OBSTACLE_LAYER_MASK,
+        };
+
+        var error = Assert.Throws<InvalidOperationException>(use);
+        Assert.StartsWith(holder + " is kept by the running game loop, and no loop is running", error.Message);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Tools;
@@ -7,18 +8,20 @@ namespace Ferrowind.Tests.Game.Framework.Tools;
 [Collection(EngineCollection.Name)]
 public class RandomToolTests : IDisposable
 {
+    private readonly GameLoop _loop = new();
     private readonly CoreEntity _owner = TestEntities.NewCoreEntity();
     private readonly CoreEntity _other = TestEntities.NewCoreEntity();
 
+    // The open cycles are the running loop's: each test's loop starts with none.
     public RandomToolTests()
     {
-        RandomTool.CleanAttemptRecord();
+        _loop.MakeCurrent();
         EngineRandom.InitState(1234);
     }
 
     public void Dispose()
     {
-        RandomTool.CleanAttemptRecord();
+        _loop.Dispose();
         EngineRandom.InitState(Environment.TickCount);
     }
 
