@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Diagnostics;
 using System.Numerics;
 using Ferrowind.Engine.Hosting;
@@ -9,7 +10,6 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Benchmarks.Game;
 

@@ -1,3 +1,6 @@
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Framework.Hub;
 using System.Diagnostics;
 using System.Numerics;
 using Ferrowind.Desktop.Hosting;
@@ -15,7 +18,6 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.Settings;
 using Newtonsoft.Json.Linq;

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Diagnostics;
 using System.Numerics;
 using Ferrowind.Engine.Animation;
@@ -12,7 +13,6 @@ using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Enemies.Types;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Benchmarks.Simulation;
 

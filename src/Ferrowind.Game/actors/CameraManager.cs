@@ -1,9 +1,9 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 
 namespace Ferrowind.Game.Actors;
@@ -13,6 +13,7 @@ namespace Ferrowind.Game.Actors;
 /// main hero when a hero is created, shakes it on request and moves it each late frame. Its message handlers go
 /// with it.
 /// </summary>
+[WorldSlot]
 public class CameraManager : Behaviour
 {
     public CameraController?[] _cameraMap = [];

@@ -1,8 +1,9 @@
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors.Controls;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Ui;
 
 namespace Ferrowind.Game.Actors;
 
@@ -11,6 +12,7 @@ namespace Ferrowind.Game.Actors;
 /// switches it off; a finished load selects the mobile strategy with its controls and switches it on again. Its
 /// message handlers go with it.
 /// </summary>
+[WorldSlot]
 public class InputManager : Behaviour
 {
     private IInputStrategy? _inputStrategy;

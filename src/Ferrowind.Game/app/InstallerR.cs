@@ -2,6 +2,7 @@ using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.App.Factories;

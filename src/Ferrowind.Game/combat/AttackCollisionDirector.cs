@@ -1,7 +1,7 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Combat;
 
@@ -9,11 +9,17 @@ namespace Ferrowind.Game.Combat;
 /// The scene-wide queue of released hits. Hits are filtered as they are released (dead victims, the attacker's cone)
 /// and resolved once per frame by the world step: the victim takes the hit and the attacker learns whether it landed.
 /// </summary>
+[WorldSlot]
 public class AttackCollisionDirector : Behaviour
 {
     private readonly List<AttackData> _pending = new();
 
-    protected override void Awake() => WorldManager.Instance.Register(this);
+    protected override void Awake()
+    {
+        var hub = WorldManager.Instance;
+        hub.Register(this);
+        CombatHub.AddAttackSteps(hub);
+    }
 
     public int PendingCount => _pending.Count;
 

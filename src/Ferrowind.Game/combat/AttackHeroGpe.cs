@@ -1,9 +1,10 @@
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Heroes;
 using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Combat;
 

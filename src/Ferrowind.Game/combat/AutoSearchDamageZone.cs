@@ -1,10 +1,10 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Globalization;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Combat;
 

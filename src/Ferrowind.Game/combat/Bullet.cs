@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Collections;
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Objects;
@@ -10,7 +11,6 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;

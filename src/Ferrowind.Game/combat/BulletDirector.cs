@@ -1,9 +1,10 @@
 using Ferrowind.Engine.Objects;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.Hub;
 
 namespace Ferrowind.Game.Combat;
 
 /// <summary>The live projectiles of the scene, in registration order, without duplicates.</summary>
+[WorldSlot]
 public class BulletDirector : Behaviour
 {
     private readonly List<Bullet> _bulletList = new();

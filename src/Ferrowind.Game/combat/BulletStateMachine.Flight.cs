@@ -1,3 +1,5 @@
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Heroes;
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Actors;
@@ -6,7 +8,6 @@ using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Combat;
 

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Physics;
@@ -7,7 +8,6 @@ using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 
 namespace Ferrowind.Game.Combat;

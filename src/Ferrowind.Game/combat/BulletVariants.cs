@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Collections;
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;
@@ -235,7 +236,7 @@ public class BulletChainStateMachine : BulletStateMachine
         SwitchState((int)StateType.FlyToTarget);
     }
 
-    private static EffectManager? WorldEffects() => Framework.World.WorldManager.Instance.EffectManager;
+    private static EffectManager? WorldEffects() => Framework.Hub.WorldManager.Instance.EffectManager;
 
     private static Transform? BodyCentre(ActorEntity? actor) =>
         actor is null ? null : actor.MountPointCollector?.GetTransform(MountPointType.BodyCenter) ?? actor.Transform;

@@ -1,7 +1,7 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.Hub;
 
 namespace Ferrowind.Game.Combat;
 

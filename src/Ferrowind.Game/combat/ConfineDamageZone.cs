@@ -1,8 +1,8 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Items;
 using Ferrowind.Game.Ui.Audio;
 

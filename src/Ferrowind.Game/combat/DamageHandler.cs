@@ -1,6 +1,6 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.Hub;
 
 namespace Ferrowind.Game.Combat;
 

@@ -1,8 +1,8 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Combat;
 
@@ -38,6 +38,7 @@ public sealed class EffectInfo
 /// which is then restarted under its id. Effects that do not end by themselves are stopped after the maximum alive
 /// time. Effect ids count from 1; 0 is no effect and every operation ignores it.
 /// </summary>
+[WorldSlot]
 public class EffectManager : Behaviour
 {
     public const float DefaultMaxAliveTime = 30f;
@@ -60,7 +61,12 @@ public class EffectManager : Behaviour
 
     public IReadOnlyList<EffectInfo> EffectList => _effectList;
 
-    protected override void Awake() => WorldManager.Instance.Register(this);
+    protected override void Awake()
+    {
+        var hub = WorldManager.Instance;
+        hub.Register(this);
+        CombatHub.AddEffectSteps(hub);
+    }
 
     protected override void OnDestroy() => StopAll();
 

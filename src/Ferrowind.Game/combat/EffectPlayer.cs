@@ -1,7 +1,7 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Framework.Core;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Combat;
 

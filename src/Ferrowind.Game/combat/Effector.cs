@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Effects;
 using Ferrowind.Engine.Objects;
@@ -311,7 +312,7 @@ public class AnimatedMeshEffector : Behaviour, IEffector
         GameObject.SetActive(false);
     }
 
-    private static EffectManager? WorldManagerEffects() => Framework.World.WorldManager.Instance.EffectManager;
+    private static EffectManager? WorldManagerEffects() => Framework.Hub.WorldManager.Instance.EffectManager;
 
     protected override void OnDestroy() => OnDestroyAction?.Invoke(_uniqueId);
 }

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Mathematics;
@@ -8,7 +9,6 @@ using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;

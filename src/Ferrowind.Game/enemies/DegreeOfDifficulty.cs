@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Enemies;

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;

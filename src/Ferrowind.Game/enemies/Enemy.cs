@@ -1,3 +1,5 @@
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Heroes;
 using System.Numerics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;

@@ -1,17 +1,24 @@
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Heroes;
 
 namespace Ferrowind.Game.Enemies;
 
 /// <summary>Registry of the monsters and bosses, with each searching monster's closest living hero.</summary>
+[WorldSlot]
 public class EnemyDirector : Behaviour
 {
     private readonly List<EnemyBase> _enemyList = new();
     private readonly List<EnemyBase> _bossList = new();
     private readonly Dictionary<EnemyBase, ClosestTargetInfo> _targetDistanceCacheMap = new();
 
-    protected override void Awake() => WorldManager.Instance.Register(this);
+    protected override void Awake()
+    {
+        var hub = WorldManager.Instance;
+        hub.Register(this);
+        EnemiesHub.AddEnemySteps(hub);
+    }
 
     /// <summary>Adds the enemy and its cache entry; a second registration changes nothing.</summary>
     public void RegisterEnemy(EnemyBase enemy)

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using System.Reflection;
 using Ferrowind.Engine.Animation;

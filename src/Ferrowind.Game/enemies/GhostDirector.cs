@@ -1,10 +1,11 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Enemies.Ghosts;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.Hub;
 
 namespace Ferrowind.Game.Enemies;
 
 /// <summary>Registry of the hero-owned elemental ghosts, in order of registration, and the ghost kinds' authored records.</summary>
+[WorldSlot]
 public class GhostDirector : Behaviour
 {
     private readonly List<Ghost> _ghosts = new();

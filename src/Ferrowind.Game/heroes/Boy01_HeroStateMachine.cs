@@ -2,6 +2,7 @@ using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Ui.Audio;
 
@@ -118,7 +119,7 @@ public sealed class Boy01_HeroStateMachine : HeroStateMachine<Boy01_HeroStateMac
         Dispose(ref _secondDelayOperationHandler);
         Anim?.FinishPlayAnimation();
         Move?.End();
-        if (Ferrowind.Game.Framework.World.WorldManager.Instance.InputManager?.CurrentInputMode is { } mode && mode != InputMode.Default)
+        if (Ferrowind.Game.Framework.Hub.WorldManager.Instance.InputManager?.CurrentInputMode is { } mode && mode != InputMode.Default)
             Move?.ResetMoveDestination();
         EndSkillMove();
         Disarm(ColliderB);

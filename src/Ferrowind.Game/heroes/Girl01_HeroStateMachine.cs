@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.App.Spawning;
@@ -228,7 +229,7 @@ public sealed class Girl01_HeroStateMachine : HeroStateMachine<Girl01_HeroStateM
         Anim?.FinishPlayAnimation();
         Collision?.EnableCollision(CollisionLayer.Hero, true);
         Move?.End();
-        if (Ferrowind.Game.Framework.World.WorldManager.Instance.InputManager?.CurrentInputMode is { } mode && mode != InputMode.Default)
+        if (Ferrowind.Game.Framework.Hub.WorldManager.Instance.InputManager?.CurrentInputMode is { } mode && mode != InputMode.Default)
             Move?.ResetMoveDestination();
         EndSkillMove();
     }

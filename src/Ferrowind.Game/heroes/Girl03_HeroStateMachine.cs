@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using EngineInput = Ferrowind.Engine.Input.Input;
 using Ferrowind.Engine.Timing;
@@ -9,7 +10,6 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Profile.SaveFile;
 using Ferrowind.Game.Ui.Audio;
 

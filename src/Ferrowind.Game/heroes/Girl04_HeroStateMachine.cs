@@ -1,9 +1,9 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.StateMachines;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Ui.Audio;
 using R3;

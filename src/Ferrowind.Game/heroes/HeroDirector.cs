@@ -1,10 +1,11 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Objects;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Heroes;
 
 /// <summary>Registry of the heroes; the main hero is the first registered.</summary>
+[WorldSlot]
 public class HeroDirector : Behaviour
 {
     private readonly List<Hero> _heroes = new();

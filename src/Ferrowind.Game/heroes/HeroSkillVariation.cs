@@ -3,6 +3,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Newtonsoft.Json;
 
@@ -186,7 +187,7 @@ public class HeroSkillVariation : Behaviour
     /// <summary>A hero holds one point at most: a further one goes back on the ground at the main hero's feet.</summary>
     public void DropSkillItem()
     {
-        var main = Ferrowind.Game.Framework.World.WorldManager.Instance.HeroDirector?.GetMainHero();
+        var main = Ferrowind.Game.Framework.Hub.WorldManager.Instance.HeroDirector?.GetMainHero();
         if (main is null || main.ActorStatus != ActorStatus.Alive)
             return;
         MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData

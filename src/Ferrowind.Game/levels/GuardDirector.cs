@@ -1,10 +1,11 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.Hub;
 
 namespace Ferrowind.Game.Levels;
 
 /// <summary>Registry of the guarded objects of the guard-defence mode, the main guard first.</summary>
+[WorldSlot]
 public class GuardDirector : Behaviour
 {
     private readonly List<ActorEntity> _guards = new();

@@ -1,7 +1,8 @@
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
-using Ferrowind.Game.Framework.World;
 using R3;
 
 namespace Ferrowind.Game.Levels;

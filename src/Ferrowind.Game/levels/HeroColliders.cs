@@ -1,6 +1,6 @@
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Heroes;
 
 namespace Ferrowind.Game.Levels;

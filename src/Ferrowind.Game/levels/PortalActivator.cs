@@ -1,10 +1,10 @@
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Ui.Audio;
 using R3;

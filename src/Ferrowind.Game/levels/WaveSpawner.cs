@@ -1,3 +1,5 @@
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Heroes;
 using System.Numerics;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Game.Actors;
@@ -5,7 +7,6 @@ using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 using R3;
 
 namespace Ferrowind.Game.Levels;

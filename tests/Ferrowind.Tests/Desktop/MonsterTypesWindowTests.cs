@@ -1,8 +1,8 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Tests.Desktop;
 

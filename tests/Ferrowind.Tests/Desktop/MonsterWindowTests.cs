@@ -1,9 +1,10 @@
+using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Enemies.Templates;
 using Ferrowind.Game.Enemies.Views;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Tests.Desktop;
 

@@ -1,7 +1,7 @@
 using Ferrowind.Engine.Hosting;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Logging;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.PlayTime;
 using Ferrowind.Game.Profile.SaveFile;

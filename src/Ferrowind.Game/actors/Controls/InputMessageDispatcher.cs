@@ -1,9 +1,11 @@
 using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Heroes;
 
 namespace Ferrowind.Game.Actors.Controls;
 

@@ -1,8 +1,9 @@
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.World;
 using EngineInput = Ferrowind.Engine.Input.Input;
 
 namespace Ferrowind.Game.Actors.Controls;

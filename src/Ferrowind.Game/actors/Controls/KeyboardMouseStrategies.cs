@@ -1,3 +1,5 @@
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Input;

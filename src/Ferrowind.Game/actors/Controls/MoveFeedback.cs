@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Mathematics;
@@ -9,7 +10,6 @@ using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 
 namespace Ferrowind.Game.Actors.Controls;

@@ -3,8 +3,9 @@ using Ferrowind.Ecs.Contexts;
 using Ferrowind.Ecs.Systems;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Logging;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Heroes;
 
 namespace Ferrowind.Game.App.Systems;
 

@@ -5,10 +5,11 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Items;
 
 namespace Ferrowind.Game.Enemies.Ghosts;

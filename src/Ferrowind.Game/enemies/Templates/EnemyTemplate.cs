@@ -5,6 +5,7 @@ using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Enemies.Types;
 using Ferrowind.Game.Enemies.Views;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Enemies.Templates;

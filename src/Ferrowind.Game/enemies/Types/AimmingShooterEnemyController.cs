@@ -1,4 +1,6 @@
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Heroes;
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Physics;
@@ -7,7 +9,6 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Enemies.Types;
 

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
 
@@ -7,6 +8,7 @@ namespace Ferrowind.Game.Framework.Core;
 /// The game's time layers. Pausing is counted: every pause must be matched by a resume, and a
 /// layer reset at a level change keeps an open pause, so it never unpauses an open popup.
 /// </summary>
+[WorldSlot]
 public sealed class TimeManager : TimeController<TimeControllerLayer, TimeLayerType>
 {
     public const float GAMEPLAY_TIMESCALE = 1.0f;
@@ -20,7 +22,9 @@ public sealed class TimeManager : TimeController<TimeControllerLayer, TimeLayerT
 
     protected override void Awake()
     {
-        WorldManager.Instance.Register(this);
+        var hub = WorldManager.Instance;
+        hub.Register(this);
+        TimeHub.AddTimeSteps(hub);
         Init();
     }
 

@@ -1,3 +1,5 @@
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Levels;
 using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
@@ -5,7 +7,6 @@ using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Enemies.Ghosts;
 using Ferrowind.Game.Entities;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 
 namespace Ferrowind.Game.Framework.Tools;

@@ -1,5 +1,6 @@
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Mathematics;

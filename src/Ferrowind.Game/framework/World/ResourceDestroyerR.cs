@@ -5,6 +5,7 @@ using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Levels;
 
 namespace Ferrowind.Game.Framework.World;

@@ -7,6 +7,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Game.Profile.Settings.Drops;
@@ -19,6 +20,7 @@ namespace Ferrowind.Game.Framework.World;
 /// The scene component that carries the world's configuration and drives the world step each frame.
 /// It must wake after the input and camera managers have registered.
 /// </summary>
+[WorldSlot]
 public class WorldData : Behaviour
 {
     public GameObject? ClickIndicatorTemplate;
@@ -66,6 +68,7 @@ public class WorldData : Behaviour
     {
         var world = WorldManager.Instance;
         world.Register(this);
+        WorldHub.AddWorldSteps(world);
         world.Initialize();
         if (world.InputManager is { } input)
         {

@@ -2,8 +2,8 @@ using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.SaveFile;
 
@@ -13,6 +13,7 @@ namespace Ferrowind.Game.Profile.PlayTime;
 /// How long the main hero's run has lasted, less paused time, on a local clock that never runs backwards.
 /// The hero's stored play time from the save file is added on.
 /// </summary>
+[WorldSlot]
 public class GameDurationData : Behaviour
 {
     private string? _gameDurationText;

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Xml.Serialization;
 using Ferrowind.Engine.Input;
 using Ferrowind.Game.Actors;

@@ -1,7 +1,7 @@
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.Hub;
 
 namespace Ferrowind.Game.Ui.Audio;
 
@@ -27,6 +27,7 @@ public sealed class AudioStatus
 /// one-shot copies of one clip type sound at once over all sources. Copies count on real time, so a paused game
 /// still lets them end and the limit never locks a sound out while paused.
 /// </summary>
+[WorldSlot]
 public class AudioClipManager : Behaviour
 {
     public const string MUSIC_VOLUME = "MusicVolume";

@@ -1,7 +1,8 @@
 using Ferrowind.Engine.Audio;
+using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Ui.Audio;
 

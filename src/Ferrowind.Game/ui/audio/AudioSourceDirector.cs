@@ -1,10 +1,11 @@
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Objects;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.Hub;
 
 namespace Ferrowind.Game.Ui.Audio;
 
 /// <summary>Holds the one audio source of each mixer group that the markers announced.</summary>
+[WorldSlot]
 public class AudioSourceDirector : Behaviour
 {
     private readonly Dictionary<AudioGroup, AudioSource> _audioSourceMap = new();

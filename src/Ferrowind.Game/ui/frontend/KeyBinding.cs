@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Collections;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Interface;
@@ -7,7 +8,6 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Profile.SaveFile;
 using Ferrowind.Game.Ui.Localization;
 

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Objects;
@@ -5,7 +6,6 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Controls;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.SaveFile;
 using Ferrowind.Tests.Game.App;
@@ -27,7 +27,7 @@ public sealed class KeyboardAndSceneInputTests
         scene.Host.Step(2);
         var world = WorldManager.Instance;
         Assert.Equal(InputMode.Mobile, world.InputManager!.CurrentInputMode);
-        Assert.NotNull(world.InputManager._input?._joystick?.NormalizedMove);
+        Assert.NotNull(world.InputManager!._input?._joystick?.NormalizedMove);
         Assert.NotNull(world.CameraManager!.CurrentController);
 
         var save = Save(scene);
@@ -41,7 +41,7 @@ public sealed class KeyboardAndSceneInputTests
         // Writing the defaults again keeps a binding the player chose and fills an emptied one.
         save.SetDefultStrategy(KeyAction.Skill_2, [KeyCode.T]);
         save.SetDefultStrategy(KeyAction.Use, []);
-        world.InputManager.InitAllSaveData();
+        world.InputManager!.InitAllSaveData();
         Assert.Equal(KeyCode.T, First(save.GetDefultStrategy(KeyAction.Skill_2, out var e), e));
         Assert.Equal(KeyCode.F, First(save.GetDefultStrategy(KeyAction.Use, out var f), f));
     }

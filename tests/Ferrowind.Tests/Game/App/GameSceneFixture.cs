@@ -5,7 +5,8 @@ using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Entities;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Tests.Engine.Device;
 

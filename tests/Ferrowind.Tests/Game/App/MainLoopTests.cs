@@ -1,5 +1,7 @@
 using Ferrowind.Ecs.Systems;
 using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Profile.PlayTime;
 using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.App;
 using Ferrowind.Game.App.Systems;
@@ -127,6 +129,22 @@ public sealed class MainLoopTests
     }
 
     [Fact]
+    public void TheGameScenesWorldHubRunsEachSubsystemsStepsInTheirNumberedOrder()
+    {
+        using var scene = new GameSceneFixture();
+        scene.Host.Step(2);
+        var hub = WorldManager.Instance;
+        _ = hub.LobbyCtrl;
+
+        Assert.Equal(["renew the difficulty controller", "renew the run data"], hub.InitializeSteps);
+        Assert.Equal(["resolve hits", "refresh monster targets", "deliver messages"], hub.UpdateSteps);
+        Assert.Equal(
+            ["post CleanLevel", "forget queued hits", "forget attempt rolls", "remove drawings", "stop effects", "reset the time layers",
+             "forget the difficulty controller", "forget the lobby controller"],
+            hub.CleanSteps);
+    }
+
+    [Fact]
     public void TheSceneHasASaveManagerThatHasLoadedAndAPlayTimeTracker()
     {
         using var scene = new GameSceneFixture();
@@ -134,7 +152,7 @@ public sealed class MainLoopTests
         var manager = GameDataManager.Instance!;
         Assert.NotNull(manager.Data<VornSerializableGameData>());
         Assert.True(File.Exists(manager.DataFileFullPath));
-        Assert.NotNull(Ferrowind.Game.Framework.World.WorldManager.Instance.GameDurationData);
+        Assert.NotNull(Ferrowind.Game.Framework.Hub.WorldManager.Instance.GameDurationData);
     }
 
     [Fact]
@@ -172,7 +190,7 @@ public sealed class MainLoopTests
         Assert.Single(Ferrowind.Engine.Objects.GameObject.FindGameObjectsWithTag(Ferrowind.Engine.Rendering.Camera.MainCameraTag));
     }
 
-    private static HeroDirector WorldManagerHeroes() => Ferrowind.Game.Framework.World.WorldManager.Instance.HeroDirector!;
+    private static HeroDirector WorldManagerHeroes() => Ferrowind.Game.Framework.Hub.WorldManager.Instance.HeroDirector!;
 
     private static int CollectedCount(RestartChapterSystem system)
     {

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Actors;
@@ -6,7 +7,6 @@ using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Tests.Game.Heroes;
 using R3;
 
@@ -65,7 +65,7 @@ public sealed class BulletSpawnTests
         Assert.True(bullet == null);
         scene.Host.Step(2);
         Assert.Equal([id], destroyed);
-        Assert.Empty(WorldManager.Instance.BulletDirector.GetAllBullets());
+        Assert.Empty(WorldManager.Instance.BulletDirector!.GetAllBullets());
     }
 
     [Fact]

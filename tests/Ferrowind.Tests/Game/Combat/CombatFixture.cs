@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Objects;
@@ -7,7 +8,6 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Framework.Core;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Tests.Game.Combat;
 

@@ -1,3 +1,5 @@
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Heroes;
 using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
@@ -7,7 +9,6 @@ using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Items;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Tests.Game.Heroes;

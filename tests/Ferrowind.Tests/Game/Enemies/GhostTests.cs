@@ -1,3 +1,5 @@
+using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.App.Spawning;

@@ -1,9 +1,9 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Enemies.Types;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Tests.Game.Enemies;
 

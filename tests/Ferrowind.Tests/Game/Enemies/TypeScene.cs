@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
@@ -8,7 +9,6 @@ using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Enemies.Types;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Tests.Game.Enemies;
 

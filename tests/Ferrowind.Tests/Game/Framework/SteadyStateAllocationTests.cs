@@ -1,4 +1,6 @@
 using Ferrowind.Engine.Navigation;
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Enemies;
@@ -63,7 +65,7 @@ public sealed class SteadyStateAllocationTests : IDisposable
         WorldFixture.Spawn<Ferrowind.Game.Combat.AttackCollisionDirector>();
         WorldFixture.Spawn<EnemyDirector>();
         WorldFixture.Spawn<HeroDirector>().Register(WorldFixture.Spawn<Hero>());
-        var world = Ferrowind.Game.Framework.World.WorldManager.Instance;
+        var world = Ferrowind.Game.Framework.Hub.WorldManager.Instance;
         Assert.Equal(0, AllocatedBy(world.Update, 1000));
     }
 

@@ -1,4 +1,6 @@
+using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items;
@@ -133,7 +135,7 @@ public sealed class HeroDispatcherTests
     {
         using var scene = new HeroScene("Hero_2");
         var hero = scene.Hero;
-        var input = Ferrowind.Game.Framework.World.WorldManager.Instance.InputManager!;
+        var input = Ferrowind.Game.Framework.Hub.WorldManager.Instance.InputManager!;
         MessageCenter.Instance.PostMessage(LogicMessageType.StartHeroCutscene, null);
         scene.Host.Step(2);
         Assert.False(hero.CutsceneMode);

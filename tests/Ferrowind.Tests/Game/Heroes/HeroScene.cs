@@ -1,10 +1,11 @@
+using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Combat;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Levels;
 using Ferrowind.Tests.Game.App;

@@ -1,3 +1,5 @@
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Framework.Messaging;
@@ -251,7 +253,7 @@ public sealed class Girl03SteeringTests
     {
         using var scene = new HeroScene("Hero_4");
         var hero = scene.Hero;
-        Assert.Equal(Ferrowind.Game.Actors.InputMode.Mobile, Ferrowind.Game.Framework.World.WorldManager.Instance.InputManager!.CurrentInputMode);
+        Assert.Equal(Ferrowind.Game.Actors.InputMode.Mobile, Ferrowind.Game.Framework.Hub.WorldManager.Instance.InputManager!.CurrentInputMode);
         hero.Transform.Rotation = Ferrowind.Engine.Mathematics.Quaternions.LookRotation(Vector3.UnitZ, Vector3.UnitY);
         var start = hero.Transform.Position;
         scene.Monster(new Vector3(5f, 0f, 0f));

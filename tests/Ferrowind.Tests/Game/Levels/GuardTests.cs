@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Objects;
@@ -6,7 +7,6 @@ using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Levels;
 
 namespace Ferrowind.Tests.Game.Levels;

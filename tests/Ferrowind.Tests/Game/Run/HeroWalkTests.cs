@@ -1,7 +1,8 @@
 using Ferrowind.Engine.Input;
 using Ferrowind.Game.Actors.Controls;
 using Ferrowind.Game.App;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Heroes;
 using Ferrowind.Tests.Game.App;
 
 namespace Ferrowind.Tests.Game.Run;

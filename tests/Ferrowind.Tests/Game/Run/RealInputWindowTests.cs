@@ -1,3 +1,5 @@
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Heroes;
 using System.Diagnostics;
 using System.Numerics;
 using System.Text.RegularExpressions;
@@ -6,7 +8,6 @@ using Ferrowind.Engine.Input;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Tests.Desktop;
 using Xunit.Abstractions;
 

@@ -4,6 +4,8 @@ using Ferrowind.Game.Enemies.Templates;
 using Ferrowind.Game.Enemies.Types;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Heroes;
 using Ferrowind.Tests.Game.App;
 
 namespace Ferrowind.Tests.Game.Run;
@@ -14,7 +16,7 @@ internal static class RunAssertions
     /// <summary>The main hero, when there is one, stands at a finite place with a finite facing.</summary>
     public static void HeroIsFinite()
     {
-        if (Ferrowind.Game.Framework.World.WorldManager.Instance.HeroDirector?.GetMainHero() is not { } hero)
+        if (Ferrowind.Game.Framework.Hub.WorldManager.Instance.HeroDirector?.GetMainHero() is not { } hero)
             return;
         var (r, p) = (hero.Transform.Rotation, hero.Transform.Position);
         Assert.True(float.IsFinite(r.X + r.Y + r.Z + r.W) && float.IsFinite(p.X + p.Y + p.Z),

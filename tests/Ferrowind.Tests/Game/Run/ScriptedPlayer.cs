@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Ecs.Groups;
 using Ferrowind.Engine.Input;
@@ -7,7 +8,6 @@ using Ferrowind.Game.Actors.Controls;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Levels;
 

@@ -1,6 +1,8 @@
 using Ferrowind.Engine.Input;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Heroes;
 using Ferrowind.Tests.Game.App;
 using Xunit.Abstractions;
 using static Ferrowind.Tests.Game.Run.RunAssertions;
@@ -157,7 +159,7 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
 
         scene.Host.RunUntil(() =>
         {
-            if (Ferrowind.Game.Framework.World.WorldManager.Instance.HeroDirector?.GetMainHero() is { Attribute.Health.Hp: > 0 } hero && starter.Runs == 1)
+            if (Ferrowind.Game.Framework.Hub.WorldManager.Instance.HeroDirector?.GetMainHero() is { Attribute.Health.Hp: > 0 } hero && starter.Runs == 1)
                 hero.InstantDeath();
             return starter.Runs == 2;
         }, maxFrames: 60 * 10);

@@ -1,6 +1,6 @@
 using Ferrowind.Engine.Input;
 using Ferrowind.Game.App;
-using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Tests.Game.App;
 

@@ -1,8 +1,10 @@
+using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Heroes;
 using System.Numerics;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Game.App;
-using Ferrowind.Game.Framework.World;
 using Ferrowind.Tests.Game.App;
 
 namespace Ferrowind.Tests.Game.Run;

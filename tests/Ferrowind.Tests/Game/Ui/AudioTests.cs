@@ -2,6 +2,7 @@ using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Tests.Game.Framework;
@@ -168,5 +169,5 @@ public sealed class AudioTests : IDisposable
     }
 
     private static AudioSource WorldManagerSource(AudioGroup group) =>
-        Ferrowind.Game.Framework.World.WorldManager.Instance.AudioSourceDirector!.GetAudioSource(group)!;
+        Ferrowind.Game.Framework.Hub.WorldManager.Instance.AudioSourceDirector!.GetAudioSource(group)!;
 }

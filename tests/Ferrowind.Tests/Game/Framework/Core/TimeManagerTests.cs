@@ -1,7 +1,7 @@
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Tests.Game.Framework.Core;
 

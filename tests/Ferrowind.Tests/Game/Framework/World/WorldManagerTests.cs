@@ -4,6 +4,7 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
@@ -55,6 +56,27 @@ public sealed class WorldManagerTests : IDisposable
         _fixture.Host.Step();
 
         Assert.Equal(["hits", "targets", "messages"], Log);
+    }
+
+    [Fact]
+    public void StepsRunByTheirNumbersWhateverOrderTheyCameInAndATakenNumberIsRefusedByName()
+    {
+        var hub = WorldManager.Instance;
+        hub.AddUpdateStep(300, "third", _ => Log.Add("third"));
+        hub.AddUpdateStep(100, "first", _ => Log.Add("first"));
+        hub.AddUpdateStep(200, "second", _ => Log.Add("second"));
+        // A director of a second scene load adds its step again: nothing changes.
+        hub.AddUpdateStep(100, "first", _ => Log.Add("first again"));
+        MessageCenter.Instance.Register(LogicMessageType.GameEnd, _ => Log.Add("messages"));
+        MessageCenter.Instance.PostMessage(LogicMessageType.GameEnd);
+
+        hub.Update();
+
+        Assert.Equal(["first", "second", "third", "messages"], Log);
+        Assert.Equal(["first", "second", "third", "deliver messages"], hub.UpdateSteps);
+        var taken = Assert.Throws<InvalidOperationException>(() => hub.AddCleanStep(WorldManager.PostCleanLevelStep, "mine", _ => { }));
+        Assert.Contains("\"post CleanLevel\"", taken.Message);
+        Assert.Contains("\"mine\"", taken.Message);
     }
 
     [Fact]

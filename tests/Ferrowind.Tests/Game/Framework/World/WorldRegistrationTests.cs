@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
@@ -91,5 +92,38 @@ public sealed class WorldRegistrationTests : IDisposable
 
         var error = Assert.Throws<ArgumentException>(() => WorldManager.Instance.Register(stray));
         Assert.Contains("Hero has no slot", error.Message);
+        Assert.Contains("Hero has no slot", Assert.Throws<ArgumentException>(() => WorldManager.Instance.Get<Hero>()).Message);
+    }
+
+    [Fact]
+    public void ADirectorTheHubNeverNamedTakesASlotByItsMarkAndItsSubclassesShareIt()
+    {
+        var hub = WorldManager.Instance;
+        Assert.Null(hub.Forge);
+
+        var forge = WorldFixture.Spawn<LoudForge>();
+        Assert.Same(forge, hub.Forge);
+        Assert.True(hub.Holds(forge));
+
+        var plain = new ForgeDirector();
+        hub.Forge = plain;
+        Assert.Same(plain, hub.Forge);
+    }
+}
+
+/// <summary>A director of a subsystem the hub's own code never names: its mark and its extension are all it takes.</summary>
+[WorldSlot]
+public class ForgeDirector : Behaviour
+{
+    protected internal override void Awake() => WorldManager.Instance.Register(this);
+}
+
+public sealed class LoudForge : ForgeDirector;
+
+public static class ForgeHub
+{
+    extension(WorldManager hub)
+    {
+        public ForgeDirector? Forge { get => hub.Get<ForgeDirector>(); set => hub.Set(value); }
     }
 }
