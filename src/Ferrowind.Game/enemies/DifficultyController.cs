@@ -3,6 +3,7 @@ using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
+using R3;
 
 namespace Ferrowind.Game.Enemies;
 
@@ -12,19 +13,15 @@ namespace Ferrowind.Game.Enemies;
 /// </summary>
 public class DifficultyController : IDisposable
 {
-    private readonly DelegateEventHandler _onHeroCreate;
-    private readonly DelegateEventHandler _onHeroDestroy;
-    private readonly DelegateEventHandler _onMainHeroVerified;
+    private readonly IDisposable _registrations;
 
     public DifficultyController()
     {
-        _onHeroCreate = OnHeroCreate;
-        _onHeroDestroy = OnHeroDestroy;
-        _onMainHeroVerified = OnMainHeroVerified;
         var center = MessageCenter.Instance;
-        center.Register(LogicMessageType.HeroCreate, _onHeroCreate);
-        center.Register(LogicMessageType.HeroDestroy, _onHeroDestroy);
-        center.Register(LogicMessageType.MainHeroVerified, _onMainHeroVerified);
+        _registrations = Disposable.Combine(
+            center.Subscribe(LogicMessageType.HeroCreate, OnHeroCreate),
+            center.Subscribe(LogicMessageType.HeroDestroy, OnHeroDestroy),
+            center.Subscribe(LogicMessageType.MainHeroVerified, OnMainHeroVerified));
     }
 
     public bool IsDisposed { get; private set; }
@@ -34,10 +31,7 @@ public class DifficultyController : IDisposable
         if (IsDisposed)
             return;
         IsDisposed = true;
-        var center = MessageCenter.Instance;
-        center.UnRegister(LogicMessageType.HeroCreate, _onHeroCreate);
-        center.UnRegister(LogicMessageType.HeroDestroy, _onHeroDestroy);
-        center.UnRegister(LogicMessageType.MainHeroVerified, _onMainHeroVerified);
+        _registrations.Dispose();
     }
 
     private void OnHeroCreate(Message msg)

@@ -104,13 +104,8 @@ public class EnemyDirector : Behaviour
 /// </summary>
 public sealed class EnemyMessageDispatcher : IDisposable
 {
-    private readonly DelegateEventHandler _onCleanLevel;
-
-    public EnemyMessageDispatcher()
-    {
-        _onCleanLevel = _ => OnCleanLevel();
-        MessageCenter.Instance.Register(LogicMessageType.CleanLevel, _onCleanLevel);
-    }
+    private readonly IDisposable _registration =
+        MessageCenter.Instance.Subscribe(LogicMessageType.CleanLevel, static _ => OnCleanLevel());
 
     private static void OnCleanLevel()
     {
@@ -123,5 +118,5 @@ public sealed class EnemyMessageDispatcher : IDisposable
         }
     }
 
-    public void Dispose() => MessageCenter.Instance.UnRegister(LogicMessageType.CleanLevel, _onCleanLevel);
+    public void Dispose() => _registration.Dispose();
 }

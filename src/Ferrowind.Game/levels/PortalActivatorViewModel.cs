@@ -2,6 +2,7 @@ using System.Numerics;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Ui.Localization;
+using R3;
 
 namespace Ferrowind.Game.Levels;
 
@@ -12,18 +13,18 @@ public sealed class PortalActivatorViewModel : IPortalActivatorViewModel, IDispo
     public const int OtherPlayerNeedsYouText = 14;
     public const int NeedOtherPlayerText = 15;
 
-    private readonly MessageCenter _messages;
     private readonly ILocalizationManager _localization;
+    private readonly IDisposable _registrations;
     private string _portalTipText = "";
 
     public PortalActivatorViewModel(MessageCenter messages, ILocalizationManager localization)
     {
-        _messages = messages;
         _localization = localization;
-        messages.Register(LogicMessageType.ShowPortalActivatorTip, OnShowTip);
-        messages.Register(LogicMessageType.HidePortalActivatorTip, OnHideTip);
-        messages.Register(LogicMessageType.ShowActivatorProgress, OnShowProgress);
-        messages.Register(LogicMessageType.HideActivatorProgress, OnHideProgress);
+        _registrations = Disposable.Combine(
+            messages.Subscribe(LogicMessageType.ShowPortalActivatorTip, OnShowTip),
+            messages.Subscribe(LogicMessageType.HidePortalActivatorTip, OnHideTip),
+            messages.Subscribe(LogicMessageType.ShowActivatorProgress, OnShowProgress),
+            messages.Subscribe(LogicMessageType.HideActivatorProgress, OnHideProgress));
     }
 
     public event Action<string>? TipDisplayOn;
@@ -37,13 +38,7 @@ public sealed class PortalActivatorViewModel : IPortalActivatorViewModel, IDispo
     /// <summary>The tip shown last.</summary>
     public string PortalTipText => _portalTipText;
 
-    public void Dispose()
-    {
-        _messages.UnRegister(LogicMessageType.ShowPortalActivatorTip, OnShowTip);
-        _messages.UnRegister(LogicMessageType.HidePortalActivatorTip, OnHideTip);
-        _messages.UnRegister(LogicMessageType.ShowActivatorProgress, OnShowProgress);
-        _messages.UnRegister(LogicMessageType.HideActivatorProgress, OnHideProgress);
-    }
+    public void Dispose() => _registrations.Dispose();
 
     private void OnShowTip(Message message)
     {

@@ -58,10 +58,18 @@ public static class MessageCenterExtensions
     /// Registers a handler that is unregistered when <paramref name="owner"/> is destroyed or the
     /// returned handle is disposed, whichever comes first, so a reloaded scene never doubles it.
     /// </summary>
-    public static IDisposable Register(this MessageCenter center, LogicMessageType msgType, DelegateEventHandler handler, EngineObject owner)
+    public static IDisposable Register(this MessageCenter center, LogicMessageType msgType, DelegateEventHandler handler, EngineObject owner) =>
+        center.Subscribe(msgType, handler).AddTo(owner);
+
+    /// <summary>
+    /// Registers a handler until the returned handle is disposed: for objects the container or the hub makes,
+    /// which dispose their handles with themselves. Delivery is the centre's own (in registration order, a
+    /// throwing handler logged), unlike a subscription to <see cref="ObserveOn(MessageCenter, LogicMessageType)"/>.
+    /// </summary>
+    public static IDisposable Subscribe(this MessageCenter center, LogicMessageType msgType, DelegateEventHandler handler)
     {
         center.Register(msgType, handler);
-        return new Registration(center, msgType, handler).AddTo(owner);
+        return new Registration(center, msgType, handler);
     }
 
     // Unregisters once: a second dispose must not remove another registration of the same handler.

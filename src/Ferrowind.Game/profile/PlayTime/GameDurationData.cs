@@ -102,22 +102,13 @@ public class GameDurationData : Behaviour
     protected override void Start()
     {
         _timeCache = Clock.Now;
-        Messages.Register(LogicMessageType.HeroCreate, OnHeroCreated);
-        Messages.Register(LogicMessageType.RestartGame, OnHeroDead);
-        Messages.Register(LogicMessageType.PlayGameAnew, OnPlayGameAnew);
-        Messages.Register(LogicMessageType.StartEnterLobby, OnReturnLobby);
-        Messages.Register(LogicMessageType.TimePauseStart, OnTimePauseStart);
-        Messages.Register(LogicMessageType.TimePauseEnd, OnTimePauseEnd);
-    }
-
-    protected override void OnDestroy()
-    {
-        Messages.UnRegister(LogicMessageType.HeroCreate, OnHeroCreated);
-        Messages.UnRegister(LogicMessageType.RestartGame, OnHeroDead);
-        Messages.UnRegister(LogicMessageType.PlayGameAnew, OnPlayGameAnew);
-        Messages.UnRegister(LogicMessageType.StartEnterLobby, OnReturnLobby);
-        Messages.UnRegister(LogicMessageType.TimePauseStart, OnTimePauseStart);
-        Messages.UnRegister(LogicMessageType.TimePauseEnd, OnTimePauseEnd);
+        var messages = Messages;
+        messages.Register(LogicMessageType.HeroCreate, OnHeroCreated, this);
+        messages.Register(LogicMessageType.RestartGame, OnHeroDead, this);
+        messages.Register(LogicMessageType.PlayGameAnew, OnPlayGameAnew, this);
+        messages.Register(LogicMessageType.StartEnterLobby, OnReturnLobby, this);
+        messages.Register(LogicMessageType.TimePauseStart, OnTimePauseStart, this);
+        messages.Register(LogicMessageType.TimePauseEnd, OnTimePauseEnd, this);
     }
 
     protected override void Update()

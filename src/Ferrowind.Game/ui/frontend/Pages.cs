@@ -60,7 +60,7 @@ public class UIPages : Behaviour
     public Dictionary<Selectable, ColorBlock> _dictionaryRawSelecableColorMap = new();
     public bool _isJoystickTipShow = true;
 
-    private DelegateEventHandler? _onEnterLobby;
+    private IDisposable? _enterLobbyWatch;
 
     public IReadOnlyList<PageView> Views => _views ??= new List<PageView>();
 
@@ -70,13 +70,7 @@ public class UIPages : Behaviour
     protected override void Start()
     {
         _views ??= new List<PageView>();
-        _onEnterLobby = OnEnterLobby;
-        MessageCenter.Instance.Register(LogicMessageType.EnterLobby, _onEnterLobby);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_onEnterLobby is not null) MessageCenter.Instance.UnRegister(LogicMessageType.EnterLobby, _onEnterLobby);
+        _enterLobbyWatch = MessageCenter.Instance.Register(LogicMessageType.EnterLobby, OnEnterLobby, this);
     }
 
     /// <summary>Shows every page of the kind and hides every other.</summary>
@@ -128,8 +122,8 @@ public class UIPages : Behaviour
     public void OnEnterLobby(Message message)
     {
         if (_initialView is not null) SwitchPage(_initialView.GetType());
-        if (_onEnterLobby is not null) MessageCenter.Instance.UnRegister(LogicMessageType.EnterLobby, _onEnterLobby);
-        _onEnterLobby = null;
+        _enterLobbyWatch?.Dispose();
+        _enterLobbyWatch = null;
     }
 }
 
@@ -145,26 +139,15 @@ public class ChildPage : Behaviour
     public ChildPage? _upLevelPage;
     public GameObject? _firstSelectUI;
 
-    private DelegateEventHandler? _onResume;
-
     protected override void Start() => StartUp();
 
-    protected override void OnDestroy() => TearDown();
-
-    /// <summary>Listens for the gamepad's close message and, when told, finds its upper sub-page and page.</summary>
+    /// <summary>Listens for the gamepad's close message for its whole life and, when told, finds its upper sub-page and page.</summary>
     protected virtual void StartUp()
     {
-        _onResume = OnResumeUI;
-        MessageCenter.Instance.Register(LogicMessageType.JoystickResumeUI, _onResume);
+        MessageCenter.Instance.Register(LogicMessageType.JoystickResumeUI, OnResumeUI, this);
         if (!_isAutoSet) return;
         _upLevelPage = Transform.Parent?.GameObject.GetComponent<ChildPage>();
         _parentPage = GetComponentInParent<PageView>();
-    }
-
-    protected virtual void TearDown()
-    {
-        if (_onResume is not null) MessageCenter.Instance.UnRegister(LogicMessageType.JoystickResumeUI, _onResume);
-        _onResume = null;
     }
 
     public virtual void Show()

@@ -49,4 +49,29 @@ public sealed class OwnedRegistrationTests
         handle.Dispose();
         Assert.Equal(1, center.HandlerCount(LogicMessageType.GameEnd));
     }
+
+    [Fact]
+    public void A_subscribed_handler_is_delivered_in_its_place_logged_when_it_throws_and_goes_with_its_handle_once()
+    {
+        var center = new MessageCenter();
+        var logger = new Ferrowind.Tests.Game.Framework.Logging.RecordingLogger();
+        center.Logger = logger;
+        var heard = new List<string>();
+        DelegateEventHandler plain = _ => heard.Add("plain");
+        center.Register(LogicMessageType.GameEnd, plain);
+        var handle = center.Subscribe(LogicMessageType.GameEnd, _ =>
+        {
+            heard.Add("subscribed");
+            throw new InvalidOperationException("boom");
+        });
+        center.Register(LogicMessageType.GameEnd, _ => heard.Add("last"));
+
+        center.SendMessage(new Message(LogicMessageType.GameEnd, null, null));
+        Assert.Equal(["plain", "subscribed", "last"], heard);
+        Assert.IsType<InvalidOperationException>(Assert.Single(logger.Exceptions).InnerException);
+
+        handle.Dispose();
+        handle.Dispose();
+        Assert.Equal(2, center.HandlerCount(LogicMessageType.GameEnd));
+    }
 }
