@@ -3,6 +3,7 @@ using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Framework.Core;
 using EnginePlane = Ferrowind.Engine.Mathematics.Plane;
 
 namespace Ferrowind.Game.Framework.Tools;
@@ -20,8 +21,6 @@ public interface IUITool
 /// </summary>
 public sealed class UITool : IUITool
 {
-    private static readonly PlaneState Detached = new();
-
     private readonly Camera _uiCamera;
     private readonly Camera _mainCamera;
     private readonly Canvas _canvas;
@@ -41,8 +40,8 @@ public sealed class UITool : IUITool
     /// <summary>The class-wide interface plane (a zero normal until a tool is made).</summary>
     public static EnginePlane UIPlane => State.Plane;
 
-    // The plane belongs to the loop whose cameras made it.
-    private static PlaneState State => Engine.Loop.GameLoop.Current is { } loop ? loop.Modules.GetOrAdd(static _ => new PlaneState()) : Detached;
+    // The plane belongs to the loop whose cameras made it; asked for while no loop runs, it is an error naming the tool.
+    private static PlaneState State => LoopState.Of(typeof(UITool)).GetOrAdd(static _ => new PlaneState());
 
     public Func<Vector3, Vector3> TransformWorldToUi(float distanceFromCanvas)
     {

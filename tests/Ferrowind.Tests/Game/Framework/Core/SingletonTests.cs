@@ -61,6 +61,7 @@ public sealed class SingletonTests : IDisposable
     [InlineData("MessageCenter")]
     [InlineData("RandomTool")]
     [InlineData("MathTool")]
+    [InlineData("UITool")]
     public void Run_state_used_while_no_loop_runs_fails_naming_its_holder(string holder)
     {
         _loop.Dispose();
@@ -71,7 +72,8 @@ public sealed class SingletonTests : IDisposable
             "Fader" => () => _ = Fader.Exist,
             "MessageCenter" => () => MessageCenter.Instance.PostMessage(LogicMessageType.HeroCreate),
             "RandomTool" => RandomTool.CleanAttemptRecord,
-            _ => () => _ = MathTool.OBSTACLE_LAYER_MASK,
+            "MathTool" => () => _ = MathTool.OBSTACLE_LAYER_MASK,
+            _ => () => _ = UITool.UIPlane,
         };
 
         var error = Assert.Throws<InvalidOperationException>(use);
