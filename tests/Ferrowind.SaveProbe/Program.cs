@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.SaveFile;
 using Ferrowind.Game.Profile.Settings;

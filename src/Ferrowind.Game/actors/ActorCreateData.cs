@@ -1,6 +1,7 @@
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.Settings.Meta;
 
 namespace Ferrowind.Game.Actors;

@@ -6,7 +6,7 @@ using Ferrowind.Engine.Reactive;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
-using Ferrowind.Game.Entities.Extensions;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Views;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;

@@ -6,6 +6,7 @@ using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
 using Ferrowind.Engine.Audio;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Actors;

@@ -10,6 +10,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.Ui.Frontend;
 using Ferrowind.Game.Ui.Localization;

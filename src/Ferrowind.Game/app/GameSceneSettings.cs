@@ -2,7 +2,7 @@ using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.App.Tables;
+using Ferrowind.Game.Profile.Settings.Views;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Levels;
 using Ferrowind.Game.Platform;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
-using Ferrowind.Game.App.Views;
+using Ferrowind.Game.Entities.Views;
 
 namespace Ferrowind.Game.Bosses;
 

@@ -5,7 +5,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Ui.Audio;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Combat;
 

@@ -5,9 +5,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;
 
@@ -90,7 +88,7 @@ public class OrbitDamageZone : ActorEntity
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * (360f / amount) * (MathF.PI / 180f));
             var id = ActorTool.UniqueIdGenerator.Gen();
-            ZoneTool.Post(new App.Spawning.SpawnActorData
+            ZoneTool.Post(new Entities.Payloads.SpawnActorData
             {
                 ObjectType = type,
                 ActorType = ActorType.Bullet,

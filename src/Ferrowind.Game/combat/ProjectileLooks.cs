@@ -2,7 +2,7 @@ using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Timing;
-using Ferrowind.Game.App.Views;
+using Ferrowind.Game.Entities.Views;
 
 namespace Ferrowind.Game.Combat;
 

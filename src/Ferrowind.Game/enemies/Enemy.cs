@@ -4,8 +4,8 @@ using System.Numerics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
@@ -14,7 +14,6 @@ using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Ui.Audio;
-using R3;
 
 namespace Ferrowind.Game.Enemies;
 

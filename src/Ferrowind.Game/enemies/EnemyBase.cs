@@ -1,6 +1,7 @@
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Enemies;
 

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind.Game.Enemies;

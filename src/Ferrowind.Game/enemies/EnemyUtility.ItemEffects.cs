@@ -1,15 +1,13 @@
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Heroes;
-using Ferrowind.Game.Items;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Enemies;
 

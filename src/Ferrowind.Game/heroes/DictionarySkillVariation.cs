@@ -1,3 +1,4 @@
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.SaveFile;
 
 namespace Ferrowind.Game.Heroes;

@@ -1,15 +1,14 @@
 using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;
-using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Heroes;
 

@@ -4,14 +4,13 @@ using EngineInput = Ferrowind.Engine.Input.Input;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
-using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Profile.SaveFile;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Heroes;
 

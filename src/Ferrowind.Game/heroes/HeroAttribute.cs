@@ -1,6 +1,6 @@
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
-using Ferrowind.Game.Ui.Audio;
+using Ferrowind.Game.Entities.Catalogues;
 using Newtonsoft.Json;
 
 namespace Ferrowind.Game.Heroes;

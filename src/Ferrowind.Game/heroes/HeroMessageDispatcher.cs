@@ -2,10 +2,11 @@ using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Extensions;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.Tools;
@@ -14,6 +15,7 @@ using Ferrowind.Game.Items;
 using Ferrowind.Game.Profile.SaveFile;
 using Game.Core;
 using R3;
+using SkillVariationType = Ferrowind.Game.Entities.Catalogues.SkillVariationType;
 
 namespace Ferrowind.Game.Heroes;
 

@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Animation;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind.Game.Heroes;

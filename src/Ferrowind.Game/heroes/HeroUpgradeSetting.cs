@@ -1,3 +1,5 @@
+using Ferrowind.Game.Entities.Catalogues;
+
 namespace Ferrowind.Game.Heroes;
 
 /// <summary>One hero level: the experience that reaches it and what it sets on the hero.</summary>

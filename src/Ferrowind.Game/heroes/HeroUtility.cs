@@ -51,7 +51,7 @@ public static class HeroUtility
             buffs?.AddBuff(new SpeedUpBuff { Duration = wind.Duration, SpeedUpRatio = wind.SpeedIncreaseRatio }, true);
             buffs?.AddBuff(new MissChanceAddBuff { Duration = wind.Duration, MissChanceAddRatio = wind.MissChanceAddRatio }, true);
             Ferrowind.Game.Combat.EffectPlayer.Instance?.StartEffect(EffectType.ItemEffect_Trigger_Wind, hero.Transform);
-            hero.PlaySound(Ferrowind.Game.Ui.Audio.AudioClipType.ItemEffect_Trigger_Wind);
+            hero.PlaySound(Ferrowind.Game.Entities.Catalogues.AudioClipType.ItemEffect_Trigger_Wind);
             React((ItemType)33);
         }
         if (buff.Param_JunYingCaoTouShi is { } skull && hero.IsAlive && RandomTool.AttemptRelatedRandom(entity, 55, skull.Chance))

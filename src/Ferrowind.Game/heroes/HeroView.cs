@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Animation;
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Heroes;
 

@@ -5,6 +5,7 @@ using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Ui.Audio;
 

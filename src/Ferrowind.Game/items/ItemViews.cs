@@ -2,8 +2,8 @@ using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.App.Views;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Views;
 
 namespace Ferrowind.Game.Items;
 

@@ -1,5 +1,5 @@
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Ui.Localization;
-using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.SaveFile;
 
 namespace Ferrowind.Game.Ui;

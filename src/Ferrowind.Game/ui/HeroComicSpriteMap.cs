@@ -1,4 +1,4 @@
-using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.Settings.Meta;
 using Ferrowind.Game.Profile.SaveFile;
 

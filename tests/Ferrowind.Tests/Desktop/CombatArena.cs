@@ -8,6 +8,7 @@ using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Tests.Game.Combat;

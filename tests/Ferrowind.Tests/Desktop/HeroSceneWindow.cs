@@ -4,6 +4,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.App;
 using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Tests.Game.App;

@@ -10,6 +10,7 @@ using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Controls;
 using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using EngineColor = Ferrowind.Engine.Rendering.Color;

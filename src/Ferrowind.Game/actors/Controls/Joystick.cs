@@ -7,6 +7,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Reactive;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.Tools;

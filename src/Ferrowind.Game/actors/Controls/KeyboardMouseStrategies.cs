@@ -5,6 +5,8 @@ using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.World;

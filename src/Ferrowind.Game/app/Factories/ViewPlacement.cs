@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ferrowind.Engine.Objects;
-using Ferrowind.Game.App.Views;
+using Ferrowind.Game.Entities.Views;
 using ObjectTransform = Ferrowind.Engine.Objects.Transform;
 
 namespace Ferrowind.Game.App.Factories;

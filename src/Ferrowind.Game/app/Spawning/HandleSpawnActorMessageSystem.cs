@@ -1,8 +1,8 @@
 using Ferrowind.Ecs.Systems;
-using Ferrowind.Game.Actors;
 using Ferrowind.Game.App.Factories;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Logging;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Entities.Views;
 
 namespace Ferrowind.Game.App.Views;
 

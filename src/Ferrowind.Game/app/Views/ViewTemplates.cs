@@ -2,9 +2,9 @@ using System.Reflection;
 using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Objects;
-using Ferrowind.Game.App.Tables;
-using Ferrowind.Game.Entities;
+using Ferrowind.Game.Profile.Settings.Views;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Views;
 
 namespace Ferrowind.Game.App.Views;
 

@@ -4,7 +4,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Combat;
-using Ferrowind.Game.Ui.Audio;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Enemies.Ghosts;
 

@@ -7,9 +7,9 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.App.Views;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Views;
 
 namespace Ferrowind.Game.Enemies.Ghosts;
 

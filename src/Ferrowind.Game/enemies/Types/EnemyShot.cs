@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 
 namespace Ferrowind.Game.Enemies.Types;

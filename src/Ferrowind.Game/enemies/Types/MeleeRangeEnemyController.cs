@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Ferrowind.Engine.Timing;
-using Ferrowind.Game.Actors;
-using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;

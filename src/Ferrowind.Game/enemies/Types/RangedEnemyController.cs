@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ferrowind.Engine.Timing;
-using Ferrowind.Game.Actors;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Profile.Settings;
 

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Ferrowind.Engine.Curves;
 using Ferrowind.Engine.Navigation;
-using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Enemies.Types;
 

@@ -2,13 +2,11 @@ using System.Numerics;
 using Ferrowind.Engine.Curves;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Navigation;
-using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
-using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Profile.Settings;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Enemies.Types;
 

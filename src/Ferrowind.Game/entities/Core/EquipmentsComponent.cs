@@ -1,6 +1,6 @@
 using Ferrowind.Ecs;
 using Ferrowind.Game.Entities;
-using Ferrowind.Game.Profile.Rules;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Game.Core;
 

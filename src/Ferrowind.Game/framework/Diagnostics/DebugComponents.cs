@@ -313,7 +313,7 @@ public class GetItemDropdown : Behaviour
 
     /// <summary>One of the item to the main hero; nothing without one.</summary>
     protected virtual void Give(Entities.Catalogues.ItemType itemType) =>
-        Hub.WorldManager.Instance.HeroDirector?.GetMainHero()?.PickUpItem(itemType, 1, Items.ActiveItemType.ActiveItemType_A);
+        Hub.WorldManager.Instance.HeroDirector?.GetMainHero()?.PickUpItem(itemType, 1, Entities.Catalogues.ActiveItemType.ActiveItemType_A);
 
     protected override void OnDestroy() => _subscriptions.Dispose();
 }

@@ -1,6 +1,6 @@
+using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Ui.Localization;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Ui;
 
 namespace Ferrowind.Game.Framework.Logging;
 

@@ -1,4 +1,4 @@
-using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.SaveFile;
 using SaveData = Ferrowind.Game.Profile.SaveFile.VornSerializableGameData;
 

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.SaveFile;
 

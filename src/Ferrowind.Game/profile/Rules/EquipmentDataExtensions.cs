@@ -1,3 +1,4 @@
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.Records;
 
 namespace Ferrowind.Game.Profile.Rules;

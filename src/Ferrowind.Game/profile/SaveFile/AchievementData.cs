@@ -1,4 +1,4 @@
-using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Profile.SaveFile;
 

@@ -1,4 +1,4 @@
-using Ferrowind.Game.Actors;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Profile.SaveFile;
 

@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 
 namespace Ferrowind.Game.Ui.Audio;

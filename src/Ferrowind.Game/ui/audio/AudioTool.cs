@@ -1,6 +1,7 @@
 using System.Collections;
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Ui.Audio;
 

@@ -1,5 +1,6 @@
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Ui.Audio;
 

@@ -8,6 +8,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.App.Views;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
 

@@ -4,6 +4,7 @@ using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Controls;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Heroes;

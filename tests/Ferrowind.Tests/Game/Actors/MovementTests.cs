@@ -8,6 +8,7 @@ using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Tests.Game.Actors;
 

@@ -3,6 +3,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
 

@@ -8,6 +8,7 @@ using Ferrowind.Game.App.Views;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Extensions;
+using Ferrowind.Game.Entities.Views;
 using R3;
 
 namespace Ferrowind.Tests.Game.App;
@@ -222,7 +223,7 @@ public sealed class ViewBridgeTests
         scene.SettleRun();
         var objects = scene.Settings.ViewObjects.Objects;
         var unloaded = Enumerable.Range(0, objects.Length)
-            .Where(i => objects[i] is { } r && r.Asset is null && r.RuntimeKeyIsValid() && scene.Settings.ViewObjects.Types[i] == Ferrowind.Game.App.Tables.ObjectDesignType.Monster)
+            .Where(i => objects[i] is { } r && r.Asset is null && r.RuntimeKeyIsValid() && scene.Settings.ViewObjects.Types[i] == Ferrowind.Game.Profile.Settings.Views.ObjectDesignType.Monster)
             .Take(2).ToArray();
         CoreEntity Make(int type, ushort id)
         {

@@ -6,6 +6,7 @@ using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Tests.Game.Heroes;
 using R3;

@@ -9,6 +9,7 @@ using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Bosses;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Profile.Settings;

@@ -7,6 +7,7 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Core;
 
 namespace Ferrowind.Tests.Game.Combat;

@@ -7,6 +7,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Items;

@@ -6,6 +6,7 @@ using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Catalogues.ItemParams;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items;

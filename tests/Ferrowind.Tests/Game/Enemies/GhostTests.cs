@@ -6,6 +6,7 @@ using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies.Ghosts;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Items;

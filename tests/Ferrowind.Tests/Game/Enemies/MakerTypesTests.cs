@@ -6,6 +6,7 @@ using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Enemies.Types;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 
 namespace Ferrowind.Tests.Game.Enemies;

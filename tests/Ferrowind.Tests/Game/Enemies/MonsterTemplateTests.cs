@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ferrowind.Engine.Diagnostics;
-using Ferrowind.Game.App.Tables;
+using Ferrowind.Game.Profile.Settings.Views;
 using Ferrowind.Game.App.Views;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Enemies.Templates;
@@ -9,6 +9,7 @@ using Ferrowind.Game.Enemies.Views;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Extensions;
+using Ferrowind.Game.Entities.Views;
 using Ferrowind.Game.Levels;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Tests.Game.App;
@@ -104,10 +105,10 @@ public sealed class MonsterTemplateTests
         template.ApplyTo(a);
         template.ApplyTo(b);
         a.Movement.WalkSpeed = 0.5f;
-        a.AudioParam.BodyHurtSound[0] = Ferrowind.Game.Ui.Audio.AudioClipType.None;
+        a.AudioParam.BodyHurtSound[0] = Ferrowind.Game.Entities.Catalogues.AudioClipType.None;
         Assert.Equal(authored, template.Movement.WalkSpeed);
         Assert.Equal(authored, b.Movement.WalkSpeed);
-        Assert.NotEqual(Ferrowind.Game.Ui.Audio.AudioClipType.None, b.AudioParam.BodyHurtSound[0]);
+        Assert.NotEqual(Ferrowind.Game.Entities.Catalogues.AudioClipType.None, b.AudioParam.BodyHurtSound[0]);
     }
 
     public static TheoryData<string, string, string> BadTemplates => new()

@@ -94,7 +94,7 @@ internal sealed class TypeScene : IDisposable
             MonsterScene.Build<TController>(template, configure);
             parameters?.Invoke(template.GetComponent<TController>()!);
         });
-        Scene.Resolve<Ferrowind.Game.App.Tables.ResourceViewSettings>().Assets[(int)kind] = path;
+        Scene.Resolve<Ferrowind.Game.Profile.Settings.Views.ResourceViewSettings>().Assets[(int)kind] = path;
     }
 
     /// <summary>The living monsters the actor made, as the enemy director holds them.</summary>

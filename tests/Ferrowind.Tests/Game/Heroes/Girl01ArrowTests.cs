@@ -2,6 +2,7 @@ using System.Numerics;
 using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Catalogues.ItemParams;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Heroes;
 using R3;

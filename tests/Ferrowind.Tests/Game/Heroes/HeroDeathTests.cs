@@ -1,5 +1,6 @@
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.App;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.SaveFile;

@@ -51,8 +51,8 @@ public sealed class HeroInventoryTests
         // A slot's item fires when the slot is touched.
         var used = 0;
         using var use = MessageCenter.Instance.ObserveOn(LogicMessageType.StartUsingActiveItem).Subscribe(_ => used++);
-        hero.TriggerActiveItem(new Ferrowind.Game.Framework.Messaging.Payloads.TriggerActiveItemData { ActiveItemType = 2 });
-        hero.TriggerActiveItem(new Ferrowind.Game.Framework.Messaging.Payloads.TriggerActiveItemData { ActiveItemType = 2 });
+        hero.TriggerActiveItem(new Ferrowind.Game.Entities.Payloads.TriggerActiveItemData { ActiveItemType = 2 });
+        hero.TriggerActiveItem(new Ferrowind.Game.Entities.Payloads.TriggerActiveItemData { ActiveItemType = 2 });
         scene.Host.Step();
         Assert.Equal(1, used);
     }

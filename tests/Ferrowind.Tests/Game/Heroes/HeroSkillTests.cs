@@ -143,10 +143,10 @@ public sealed class Girl03SnakeTests
         Assert.True(scene.StepUntil(() => scene.State == "Skill_D", 3));
         var monsters = new[] { scene.Monster(new Vector3(2f, 0f, 0f)), scene.Monster(new Vector3(-3f, 0f, 1f)), scene.Monster(new Vector3(0f, 0f, 4f)) };
         scene.Monster(new Vector3(30f, 0f, 0f));
-        var zones = new List<Ferrowind.Game.App.Spawning.SpawnActorData>();
+        var zones = new List<Ferrowind.Game.Entities.Payloads.SpawnActorData>();
         using var watch = MessageCenter.Instance.ObserveOn(LogicMessageType.TryToSpawnActor).Subscribe(m =>
         {
-            if (m.Data is Ferrowind.Game.App.Spawning.SpawnActorData { ActorType: Ferrowind.Game.Actors.ActorType.DamageZone } data)
+            if (m.Data is Ferrowind.Game.Entities.Payloads.SpawnActorData { ActorType: Ferrowind.Game.Entities.Catalogues.ActorType.DamageZone } data)
                 zones.Add(data);
         });
         Assert.True(scene.StepUntil(() => zones.Count > 0, 60));
@@ -170,12 +170,12 @@ public sealed class Girl03SnakeTests
 [Collection(EngineCollection.Name)]
 public sealed class Girl04SkillTests
 {
-    private static List<Ferrowind.Game.App.Spawning.SpawnActorData> Watch(out IDisposable watch)
+    private static List<Ferrowind.Game.Entities.Payloads.SpawnActorData> Watch(out IDisposable watch)
     {
-        var spawns = new List<Ferrowind.Game.App.Spawning.SpawnActorData>();
+        var spawns = new List<Ferrowind.Game.Entities.Payloads.SpawnActorData>();
         watch = MessageCenter.Instance.ObserveOn(LogicMessageType.TryToSpawnActor).Subscribe(m =>
         {
-            if (m.Data is Ferrowind.Game.App.Spawning.SpawnActorData data)
+            if (m.Data is Ferrowind.Game.Entities.Payloads.SpawnActorData data)
                 spawns.Add(data);
         });
         return spawns;
@@ -253,7 +253,7 @@ public sealed class Girl03SteeringTests
     {
         using var scene = new HeroScene("Hero_4");
         var hero = scene.Hero;
-        Assert.Equal(Ferrowind.Game.Actors.InputMode.Mobile, Ferrowind.Game.Framework.Hub.WorldManager.Instance.InputManager!.CurrentInputMode);
+        Assert.Equal(Ferrowind.Game.Entities.Catalogues.InputMode.Mobile, Ferrowind.Game.Framework.Hub.WorldManager.Instance.InputManager!.CurrentInputMode);
         hero.Transform.Rotation = Ferrowind.Engine.Mathematics.Quaternions.LookRotation(Vector3.UnitZ, Vector3.UnitY);
         var start = hero.Transform.Position;
         scene.Monster(new Vector3(5f, 0f, 0f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
+using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;

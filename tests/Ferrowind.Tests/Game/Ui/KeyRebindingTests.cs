@@ -4,6 +4,7 @@ using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Profile.SaveFile;

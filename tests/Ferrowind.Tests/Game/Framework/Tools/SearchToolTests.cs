@@ -4,6 +4,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Levels;

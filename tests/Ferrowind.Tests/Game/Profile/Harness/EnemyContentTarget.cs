@@ -1,5 +1,6 @@
 using System.Text;
 using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind.Tests.Game.Profile.Harness;

@@ -1,5 +1,6 @@
 using System.Text;
 using Ferrowind.Engine.Animation;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.Settings;
 

@@ -1,8 +1,0 @@
-namespace Ferrowind.Game.App.Tables;
-
-/// <summary>What an entry of the asset-reference view table is to the wave spawner.</summary>
-public enum ObjectDesignType
-{
-    Event = 0,
-    Monster = 1,
-}

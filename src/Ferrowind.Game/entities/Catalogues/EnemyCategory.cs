@@ -1,0 +1,38 @@
+namespace Ferrowind.Game.Entities.Catalogues;
+
+/// <summary>Monster kinds; the index of the monster stats tables.</summary>
+public enum EnemyCategory
+{
+    W1_PT_TianJi = 0,
+    W1_PT_BianFu = 1,
+    W1_PT_She = 2,
+    W1_PT_HaoZhu = 3,
+    W1_PT_LuoBo = 4,
+    W1_PT_ShiLaiMu = 5,
+    W1_GJ_ShiLaiMu = 6,
+    W1_PT_ZhaDanKuLou = 7,
+    W1_PT_BaoXiangGuai = 8,
+    W1_PT_Lang = 9,
+    W1_PT_MiFeng = 10,
+    W1_LB_HongLong = 11,
+    W1_LB_XiaoHuoLong = 12,
+    W1_LB_YuMi = 13,
+    W1_PT_TianJi_2 = 14,
+    W1_PT_BianFu_2 = 15,
+    W1_PT_She_2 = 16,
+    W1_PT_HaoZhu_2 = 17,
+    W1_PT_LuoBo_2 = 18,
+    W1_PT_ShiLaiMu_2 = 19,
+    W1_GJ_ShiLaiMu_2 = 20,
+    W1_PT_ZhaDanKuLou_2 = 21,
+    W1_PT_BaoXiangGuai_2 = 22,
+    W1_PT_Lang_2 = 23,
+    W1_PT_MiFeng_2 = 24,
+    W1_LB_HongLong_2 = 25,
+    W1_LB_XiaoHuoLong_2 = 26,
+    W1_LB_YuMi_2 = 27,
+    W1_GJ_She = 28,
+    W1_GJ_She_2 = 29,
+    W1_LB_HaoZhu = 30,
+    Count = 31,
+}

@@ -1,0 +1,54 @@
+using Ferrowind.Engine.Objects;
+
+namespace Ferrowind.Game.Entities.Views;
+
+/// <summary>
+/// The handle that ties one view to its SceneObject twin. A handle is linked at most once: unlinking destroys the
+/// view. Derived handles add and remove their own components in <see cref="LinkExt"/> and <see cref="UnlinkExt"/>.
+/// </summary>
+public class BaseObject : IObject
+{
+    protected ObjectView? _view;
+    protected SceneObjectEntity? _entity;
+
+    public BaseObject(ObjectView view) => _view = view;
+
+    public ObjectView? View => _view;
+
+    public virtual void Link(SceneObjectEntity entity)
+    {
+        Unlink();
+        _entity = entity;
+        _view!.AddEngineComponents(entity);
+        _view.GameObject.SetActive(true);
+        LinkExt(entity, _view);
+    }
+
+    public virtual void Unlink()
+    {
+        if (_entity is null || _view == null)
+            return;
+        var entity = _entity;
+        UnlinkExt(entity, _view);
+        _view.RemoveEngineComponents(entity);
+        _entity = null;
+        Destroy();
+    }
+
+    protected virtual void LinkExt(SceneObjectEntity entity, ObjectView view)
+    {
+    }
+
+    protected virtual void UnlinkExt(SceneObjectEntity entity, ObjectView view)
+    {
+    }
+
+    public void Destroy()
+    {
+        if (_view != null)
+            EngineObject.Destroy(_view.GameObject);
+        _view = null;
+    }
+
+    public void OnDestroyEntity(SceneObjectEntity entity) => Destroy();
+}

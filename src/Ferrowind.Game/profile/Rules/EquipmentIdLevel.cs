@@ -1,4 +1,0 @@
-namespace Ferrowind.Game.Profile.Rules;
-
-/// <summary>One inventory entry and its position.</summary>
-public readonly record struct EquipmentIdLevel(int id, int level, int craftLevel, int index);

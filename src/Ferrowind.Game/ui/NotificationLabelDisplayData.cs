@@ -1,8 +1,0 @@
-namespace Ferrowind.Game.Ui;
-
-/// <summary>Payload of a notification shown to the player.</summary>
-public class NotificationLabelDisplayData
-{
-    public bool IsInGame = true;
-    public string? Info;
-}
