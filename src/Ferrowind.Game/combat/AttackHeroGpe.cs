@@ -3,7 +3,6 @@ using Ferrowind.Game.Heroes;
 using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
-using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities;
 
 namespace Ferrowind.Game.Combat;

@@ -2,9 +2,9 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Enemies;
 

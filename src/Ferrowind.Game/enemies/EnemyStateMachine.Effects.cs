@@ -1,7 +1,7 @@
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
-using Ferrowind.Game.Ui.Audio;
+using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Enemies;
 

@@ -1,10 +1,8 @@
-using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.StateMachines;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Heroes;
 

@@ -5,7 +5,6 @@ using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Ui.Audio;
 using R3;
 
 namespace Ferrowind.Game.Heroes;

@@ -1,7 +1,7 @@
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.StateMachines;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Heroes;
 

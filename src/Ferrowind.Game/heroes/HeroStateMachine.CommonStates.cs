@@ -3,6 +3,7 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Ui.Audio;

@@ -3,9 +3,9 @@ using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
-using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using R3;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
-using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Framework.Core;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
-using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Items;

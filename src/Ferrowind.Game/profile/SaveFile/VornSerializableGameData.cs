@@ -1,12 +1,9 @@
 using Ferrowind.Game.Framework.Hub;
 using System.Xml.Serialization;
 using Ferrowind.Engine.Input;
-using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
-using Ferrowind.Game.Heroes;
-using Ferrowind.Game.Items;
 
 namespace Ferrowind.Game.Profile.SaveFile;
 
