@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors.Controls;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Ui;

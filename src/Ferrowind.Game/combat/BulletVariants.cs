@@ -1,4 +1,3 @@
-using Ferrowind.Game.Framework.Hub;
 using System.Collections;
 using System.Numerics;
 using Ferrowind.Engine.Mathematics;

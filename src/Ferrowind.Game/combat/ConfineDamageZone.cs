@@ -1,10 +1,10 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Items;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;
 

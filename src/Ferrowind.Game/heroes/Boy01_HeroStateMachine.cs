@@ -1,7 +1,6 @@
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.StateMachines;
 
 namespace Ferrowind.Game.Heroes;

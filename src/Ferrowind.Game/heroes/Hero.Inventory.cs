@@ -1,5 +1,6 @@
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;

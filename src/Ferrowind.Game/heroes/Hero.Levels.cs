@@ -1,6 +1,7 @@
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;

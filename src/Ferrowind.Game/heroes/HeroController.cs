@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Animation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.World;
 

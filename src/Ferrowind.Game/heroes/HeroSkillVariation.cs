@@ -1,9 +1,8 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Newtonsoft.Json;
 

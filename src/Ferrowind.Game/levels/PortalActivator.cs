@@ -1,6 +1,8 @@
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;

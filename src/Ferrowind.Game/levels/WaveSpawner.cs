@@ -1,9 +1,8 @@
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Heroes;
-using System.Numerics;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.App.Spawning;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;

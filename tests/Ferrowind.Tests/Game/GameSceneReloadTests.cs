@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Hosting;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Logging;
 using Ferrowind.Game.Framework.Messaging;

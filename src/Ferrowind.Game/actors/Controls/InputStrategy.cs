@@ -1,4 +1,3 @@
-using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Input;

@@ -1,4 +1,5 @@
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Heroes;
 using System.Numerics;

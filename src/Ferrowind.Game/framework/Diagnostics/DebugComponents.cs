@@ -1,4 +1,3 @@
-using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Heroes;
 using System.Globalization;
 using System.Numerics;

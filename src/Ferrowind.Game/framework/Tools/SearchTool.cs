@@ -1,3 +1,4 @@
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Levels;
 using System.Numerics;

@@ -2,6 +2,7 @@ using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Heroes;

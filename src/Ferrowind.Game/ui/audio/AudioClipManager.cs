@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 
 namespace Ferrowind.Game.Ui.Audio;

@@ -1,5 +1,6 @@
 using Ferrowind.Engine.Audio;
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Tools;

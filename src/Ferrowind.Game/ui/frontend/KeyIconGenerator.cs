@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 
 namespace Ferrowind.Game.Ui.Frontend;

@@ -1,4 +1,5 @@
 using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Objects;
