@@ -111,6 +111,16 @@ public sealed class WorldManager
     /// <summary>The world step: its steps in their order; a failing step is logged and does not hold back the others.</summary>
     public void Update() => _updateSteps.Run(this, guard: true);
 
+    /// <summary>
+    /// Makes <paramref name="driver"/> (the world object, from its <c>Start</c>) the component the loop's
+    /// <see cref="WorldStep"/> runs this hub's world step for, once per frame while it is active and enabled.
+    /// </summary>
+    public void DriveWorldStep(Behaviour driver)
+    {
+        ArgumentNullException.ThrowIfNull(driver);
+        WorldStep.OfCurrentLoop().Drive(this, driver);
+    }
+
     /// <summary>The clean-up between levels: its steps in their order.</summary>
     public void Clean() => _cleanSteps.Run(this, guard: false);
 

@@ -18,7 +18,8 @@ using Ferrowind.Game.Ui.Frontend;
 namespace Ferrowind.Game.Framework.World;
 
 /// <summary>
-/// The scene component that carries the world's configuration and drives the world step each frame.
+/// The scene component that carries the world's configuration and drives the world step (the loop's
+/// <see cref="WorldStep"/>) while it is active.
 /// It must wake after the input and camera managers have registered.
 /// </summary>
 [WorldSlot]
@@ -85,9 +86,11 @@ public class WorldData : Behaviour
         Singleton<DrawManager>.Instance.SetDefaultColorTable(_drawColorMap);
     }
 
+    /// <summary>The world step runs from the loop's hook at its fixed place, for this world while it is active.</summary>
+    protected override void Start() => WorldManager.Instance.DriveWorldStep(this);
+
     protected override void Update()
     {
-        WorldManager.Instance.Update();
         if (Input.GetKey(KeyCode.LeftControl) && Input.GetKeyDown(KeyCode.T))
             EngineLog.Info("", DifficultyReport(WorldManager.Instance.HeroDirector?.GetAllHeros().Count ?? 0));
     }

@@ -12,10 +12,10 @@ using Ferrowind.Game.Framework.Core;
 
 namespace Ferrowind.Tests.Game.Combat;
 
-/// <summary>Runs the world step (hit resolution, then messages) every frame, as the world object does in the game.</summary>
+/// <summary>Drives the world step (hit resolution, then messages) every frame from the loop's hook, as the world object does in the game.</summary>
 public sealed class WorldStepper : Behaviour
 {
-    protected internal override void Update() => WorldManager.Instance.Update();
+    protected internal override void Start() => WorldManager.Instance.DriveWorldStep(this);
 }
 
 /// <summary>A monster-like target: a body on the enemy layer, a damage handler, hit points and a buff table that records calls.</summary>
