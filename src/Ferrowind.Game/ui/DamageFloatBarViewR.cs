@@ -7,13 +7,3 @@ public class DamageFloatBarViewR : Behaviour
 {
     public GameObject[] Templates = [];
 }
-
-/// <summary>The view model of the floating hit-point numbers.</summary>
-public sealed class DamageFloatBarViewModel
-{
-}
-
-/// <summary>The view model of the in-run notifications.</summary>
-public sealed class NotificationViewModel
-{
-}

@@ -87,29 +87,3 @@ public sealed class AudioPlayer
 
     public float GetClipLen(AudioClipType type) => Proxy?.GetClipLen(type) ?? 0f;
 }
-
-/// <summary>How the sound facade reaches the scene's audio manager.</summary>
-public interface IAudioClipManagerProxy
-{
-    void Play(AudioClipType type, AudioSource? source, bool loop);
-
-    void SwitchToSnap(string name, float seconds);
-
-    float GetClipLen(AudioClipType type);
-
-    void SetVoluem(AudioGroup group, float db);
-}
-
-/// <summary>Forwards every call to the audio clip manager registered with the world hub; nothing without one.</summary>
-public sealed class AudioClipManagerProxy : IAudioClipManagerProxy
-{
-    private static AudioClipManager? Manager => WorldManager.Instance.AudioClipManager;
-
-    public void Play(AudioClipType type, AudioSource? source, bool loop) => Manager?.Play(type, source, loop);
-
-    public void SwitchToSnap(string name, float seconds) => Manager?.SwitchToSnap(name, seconds);
-
-    public float GetClipLen(AudioClipType type) => Manager?.GetClipLen(type) ?? 0f;
-
-    public void SetVoluem(AudioGroup group, float db) => Manager?.SetVolume(group, db);
-}

@@ -58,21 +58,3 @@ public class MainViewModelR
             system.Deactivate();
     }
 }
-
-public sealed class HeroViewModelR { }
-
-public sealed class MonsterViewModelR { }
-
-public sealed class GameViewModelR { }
-
-public sealed class PlayerViewModel { }
-
-public sealed class TalentViewModel { }
-
-public sealed class EquipmentViewModel { }
-
-public sealed class PetViewModel { }
-
-public sealed class SkillViewModel { }
-
-public sealed class DebugViewModel { }

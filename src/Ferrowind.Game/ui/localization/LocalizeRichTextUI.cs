@@ -1,4 +1,3 @@
-using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
@@ -52,32 +51,5 @@ public class LocalizeRichTextUI : Behaviour
             }
         }
         if (TextUI is { } label) label.Text = text;
-    }
-}
-
-/// <summary>Fills a plain label with its localized text when it starts.</summary>
-public class LocalizeTextUI : Behaviour
-{
-    public LocalizeText _content = new();
-    public Label? _textUI;
-
-    protected override void Start()
-    {
-        if ((_textUI ??= GetComponent<Label>()) is { } label) label.Text = _content.Text;
-    }
-}
-
-/// <summary>Puts the current language's picture into an image when it starts.</summary>
-public class LocalizeImageUI : Behaviour
-{
-    public Image? _image;
-    public LocalizeImage _localizeImageMap = new();
-
-    protected override void Start() => TryToFillSprite();
-
-    public void TryToFillSprite()
-    {
-        if ((_image ??= GetComponent<Image>()) is not { } image) return;
-        if (_localizeImageMap.GetSprite() is { } sprite) image.Sprite = Resources.Load<Sprite>($"icons/{sprite.Atlas}/{sprite.Name}");
     }
 }

@@ -3,16 +3,6 @@ using Ferrowind.Engine.Objects;
 
 namespace Ferrowind.Game.Meta;
 
-/// <summary>The hero's hit-point bar.</summary>
-public class HeroHpBar : Behaviour
-{
-}
-
-/// <summary>The layer under which the pooled bars are placed.</summary>
-public class InGameHpBarViewR : Behaviour
-{
-}
-
 /// <summary>A monster's hit-point bar; a pooled product that takes a function yielding its data.</summary>
 public class SliderBarR : Behaviour, IPoolable<Func<SliderBarR.Data>>
 {
@@ -29,17 +19,7 @@ public class SliderBarR : Behaviour, IPoolable<Func<SliderBarR.Data>>
     }
 }
 
-/// <summary>A skill card's timer bar.</summary>
-public class TimerBar : Behaviour
-{
-}
-
 /// <summary>The pooled factory of monster hit-point bars.</summary>
 public sealed class MonsterHpBarFactory : Factory<Func<SliderBarR.Data>, SliderBarR>
-{
-}
-
-/// <summary>The pooled factory of skill-card timer bars.</summary>
-public sealed class SkillCardTimerFactory : Factory<TimerBar>
 {
 }

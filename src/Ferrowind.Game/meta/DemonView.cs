@@ -1,0 +1,11 @@
+using Ferrowind.Game.Entities.Catalogues;
+
+namespace Ferrowind.Game.Meta;
+
+// A popup view: made at start-up, it opens its popup when its moment comes.
+public sealed class DemonView
+{
+    public DemonView(ItemType item) => Item = item;
+
+    public ItemType Item { get; }
+}

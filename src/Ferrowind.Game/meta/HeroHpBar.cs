@@ -1,0 +1,8 @@
+using Ferrowind.Engine.Objects;
+
+namespace Ferrowind.Game.Meta;
+
+/// <summary>The hero's hit-point bar.</summary>
+public class HeroHpBar : Behaviour
+{
+}

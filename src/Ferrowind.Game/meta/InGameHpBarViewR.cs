@@ -1,0 +1,8 @@
+using Ferrowind.Engine.Objects;
+
+namespace Ferrowind.Game.Meta;
+
+/// <summary>The layer under which the pooled bars are placed.</summary>
+public class InGameHpBarViewR : Behaviour
+{
+}

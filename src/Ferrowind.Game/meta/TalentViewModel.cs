@@ -1,0 +1,3 @@
+namespace Ferrowind.Game.Meta;
+
+public sealed class TalentViewModel { }

@@ -1,0 +1,5 @@
+namespace Ferrowind.Game.Platform;
+
+public sealed class AndroidNativeAds : IRewardedVideoAds
+{
+}

@@ -1,0 +1,6 @@
+namespace Ferrowind.Game.Platform;
+
+/// <summary>Purchases a product.</summary>
+public interface IPayment
+{
+}

@@ -1,0 +1,6 @@
+namespace Ferrowind.Game.Platform;
+
+/// <summary>Shows rewarded videos.</summary>
+public interface IRewardedVideoAds
+{
+}

@@ -1,0 +1,6 @@
+namespace Ferrowind.Game.Ui;
+
+/// <summary>The view model of the in-run notifications.</summary>
+public sealed class NotificationViewModel
+{
+}
