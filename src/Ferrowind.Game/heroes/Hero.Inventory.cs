@@ -7,27 +7,8 @@ using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Items;
-using Ferrowind.Game.Ui;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Heroes;
-
-/// <summary>Payload of the main hero's inventory change: the item, its slot, its count now and the change.</summary>
-public sealed class InventoryItemChangedData
-{
-    public ItemType ItemType;
-    public ActiveItemType ActiveItemType;
-    public int ItemCount;
-    public int ChangeCount;
-    public int TotalItemCount;
-}
-
-/// <summary>Payload of an active item taking a slot.</summary>
-public sealed class EquipeActiveItemData
-{
-    public ActiveItemType ActiveItemType;
-    public ActiveItem? Item;
-}
 
 // The hero fronts its run inventory: pickups, active items in their slots, queries, and the inventory's events
 // turned into messages for the heads-up display.

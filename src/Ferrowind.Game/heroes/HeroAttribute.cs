@@ -1,15 +1,8 @@
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
 using Newtonsoft.Json;
 
 namespace Ferrowind.Game.Heroes;
-
-/// <summary>Effect started on a monster the hero hits.</summary>
-public sealed class SfxParam
-{
-    public EffectType HitEnemyEffectType;
-}
 
 /// <summary>The hero's hurt and death voices.</summary>
 public sealed class HeroAudioParam

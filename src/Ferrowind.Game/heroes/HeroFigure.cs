@@ -5,16 +5,6 @@ using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Game.Heroes;
 
-/// <summary>How one hero looks: its colours and weapon, which the view builder turns into shapes.</summary>
-public enum HeroWeapon
-{
-    Bow,
-    Sword,
-    Spear,
-    Staff,
-    Fan,
-}
-
 /// <summary>
 /// The hero's figure drawn from shapes: a body, a head, a weapon on a pivot and a skill flash. It shows what the
 /// hero is doing: a bob while running, the weapon's swing for each skill (and the skill's own colour on the flash),

@@ -4,38 +4,8 @@ using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
-using Newtonsoft.Json;
 
 namespace Ferrowind.Game.Heroes;
-
-/// <summary>One skill's level data: its level, the variations it may take and a hurt ratio per level step.</summary>
-public sealed class SkillParamData
-{
-    [JsonIgnore]
-    public int HurtValueLevel;
-
-    public SkillVariationType[] AllowVariations = [SkillVariationType.Default];
-
-    /// <summary>One entry per level step; the length is the skill's maximum level.</summary>
-    public float[] HurtValueRatios = [];
-
-    public DictionarySkillVariation DictionarySkillVariationInfo = new();
-}
-
-/// <summary>Per-level extra values of the skills.</summary>
-public sealed class SkillVariationExtraParamData
-{
-    [JsonProperty("Skill4DefenceRatio")]
-    public float[] _skill4_DefenceRatio = [];
-
-    public float GetSkill4DefenceRatio(int level)
-    {
-        var n = _skill4_DefenceRatio.Length;
-        if (level >= 0 && level < n)
-            return _skill4_DefenceRatio[level];
-        return level == n && n > 0 ? _skill4_DefenceRatio[n - 1] : 0f;
-    }
-}
 
 public sealed class SkillUpgradeData
 {

@@ -1,7 +1,6 @@
 using Ferrowind.Engine.Animation;
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Objects;
-using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Heroes;
 
@@ -32,28 +31,4 @@ public class HeroView : Behaviour
 
     /// <summary>A short flash on the figure for an accepted hit.</summary>
     public void FlashHurt() => Figure?.FlashHurt();
-}
-
-/// <summary>Publishes the hero's attribute values (level, hit points, experience, gold, meat, category) to the view bridge.</summary>
-public sealed class HeroAttributeMirror : Behaviour, Ferrowind.Game.Entities.Views.IHeroAttribute
-{
-    private Hero? _hero;
-
-    private HeroAttribute? Attribute => (_hero ??= GetComponent<Hero>())?.Attribute;
-
-    public int Level => Attribute?.Level.CurrentLevel ?? 1;
-
-    public int CurrentHp => Attribute?.Health.Hp ?? 0;
-
-    public int MaxHp => Attribute?.Health.MaxHp ?? 0;
-
-    public float HpBarOffset => Attribute?.HpBarDisplayUpOffset ?? 2f;
-
-    public int Exp => Attribute?.Exp ?? 0;
-
-    public int Gold => Attribute?.Gold ?? 0;
-
-    public int Category => (int)(Attribute?.HeroCategory ?? HeroCategory.Hero_A);
-
-    public int Meat => Attribute?.Meat ?? 0;
 }

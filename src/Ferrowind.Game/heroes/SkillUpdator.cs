@@ -3,38 +3,6 @@ using Ferrowind.Game.Framework.Messaging;
 
 namespace Ferrowind.Game.Heroes;
 
-/// <summary>One running cooldown, made by a skill state on every launch.</summary>
-public sealed class SkillData
-{
-    public float CoolDownDuration;
-    public float CoolDownTime;
-    public SkillType SkillType;
-    public bool IsUsing;
-}
-
-/// <summary>Payload of <c>MainHeroJustLaunchSkill</c>: the skill and its scaled cooldown.</summary>
-public sealed class SkillLaunchStartData
-{
-    public SkillType SkillType;
-    public float CoolDownDuration;
-}
-
-/// <summary>A hero's cooldown book-keeping.</summary>
-public interface ISkillUpdator
-{
-    void Init();
-    void StartUseSkill(SkillData data);
-    bool IsAvailable(SkillType skillType);
-    void Update();
-    void Refresh();
-    void Reset();
-    void ReduceAllCoolDownTime(float ratio);
-    void AddAllCoolDownTime(float ratio);
-    void ReduceCoolDownTime(SkillType skillType, float ratio);
-    void AddCooldownTime(SkillType skillType, float ratio);
-    float GetCooldownRatio(SkillType skillType);
-}
-
 /// <summary>
 /// Cooldowns of a hero simulated here. Each skill's latest record runs on scaled game time, so a pause freezes
 /// it; items scale the durations through a factor per skill, which a reduction may never bring to 0.2 or below.
@@ -124,20 +92,4 @@ public sealed class SkillUpdator : ISkillUpdator
     }
 
     public float GetCooldownRatio(SkillType skillType) => _skillDurationFactoras[(int)skillType];
-}
-
-/// <summary>The book-keeping of a hero driven from elsewhere: nothing is ever available.</summary>
-public sealed class DummySkillUpdator : ISkillUpdator
-{
-    public void Init() { }
-    public void StartUseSkill(SkillData data) { }
-    public bool IsAvailable(SkillType skillType) => false;
-    public void Update() { }
-    public void Refresh() { }
-    public void Reset() { }
-    public void ReduceAllCoolDownTime(float ratio) { }
-    public void AddAllCoolDownTime(float ratio) { }
-    public void ReduceCoolDownTime(SkillType skillType, float ratio) { }
-    public void AddCooldownTime(SkillType skillType, float ratio) { }
-    public float GetCooldownRatio(SkillType skillType) => 0f;
 }

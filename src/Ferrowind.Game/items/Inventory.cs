@@ -2,7 +2,6 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Profile.Settings;
 using R3;
@@ -191,32 +190,4 @@ public class Inventory : Behaviour
         _usingActiveItem?.Dispose();
         _usingActiveItem = null;
     }
-}
-
-/// <summary>A pickable in the hero's reach.</summary>
-public interface IPickable
-{
-    bool Accepts(ActorEntity hero);
-
-    void PickUp(ActorEntity hero);
-}
-
-/// <summary>The pickables within the hero's reach; the use key takes the first one that accepts the hero.</summary>
-public class PickHandler : Behaviour
-{
-    public List<IPickable> Candidates { get; } = new();
-
-    public void PickUp(ActorEntity hero)
-    {
-        foreach (var candidate in Candidates)
-        {
-            if (!candidate.Accepts(hero))
-                continue;
-            candidate.PickUp(hero);
-            Candidates.Remove(candidate);
-            return;
-        }
-    }
-
-    public void Clear() => Candidates.Clear();
 }

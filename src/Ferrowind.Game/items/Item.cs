@@ -22,34 +22,3 @@ public class Item
     {
     }
 }
-
-/// <summary>An item that acts once when it is added and is not stored (a potion, a card's reward).</summary>
-public interface IAffectImmediately
-{
-    void Affect(Ferrowind.Game.Actors.ActorEntity owner, int count);
-}
-
-/// <summary>A timed item of the temporary map.</summary>
-public interface ISkillItem
-{
-    /// <summary>Seconds left before the item runs out.</summary>
-    float RemainingTime { get; }
-}
-
-/// <summary>An item that amends every attack buff its hero arms.</summary>
-public interface IAttackBuffRelated
-{
-    void Affect(ref AttackBuff buff);
-}
-
-/// <summary>An item that amends the spawn requests (bullets, zones, ghosts) its hero owns.</summary>
-public interface IContinuedRelated
-{
-    void Affect(ref AttackBuff buff);
-}
-
-/// <summary>An item that reacts when its hero takes a hit.</summary>
-public interface IDefenceRelated
-{
-    void Affect(Ferrowind.Game.Actors.ActorEntity owner, Ferrowind.Game.Actors.ActorHealth health);
-}

@@ -12,10 +12,3 @@ public sealed class PickUpItemData
     public CoreEntity? ItemEntity;
     public CoreEntity? UserEntity;
 }
-
-/// <summary>Payload of a finished sacrifice at the altar: the item given up and the one gained.</summary>
-public sealed class SascrificeItemSuccessfulData
-{
-    public ItemType AcquireItem;
-    public ItemType SacrificeItem;
-}
