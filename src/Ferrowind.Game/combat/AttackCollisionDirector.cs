@@ -26,8 +26,10 @@ public class AttackCollisionDirector : Behaviour
     /// <summary>Queues a released hit that passes <see cref="FilterAttack"/>; drops it silently otherwise.</summary>
     public void AddCollisionData(AttackData attack)
     {
-        if (FilterAttack(attack))
-            _pending.Add(attack);
+        if (!FilterAttack(attack))
+            return;
+        attack.AwaitsResolution = true;
+        _pending.Add(attack);
     }
 
     /// <summary>No victim passes; a victim that is not alive fails; otherwise the attacker's half-angle cone decides.</summary>
@@ -63,6 +65,7 @@ public class AttackCollisionDirector : Behaviour
         for (var i = 0; i < count; i++)
         {
             var hit = _pending[i];
+            hit.AwaitsResolution = false;
             var killer = hit.Killer;
             if (killer is null || killer.IsDestroyed)
                 continue;
@@ -81,5 +84,10 @@ public class AttackCollisionDirector : Behaviour
     }
 
     /// <summary>Drops every queued hit.</summary>
-    public virtual void Clean() => _pending.Clear();
+    public virtual void Clean()
+    {
+        foreach (var hit in _pending)
+            hit.AwaitsResolution = false;
+        _pending.Clear();
+    }
 }

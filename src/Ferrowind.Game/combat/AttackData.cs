@@ -41,6 +41,11 @@ public sealed class AttackData
     /// <summary>Victim position minus the attacker's owner's (or the attacker's) position, flat.</summary>
     public Vector3 AttackRelativeVector;
     public AttackBuff? AttackBuff;
+    /// <summary>
+    /// Set while the attack-collision director holds this record in its queue: a pool neither recycles nor clears a
+    /// released copy before its hit is resolved, however long the frame that released and expired it. Not copied.
+    /// </summary>
+    internal bool AwaitsResolution;
 
     /// <summary>Back to the defaults; the attack buff is dropped, not reset.</summary>
     public void Reset()

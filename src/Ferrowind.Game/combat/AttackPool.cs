@@ -8,12 +8,12 @@ namespace Ferrowind.Game.Combat;
 /// </summary>
 public sealed class AttackPool
 {
-    // A released copy may still wait in the director's queue for a frame; copies removed well after their release
-    // (and their attack buffs) are kept for the next accepted attack, so a victim that is hit steadily allocates
-    // nothing. What reads a released attack's buff later (burns, damage over time) clones it when the hit resolves.
-    private const float RecycleAfterRelease = 0.25f;
-
+    // Copies (and their attack buffs) removed from the pool are kept for the next accepted attack, so a victim that
+    // is hit steadily allocates nothing. A released copy the director still holds waits in _held until its hit is
+    // resolved: one long frame can release and expire an attack before the world step reads it. What reads a
+    // released attack's buff later (burns, damage over time) clones it when the hit resolves.
     private readonly List<AttackData> _attacks = new();
+    private readonly List<AttackData> _held = new();
     private readonly Stack<AttackData> _spare = new();
     private readonly Stack<AttackBuff> _spareBuffs = new();
 
@@ -47,6 +47,13 @@ public sealed class AttackPool
 
     public void Update(float deltaTime)
     {
+        for (var i = _held.Count - 1; i >= 0; i--)
+        {
+            if (_held[i].AwaitsResolution)
+                continue;
+            Recycle(_held[i]);
+            _held.RemoveAt(i);
+        }
         // Indexed: a release may reach back into this pool (a counter-attack, a zone) and add to it.
         for (var i = 0; i < _attacks.Count; i++)
         {
@@ -64,19 +71,28 @@ public sealed class AttackPool
             if (entry.ElapsedTime < entry.ValidDuration + entry.HurtDelay)
                 continue;
             _attacks.RemoveAt(i);
-            if (entry.ElapsedTime - entry.HurtDelay >= RecycleAfterRelease)
-            {
-                entry.Killer = entry.Victim = null;
-                if (entry.AttackBuff is { } buff)
-                {
-                    buff.TargetEntity = null;
-                    _spareBuffs.Push(buff);
-                }
-                entry.AttackBuff = null;
-                _spare.Push(entry);
-            }
+            if (entry.AwaitsResolution)
+                _held.Add(entry);
+            else
+                Recycle(entry);
         }
     }
 
-    public void Reset() => _attacks.Clear();
+    private void Recycle(AttackData entry)
+    {
+        entry.Killer = entry.Victim = null;
+        if (entry.AttackBuff is { } buff)
+        {
+            buff.TargetEntity = null;
+            _spareBuffs.Push(buff);
+        }
+        entry.AttackBuff = null;
+        _spare.Push(entry);
+    }
+
+    public void Reset()
+    {
+        _attacks.Clear();
+        _held.Clear();
+    }
 }

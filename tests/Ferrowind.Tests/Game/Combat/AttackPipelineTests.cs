@@ -35,6 +35,50 @@ public sealed class AttackPipelineTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1f / 60f, 12)]
+    [InlineData(0.3f, 1)]
+    [InlineData(1f / 3f, 1)]
+    public void AShortContactLandsOnceWhetherItsTimeComesInShortFramesOrOneLongOne(float frame, int frames)
+    {
+        var target = _world.Target(new Vector3(0f, 0f, 0.5f));
+        var attacker = _world.Attacker(Vector3.Zero);
+        _world.Host.Step();
+        var armed = CombatFixture.Arm(attacker, hurt: 7, delay: 0.05f, valid: 0.2f);
+
+        for (var i = 0; i < frames; i++)
+            _world.Host.Step(frame);
+        // Disarmed, the contact takes no new copy of the attack; the world step still owes the released one.
+        armed.Reset();
+        _world.Host.Step(3);
+
+        Assert.Equal(new[] { 7 }, target.HitValues);
+        Assert.Single(attacker.Successes);
+        Assert.Same(target, attacker.Successes[0].Victim);
+    }
+
+    [Fact]
+    public void AReleasedHitTheDirectorStillHoldsIsNeitherRecycledNorClearedUntilItIsResolved()
+    {
+        var victim = _world.Target(new Vector3(10f, 0f, 0f));
+        var attacker = _world.Attacker(new Vector3(-10f, 0f, 0f));
+        _world.Host.Step();
+        var pool = victim.DamageHandler!.AttackPool;
+        var attack = new AttackData { UniqueId = AttackUniqueIdGenerator.Gen(), HurtValue = 7, HurtDelay = 0.05f, ValidDuration = 0.2f, Killer = attacker, Victim = victim };
+
+        pool.AddNew(attack);
+        pool.Update(0.3f);
+        Assert.Equal(0, pool.Count);
+        Assert.Equal(1, _world.Director.PendingCount);
+
+        // A second attack taken before the director resolves must not reuse the held copy.
+        pool.AddNew(new AttackData { UniqueId = AttackUniqueIdGenerator.Gen(), HurtValue = 1, HurtDelay = 5f, Killer = victim, Victim = attacker });
+        _world.Director.FrameUpdate();
+
+        Assert.Equal(new[] { 7 }, victim.HitValues);
+        Assert.Single(attacker.Successes);
+    }
+
+    [Theory]
     [InlineData(60f, 50f, true)]
     [InlineData(60f, 70f, false)]
     [InlineData(180f, 180f, true)]
