@@ -228,17 +228,19 @@ public sealed class WaveSpawnSystem : ReactiveSystem<MapEntity>
 
 /// <summary>
 /// Sets the level-completed flag the moment no monster is left and no wave is still to come: when a monster
-/// leaves the monster group, or when a wave has spawned.
+/// leaves the monster group, or when a wave has spawned. Monsters destroyed by a tear-down complete nothing.
 /// </summary>
 public sealed class LevelCompletedSystem : ITearDownSystem, IDisposable
 {
     private readonly MapContext _map;
+    private readonly IResourceDestroyerR _destroyer;
     private readonly Group<CoreEntity> _monsters;
     private readonly CompositeDisposable _watch = new();
 
-    public LevelCompletedSystem(Contexts contexts)
+    public LevelCompletedSystem(Contexts contexts, IResourceDestroyerR destroyer)
     {
         _map = contexts.map;
+        _destroyer = destroyer;
         _monsters = contexts.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Monster, CoreMatcher.CoreId));
         _monsters.OnEntityRemovedObservable().Subscribe(this, static (_, self) => self.Check()).AddTo(_watch);
         _map.GetGroup(MapMatcher.WaveReadyEventR).OnEntityAddedObservable().Subscribe(this, static (_, self) => self.Check()).AddTo(_watch);
@@ -250,7 +252,7 @@ public sealed class LevelCompletedSystem : ITearDownSystem, IDisposable
 
     private void Check()
     {
-        if (_monsters.count > 0)
+        if (_monsters.count > 0 || _destroyer.IsTearingDown)
             return;
         var next = _map.hasNextWaveIndexR ? _map.nextWaveIndexR.Value : int.MaxValue;
         if (!_map.hasLevelDataR || next >= _map.levelDataR.Value.Waves!.Length)
@@ -343,7 +345,6 @@ public sealed class RandomNextLevelSystem : ReactiveSystem<MapEntity>
         var name = entry.Levels[_random.RandomByNormalizedWeight(entry.NormalizedWeights)];
         _destroyer.DestroyLevel();
         ChapterFlow.ClearLevelState(_context);
-        _context.isLevelCompleted = false;
         _context.ReplaceThemeIndexR(entry.Theme);
         _context.ReplaceDefaultLevelR(entry.DefaultLevel);
         _context.ReplaceLevelIndexR(next);
@@ -351,7 +352,10 @@ public sealed class RandomNextLevelSystem : ReactiveSystem<MapEntity>
     }
 }
 
-/// <summary>Loads the level named by a next-level event, with the current theme, default level and index.</summary>
+/// <summary>
+/// Loads the level named by a next-level event, with the current theme, default level and index; like the chapter's
+/// next level it starts uncompleted.
+/// </summary>
 public sealed class SpecificNextLevelSystem : ReactiveSystem<MapEntity>
 {
     private readonly MapContext _context;
@@ -395,9 +399,10 @@ public sealed class RestartChapterSystem : ReactiveSystem<MapEntity>
 
 internal static class ChapterFlow
 {
-    /// <summary>After a teardown: the level's assets are no longer ready and its waves start again from 0.</summary>
+    /// <summary>After a teardown: the level is not completed, its assets are no longer ready and its waves start again from 0.</summary>
     public static void ClearLevelState(MapContext context)
     {
+        context.isLevelCompleted = false;
         context.isObjectAssetsReadyR = false;
         if (context.hasNextWaveIndexR)
             context.RemoveNextWaveIndexR();

@@ -31,23 +31,41 @@ public sealed class ResourceDestroyerR : IResourceDestroyerR
 
     public int Generation { get; private set; }
 
+    public bool IsTearingDown { get; private set; }
+
     /// <summary>Clears the level but keeps the hero; unreferenced assets go a frame later.</summary>
     public void DestroyLevel()
     {
-        WorldManager.Instance.Clean();
-        DestroyMembers(_blocks, _doomedBlocks);
-        DestroyMembers(_nonHeroes, _doomedCores);
-        ResetWorld();
+        IsTearingDown = true;
+        try
+        {
+            WorldManager.Instance.Clean();
+            DestroyMembers(_blocks, _doomedBlocks);
+            DestroyMembers(_nonHeroes, _doomedCores);
+            ResetWorld();
+        }
+        finally
+        {
+            IsTearingDown = false;
+        }
         Timers.AtPhase(FramePhase.PostLateUpdate, 1, () => Resources.UnloadUnusedAssets());
     }
 
     /// <summary>Clears every Map and Core entity of the run, the hero included.</summary>
     public void DestroyGame()
     {
-        WorldManager.Instance.Clean();
-        _contexts.map.DestroyAllEntities();
-        _contexts.core.DestroyAllEntities();
-        ResetWorld();
+        IsTearingDown = true;
+        try
+        {
+            WorldManager.Instance.Clean();
+            _contexts.map.DestroyAllEntities();
+            _contexts.core.DestroyAllEntities();
+            ResetWorld();
+        }
+        finally
+        {
+            IsTearingDown = false;
+        }
     }
 
     // Destroying one member can destroy another (an owner taking its summons with it), and a destroyed entity's

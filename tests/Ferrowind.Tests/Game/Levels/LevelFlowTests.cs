@@ -188,6 +188,35 @@ public sealed class LevelFlowTests
         Assert.Equal(2, scene.Resolve<Ferrowind.Game.App.RunStarter>().Runs);
     }
 
+    [Theory]
+    [InlineData(null, "two-waves")]
+    [InlineData(null, "")]
+    [InlineData("adventure-03", "two-waves")]
+    public void ALevelLoadedOverALiveMonsterStartsUncompletedAndTheTeardownCompletesNothing(string? adventure, string next)
+    {
+        using var scene = new GameSceneFixture(launch: adventure is null ? null : new Ferrowind.Game.App.GameLaunch(Level: adventure));
+        scene.SettleRun();
+        var map = scene.Contexts.map;
+        scene.Resolve<MapSettingR>().Levels["two-waves"] = new TextAsset("two-waves", Encoding.ASCII.GetBytes(TwoWaves));
+        LoadNamed(scene, "one-monster", OneMonster);
+        scene.Host.RunUntil(() => Monsters(scene).Length > 0, maxFrames: 30);
+        Assert.False(map.isLevelCompleted);
+        var completions = 0;
+        var ended = 0;
+        using var completed = Ferrowind.Game.Entities.Extensions.EcsRxExtensions.OnEntityAddedObservable(map.GetGroup(MapMatcher.LevelCompleted))
+            .Subscribe(_ => completions++);
+        using var end = Ferrowind.Game.Entities.Extensions.EcsRxExtensions.OnEntityAddedObservable(map.GetGroup(MapMatcher.GameEndEvent))
+            .Subscribe(_ => ended++);
+
+        map.ReplaceNextLevelEventR(next);
+        scene.Host.RunUntil(() => map.isObjectAssetsReadyR && map.hasNextWaveIndexR, maxFrames: 60);
+        scene.Host.Step(3);
+
+        Assert.Equal((0, 0, false), (completions, ended, map.isLevelCompleted));
+        var portal = GameObject.FindAnyObjectOfType<PortalTriggerR>(includeInactive: true)!;
+        Assert.False(portal.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void AFallenTutorialHeroIsRevivedAndTheChaptersRestartRequestedUntilTheTutorialIsDone()
     {
@@ -356,6 +385,8 @@ public sealed class LevelFlowTests
         public void DestroyLevel() => Levels++;
 
         public int Generation => Levels;
+
+        public bool IsTearingDown => false;
 
         public void DestroyGame()
         {
