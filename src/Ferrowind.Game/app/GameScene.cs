@@ -15,6 +15,7 @@ using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.Ui.Frontend;
 using Ferrowind.Game.Ui.Localization;
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Bosses.Framework;
 using Ferrowind.Game.Actors.Controls;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
@@ -74,6 +75,8 @@ public static class GameScene
         directors.AddComponent<BulletDirector>();
         directors.AddComponent<GhostDirector>().Setting = settings.Ghosts;
         directors.AddComponent<GuardDirector>();
+        // Answers the bosses' intro and outro dialogs until the story dialog presents them.
+        directors.AddComponent<BossDialogStandIn>();
         var gameData = new GameObject("GameData");
         var saves = gameData.AddComponent<GameDataManager>();
         var playTime = gameData.AddComponent<GameDurationData>();

@@ -228,12 +228,7 @@ public class Enemy : EnemyBase, IBuffHandler
     public override ActorHealth GetActorHealth() => Attribute.Health;
 
     /// <summary>Whether the model lies within the current camera's view; without a camera every monster counts as seen.</summary>
-    public override bool IsVisible()
-    {
-        if (WorldManager.Instance.CameraManager?.CurrentCamera is not { } camera)
-            return true;
-        return View?.Renderer is { } renderer ? Tool.IsVisibleFrom(renderer, camera) : Tool.IsVisibleFrom(Transform.Position, camera);
-    }
+    public override bool IsVisible() => EnemyUtility.IsOnScreen(this, View?.Renderer);
 
     public override Vector3 GetLogicScale() => base.GetLogicScale() * Attribute.LogicScaleFactor;
 
@@ -295,10 +290,7 @@ public class Enemy : EnemyBase, IBuffHandler
         // A deadline rather than a timer per hit: the flash ends 0.4 s of game time after the last hurt.
         _hurtFlashUntil = (Ferrowind.Engine.Loop.GameLoop.Current?.Clock.TimeSinceStart ?? 0d) + HurtFlashSeconds;
         var mount = _mountPointCollector?.GetTransform(MountPointType.BodyCenter) ?? Transform;
-        var look = damageResult.AttackDirection.LengthSquared() > 0f
-            ? Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateLookAt(Vector3.Zero, -damageResult.AttackDirection, Vector3.UnitY))
-            : Quaternion.Identity;
-        EffectPlayer.Instance?.StartEffect(EffectType.Enemy_On_Hurt_Normal, mount.Position, look);
+        EffectPlayer.Instance?.StartEffect(EffectType.Enemy_On_Hurt_Normal, mount.Position, EnemyUtility.HurtLook(damageResult.AttackDirection));
     }
 
     private void OnLocalHpChange(int change, ActorEntity? source, HpChangedReasonFlag reason)
@@ -323,24 +315,7 @@ public class Enemy : EnemyBase, IBuffHandler
     {
         if (ActorStatus != ActorStatus.Alive)
             return;
-        var entity = Entity;
-        var data = new HpChangeData
-        {
-            Position = entity is { hasPosition: true } ? entity.position.Value : Transform.Position,
-            ChangeValue = change,
-            IsCritical = (reason & HpChangedReasonFlag.Critical) != 0,
-            IsHeavy = (reason & HpChangedReasonFlag.Heavy) != 0,
-            IsDisplay = (reason & HpChangedReasonFlag.DifficultyModify) == 0,
-            IsNetworkSync = (reason & HpChangedReasonFlag.NetworkSync) != 0,
-            CurrentHp = Attribute.Health.Hp,
-            MaxHp = Attribute.Health.MaxHp,
-            CurrentLevel = Attribute.Level.CurrentLevel,
-            OwnerEntity = entity,
-            Actor = this,
-            DisplayUpOffset = Attribute.HpBarDisplayUpOffset,
-            OwnerActorType = ActorType.Monster,
-        };
-        MessageCenter.Instance.PostMessage(LogicMessageType.EnemyChangeHp, data);
+        EnemyUtility.PostHpChangedToView(this, change, reason, Attribute.Level.CurrentLevel, Attribute.HpBarDisplayUpOffset, ActorType.Monster);
         if (change >= 1 && (reason & HpChangedReasonFlag.Heal) != 0)
             EffectPlayer.Instance?.StartEffect(EffectType.Enemy_Recover_Msg, _mountPointCollector?.GetTransform(MountPointType.BodyCenter) ?? Transform);
     }

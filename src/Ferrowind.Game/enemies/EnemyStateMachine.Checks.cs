@@ -55,26 +55,8 @@ public partial class EnemyStateMachine<T>
     }
 
     /// <summary>Hit-stop: true while the monster is held by the last hit.</summary>
-    protected bool CheckAnimFreeze()
-    {
-        var damage = CurrentDamage;
-        var t = (damage?.FreezeAnimTime ?? 0f) * Attribute.BeAttackFreezeAnimTimeFactor;
-        if (t > 0f)
-        {
-            _freezeAnimTime = t;
-            damage!.FreezeAnimTime = 0f;
-            if (Anim is { } anim && !anim.IsAnimationFreeze())
-                anim.FreezeAnimation(true);
-        }
-        if (_freezeAnimTime > 0f)
-        {
-            _freezeAnimTime -= Time.DeltaTime;
-            return true;
-        }
-        if (Anim is { } a && a.IsAnimationFreeze())
-            a.FreezeAnimation(false);
-        return false;
-    }
+    protected bool CheckAnimFreeze() =>
+        EnemyUtility.CheckAnimFreeze(ref _freezeAnimTime, CurrentDamage, Attribute.BeAttackFreezeAnimTimeFactor, Anim);
 
     /// <summary>True while the current attack animation's normalised time lies within the stoic window.</summary>
     protected bool IsInStoicStatus()
