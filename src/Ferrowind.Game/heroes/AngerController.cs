@@ -1,4 +1,4 @@
-using Ferrowind.Game.Items;
+using Ferrowind.Game.Items.Model;
 
 namespace Ferrowind.Game.Heroes;
 

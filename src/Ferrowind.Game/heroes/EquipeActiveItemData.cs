@@ -1,5 +1,5 @@
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Items;
+using Ferrowind.Game.Items.Active;
 
 namespace Ferrowind.Game.Heroes;
 

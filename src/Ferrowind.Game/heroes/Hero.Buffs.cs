@@ -2,6 +2,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Items;
+using Ferrowind.Game.Items.Model;
 
 namespace Ferrowind.Game.Heroes;
 
@@ -21,9 +22,11 @@ public partial class Hero
             buff.CriticalChance = _heroAttribute.CriticalChance;
             buff.CriticalRatio = _heroAttribute.CriticalRatio;
         }
-        foreach (var item in HeldItems())
-            if (item is IAttackBuffRelated related)
-                related.Affect(ref buff);
+        if (_inventory is { } inventory)
+        {
+            AffectAttackBuff(inventory.ItemMap, ref buff);
+            AffectAttackBuff(inventory.TemporaryItemMap, ref buff);
+        }
         AttackBuffAmending?.Invoke(this, buff);
         Ferrowind.Game.Entities.Catalogues.AttackBuff? amended = buff;
         _buffController?.ApplyAttack(ref amended, this);
@@ -32,10 +35,27 @@ public partial class Hero
     /// <summary>Continued-effect items amend a spawn request's buff before the dispatcher re-posts it.</summary>
     public void ApplyContinuedAttckBuff(Ferrowind.Game.Entities.Catalogues.AttackBuff buff)
     {
-        foreach (var item in HeldItems())
-            if (item is IContinuedRelated related)
-                related.Affect(ref buff);
+        if (_inventory is { } inventory)
+        {
+            AffectContinuedBuff(inventory.ItemMap, ref buff);
+            AffectContinuedBuff(inventory.TemporaryItemMap, ref buff);
+        }
         ContinuedAttackBuffAmending?.Invoke(this, buff);
+    }
+
+    // The maps are walked by position, so arming an attack allocates nothing.
+    private static void AffectAttackBuff(OrderedDictionary<Ferrowind.Game.Entities.Catalogues.ItemType, ItemData> map, ref Ferrowind.Game.Entities.Catalogues.AttackBuff buff)
+    {
+        for (var i = 0; i < map.Count; i++)
+            if (map.GetAt(i).Value.Item is IAttackBuffRelated related)
+                related.Affect(ref buff);
+    }
+
+    private static void AffectContinuedBuff(OrderedDictionary<Ferrowind.Game.Entities.Catalogues.ItemType, ItemData> map, ref Ferrowind.Game.Entities.Catalogues.AttackBuff buff)
+    {
+        for (var i = 0; i < map.Count; i++)
+            if (map.GetAt(i).Value.Item is IContinuedRelated related)
+                related.Affect(ref buff);
     }
 
     /// <summary>Raised for every attack buff the hero makes; the run inventory's attack items subscribe.</summary>

@@ -10,6 +10,7 @@ using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Items;
+using Ferrowind.Game.Items.Model;
 using R3;
 
 namespace Ferrowind.Game.Heroes;
@@ -97,10 +98,19 @@ public partial class Hero
     /// <summary>Defence items react to an accepted, non-lethal hit.</summary>
     public void TriggerDefenceItem()
     {
-        foreach (var item in HeldItems().ToList())
-            if (item is IDefenceRelated defence)
-                defence.Affect(this, _heroAttribute.Health);
+        if (_inventory is { } inventory)
+        {
+            AffectDefence(inventory.ItemMap);
+            AffectDefence(inventory.TemporaryItemMap);
+        }
         DefenceItemTriggered?.Invoke(this);
+    }
+
+    private void AffectDefence(OrderedDictionary<Ferrowind.Game.Entities.Catalogues.ItemType, ItemData> map)
+    {
+        for (var i = 0; i < map.Count; i++)
+            if (map.GetAt(i).Value.Item is IDefenceRelated defence)
+                defence.Affect(this, _heroAttribute.Health);
     }
 
     /// <summary>Raised for every accepted non-lethal hit, for the inventory's defence items.</summary>

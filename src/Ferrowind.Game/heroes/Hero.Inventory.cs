@@ -7,6 +7,8 @@ using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Items;
+using Ferrowind.Game.Items.Active;
+using Ferrowind.Game.Items.Model;
 
 namespace Ferrowind.Game.Heroes;
 
@@ -33,11 +35,9 @@ public partial class Hero
         inventory.OnAddItemAction -= OnAddItemInInventory;
         inventory.OnRemoveItemAction -= OnRemoveItemInInventory;
         inventory.OnCleanInventoryAction -= OnCleanInventory;
-        inventory.ItemDropped -= UnEquipActiveItem;
         inventory.OnAddItemAction += OnAddItemInInventory;
         inventory.OnRemoveItemAction += OnRemoveItemInInventory;
         inventory.OnCleanInventoryAction += OnCleanInventory;
-        inventory.ItemDropped += UnEquipActiveItem;
         foreach (var type in EquipmentAttribute.Skills ?? [])
             inventory.AddItem(type, 1, ActiveItemType.None, false);
         foreach (var type in TalentAttribute.Skills ?? [])
@@ -105,7 +105,7 @@ public partial class Hero
         var slot = inventory.GetAvailableEquipActiveItem();
         if (slot == ActiveItemType.None)
             slot = ActiveItemType.ActiveItemType_B;
-        if (inventory.GetEquipActiveItem(slot) is { Item: { } held } && held.Type != itemType)
+        if (inventory.GetEquipActiveItem(slot) is { Item: { } held } && held.ItemType != itemType)
             inventory.DropItem(slot);
         inventory.AddItem(itemType, count, slot, false);
         EquipeActiveItem(slot, itemType);
@@ -120,8 +120,8 @@ public partial class Hero
         if (_inventory?.GetItem(itemType)?.Item is not ActiveItem item)
             return;
         item.EquipActiveItemType = activeItemType;
-        if (item is IActiveItemAnger anger)
-            _angerController.Add(anger);
+        if (ItemRoles.CouldAnger(item))
+            _angerController.Add((IActiveItemAnger)item);
         MessageCenter.Instance.PostMessage(LogicMessageType.EquipeActiveItem, new EquipeActiveItemData { ActiveItemType = activeItemType, Item = item });
     }
 
@@ -167,19 +167,6 @@ public partial class Hero
     public IEnumerable<ItemData> GetAllTempItemInInventory() => _inventory?.TemporaryItemMap.Values ?? (IEnumerable<ItemData>)[];
 
     public bool IsItemExist(ItemType itemType) => _inventory?.ItemMap.ContainsKey(itemType) ?? false;
-
-    /// <summary>Every held item of both maps, permanent first, in map order.</summary>
-    private IEnumerable<Item> HeldItems()
-    {
-        if (_inventory is not { } inventory)
-            yield break;
-        foreach (var entry in inventory.ItemMap.Values)
-            if (entry.Item is { } item)
-                yield return item;
-        foreach (var entry in inventory.TemporaryItemMap.Values)
-            if (entry.Item is { } item)
-                yield return item;
-    }
 
     // ---- inventory events -------------------------------------------------------------------------------------
 

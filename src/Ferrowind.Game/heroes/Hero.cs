@@ -9,6 +9,7 @@ using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Items;
+using Ferrowind.Game.Items.Model;
 using Ferrowind.Game.Ui.Audio;
 using R3;
 

@@ -159,7 +159,7 @@ public static class HeroViews
         template.AddComponent<MountPointCollector>().CollectByName();
         template.AddComponent<Hero>();
         template.AddComponent<HeroSkillVariation>();
-        template.AddComponent<Ferrowind.Game.Items.Inventory>();
+        template.AddComponent<Ferrowind.Game.Items.Model.Inventory>().EquipActiveItemCount = 2;
         template.AddComponent<Ferrowind.Game.Items.PickHandler>();
         template.AddComponent<HeroAttributeMirror>();
         template.AddComponent<TController>();

@@ -1,4 +1,5 @@
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Items.Active;
 
 namespace Ferrowind.Game.Items;
 

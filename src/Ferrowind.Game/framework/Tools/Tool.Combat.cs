@@ -7,13 +7,9 @@ using Ferrowind.Game.Items;
 
 namespace Ferrowind.Game.Framework.Tools;
 
-// Item roles, difficulty rescaling of enemy hit points, and packing an attack's modifiers into one component.
+// Difficulty rescaling of enemy hit points, and packing an attack's modifiers into one component.
 public static partial class Tool
 {
-    public static bool IsActiveItem(Item item) => item is IActiveRelated;
-
-    public static bool CouldAnger(Item item) => item is IActiveItemAnger;
-
     /// <summary>
     /// Rescales an enemy's maximum by the new difficulty degree and moves its hit points with it: a rise adds
     /// ratio × current (capped at the new maximum), a fall leaves ratio × current.

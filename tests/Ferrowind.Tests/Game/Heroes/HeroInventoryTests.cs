@@ -4,6 +4,7 @@ using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items;
+using Ferrowind.Game.Items.Model;
 using Ferrowind.Game.Profile.SaveFile;
 using R3;
 
@@ -48,8 +49,10 @@ public sealed class HeroInventoryTests
         scene.Host.Step();
         Assert.Equal([ActiveItemType.ActiveItemType_A, ActiveItemType.ActiveItemType_B, ActiveItemType.ActiveItemType_A], equipped);
 
-        // A slot's item fires when the slot is touched.
+        // A slot's item fires when the slot is touched and its charge is full.
         var used = 0;
+        var charged = (Ferrowind.Game.Items.Active.ActiveItem)hero.Inventory!.GetEquipActiveItem(ActiveItemType.ActiveItemType_B)!.Item!;
+        charged.CurrentAnger = charged.MaxAnger;
         using var use = MessageCenter.Instance.ObserveOn(LogicMessageType.StartUsingActiveItem).Subscribe(_ => used++);
         hero.TriggerActiveItem(new Ferrowind.Game.Entities.Payloads.TriggerActiveItemData { ActiveItemType = 2 });
         hero.TriggerActiveItem(new Ferrowind.Game.Entities.Payloads.TriggerActiveItemData { ActiveItemType = 2 });
@@ -107,6 +110,8 @@ public sealed class HeroInventoryTests
         public void Reset() => Anger = 0;
         public void AngerRise(int amount) => Anger += amount;
         public void Update() { }
+        public void Refresh() => Anger = 0;
+        public event Action<int, int>? AngerChanged { add { } remove { } }
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Heroes;
-using Ferrowind.Game.Items;
 
 namespace Ferrowind.Tests.Game.Framework.Tools;
 
@@ -13,13 +12,6 @@ namespace Ferrowind.Tests.Game.Framework.Tools;
 public class ToolCombatAndHeroRulesTests
 {
     private sealed class TestEnemy : EnemyBase;
-
-    private sealed class AngerItem : Item, IActiveRelated, IActiveItemAnger
-    {
-        public void Reset() { }
-        public void AngerRise(int amount) { }
-        public void Update() { }
-    }
 
     private static TestEnemy EnemyAt(int hp, int defaultMax)
     {
@@ -107,15 +99,6 @@ public class ToolCombatAndHeroRulesTests
         Assert.Same(hero, Tool.GetRealOwner(bullet));
         Assert.Same(hero, Tool.GetRealOwner(hero));
         Assert.Null(Tool.GetRealOwner(null));
-    }
-
-    [Fact]
-    public void ItemRolesComeFromTheirInterfaces()
-    {
-        Assert.True(Tool.IsActiveItem(new AngerItem()));
-        Assert.True(Tool.CouldAnger(new AngerItem()));
-        Assert.False(Tool.IsActiveItem(new Item()));
-        Assert.False(Tool.CouldAnger(new Item()));
     }
 
     [Theory]
