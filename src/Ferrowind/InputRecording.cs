@@ -41,7 +41,7 @@ public static class InputRecording
             : throw new InvalidDataException($"{path}: not a usable input log (it has no seed).");
 
     /// <summary>Replays the log headless and prints the final state hash; 0 on success.</summary>
-    public static int Replay(DesktopOptions options, GameSceneSettings settings)
+    public static int Replay(DesktopOptions options, GameSceneSettings settings, DeviceServices device)
     {
         var path = options.ReplayPath!;
         InputLog log;
@@ -62,8 +62,6 @@ public static class InputRecording
             return 2;
         }
 
-        // The same data folder as the window's, so that the profile the run reads (its hero) is the recorded one.
-        var device = DeviceServices.Create(options.DataFolder);
         var (frames, hash) = Play(log, launch, device, settings);
         Console.WriteLine($"replayed {frames} frames of {path} (seed {launch.Seed}): state hash {hash}");
         return 0;

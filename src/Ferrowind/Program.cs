@@ -33,6 +33,27 @@ public static class Program
             return 0;
         }
 
+        // The data folder is checked before anything opens a file in it: one that cannot hold the game's data is
+        // one line and the status of a bad option, never a stack trace or a run that saves nothing.
+        var dataPath = options.DataFolder ?? DataFolder.DefaultPath();
+        if (DataFolder.Prepare(dataPath, out var createdFolder) is { } unusable)
+        {
+            Console.Error.WriteLine(unusable);
+            return 2;
+        }
+        DeviceServices device;
+        try
+        {
+            device = DeviceServices.Create(dataPath);
+            device.OpenEngineLog();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Data folder \"{Path.GetFullPath(dataPath)}\": cannot be used ({e.Message.TrimEnd('.')}).");
+            return 2;
+        }
+        if (createdFolder is not null) EngineLog.Info("host", $"Made the data folder {createdFolder}, which did not exist.");
+
         var launch = new GameLaunch(options.Level, options.Hero, options.Seed);
         GameSceneSettings settings;
         try
@@ -41,30 +62,19 @@ public static class Program
         }
         catch (SettingsException e)
         {
-            Console.Error.WriteLine(e.Message);
-            return 1;
+            return Refuse(e.Message, 1);
         }
-        if (launch.Check(settings.Map) is { } unknown)
-        {
-            Console.Error.WriteLine(unknown);
-            return 2;
-        }
+        if (launch.Check(settings.Map) is { } unknown) return Refuse(unknown, 2);
 
         if (options.ReplayPath is not null)
-            return InputRecording.Replay(options, settings);
+            return InputRecording.Replay(options, settings, device);
 
         // The native window library crashes the process without a display: ask first, and say so in one line.
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine(problem);
-            return 3;
-        }
+        if (DisplayCheck.Problem() is { } problem) return Refuse(problem, 3);
 
         // A screenshot needs a last frame to be taken from.
         if (options.ScreenshotPath is not null && options.Frames == 0) options.Frames = 120;
 
-        var device = DeviceServices.Create(options.DataFolder);
-        device.OpenEngineLog();
         EngineLog.Info("host", $"Ferrowind {Version} starting: window {options.Width}x{options.Height}, data folder {device.DataFolder.Path}.");
         try
         {
@@ -108,6 +118,14 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+    }
+
+    /// <summary>A start refused after the log opened: the one line goes to standard error and into the log, so a player's report holds it.</summary>
+    private static int Refuse(string line, int status)
+    {
+        Console.Error.WriteLine(line);
+        EngineLog.WriteToFile(LogLevel.Error, "host", $"Start refused (status {status}): {line}");
+        return status;
     }
 
     private static string Version =>

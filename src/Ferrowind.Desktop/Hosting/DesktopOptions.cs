@@ -109,7 +109,10 @@ public sealed class DesktopOptions
                 case "--fps": options.TargetFrameRate = Number(); break;
                 case "--screenshot": options.ScreenshotPath = Value(); break;
                 case "--screenshot-every": options.ScreenshotEvery = Number(); break;
-                case "--data": options.DataFolder = Value(); break;
+                case "--data":
+                    options.DataFolder = Value();
+                    if (string.IsNullOrWhiteSpace(options.DataFolder)) throw new ArgumentException("--data needs the path of a folder, not an empty one.");
+                    break;
                 case "--hidden": options.Hidden = true; break;
                 case "--msaa":
                     var mode = Value();

@@ -38,6 +38,60 @@ public sealed class DataFolder : IDataFolder
         return System.IO.Path.Combine(dataHome, FolderName);
     }
 
+    /// <summary>
+    /// Makes sure the folder at <paramref name="path"/> can hold the game's data before anything opens a file in it:
+    /// it is made when missing (<paramref name="created"/> then names it), and a file is
+    /// written and removed in it. Returns null when it is usable, else one line naming the path and the reason.
+    /// </summary>
+    public static string? Prepare(string path, out string? created)
+    {
+        created = null;
+        if (string.IsNullOrWhiteSpace(path)) return "The data folder path is empty.";
+        string full;
+        try
+        {
+            full = System.IO.Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"Data folder \"{path}\": not a usable path ({e.Message}).";
+        }
+
+        if (File.Exists(full)) return $"Data folder \"{full}\": is a file, not a folder.";
+        if (!Directory.Exists(full))
+        {
+            // The first ancestor that exists must be a folder; a file on the way can never hold one.
+            string? parent = System.IO.Path.GetDirectoryName(full);
+            while (parent is not null && !Directory.Exists(parent))
+            {
+                if (File.Exists(parent)) return $"Data folder \"{full}\": \"{parent}\" is a file, not a folder.";
+                parent = System.IO.Path.GetDirectoryName(parent);
+            }
+            try
+            {
+                Directory.CreateDirectory(full);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return $"Data folder \"{full}\": cannot be made ({e.Message.TrimEnd('.')}).";
+            }
+            created = full;
+        }
+
+        string probe = System.IO.Path.Combine(full, ".write-check-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            _ = Directory.GetFiles(full, LogFileName);
+            File.WriteAllBytes(probe, [0]);
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"Data folder \"{full}\": cannot be written, so nothing would be saved ({e.Message.TrimEnd('.')}).";
+        }
+        return null;
+    }
+
     public string PathOf(string fileName)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(fileName);

@@ -54,6 +54,24 @@ public static class EngineLog
         }
     }
 
+    /// <summary>Writes an entry to the log file only (nothing before one is open), for a line the host prints to the console itself.</summary>
+    public static void WriteToFile(LogLevel level, string tag, string message)
+    {
+        if (level < MinimumLevel) return;
+        var entry = new LogEntry(level, tag, message, null, null, DateTime.UtcNow);
+        lock (Gate)
+        {
+            try
+            {
+                _file?.Write(entry);
+            }
+            catch (IOException)
+            {
+                // As above: a full disk must not take the game down.
+            }
+        }
+    }
+
     public static void AddSink(ILogSink sink)
     {
         lock (Gate) _sinks = [.. _sinks, sink];

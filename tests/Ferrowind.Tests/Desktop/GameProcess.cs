@@ -11,15 +11,30 @@ internal static class GameProcess
     }
 
     /// <param name="environment">Variables to set (a null value removes one) for the child only.</param>
-    public static Result Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static Result Run(IReadOnlyDictionary<string, string?>? environment, params string[] args) => Run(environment, unprivileged: false, args);
+
+    /// <summary>
+    /// As <see cref="Run(IReadOnlyDictionary{string, string?}?, string[])"/>, as a user without the rights of the
+    /// super-user when the tests run as root (who writes into any folder, read-only or not), so that file
+    /// permissions hold for the game as they do for a player.
+    /// </summary>
+    public static Result RunUnprivileged(params string[] args) => Run(null, unprivileged: true, args);
+
+    private static Result Run(IReadOnlyDictionary<string, string?>? environment, bool unprivileged, string[] args)
     {
         var dll = typeof(Ferrowind.Program).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet")
+        var asNobody = unprivileged && Environment.IsPrivilegedProcess;
+        var start = new ProcessStartInfo(asNobody ? "setpriv" : "dotnet")
         {
             WorkingDirectory = Path.GetDirectoryName(dll)!,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (asNobody)
+        {
+            foreach (var a in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "dotnet" }) start.ArgumentList.Add(a);
+            start.Environment["HOME"] = Path.GetTempPath();
+        }
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())

@@ -47,6 +47,57 @@ public sealed class ShellStartTests : IDisposable
         Assert.StartsWith("No display", line);
     }
 
+    public enum UnusableFolder { EmptyPath, AFile, UnderAFile, ReadOnlyAndEmpty, ReadOnlyWithAProfile }
+
+    [Theory]
+    [InlineData(UnusableFolder.EmptyPath, "--data needs the path of a folder")]
+    [InlineData(UnusableFolder.AFile, "is a file, not a folder")]
+    [InlineData(UnusableFolder.UnderAFile, "is a file, not a folder")]
+    [InlineData(UnusableFolder.ReadOnlyAndEmpty, "cannot be written")]
+    [InlineData(UnusableFolder.ReadOnlyWithAProfile, "cannot be written")]
+    public void AnUnusableDataFolderIsOneLineNamingItAndTheStatusOfABadOption(UnusableFolder kind, string reason)
+    {
+        var path = kind switch
+        {
+            UnusableFolder.EmptyPath => "",
+            UnusableFolder.AFile => Path.Combine(_data, "a-file"),
+            UnusableFolder.UnderAFile => Path.Combine(_data, "a-file", "saves"),
+            _ => Path.Combine(_data, "read-only"),
+        };
+        Directory.CreateDirectory(_data);
+        File.WriteAllText(Path.Combine(_data, "a-file"), "not a folder");
+        if (kind is UnusableFolder.ReadOnlyAndEmpty or UnusableFolder.ReadOnlyWithAProfile)
+        {
+            Directory.CreateDirectory(path);
+            if (kind == UnusableFolder.ReadOnlyWithAProfile)
+            {
+                File.WriteAllText(Path.Combine(path, "install-id"), "0123456789abcdef0123456789abcdef");
+                File.WriteAllText(Path.Combine(path, "prefs.json"), "{}");
+                File.WriteAllText(Path.Combine(path, "ferrowind.log"), "");
+            }
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        }
+
+        var result = GameProcess.RunUnprivileged("--frames", "1", "--data", path);
+
+        Assert.True(result.ExitCode == 2, result.Output);
+        var line = Assert.Single(Lines(result.StandardError));
+        Assert.Contains(reason, line);
+        if (kind != UnusableFolder.EmptyPath) Assert.Contains(kind == UnusableFolder.UnderAFile ? Path.Combine(_data, "a-file") : path, line);
+        Assert.DoesNotContain("   at ", result.Output);
+    }
+
+    [Fact]
+    public void AMissingDataFolderIsMadeAndNamedInTheLog()
+    {
+        var nested = Path.Combine(_data, "not", "there", "yet");
+
+        var result = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null }, "--frames", "1", "--data", nested);
+
+        Assert.Equal(3, result.ExitCode);
+        Assert.Contains($"Made the data folder {nested}", File.ReadAllText(Path.Combine(nested, "ferrowind.log")));
+    }
+
     [SkippableFact]
     public void AWindowRunLeavesAtMostTheEnginesOwnWarningsOnStandardErrorAndLogsItsStartAndEnd()
     {
