@@ -52,7 +52,7 @@ public static class Program
             Console.Error.WriteLine($"Data folder \"{Path.GetFullPath(dataPath)}\": cannot be used ({e.Message.TrimEnd('.')}).");
             return 2;
         }
-        if (createdFolder is not null) EngineLog.Info("host", $"Made the data folder {createdFolder}, which did not exist.");
+        if (createdFolder is not null) EngineLog.WriteToFile(LogLevel.Info, "host", $"Made the data folder {createdFolder}, which did not exist.");
 
         var launch = new GameLaunch(options.Level, options.Hero, options.Seed);
         GameSceneSettings settings;
@@ -88,6 +88,7 @@ public static class Program
             using var host = new RealtimeHost(backend) { TargetFrameRate = options.TargetFrameRate };
             host.Loop.Modules.Set(device);
             SceneContainer? scene = null;
+            Exception? sceneFailure = null;
             if (options.InterfaceDemo)
             {
                 InterfaceDemo.Build();
@@ -95,12 +96,31 @@ public static class Program
             else
             {
                 // The entry screen comes first; it loads the game scene once the device's permissions are granted.
-                SceneManager.Register(GameScene.Name, _ => scene = GameScene.Build(launch, device, settings));
+                SceneManager.Register(GameScene.Name, _ =>
+                {
+                    try
+                    {
+                        scene = GameScene.Build(launch, device, settings);
+                    }
+                    catch (Exception e)
+                    {
+                        // A window left on a bare backdrop is no start: stop after this frame and say why.
+                        sceneFailure = e;
+                        device.Quit.Quit();
+                        throw;
+                    }
+                });
                 SceneManager.Register(EntryMenuViewR.SceneName, _ => EntryMenuViewR.Build());
                 SceneManager.LoadScene(EntryMenuViewR.SceneName);
             }
             using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);
             host.Run(options.Frames);
+            if (sceneFailure is not null)
+            {
+                Console.Error.WriteLine($"The game scene could not be built: {sceneFailure.Message}");
+                EngineLog.Error("host", $"Ferrowind stopped after {Time.FrameCount} frames: the game scene could not be built ({sceneFailure.GetType().Name}: {sceneFailure.Message}).");
+                return 1;
+            }
             if (record is not null)
             {
                 record.Save(options.RecordPath!);

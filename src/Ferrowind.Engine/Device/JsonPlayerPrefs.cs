@@ -87,10 +87,14 @@ public sealed class JsonPlayerPrefs : IPlayerPrefs
     private void Load(Action<string> warn)
     {
         if (!_folder.Exists(FileName)) return;
-        string text = File.ReadAllText(_folder.PathOf(FileName));
+        byte[] bytes = File.ReadAllBytes(_folder.PathOf(FileName));
         try
         {
-            using JsonDocument document = JsonDocument.Parse(text);
+            // Read as the bytes stand: bytes that are not UTF-8 are damage, never characters replaced by U+FFFD.
+            ReadOnlyMemory<byte> json = bytes.AsMemory();
+            if (json.Span.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
+            if (!System.Text.Unicode.Utf8.IsValid(json.Span)) throw new JsonException("the text is not UTF-8");
+            using JsonDocument document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
             foreach (JsonProperty property in document.RootElement.EnumerateObject())
             {
@@ -111,7 +115,8 @@ public sealed class JsonPlayerPrefs : IPlayerPrefs
         catch (JsonException e)
         {
             _values.Clear();
-            _folder.WriteAllTextAtomically(DamagedFileName, text);
+            // A byte copy, the last three damaged files kept, so that a second fault does not destroy the first's.
+            BackupCopies.Write(_folder.PathOf(DamagedFileName), bytes);
             warn($"{FileName} could not be read ({e.Message}); it was copied to {DamagedFileName} and the preferences start empty.");
         }
     }

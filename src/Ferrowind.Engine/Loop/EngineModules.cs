@@ -52,6 +52,7 @@ internal static class EngineModules
         modules.Declare(static _ => new NavCrowd(), FramePhase.Update, NavCrowd.HookOrder);
         modules.Declare(static _ => new ParticleSeeds());
         modules.Declare(static _ => new ParticleBuffers());
+        modules.Declare(static _ => new ScreenNotices(), FramePhase.PostLateUpdate, HookOrder.AfterComponents);
 
         // Tweens: after the components' updates and the animators, on the frame's scaled or real delta.
         modules.Declare(static loop => new TweenRunner(loop), FramePhase.Update, TweenRunner.HookOrder);

@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Injection;
+using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Framework.Core;
 
 namespace Ferrowind.Game.Profile.SaveFile;
@@ -26,6 +27,10 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
     private Action<string> warn = message => EngineLog.Warning("game", message);
     private bool awake;
     private bool woken;
+    private bool _saveFailing;
+
+    /// <summary>The key of the on-screen notice a save that cannot be written shows.</summary>
+    public const string SaveNoticeKey = "save-file";
 
     /// <summary>Hands the manager its settings, services and holder; a manager already awake loads now.</summary>
     [Inject]
@@ -129,21 +134,21 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
         }
         catch (Exception e)
         {
-            Backup(path);
+            var kept = Backup(path);
             ResetLive();
             try
             {
                 _gameData.Data()!.TryToRecoverImportantData(saver, text, false);
-                warn($"[Save] The save file {Path.GetFileName(path)} could not be read ({Describe(e)}); what could be recovered was kept and the old file backed up as {Path.GetFileName(path)}{BackupSuffix}.");
+                warn($"[Save] The save file {Path.GetFileName(path)} could not be read ({Describe(e)}); what could be recovered was kept and the old file {(kept ? $"backed up as {Path.GetFileName(path)}{BackupSuffix}" : "left in place")}.");
             }
             catch (Exception recoveryError)
             {
                 // Not even the owner can be read: start from defaults rather than failing at every start.
                 ResetLive();
-                warn($"[Save] The save file {Path.GetFileName(path)} is unreadable ({Describe(recoveryError)}); it was backed up as {Path.GetFileName(path)}{BackupSuffix} and replaced by defaults.");
+                warn($"[Save] The save file {Path.GetFileName(path)} is unreadable ({Describe(recoveryError)}); {(kept ? $"it was backed up as {Path.GetFileName(path)}{BackupSuffix} and replaced by defaults" : "the game runs on defaults")}.");
             }
 
-            Save();
+            if (kept) Save();
         }
     }
 
@@ -151,16 +156,43 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
     private static string Describe(Exception e)
         => e.InnerException is { } inner ? $"{e.GetType().Name}: {e.Message} {inner.Message}" : $"{e.GetType().Name}: {e.Message}";
 
-    /// <summary>Writes the live record; failures reach the caller.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes the live record; true when it reached the disk. A file that cannot be written (a read-only folder, a
+    /// full disk, a folder where the temporary file goes) is an error in the log and a notice on screen; the run goes
+    /// on with the record in memory, and the next save that succeeds writes it and takes the notice away.
+    /// </summary>
+    public bool Save()
     {
-        if (_gameData is null) return;
+        if (_gameData is null) return false;
         var record = _gameData.Data();
-        if (record is null) return;
+        if (record is null) return false;
         if (record is VornSerializableGameData vorn) vorn.ResetPlayTimeData();
         var saver = Saver();
-        saver.CreateXML(DataFileFullPath, saver.SerializeObject(record, record.GetType()));
+        var path = DataFileFullPath;
+        try
+        {
+            saver.CreateXML(path, saver.SerializeObject(record, record.GetType()));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Once per failing spell, not at every save that fails again.
+            if (!_saveFailing)
+                EngineLog.Error("game", $"[Save] The save file {Path.GetFileName(path)} could not be written ({e.GetType().Name}: {e.Message}); the progress is kept in memory and written at the next save that succeeds.");
+            _saveFailing = true;
+            ScreenNotices.Post(SaveNoticeKey, $"Progress cannot be saved: {Path.GetFileName(path)} could not be written ({e.Message})");
+            return false;
+        }
+        if (_saveFailing)
+        {
+            _saveFailing = false;
+            EngineLog.Info("game", $"[Save] The save file {Path.GetFileName(path)} was written again.");
+            ScreenNotices.Withdraw(SaveNoticeKey);
+        }
+        return true;
     }
+
+    /// <summary>Whether the last save failed to reach the disk.</summary>
+    public bool IsSaveFailing => _saveFailing;
 
     /// <summary>Resets the live record and deletes the file.</summary>
     public void Clean()
@@ -176,13 +208,28 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
 
     private void Replace(string path, string reason)
     {
-        Backup(path);
-        warn($"[Save] The save file {Path.GetFileName(path)} {reason}; it was backed up as {Path.GetFileName(path)}{BackupSuffix} and replaced by defaults.");
+        var kept = Backup(path);
         ResetLive();
+        if (!kept) return;
+        warn($"[Save] The save file {Path.GetFileName(path)} {reason}; it was backed up as {Path.GetFileName(path)}{BackupSuffix} and replaced by defaults.");
         Save();
     }
 
-    private static void Backup(string path) => File.Copy(path, path + BackupSuffix, overwrite: true);
+    // The last three damaged files are kept (the newest under the backup's name), so a second fault does not
+    // destroy the copy of the first. A copy that cannot be made is said, and the damaged file is then not replaced.
+    private bool Backup(string path)
+    {
+        try
+        {
+            BackupCopies.Copy(path, path + BackupSuffix);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("game", $"[Save] The damaged save file {Path.GetFileName(path)} could not be backed up as {Path.GetFileName(path)}{BackupSuffix} ({e.GetType().Name}: {e.Message}); it is left as it is and the game runs on defaults.");
+            return false;
+        }
+    }
 
     private void ResetLive()
     {

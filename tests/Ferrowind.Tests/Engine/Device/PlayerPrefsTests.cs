@@ -60,4 +60,44 @@ public class PlayerPrefsTests
         Assert.Equal(damaged, File.ReadAllText(folder.PathOf(JsonPlayerPrefs.DamagedFileName)));
         Assert.Equal(2, new JsonPlayerPrefs(folder).GetInt("a"));
     }
+
+    [Fact]
+    public void ADamagedFileIsCopiedByteForByteAndTheLastThreeAreKept()
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        byte[][] damaged =
+        [
+            [0x7B, 0x22, 0x61, 0x22, 0x3A, 0xFF, 0xFE, 0x00, 0x80],
+            [0x7B, 0x22, 0xC3, 0x28, 0x22, 0x3A, 0x31, 0x7D],
+            [0xEF, 0xBB, 0xBF, 0x5B, 0x31, 0x5D],
+            [0x9F, 0x92, 0x96],
+        ];
+
+        foreach (var bytes in damaged)
+        {
+            File.WriteAllBytes(folder.PathOf(JsonPlayerPrefs.FileName), bytes);
+            _ = new JsonPlayerPrefs(folder, _ => { });
+        }
+
+        // Newest first: the last three files as they were read, the first one dropped.
+        var copies = BackupCopies.Paths(folder.PathOf(JsonPlayerPrefs.DamagedFileName));
+        Assert.Equal([damaged[3], damaged[2], damaged[1]], copies.Select(File.ReadAllBytes).ToArray());
+    }
+
+    [Fact]
+    public void TextThatIsNotUtf8InsideAStringIsDamageNotReplacementCharacters()
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        byte[] bytes = [.. "{\"name\":\""u8, 0xFF, 0xC0, .. "\"}"u8];
+        File.WriteAllBytes(folder.PathOf(JsonPlayerPrefs.FileName), bytes);
+        var warnings = new List<string>();
+
+        var prefs = new JsonPlayerPrefs(folder, warnings.Add);
+
+        Assert.False(prefs.HasKey("name"));
+        Assert.Single(warnings);
+        Assert.Equal(bytes, File.ReadAllBytes(folder.PathOf(JsonPlayerPrefs.DamagedFileName)));
+    }
 }

@@ -20,11 +20,13 @@ internal sealed class GameSceneFixture : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public GameSceneFixture(Action<IPlayerPrefs>? seed = null, GameLaunch? launch = null, Ferrowind.Engine.Hosting.IHostBackend? backend = null)
+    /// <param name="files">Writes into the data folder (its path given) before the device services open it.</param>
+    public GameSceneFixture(Action<IPlayerPrefs>? seed = null, GameLaunch? launch = null, Ferrowind.Engine.Hosting.IHostBackend? backend = null, Action<string>? files = null)
     {
         Log = new CapturingLogSink();
         EngineLog.AddSink(Log);
         Host = new HeadlessHost(backend: backend);
+        files?.Invoke(_folder.Path);
         Device = DeviceServices.Create(_folder.Path);
         seed?.Invoke(Device.PlayerPrefs);
         Settings = new GameSceneSettings(SettingsLoader.DefaultContentRoot);

@@ -1,7 +1,10 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Xml.Linq;
+using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items;
@@ -213,6 +216,54 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(File.Exists(path + GameDataManager.BackupSuffix));
         Assert.NotEmpty(reopened.Warnings);
         Assert.Empty(new SaveFileFixture(folder.Path).Warnings);
+    }
+
+    [Fact]
+    public void TheLastThreeDamagedSavesAreKeptNewestUnderTheBackupName()
+    {
+        var path = new SaveFileFixture(folder.Path).FilePath;
+        var damaged = Enumerable.Range(1, 4).Select(i => new byte[] { 0xFF, 0xFF, 0xFF, 0xFF, (byte)i, 0x01, 0x02 }).ToArray();
+
+        foreach (var bytes in damaged)
+        {
+            File.WriteAllBytes(path, bytes);
+            _ = new SaveFileFixture(folder.Path);
+        }
+
+        var copies = BackupCopies.Paths(path + GameDataManager.BackupSuffix);
+        Assert.Equal([damaged[3], damaged[2], damaged[1]], copies.Select(File.ReadAllBytes).ToArray());
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeWrittenIsAnErrorAndANoticeAndTheNextSaveThatSucceedsWritesIt()
+    {
+        var path = new SaveFileFixture(folder.Path).FilePath;
+        File.WriteAllBytes(path, [0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x01, 0x02]);
+        // Where the temporary file goes there is a folder, as a full disk or a read-only folder would refuse it.
+        Directory.CreateDirectory(path + ".tmp");
+        var log = new CapturingLogSink();
+        EngineLog.AddSink(log);
+        try
+        {
+            var fixture = new SaveFileFixture(folder.Path);
+            fixture.Data.GameSettings.MusicVolume = 0.25f;
+            Assert.False(fixture.Manager.Save());
+
+            var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+            Assert.Contains(Path.GetFileName(path), error.Message);
+            Assert.Contains("cannot be saved", Assert.Single(ScreenNotices.Current!.Lines));
+            Assert.True(fixture.Manager.IsSaveFailing);
+
+            Directory.Delete(path + ".tmp");
+            Assert.True(fixture.Manager.Save());
+
+            Assert.Empty(ScreenNotices.Current!.Lines);
+            Assert.Equal(0.25f, new SaveFileFixture(folder.Path).Data.GameSettings.MusicVolume);
+        }
+        finally
+        {
+            EngineLog.RemoveSink(log);
+        }
     }
 
     [Fact]
