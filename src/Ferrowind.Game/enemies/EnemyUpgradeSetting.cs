@@ -3,20 +3,6 @@ using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind.Game.Enemies;
 
-/// <summary>One level's stats of a monster category.</summary>
-public sealed class EnemyUpgradeAttribute
-{
-    public int Level;
-    public int Hp;
-    public int HurtValue_A;
-    public int HurtValue_B;
-    public float RunSpeed;
-    public int DropExp;
-    public int DropGold;
-    public int DropHp;
-    public int HurtValue_C;
-}
-
 /// <summary>One category's stats, one row per level (row 0 is level 1).</summary>
 public sealed class EnemyUpgradeTable
 {

@@ -5,10 +5,8 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
-using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
-using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Items;
 
@@ -182,50 +180,4 @@ public class Ghost : ActorEntity
     }
 
     private void LeaveOwner() => OwnerActor?.Ghosts.Remove(this);
-}
-
-/// <summary>Explodes into a stunning zone.</summary>
-public class ThunderGhost : Ghost
-{
-    public override void Setup() => StartMachine(new ThunderGhostStateMachine());
-}
-
-/// <summary>Explodes into a freezing zone.</summary>
-public class IceGhost : Ghost
-{
-    public override void Setup() => StartMachine(new IceGhostStateMachine());
-}
-
-/// <summary>Explodes into a slowing zone.</summary>
-public class EarthGhost : Ghost
-{
-    public override void Setup() => StartMachine(new EarthGhostStateMachine());
-}
-
-/// <summary>Explodes into a burning zone, owned by the ghost's owner.</summary>
-public class FireGhost : Ghost
-{
-    public override void Setup() => StartMachine(new FireGhostStateMachine());
-}
-
-/// <summary>Explodes into a zone that beats its victims back.</summary>
-public class WindGhost : Ghost
-{
-    public override void Setup() => StartMachine(new WindGhostStateMachine());
-}
-
-/// <summary>The thunder bird: instead of striking with a volume it fires a thunder bullet at its target.</summary>
-public class LeiNiao : Ghost
-{
-    /// <summary>Given to every thunder bullet the bird fires; the same record each time.</summary>
-    public AttackBuff? AttackBuff { get; set; }
-
-    public override void OnEntityCreate(ActorCreateData data)
-    {
-        base.OnEntityCreate(data);
-        if (Entity is { hasLogicSpawnActor: true, hasLogicAttackData: true } entity)
-            AttackBuff = entity.logicAttackData.AttackBuff;
-    }
-
-    public override void Setup() => StartMachine(new LeiNiaoStateMachine());
 }

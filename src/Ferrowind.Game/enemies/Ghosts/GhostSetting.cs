@@ -12,20 +12,6 @@ public sealed class GhostClip
     public bool Loop;
 }
 
-/// <summary>The authored values of one ghost kind: its tunables, its view's effects and its animator's clips.</summary>
-public sealed class GhostTemplateR
-{
-    public ObjectType Type = ObjectType.Invalid;
-    public GhostMovement Movement = new();
-    public GhostAIParam AIParam = new();
-    public GhostAttackParam AttackParam = new();
-    public GhostSfxParam SfxParam = new();
-    public GhostBoombParam BoombParam = new();
-    public GhostEffectParam EffectParam = new();
-    public GhostAudioParam AudioParam = new();
-    public List<GhostClip> Clips = new();
-}
-
 /// <summary>
 /// The ghost kinds (content/enemies/ghosts.json), checked as the file loads: one record per ghost kind with a
 /// view, a clip for every state the machine plays, an attack that lands inside its clip, and an explosion zone

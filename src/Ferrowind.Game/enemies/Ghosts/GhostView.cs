@@ -3,31 +3,8 @@ using Ferrowind.Engine.Animation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Timing;
-using Ferrowind.Game.Combat;
-using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Enemies.Ghosts;
-
-/// <summary>The effects a ghost's view starts: while it idles, when it strikes, when it vanishes.</summary>
-public sealed class GhostEffectParam
-{
-    public EffectType FlyEffectType = EffectType.Invalid;
-    public EffectType AttackEffectType = EffectType.Invalid;
-    public EffectType VanishEffectType = EffectType.Invalid;
-
-    public GhostEffectParam Clone() => (GhostEffectParam)MemberwiseClone();
-}
-
-/// <summary>The sounds of a ghost's view.</summary>
-public sealed class GhostAudioParam
-{
-    public AudioClipType AttackSound = AudioClipType.None;
-
-    /// <summary>Kept with the record; nothing plays it.</summary>
-    public AudioClipType VanishSound = AudioClipType.None;
-
-    public GhostAudioParam Clone() => (GhostAudioParam)MemberwiseClone();
-}
 
 /// <summary>
 /// The look of a ghost: a see-through figure in its element's colour that hovers and bobs above the ground, steps

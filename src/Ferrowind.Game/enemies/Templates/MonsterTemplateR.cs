@@ -7,14 +7,6 @@ using Newtonsoft.Json.Linq;
 
 namespace Ferrowind.Game.Enemies.Templates;
 
-/// <summary>One animator state of a monster: its clip length in seconds, and whether it loops.</summary>
-public sealed class MonsterClip
-{
-    public string State = "";
-    public float Length;
-    public bool Loop;
-}
-
 /// <summary>
 /// Everything authored about one monster kind besides its look: the kind it is the template of, its type (by the
 /// type's name), its category, the values of its <see cref="EnemyAttribute"/> records, its type's own parameters and

@@ -16,16 +16,6 @@ public abstract class MonsterGroupEntry
     public int Number = 1;
 }
 
-/// <summary>One line of a summoner's list.</summary>
-public sealed class SummonInfo : MonsterGroupEntry
-{
-}
-
-/// <summary>One line of a splitting monster's list.</summary>
-public sealed class FissionInfo : MonsterGroupEntry
-{
-}
-
 /// <summary>
 /// Makes a group of monsters around a point in front of their maker: the summoner's attack and the splitting
 /// monster's death. The monsters name their maker as owner, so they count as summoned and drop nothing.

@@ -4,19 +4,6 @@ using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Game.Enemies.Views;
 
-/// <summary>How a monster's figure moves about.</summary>
-public enum MonsterMotion
-{
-    /// <summary>Steps with a bob and a sway.</summary>
-    Walk,
-    /// <summary>A low body whose segments ripple along it.</summary>
-    Crawl,
-    /// <summary>Floats above the ground, bobbing slowly, wings beating.</summary>
-    Hover,
-    /// <summary>Moves in small leaps.</summary>
-    Hop,
-}
-
 /// <summary>
 /// A monster's figure drawn from shapes, moved to show what the monster is doing: its gait while it moves, the
 /// wind-up and the swing of an attack (the weapon pivot drawn back, then swung through; the body leaning in), a

@@ -1,38 +1,10 @@
-using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Reactive;
 using Ferrowind.Engine.Timing;
-using Ferrowind.Game.Actors;
-using Ferrowind.Game.Combat;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Profile.Settings;
 using R3;
 
 namespace Ferrowind.Game.Enemies.Types;
-
-/// <summary>Sets up a summoner: what one summoning makes, and where.</summary>
-[EnemyType("Summon")]
-public class SummonEnemyController : EnemyController<SummonEnemyStateMachine, SummonEnemyStateMachine.StateType>
-{
-    /// <summary>What one summoning makes, in order.</summary>
-    public SummonInfo[] _summonList = [];
-
-    /// <summary>How far toward the target the summoning point lies.</summary>
-    public float _summonDessZOffset = 2f;
-
-    /// <summary>Radius of the ring around the summoning point on which the monsters appear.</summary>
-    public float _summonDestRadius = 1.5f;
-
-    // Kept with the template; the summoning shows its own attack effects.
-    public EffectType _summonEffectType = EffectType.Invalid;
-    public MountPointType _mountPointType = MountPointType.FootCenter;
-
-    public override void CheckParameters(SettingsCheck check)
-    {
-        MonsterGroup.Check(check, nameof(_summonList), _summonList);
-        check.AtLeast(nameof(_summonDestRadius), _summonDestRadius, 0f);
-    }
-}
 
 /// <summary>
 /// A summoner: each of its attacks summons its group in front of itself instead of striking, and it vanishes

@@ -1,23 +1,11 @@
 using System.Numerics;
-using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind.Game.Enemies.Types;
-
-/// <summary>Sets up a combo shooter that also purifies debuffed allies.</summary>
-[EnemyType("MultipleAttackRanged")]
-public class MultipleAttackRangedEnemyController : EnemyController<MultipleAttackRangedEnemyStateMachine, MultipleAttackRangedEnemyStateMachine.StateType>
-{
-    /// <summary>Shots in one combo; 0 fires single shots.</summary>
-    public int AttackCount;
-
-    public override void CheckParameters(SettingsCheck check) => check.AtLeast(nameof(AttackCount), AttackCount, 0);
-}
 
 /// <summary>
 /// Fires combos of up to <see cref="MultipleAttackRangedEnemyController.AttackCount"/> shots at a hero, numbered

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ferrowind.Engine.Curves;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
@@ -9,20 +8,6 @@ using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 
 namespace Ferrowind.Game.Enemies.Types;
-
-/// <summary>Sets up a harmless monster that runs away and vanishes.</summary>
-[EnemyType("RunningAway")]
-public class RunningAwayEnemyController : EnemyController<RunningAwayEnemyStateMachine, RunningAwayEnemyStateMachine.StateType>
-{
-    // Template fields this type keeps but does not read.
-    public float MoveDuration;
-    public float MoveDistance;
-    public AnimationCurve? MoveCurve;
-    public float ChaseTimeBeforeTeleport;
-    public float TeleportDelay;
-
-    protected override RunningAwayEnemyStateMachine.StateType EntryState => RunningAwayEnemyStateMachine.StateType.Idle;
-}
 
 /// <summary>
 /// Flees: it picks a spot 20 to 25 units from the nearest hero and walks there, waits two seconds and vanishes

@@ -1,0 +1,6 @@
+namespace Ferrowind.Game.Enemies;
+
+public sealed class GuardParam
+{
+    public bool IngoreHero;
+}
