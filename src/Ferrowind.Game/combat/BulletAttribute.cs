@@ -2,18 +2,8 @@ using System.Numerics;
 using Ferrowind.Engine.Curves;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;
-
-/// <summary>What a projectile struck since its last update.</summary>
-public enum HitTargetType
-{
-    None = 0,
-    Friend = 1,
-    Hostile = 2,
-    Environment = 3,
-}
 
 public struct FlyToTargetParameter
 {
@@ -136,15 +126,4 @@ public class BulletAttribute : Behaviour
 
     /// <summary>Speed of every timed flight: distance over duration.</summary>
     public float Speed => MoveDuration > 0f ? MoveDistance / MoveDuration : MoveDistance;
-}
-
-/// <summary>The effects of a projectile: its trail, and what plays where it ends, strikes or passes through.</summary>
-public class BulletView : Behaviour
-{
-    public EffectType FlyEffectType { get; set; }
-    public float FlyDelayDestroy { get; set; }
-    public EffectType VanishEffectType { get; set; }
-    public EffectType AttackedEffectType { get; set; }
-    public EffectType PenetrateEffectType { get; set; }
-    public EffectType AttackEnvEffectType { get; set; }
 }

@@ -1,6 +1,5 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors.Movement;
-using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Combat;
 
@@ -40,93 +39,4 @@ public class BulletController : Behaviour
         if (RefreshAttackInterval > 0f && _bullet.AttackHandler is { } handler)
             handler.PendingAttackData.ValidDuration = RefreshAttackInterval;
     }
-}
-
-/// <summary>Flies out, spins and returns to its thrower, touching victims again every second.</summary>
-public class BoomerangController : BulletController
-{
-    protected override float RefreshAttackInterval => 1f;
-}
-
-/// <summary>Hops from enemy to enemy, each hop halving its damage.</summary>
-public class BounceBulletController : BulletController
-{
-    protected override MoveStrategyType DefaultMoveStrategy => MoveStrategyType.FreeMoveTo;
-
-    protected override BulletStateMachine.StateType EntryState => BulletStateMachine.StateType.StartBounce;
-
-    protected override float RefreshAttackInterval => 1f;
-}
-
-/// <summary>Circles its parent actor for its lifetime.</summary>
-public class OrbitBulletController : BulletController
-{
-    protected override MoveStrategyType DefaultMoveStrategy => MoveStrategyType.OrbitMove;
-
-    protected override BulletStateMachine.StateType EntryState => BulletStateMachine.StateType.Orbit;
-
-    protected override float RefreshAttackInterval => 1f;
-}
-
-/// <summary>Homes on its parent actor.</summary>
-public class LockTargetBulletController : BulletController
-{
-    protected override MoveStrategyType DefaultMoveStrategy => MoveStrategyType.FreeMoveTo;
-
-    protected override BulletStateMachine.StateType EntryState => BulletStateMachine.StateType.LockTarget;
-}
-
-/// <summary>Grows in place to its target scale.</summary>
-public class BulletZoomController : BulletController
-{
-    protected override MoveStrategyType DefaultMoveStrategy => MoveStrategyType.ScaleMove;
-
-    protected override BulletStateMachine.StateType EntryState => BulletStateMachine.StateType.Scale;
-}
-
-/// <summary>Arcs onto the main hero.</summary>
-public class BulletParabolaController : BulletController
-{
-    public bool IsExplodeAfterHitGround;
-
-    protected override MoveStrategyType DefaultMoveStrategy => MoveStrategyType.FreeMoveTo;
-
-    protected override BulletStateMachine.StateType EntryState => BulletStateMachine.StateType.FlyParabola;
-}
-
-/// <summary>Strikes its parent actor like a locked shot and dies where it finishes, without an end effect.</summary>
-public class ThunderContoller : BulletController
-{
-    protected override BulletStateMachine.StateType EntryState => BulletStateMachine.StateType.LockTarget;
-
-    protected override BulletStateMachine CreateStateMachine() => BulletMachinePool.Take<ThunderStateMachine>();
-}
-
-/// <summary>Homes on its parent actor and bursts into <see cref="DamageZoneType"/> where it finishes.</summary>
-public class BulletBoomContoller : BulletController
-{
-    public ObjectType DamageZoneType;
-
-    protected override BulletStateMachine.StateType EntryState => BulletStateMachine.StateType.LockTarget;
-
-    protected override BulletStateMachine CreateStateMachine() => BulletMachinePool.Take<BulletBoomStateMachine>();
-}
-
-/// <summary>Links its owner, its parent actor and the enemies round the owner in a line, healing each in turn.</summary>
-public class BulletChainController : BulletController
-{
-    protected override BulletStateMachine.StateType EntryState => BulletStateMachine.StateType.Chain;
-
-    protected override BulletStateMachine CreateStateMachine() => BulletMachinePool.Take<BulletChainStateMachine>();
-}
-
-/// <summary>Flies straight and throws eight kernels round itself where it finishes.</summary>
-public class BulletCornDiscController : BulletController
-{
-    public int _reserveHurtValue;
-
-    /// <summary>The kernels' damage when the owner is not the corn boss.</summary>
-    public int ReserveHurtValue => _reserveHurtValue;
-
-    protected override BulletStateMachine CreateStateMachine() => BulletMachinePool.Take<BulletCornDiscStateMachine>();
 }

@@ -1,25 +1,8 @@
-using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.Hub;
 
 namespace Ferrowind.Game.Combat;
-
-/// <summary>Switches an actor's collision volumes and turns its attack volumes' contacts into offered attacks.</summary>
-public interface ICollisionController
-{
-    void Init(ActorEntity owner, CollisionCollector? collector);
-
-    void EnableCollision(CollisionLayer layer, bool enable);
-
-    void EnableCollision(string name, bool enable);
-
-    void EnableAllCollision(bool enable);
-
-    void ScaleCollision(string name, float scale);
-
-    void BindCollisionNotifier(string name, Action<Collider, Collider> handler);
-}
 
 /// <summary>The collision controller every actor with volumes gets when it is linked.</summary>
 public class CollisionController : ICollisionController
@@ -83,22 +66,5 @@ public class CollisionController : ICollisionController
         pending.Killer = owner;
         pending.Victim = victim;
         damage.AddDamage(pending);
-    }
-}
-
-/// <summary>Keeps a volume on another transform (position, and rotation when asked) in every late update.</summary>
-public class CollisionAttached : Behaviour
-{
-    public Transform? AttachTransform { get; set; }
-
-    public bool IsFollowRotation { get; set; }
-
-    protected override void LateUpdate()
-    {
-        if (AttachTransform is not { } target || target.IsDestroyed)
-            return;
-        Transform.Position = target.Position;
-        if (IsFollowRotation)
-            Transform.Rotation = target.Rotation;
     }
 }

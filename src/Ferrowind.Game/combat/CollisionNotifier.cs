@@ -27,9 +27,3 @@ public class CollisionNotifier : Behaviour, ITriggerHandler
             OnContactDetectionAction?.Invoke(_thisCollider, other);
     }
 }
-
-/// <summary>An attack volume's notifier: it also reports every physics step while a contact lasts.</summary>
-public class AttackCollisionNotifier : CollisionNotifier, ITriggerHandler
-{
-    public void OnTriggerStay(Collider other) => OnContactDetection(other);
-}

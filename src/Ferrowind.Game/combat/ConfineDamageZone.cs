@@ -4,7 +4,6 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Items;
 
 namespace Ferrowind.Game.Combat;
 
@@ -85,57 +84,4 @@ public class ConfineDamageZone : ActorEntity
             _vanishEffectId = ZoneTool.StartEffect(_vanishEffect, Transform.Position, Transform.Rotation);
         ZoneTool.StopEffect(ref _appearEffectId);
     }
-}
-
-/// <summary>
-/// One bar of a cage: breakable scenery on the wall side that takes hits until its hit points run out, then breaks
-/// up (its body volume off, its destroy effect shown, its navigation obstacle gone) and is dead.
-/// </summary>
-public class ConfineDestructible : GpeDestrucible
-{
-    public EffectType _destroyEffect = EffectType.Invalid;
-
-    protected override void OnWake()
-    {
-        base.OnWake();
-        ActorType = ActorType.Wall;
-        _collisionCtrl = new CollisionController();
-    }
-
-    protected override void OnStart()
-    {
-        _collisionCtrl ??= new CollisionController();
-        _collisionCtrl.Init(this, _collisionCollector ??= GetComponent<CollisionCollector>());
-        var machine = new ConfineDestructibleStateMachine();
-        machine.Init(this, GpeDestrucibleStateMachine.StateType.Idle);
-        Init(machine);
-    }
-
-    public override void DestroyFeedBack() => ZoneTool.StartEffect(_destroyEffect, GetLogicPosition(), Transform.Rotation);
-}
-
-/// <summary>A bar's machine: its break-up is at once (no animation), and the bar counts as dead when it ends.</summary>
-public class ConfineDestructibleStateMachine : GpeDestrucibleStateMachine
-{
-    public override void Init(GpeDestrucible instance, StateType entryState)
-    {
-        base.Init(instance, entryState);
-        ReplaceOldAction(BreakUp, BreakUpBegin, EStateType.Begin);
-        ReplaceOldAction(BreakUp, BreakUpUpdate, EStateType.Update);
-        ReplaceOldAction(BreakUp, BreakUpEnd, EStateType.End);
-    }
-
-    private void BreakUpBegin()
-    {
-        _gpeInstance.CollisionController?.EnableCollision("BodyCollision", false);
-        _gpeInstance.DestroyFeedBack();
-    }
-
-    private void BreakUpUpdate()
-    {
-        _gpeInstance.OpenNavigation();
-        SwitchState((int)StateType.Dead);
-    }
-
-    private void BreakUpEnd() => _gpeInstance.ActorStatus = ActorStatus.Dead;
 }

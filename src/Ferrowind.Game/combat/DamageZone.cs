@@ -1,25 +1,11 @@
-using System.Numerics;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;
-
-/// <summary>Element of a zone's strike, written into its attack buff.</summary>
-public enum ElementType : byte
-{
-    Normal = 0,
-    Fire = 1,
-    Ice = 2,
-    Earth = 3,
-    Wind = 4,
-    Thunder = 5,
-}
 
 /// <summary>
 /// A ground zone that appears, waits, switches its attack volumes on for a while and vanishes, as many times as it

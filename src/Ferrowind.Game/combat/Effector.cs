@@ -1,4 +1,3 @@
-using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Effects;
 using Ferrowind.Engine.Objects;
@@ -6,41 +5,6 @@ using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Game.Combat;
-
-/// <summary>How an effect ends.</summary>
-public enum StopManageType
-{
-    /// <summary>Not self-managed: the manager ends it after its maximum alive time.</summary>
-    None = 0,
-    /// <summary>Ends after its longest particle system or animation.</summary>
-    Time_MaxDurationInAllParticles = 1,
-    /// <summary>Ends after its authored alive time.</summary>
-    Time_Custom = 2,
-    /// <summary>Self-managed and never ends by itself: it runs until stopped.</summary>
-    Manually = 3,
-}
-
-/// <summary>The root component of every effect's scene object.</summary>
-public interface IEffector
-{
-    uint UniqueId { get; set; }
-
-    bool IsSelfManaged { get; }
-
-    Transform? FollowTransform { get; set; }
-
-    GameObject SceneObjectInstance { get; }
-
-    bool IsFinish { get; }
-
-    event Action<uint>? OnDestroyAction;
-
-    void Play(Vector3 scale, Transform? transform);
-
-    void Stop(bool resetOnly);
-
-    void Pause(bool pause);
-}
 
 /// <summary>
 /// A particle effect: plays every particle system under it, follows a transform when given one, and (when time
@@ -215,104 +179,6 @@ public class Effector : Behaviour, IEffector
             }
         }
     }
-
-    protected override void OnDestroy() => OnDestroyAction?.Invoke(_uniqueId);
-}
-
-/// <summary>A line effect: its points are the positions of its transforms, refreshed every frame.</summary>
-public class LineRendereEffector : Effector
-{
-    public LineRenderer? LineRenderer { get; set; }
-
-    public List<Transform?> Transforms { get; } = new();
-
-    protected override void Step(float deltaTime)
-    {
-        if (!_isEnable || _isPause)
-            return;
-        _timer += deltaTime;
-        if (LineRenderer is { } line)
-        {
-            var count = 0;
-            foreach (var point in Transforms)
-            {
-                if (point is null || point.IsDestroyed)
-                    continue;
-                if (line.PositionCount <= count)
-                    line.PositionCount = count + 1;
-                line.SetPosition(count++, point.Position);
-            }
-            line.PositionCount = count;
-        }
-        if (IsTimeManaged && _timer > _realAliveTime)
-            GameObject.SetActive(false);
-    }
-}
-
-/// <summary>
-/// An effect played as one animation of known length: self-managed by default, it deactivates when the animation
-/// ends and may start a follow-up effect there.
-/// </summary>
-public class AnimatedMeshEffector : Behaviour, IEffector
-{
-    private uint _uniqueId;
-    private bool _isEnable;
-    private bool _isPause;
-    private float _timer;
-    private Vector3 _defaultScale = Vector3.One;
-
-    public bool SelfManaged { get; set; } = true;
-
-    public EffectType FinishEffectType { get; set; } = EffectType.Invalid;
-
-    /// <summary>Length of the "Start" animation in seconds.</summary>
-    public float AnimationLength { get; set; } = 1f;
-
-    public event Action<uint>? OnDestroyAction;
-
-    public uint UniqueId { get => _uniqueId; set => _uniqueId = value; }
-
-    public bool IsSelfManaged => SelfManaged;
-
-    /// <summary>Kept for callers; an animated mesh plays where it was started.</summary>
-    public Transform? FollowTransform { get; set; }
-
-    public GameObject SceneObjectInstance => GameObject;
-
-    public bool IsFinish => !GameObject.ActiveSelf;
-
-    public void Play(Vector3 scale, Transform? transform)
-    {
-        _defaultScale = Transform.LocalScale;
-        Transform.LocalScale = _defaultScale * scale;
-        _isEnable = true;
-        _timer = 0f;
-    }
-
-    public void Stop(bool resetOnly)
-    {
-        Transform.LocalScale = _defaultScale;
-        _isEnable = false;
-        if (!resetOnly)
-            GameObject.SetActive(false);
-    }
-
-    public void Pause(bool pause) => _isPause = pause;
-
-    protected override void Update()
-    {
-        if (!_isEnable || _isPause)
-            return;
-        _timer += Time.DeltaTime;
-        if (_timer <= AnimationLength)
-            return;
-        if (FinishEffectType != EffectType.Invalid)
-            WorldManagerEffects()?.StartEffect(FinishEffectType, Transform.Position, Transform.Rotation, Vector3.One);
-        _isEnable = false;
-        GameObject.SetActive(false);
-    }
-
-    private static EffectManager? WorldManagerEffects() => Framework.Hub.WorldManager.Instance.EffectManager;
 
     protected override void OnDestroy() => OnDestroyAction?.Invoke(_uniqueId);
 }

@@ -1,25 +1,9 @@
 using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
-using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities.Views;
 
 namespace Ferrowind.Game.Combat;
-
-/// <summary>The silhouette a projectile's body is drawn with; its colour is the template's.</summary>
-public enum ProjectileLook
-{
-    /// <summary>A small rounded slug.</summary>
-    Bolt,
-    /// <summary>A glowing ball with a white-hot core and a tail of fading motes behind it: shots and spells.</summary>
-    Comet,
-    /// <summary>A flat four-armed blade spinning fast about its hub: thrown blades and boomerangs.</summary>
-    Blade,
-    /// <summary>A long shaft with a bright head, pointing along its flight: spears and javelins.</summary>
-    Spear,
-    /// <summary>A pale sweeping crescent of air, pulsing as it flies: gusts and wind blades.</summary>
-    Gust,
-}
 
 /// <summary>
 /// Draws a projectile's body from its look: the parts hang under a child "Body", which the motion (spin, pulse)
@@ -85,31 +69,4 @@ public static class ProjectileLooks
     private static Color Brighten(Color c, float t) => new(c.R + (1f - c.R) * t, c.G + (1f - c.G) * t, c.B + (1f - c.B) * t, c.A);
 
     private static Color Darken(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
-}
-
-/// <summary>Moves a projectile's body while it flies: a spin about the up axis and a swelling pulse.</summary>
-public class ProjectileMotion : Behaviour
-{
-    /// <summary>Degrees a second about the up axis.</summary>
-    public float Spin;
-
-    /// <summary>How far the body swells and shrinks, as a share of its size.</summary>
-    public float Pulse;
-
-    public float PulseSpeed = 9f;
-
-    private float _phase;
-
-    protected override void Update()
-    {
-        var dt = Time.DeltaTime;
-        _phase += dt;
-        if (Spin != 0f)
-            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _phase * Spin * MathF.PI / 180f);
-        if (Pulse != 0f)
-        {
-            var s = 1f + Pulse * MathF.Sin(_phase * PulseSpeed);
-            Transform.LocalScale = new Vector3(s, s, s);
-        }
-    }
 }
