@@ -26,30 +26,3 @@ public abstract class GlobalSpawnTriggerSystem : ReactiveSystem<MapEntity>
             spawner.ReplaceSpawnEvent(SpawnSignal.MapLoaded);
     }
 }
-
-/// <summary>Standing breakable gameplay elements spawn when the map loads.</summary>
-public sealed class GpeGlobalSpawnTriggerSystem(MapContext map) : GlobalSpawnTriggerSystem(map)
-{
-    protected override IMatcher<MapEntity> Spawners => MapMatcher.AllOf(MapMatcher.Spawner, MapMatcher.GpeSpawner);
-}
-
-/// <summary>The guarded object spawns when the map loads.</summary>
-public sealed class GuardGlobalSpawnTriggerSystem(MapContext map) : GlobalSpawnTriggerSystem(map)
-{
-    protected override IMatcher<MapEntity> Spawners => MapMatcher.AllOf(MapMatcher.Spawner, MapMatcher.GuardSpawner);
-}
-
-/// <summary>Guard-defence wave spawners spawn when the map loads.</summary>
-public sealed class WaveSpawnerGlobalSpawnTriggerSystem(MapContext map) : GlobalSpawnTriggerSystem(map)
-{
-    protected override IMatcher<MapEntity> Spawners => MapMatcher.AllOf(MapMatcher.Spawner, MapMatcher.WaveSpawnerSpawner);
-}
-
-/// <summary>Monsters spawn when the map loads, except those a trigger holds back.</summary>
-public sealed class MonsterGlobalSpawnTriggerSystem(MapContext map) : GlobalSpawnTriggerSystem(map)
-{
-    protected override IMatcher<MapEntity> Spawners =>
-        MapMatcher.AllOf(MapMatcher.Spawner, MapMatcher.MonsterSpawner).NoneOf(MapMatcher.LinkedMapTrigger);
-
-    protected override bool Filter(MapEntity entity) => entity.hasSpawner && !entity.hasLinkedMapTrigger;
-}

@@ -12,12 +12,6 @@ using ObjectTransform = Ferrowind.Engine.Objects.Transform;
 
 namespace Ferrowind.Game.Levels;
 
-/// <summary>Builds a level by name in a theme.</summary>
-public interface ILevelFactory
-{
-    void Create(string levelName, int theme);
-}
-
 /// <summary>
 /// Turns a level file and a theme into scenery: the level data and depth scale on the Map context, a block entity
 /// and a textured block per block, one random header, body and footer, and the navigation surface built the next
