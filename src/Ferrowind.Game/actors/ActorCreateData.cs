@@ -1,7 +1,6 @@
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
-using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Profile.Settings.Meta;
 
 namespace Ferrowind.Game.Actors;
@@ -36,32 +35,5 @@ public sealed class ActorCreateData
         AnimCtrl = animCtrl;
         EquipmentAttribute = equipmentAttribute ?? EquipmentAttribute.Default;
         TalentAttribute = talentAttribute ?? TalentAttribute.Default;
-    }
-}
-
-/// <summary>Payload of <c>EnemyHid</c>: the type of the actor that was hidden and its own Core entity.</summary>
-public sealed class ActorHidData
-{
-    public ActorType ActorType;
-    public CoreEntity? OwnerEntity;
-}
-
-/// <summary>Payload of <c>MainHeroLevelChanged</c>.</summary>
-public sealed class ActorLevelChangedData
-{
-    public int Level;
-}
-
-public static class ActorTool
-{
-    /// <summary>The process-wide counter of actor unique ids: the first is 1, and ids are never handed out twice.</summary>
-    public static class UniqueIdGenerator
-    {
-        private static uint _id;
-
-        public static uint Gen() => Interlocked.Increment(ref _id);
-
-        /// <summary>The last id handed out.</summary>
-        public static uint Last => Volatile.Read(ref _id);
     }
 }

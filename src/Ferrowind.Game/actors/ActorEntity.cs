@@ -7,23 +7,12 @@ using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Entities.Views;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Profile.Settings.Meta;
 using R3;
 
 namespace Ferrowind.Game.Actors;
-
-/// <summary>The view side of an actor as its link handle sees it: the entity links and the creation call.</summary>
-public interface IEntityObject : IViewObject
-{
-    CoreEntity? Entity { set; }
-
-    SceneObjectEntity? SceneObjectEntity { set; }
-
-    void OnEntityCreate(ActorCreateData data);
-}
 
 /// <summary>
 /// The scene component at the root of every actor's view (hero, monster, projectile, orb, pickup…). It is tied to

@@ -1,43 +1,6 @@
 using Ferrowind.Engine.Animation;
-using Ferrowind.Engine.Mathematics;
 
 namespace Ferrowind.Game.Actors;
-
-/// <summary>How actors' state machines ask for animations: by state name, never through the engine animator.</summary>
-public interface IAnimatorController
-{
-    void Init(Animator? animator);
-
-    bool IsCurrentAnimationPlaying(int layerIndex);
-
-    bool IsCurrentAnimationAutoFinished(int layerIndex);
-
-    bool IsInTransition(int layerIndex);
-
-    float GetCurrentAnimationLength(int layerIndex);
-
-    float GetCurrentAnimationTime(int layerIndex);
-
-    void PlayAnimation(string stateName, string? parameterName);
-
-    void PlayAnimation(string stateName, string parameterName, int value);
-
-    void PlayRandomAnimation(string subStateMachineName, string? parameterName);
-
-    void PlayGroupAnimation(string subStateMachineName, string? parameterName, int value);
-
-    void FinishPlayAnimation();
-
-    bool IsAnimationFreeze();
-
-    void FreezeAnimation(bool freeze);
-
-    void SetLayerWeight(int index, float weight);
-
-    void SetAnimParameter(string paramName, float value);
-
-    void SetAnimator(AnimatorControllerAsset controller);
-}
 
 public enum AnimParameterType
 {
@@ -249,42 +212,4 @@ public class AnimatorController : IAnimatorController
         if (_animator is not null)
             _animator.Controller = controller;
     }
-}
-
-/// <summary>Reports the states it is attached to being entered and left.</summary>
-public sealed class AnimStateBehaviour : StateMachineBehaviour
-{
-    public event Action<AnimatorRuntime, AnimatorStateInfo, int>? OnStateEnterAction;
-
-    public event Action<AnimatorRuntime, AnimatorStateInfo, int>? OnStateExitAction;
-
-    public override void OnStateEnter(AnimatorRuntime animator, AnimatorStateInfo stateInfo, int layerIndex) =>
-        OnStateEnterAction?.Invoke(animator, stateInfo, layerIndex);
-
-    public override void OnStateExit(AnimatorRuntime animator, AnimatorStateInfo stateInfo, int layerIndex) =>
-        OnStateExitAction?.Invoke(animator, stateInfo, layerIndex);
-}
-
-/// <summary>Reports the sub-state machines (animation groups) it is attached to being entered and left.</summary>
-public sealed class AnimGroupBehaviour : StateMachineBehaviour
-{
-    public event Action<AnimatorRuntime, int>? OnStateMachineEnterAction;
-
-    public event Action<AnimatorRuntime, int>? OnStateMachineExitAction;
-
-    public override void OnStateMachineEnter(AnimatorRuntime animator, int stateMachinePathHash) =>
-        OnStateMachineEnterAction?.Invoke(animator, stateMachinePathHash);
-
-    public override void OnStateMachineExit(AnimatorRuntime animator, int stateMachinePathHash) =>
-        OnStateMachineExitAction?.Invoke(animator, stateMachinePathHash);
-}
-
-/// <summary>Picks a variant when its state is entered: an integer parameter drawn uniformly from 0 to the count, inclusive.</summary>
-public sealed class AnimRandomBehaviour : StateMachineBehaviour
-{
-    public string _parameterName = string.Empty;
-    public int _totalCount = 2;
-
-    public override void OnStateEnter(AnimatorRuntime animator, AnimatorStateInfo stateInfo, int layerIndex) =>
-        animator.SetInteger(_parameterName, EngineRandom.Range(0, _totalCount + 1));
 }

@@ -1,27 +1,9 @@
 using System.Numerics;
-using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Reactive;
 using R3;
 using EngineInput = Ferrowind.Engine.Input.Input;
 
 namespace Ferrowind.Game.Actors;
-
-public enum MousePhase
-{
-    None = 0,
-    Down = 1,
-    Up = 2,
-    Hold = 3,
-}
-
-/// <summary>One pointer sample: where (screen pixels from the bottom left) and in which phase.</summary>
-public readonly record struct MouseEvent(Vector2 Position, MousePhase Phase);
-
-/// <summary>The primary pointer as a stream of changed events.</summary>
-public interface IMouseDevice
-{
-    Observable<MouseEvent> MouseEvent { get; }
-}
 
 /// <summary>
 /// Samples the primary pointer (the mouse, or the first touch, which the platform reports as mouse button 0) once

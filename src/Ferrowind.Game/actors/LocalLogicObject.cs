@@ -1,4 +1,3 @@
-using Ferrowind.Game.App.Views;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
@@ -62,37 +61,5 @@ public class LocalLogicObject : BaseObject
         actor.SceneObjectEntity = null;
         actor.Entity = null;
         entity.isViewControlled = false;
-    }
-}
-
-/// <summary>The root component of actor views: also publishes the view's hero or monster attributes on its SceneObject entity.</summary>
-public class LogicObjectView : ObjectView
-{
-    public IHeroAttribute? _heroAttribute;
-    public IMonsterAttribute? _enemyAttribute;
-
-    public override void Reset()
-    {
-        base.Reset();
-        _heroAttribute ??= GetComponent<IHeroAttribute>();
-        _enemyAttribute ??= GetComponent<IMonsterAttribute>();
-    }
-
-    public override void AddEngineComponents(SceneObjectEntity entity)
-    {
-        base.AddEngineComponents(entity);
-        if (_heroAttribute is not null)
-            entity.AddHeroAttribute(_heroAttribute);
-        if (_enemyAttribute is not null)
-            entity.AddMonsterAttribute(_enemyAttribute);
-    }
-
-    public override void RemoveEngineComponents(SceneObjectEntity entity)
-    {
-        if (entity.hasHeroAttribute)
-            entity.RemoveHeroAttribute();
-        if (entity.hasMonsterAttribute)
-            entity.RemoveMonsterAttribute();
-        base.RemoveEngineComponents(entity);
     }
 }

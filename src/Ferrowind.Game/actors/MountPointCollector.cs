@@ -2,18 +2,6 @@ using Ferrowind.Engine.Objects;
 
 namespace Ferrowind.Game.Actors;
 
-/// <summary>The attachment points of an actor's model.</summary>
-public enum MountPointType
-{
-    HandRight = 0,
-    Head = 1,
-    FootRight = 2,
-    FootCenter = 3,
-    BodyCenter = 4,
-    HandLeft = 5,
-    Count = 6,
-}
-
 /// <summary>The attachment transforms of an actor's model, by <see cref="MountPointType"/>.</summary>
 public class MountPointCollector : Behaviour
 {

@@ -8,36 +8,6 @@ using Ferrowind.Game.Framework.Tools;
 
 namespace Ferrowind.Game.Actors.Movement;
 
-/// <summary>One way of moving or turning an actor, run by its move controller from <c>Begin</c> until finished or ended.</summary>
-public interface IMoveStrategy
-{
-    bool IsStart { get; }
-
-    bool IsFinish { get; }
-
-    bool IsReachTargetPosition { get; }
-
-    bool IsReachTargetRotation { get; }
-
-    void Begin(MoveData moveData);
-
-    void End();
-
-    void OnDestinationChange(MoveData moveData);
-
-    void OnSpeedChange(float moveSpeed);
-
-    void Update(MoveData moveData);
-
-    void Enable();
-
-    void Disable();
-
-    bool CheckDestination(Vector3 destination);
-
-    void Restart();
-}
-
 /// <summary>
 /// What the strategies share: the started and finished flags, the step's time, and driving the body. Every
 /// strategy advances by the delta of the call that drives it: the frame's delta for the hero, whose controller runs
@@ -150,32 +120,5 @@ public abstract class MoveStrategyBase : IMoveStrategy
     {
         body.Constraints = RigidbodyConstraints.FreezeRotation;
         body.IsKinematic = false;
-    }
-}
-
-/// <summary>The direct moves' handling of the navigation agent: it follows the actor and leaves others alone meanwhile.</summary>
-internal struct AgentHold
-{
-    private ObstacleAvoidanceType _desiredAvoidanceType;
-
-    public void Take(NavMeshAgent? agent, Transform transform)
-    {
-        if (agent is null)
-            return;
-        agent.UpdateRotation = false;
-        agent.UpdatePosition = false;
-        _desiredAvoidanceType = agent.ObstacleAvoidanceType;
-        agent.ObstacleAvoidanceType = ObstacleAvoidanceType.NoObstacleAvoidance;
-        agent.Warp(transform.Position);
-    }
-
-    public readonly void Give(NavMeshAgent? agent, Transform transform)
-    {
-        if (agent is null)
-            return;
-        agent.ObstacleAvoidanceType = _desiredAvoidanceType;
-        agent.UpdateRotation = false;
-        agent.UpdatePosition = true;
-        agent.Warp(transform.Position);
     }
 }

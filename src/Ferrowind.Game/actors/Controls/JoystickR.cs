@@ -1,18 +1,12 @@
 using System.Numerics;
 using Ferrowind.Engine.Injection;
-using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Reactive;
 using Ferrowind.Engine.Rendering;
-using Ferrowind.Engine.Timing;
-using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.Messaging.Payloads;
-using Ferrowind.Game.Framework.Tools;
 using R3;
-using EngineInput = Ferrowind.Engine.Input.Input;
 
 namespace Ferrowind.Game.Actors.Controls;
 
@@ -213,130 +207,5 @@ public class JoystickR : Behaviour
                 if (inside((x + 0.5f) / size * 2f - 1f, (y + 0.5f) / size * 2f - 1f))
                     texture.SetPixel(x, y, Color.White);
         return Ferrowind.Engine.Assets.Sprite.FromTexture(texture, name);
-    }
-}
-
-/// <summary>Keeps the latest stick vector: the joystick while it is dragged, else the keys and a gamepad's left stick.</summary>
-public class CharacterInput : Behaviour
-{
-    public JoystickR? _joystick;
-    public InputSetting? _setting;
-
-    private Vector2 _joystickMove;
-    private Vector2 _secondMove;
-    private long _secondFrame = -1;
-
-    /// <summary>The last stick vector, length 0 to 1.</summary>
-    public Vector2 NormalizedMove
-    {
-        get
-        {
-            if (_joystick is { IsDragging: true } || _joystickMove != Vector2.Zero)
-                return _joystickMove;
-            return SecondSource();
-        }
-        set => _joystickMove = value;
-    }
-
-    [Inject]
-    public void Construct(InputSetting setting) => _setting = setting;
-
-    protected override void Start() =>
-        _joystick?.NormalizedMove?.Subscribe(this, static (move, input) => input._joystickMove = move).AddTo(this);
-
-    // Sampled once per frame: WASD, the arrow keys, else pad 8's (the first pad's) left stick beyond the dead zone.
-    private Vector2 SecondSource()
-    {
-        var frame = Time.FrameCount;
-        if (frame == _secondFrame)
-            return _secondMove;
-        _secondFrame = frame;
-        var keys = new Vector2(Axis(KeyCode.D, KeyCode.RightArrow) - Axis(KeyCode.A, KeyCode.LeftArrow), Axis(KeyCode.W, KeyCode.UpArrow) - Axis(KeyCode.S, KeyCode.DownArrow));
-        if (keys != Vector2.Zero)
-        {
-            _secondMove = Vector2.Normalize(keys);
-            return _secondMove;
-        }
-        var pad = new Vector2(EngineInput.GetGamepadAxis(GamepadPad, GamepadAxis.LeftX), EngineInput.GetGamepadAxis(GamepadPad, GamepadAxis.LeftY));
-        var length = pad.Length();
-        var deadZone = _setting?.SingleFingerMoveDeadZone ?? 0.1f;
-        _secondMove = length <= deadZone ? Vector2.Zero : length > 1f ? pad / length : pad;
-        return _secondMove;
-    }
-
-    /// <summary>The pad whose stick moves the hero: the first one, which also reads as pad 8.</summary>
-    public const int GamepadPad = 0;
-
-    private static float Axis(KeyCode a, KeyCode b) => EngineInput.GetKey(a) || EngineInput.GetKey(b) ? 1f : 0f;
-}
-
-/// <summary>
-/// The phone strategy: every frame the stick is off centre it posts <c>UpdateMoveDir</c> with (x, 0, y), and exactly
-/// one zero direction once it is back (also right after the strategy is made). The direction keeps the knob's
-/// deflection, length 0 to 1.
-/// </summary>
-public sealed class MobileInputStrategy : IInputStrategy
-{
-    private readonly CharacterInput? _joystick;
-    private bool _lockAndUpateDir = true;
-
-    public MobileInputStrategy(CharacterInput? joystick) => _joystick = joystick;
-
-    public void Update()
-    {
-        if (_joystick == null)
-            return;
-        var move = _joystick.NormalizedMove;
-        if (!MathTool.EqualWithEpsilon(move.X, 0f) || !MathTool.EqualWithEpsilon(move.Y, 0f))
-        {
-            Post(new Vector3(move.X, 0f, move.Y));
-            _lockAndUpateDir = true;
-        }
-        else if (_lockAndUpateDir)
-        {
-            Post(Vector3.Zero);
-            _lockAndUpateDir = false;
-        }
-    }
-
-    private static void Post(Vector3 direction) =>
-        MessageCenter.Instance.PostMessage(LogicMessageType.UpdateMoveDir, new TriggerDirMoveData { UsePickingRay = false, MoveDir = direction });
-
-    public bool GetInputDirectionData(KeyAction action, RawInputDirectionData data)
-    {
-        var move = _joystick != null ? _joystick.NormalizedMove : Vector2.Zero;
-        data.DataType = MoveDirectionDataType.Direction;
-        data.RawVector = new Vector3(move.X, 0f, move.Y);
-        return true;
-    }
-
-    public bool GetMappingKey(KeyAction action, out List<KeyCode>? keys)
-    {
-        keys = null;
-        return false;
-    }
-
-    public bool GetKey(KeyAction action) => false;
-    public bool GetKeyDown(KeyAction action) => false;
-    public void InitSaveData() { }
-    public void Reset() { }
-    public void EnableInputGraphic(bool enable) { }
-    public void SetMappingKey(KeyAction action, List<KeyCode> keys) { }
-}
-
-/// <summary>Shows mobile-only objects and hides desktop-only ones; may take another transform's place on mobile.</summary>
-public class MobileUIDisplay : Behaviour
-{
-    public bool _isContrlDisplay;
-    public bool _isMobileUI;
-    public bool _iSContrlTransform;
-    public Transform? _targerTransform;
-
-    protected override void Start()
-    {
-        if (_isContrlDisplay)
-            GameObject.SetActive(_isMobileUI == Tool.IsOnMobile());
-        if (_iSContrlTransform && Tool.IsOnMobile() && _targerTransform is not null)
-            Transform.LocalPosition = _targerTransform.LocalPosition;
     }
 }

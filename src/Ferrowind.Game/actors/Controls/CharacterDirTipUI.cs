@@ -1,14 +1,12 @@
-using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
-using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
-using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Heroes;
 
 namespace Ferrowind.Game.Actors.Controls;
@@ -81,67 +79,5 @@ public class CharacterDirTipUI : Behaviour
     /// <summary>Kept for the hero's direction tip call, which shows nothing of its own.</summary>
     public void TriggerDirTip()
     {
-    }
-}
-
-/// <summary>The marker shown where a click sent the hero.</summary>
-public class ClickIndicator : Behaviour
-{
-    public GameObject? _displayObject;
-
-    protected override void Awake() => _displayObject?.SetActive(false);
-
-    protected override void Start() =>
-        MessageCenter.Instance.Register(LogicMessageType.UpdateDestination, msg =>
-        {
-            if (msg.Data is not Vector3 destination || SearchTool.IsInRange2D(destination, Transform.Position, 0.1f))
-                return;
-            Transform.Position = destination;
-            _displayObject?.SetActive(true);
-            _displayObject?.GetComponent<ArrowAnimation>()?.Restart();
-        }, this);
-}
-
-/// <summary>Frames shown one after another every <see cref="frameSpeed"/> game frames, each hiding the one before; the last one goes too.</summary>
-public class ArrowAnimation : Behaviour
-{
-    public GameObject?[] frames = [];
-    public GameObject? circle;
-    public float pacing;
-    public int currentFrame;
-    public int previousFrame;
-    public float frameOffset;
-    public float frameSpeed = 10f;
-    public float startFrame;
-    public float timeLoop;
-    public bool loop;
-
-    public void Restart()
-    {
-        foreach (var frame in frames)
-            frame?.SetActive(false);
-        circle?.SetActive(false);
-        startFrame = Time.FrameCount;
-        timeLoop = 0f;
-    }
-
-    protected override void Update()
-    {
-        pacing = MathF.Truncate((Time.FrameCount - startFrame - timeLoop) / frameSpeed - frameOffset);
-        var count = frames.Length;
-        if (pacing >= 0f && pacing <= count - 1)
-        {
-            currentFrame = (int)pacing;
-            frames[currentFrame]?.SetActive(true);
-        }
-        if (pacing >= 1f && pacing <= count)
-        {
-            previousFrame = (int)pacing - 1;
-            frames[previousFrame]?.SetActive(false);
-        }
-        circle?.SetActive(currentFrame is 0 or 1 or 2 && pacing <= count - 1 && pacing >= 0f);
-        // A looping marker starts over once every frame has played.
-        if (loop && pacing > count)
-            timeLoop = Time.FrameCount - startFrame;
     }
 }
