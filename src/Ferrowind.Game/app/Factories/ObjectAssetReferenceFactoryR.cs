@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Objects;
-using Ferrowind.Game.App.Views;
 using Ferrowind.Game.Entities.Views;
 using Ferrowind.Game.Framework.Extensions;
 using Ferrowind.Game.Framework.Logging;
@@ -116,23 +115,5 @@ public class ObjectAssetReferenceFactoryR : ILoadingObjectFactory
     {
         _loads.Remove(reference);
         reference.ReleaseAsset();
-    }
-}
-
-/// <summary>Views of the asset-reference table by object type (monsters whose entity carries <c>ObjectR</c>).</summary>
-public sealed class SceneObjectFactoryR : ObjectAssetReferenceFactoryR
-{
-    public SceneObjectFactoryR(ObjectViewFactory objectFactory, AssetReference?[] assets, ObjectTransform root, ILogger logger)
-        : base(objectFactory, assets, root, logger)
-    {
-    }
-}
-
-/// <summary>Spawn-marker views by marker type.</summary>
-public sealed class MarkerFactoryR : ObjectAssetReferenceFactoryR
-{
-    public MarkerFactoryR(ObjectViewFactory objectFactory, AssetReference?[] assets, ObjectTransform root, ILogger logger)
-        : base(objectFactory, assets, root, logger)
-    {
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Objects;
-using Ferrowind.Game.App.Views;
 using Ferrowind.Game.Entities.Views;
 using ObjectTransform = Ferrowind.Engine.Objects.Transform;
 
@@ -33,23 +32,5 @@ public class ObjectResourceFactory : IObjectFactory
         if (template is null)
             return null;
         return _objectFactory.Create(ViewPlacement.Place(template, _root, position, rotation));
-    }
-}
-
-/// <summary>Views by object type, from the resource path table.</summary>
-public sealed class ObjectTypeFactory : ObjectResourceFactory
-{
-    public ObjectTypeFactory(ObjectViewFactory objectFactory, ObjectTransform root, Func<int, string> getPath)
-        : base(objectFactory, root, getPath)
-    {
-    }
-}
-
-/// <summary>Equipment pickups' views by equipment id, from the equipment definitions' resource paths.</summary>
-public sealed class EquipmentFactoryR : ObjectResourceFactory
-{
-    public EquipmentFactoryR(ObjectViewFactory objectFactory, ObjectTransform root, Func<int, string> getPath)
-        : base(objectFactory, root, getPath)
-    {
     }
 }
