@@ -1,44 +1,9 @@
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
-using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Framework.Messaging;
 
 namespace Ferrowind.Game.Ui.Frontend;
-
-/// <summary>A page of the front end: shown and hidden.</summary>
-public interface IPageView
-{
-    void Show();
-
-    void Hide();
-}
-
-/// <summary>
-/// A full page of a <see cref="UIPages"/> switcher. Showing it activates its object and moves the interface's focus
-/// to its first control; it is shown exactly while its object is active.
-/// </summary>
-public class PageView : Behaviour, IPageView
-{
-    public GameObject? _firstSelectUI;
-
-    public virtual void Show()
-    {
-        if (!GameObject.ActiveSelf) GameObject.SetActive(true);
-        SelectFirstUI();
-    }
-
-    public virtual void Hide()
-    {
-        if (GameObject.ActiveSelf) GameObject.SetActive(false);
-    }
-
-    /// <summary>Focuses the first control (clears the focus when there is none).</summary>
-    public virtual void SelectFirstUI() => EventSystem.Current?.SetSelectedGameObject(_firstSelectUI);
-
-    /// <summary>Switches the switcher above to this page's kind.</summary>
-    public void Preview() => GetComponentInParent<UIPages>()?.SwitchPage(GetType());
-}
 
 /// <summary>The remembered colours of a page control, and the gamepad look.</summary>
 public sealed class SelectableColors
@@ -124,51 +89,5 @@ public class UIPages : Behaviour
         if (_initialView is not null) SwitchPage(_initialView.GetType());
         _enterLobbyWatch?.Dispose();
         _enterLobbyWatch = null;
-    }
-}
-
-/// <summary>
-/// A panel that opens over a page and hands the focus back when it closes: to the first control of the sub-page it
-/// opened over, else through its owning page.
-/// </summary>
-public class ChildPage : Behaviour
-{
-    public bool _isQuickClose = true;
-    public bool _isAutoSet;
-    public PageView? _parentPage;
-    public ChildPage? _upLevelPage;
-    public GameObject? _firstSelectUI;
-
-    protected override void Start() => StartUp();
-
-    /// <summary>Listens for the gamepad's close message for its whole life and, when told, finds its upper sub-page and page.</summary>
-    protected virtual void StartUp()
-    {
-        MessageCenter.Instance.Register(LogicMessageType.JoystickResumeUI, OnResumeUI, this);
-        if (!_isAutoSet) return;
-        _upLevelPage = Transform.Parent?.GameObject.GetComponent<ChildPage>();
-        _parentPage = GetComponentInParent<PageView>();
-    }
-
-    public virtual void Show()
-    {
-        GameObject.SetActive(true);
-        SelectFirstUI();
-    }
-
-    /// <summary>Closes the sub-page, handing the focus back; nothing when it is not shown.</summary>
-    public virtual void Resume()
-    {
-        if (!GameObject.ActiveSelf) return;
-        if (_upLevelPage is not null) _upLevelPage.SelectFirstUI();
-        else _parentPage?.SelectFirstUI();
-        GameObject.SetActive(false);
-    }
-
-    public void SelectFirstUI() => EventSystem.Current?.SetSelectedGameObject(_firstSelectUI);
-
-    public void OnResumeUI(Message message)
-    {
-        if (_isQuickClose) Resume();
     }
 }
