@@ -10,10 +10,10 @@ internal static class Chapters
     /// <summary>Survive levels up to and including the level at which the hard mode opens.</summary>
     public const int SurviveSlots = 50;
 
-    public static readonly LevelSpec TutorialSpec = new(Tutorial, 11, 12, Layout.Arena, 1, 3, 1, 1, 2);
+    public static readonly LevelPlan TutorialPlan = new(Tutorial, 11, 12, Layout.Arena, 1, 3, 1, 1, 2);
 
     /// <summary>Adventure levels 1 to 20, bigger and stronger as they go, a boss every fifth level.</summary>
-    public static IEnumerable<(LevelSpec Spec, int Theme, int ObjectLevel, int UnlockLevel, float ShortestInterval)> Adventure()
+    public static IEnumerable<(LevelPlan Plan, int Theme, int ObjectLevel, int UnlockLevel, float ShortestInterval)> Adventure()
     {
         Layout[] layouts = [Layout.Arena, Layout.Corridors, Layout.Lakes, Layout.Pillars, Layout.Rooms];
         ObjectType?[] bosses = [ObjectType.Boss_01_XingTian, ObjectType.Boss_02_HouWang, ObjectType.Boss_04_HouYa, ObjectType.Boss_04_HouYa];
@@ -26,16 +26,16 @@ internal static class Chapters
             var minTier = k <= 8 ? 1 : k <= 14 ? 2 : 3;
             var maxTier = k <= 4 ? 2 : k <= 8 ? 3 : 4;
             var objectLevel = 2 * k - 1;
-            var spec = new LevelSpec($"adventure-{k:00}", width, height, layouts[(k - 1) % layouts.Length], 100 + k,
+            var plan = new LevelPlan($"adventure-{k:00}", width, height, layouts[(k - 1) % layouts.Length], 100 + k,
                 Waves: 4 + k / 4, minTier, maxTier, FirstWaveSize: 3 + k / 3, Theme: theme,
                 Boss: k % 5 == 0 ? bosses[k / 5 - 1] : null, BossLevel: objectLevel + 2, Elites: k >= 6,
                 Debuts: k <= Roster.AdventureDebuts.Length ? Roster.AdventureDebuts[k - 1] : null);
-            yield return (spec, theme, objectLevel, UnlockLevel: 1 + (k - 1) * 3 / 2, ShortestInterval: k <= 5 ? 5f : k <= 12 ? 4f : 3f);
+            yield return (plan, theme, objectLevel, UnlockLevel: 1 + (k - 1) * 3 / 2, ShortestInterval: k <= 5 ? 5f : k <= 12 ? 4f : 3f);
         }
     }
 
     /// <summary>The survive pool: thirteen levels in three strength bands, and three boss arenas.</summary>
-    public static readonly LevelSpec[][] SurviveBands =
+    public static readonly LevelPlan[][] SurviveBands =
     [
         [
             new("survive-01", 11, 14, Layout.Arena, 201, 3, 1, 2, 3),
@@ -58,7 +58,7 @@ internal static class Chapters
         ],
     ];
 
-    public static readonly LevelSpec[] SurviveBossArenas =
+    public static readonly LevelPlan[] SurviveBossArenas =
     [
         new("survive-boss-1", 15, 22, Layout.Arena, 221, 2, 2, 3, 4, Boss: ObjectType.Boss_01_XingTian),
         new("survive-boss-2", 17, 24, Layout.Pillars, 222, 2, 2, 4, 4, Boss: ObjectType.Boss_02_HouWang),

@@ -14,14 +14,14 @@ public static class ContentWriter
         Directory.CreateDirectory(mapsFolder);
 
         var levels = new SortedDictionary<string, LevelData>(StringComparer.Ordinal);
-        void Add(LevelSpec spec) => levels.Add(spec.Name, LevelBuilder.Build(spec));
+        void Add(LevelPlan plan) => levels.Add(plan.Name, LevelBuilder.Build(plan));
 
-        Add(Chapters.TutorialSpec);
+        Add(Chapters.TutorialPlan);
         var adventure = Chapters.Adventure().ToArray();
-        foreach (var level in adventure) Add(level.Spec);
+        foreach (var level in adventure) Add(level.Plan);
         foreach (var band in Chapters.SurviveBands)
-            foreach (var spec in band) Add(spec);
-        foreach (var spec in Chapters.SurviveBossArenas) Add(spec);
+            foreach (var plan in band) Add(plan);
+        foreach (var plan in Chapters.SurviveBossArenas) Add(plan);
 
         var formatter = new LevelDataJsonFormatter();
         foreach (var old in Directory.GetFiles(mapsFolder, "*.json")) File.Delete(old);
@@ -72,7 +72,7 @@ public static class ContentWriter
                 {
                     ["Theme"] = level.Theme,
                     ["ObjectLevel"] = level.ObjectLevel,
-                    ["Map"] = level.Spec.Name,
+                    ["Map"] = level.Plan.Name,
                     ["ShortestInterval"] = level.ShortestInterval,
                     ["Icon"] = $"wave_level_{i + 1:00}",
                     ["UnlockLevel"] = level.UnlockLevel,

@@ -3,26 +3,26 @@ using Ferrowind.Game.Levels;
 
 namespace Ferrowind.Tools.LevelGen;
 
-/// <summary>Lays out a level from its spec and fills waves that grow in size and strength.</summary>
+/// <summary>Lays out a level from its plan and fills waves that grow in size and strength.</summary>
 internal static class LevelBuilder
 {
     /// <summary>A kind's debut comes at the first monster level, whatever the level's own.</summary>
     public const int DebutLevel = 1;
 
-    public static LevelData Build(LevelSpec spec)
+    public static LevelData Build(LevelPlan plan)
     {
         for (var attempt = 0; attempt < 100; attempt++)
         {
-            var random = new Random(spec.Seed * 7919 + attempt);
-            var grid = new Grid(spec.Width, spec.Height);
-            Layouts.Lay(grid, spec.Layout, random);
+            var random = new Random(plan.Seed * 7919 + attempt);
+            var grid = new Grid(plan.Width, plan.Height);
+            Layouts.Lay(grid, plan.Layout, random);
             var reachable = grid.Reachable();
             if (!reachable[grid.Start.X, 0]) continue;
             var spots = SpawnSpots(grid, reachable);
             if (spots.Count < 12) continue;
-            return new LevelData(spec.Width, spec.Height, grid.ToBlocks(), Waves(spec, spots, random));
+            return new LevelData(plan.Width, plan.Height, grid.ToBlocks(), Waves(plan, spots, random));
         }
-        throw new InvalidOperationException($"{spec.Name}: no layout with a way from the start to the portal");
+        throw new InvalidOperationException($"{plan.Name}: no layout with a way from the start to the portal");
     }
 
     /// <summary>Reachable walkable cells well away from the hero's start.</summary>
@@ -36,14 +36,14 @@ internal static class LevelBuilder
         return spots;
     }
 
-    private static WaveData[] Waves(LevelSpec spec, List<(int X, int Y)> spots, Random random)
+    private static WaveData[] Waves(LevelPlan plan, List<(int X, int Y)> spots, Random random)
     {
         var waves = new List<WaveData>();
         var time = 2;
-        for (var w = 0; w < spec.Waves; w++)
+        for (var w = 0; w < plan.Waves; w++)
         {
-            var progress = spec.Waves == 1 ? 1f : w / (float)(spec.Waves - 1);
-            var size = spec.FirstWaveSize + (int)MathF.Round(progress * (spec.FirstWaveSize + 2));
+            var progress = plan.Waves == 1 ? 1f : w / (float)(plan.Waves - 1);
+            var size = plan.FirstWaveSize + (int)MathF.Round(progress * (plan.FirstWaveSize + 2));
             var objects = new List<MapObject>();
             var taken = new HashSet<(int, int)>();
             // Monsters come in two or three groups, each gathered around a spot of its own.
@@ -52,14 +52,14 @@ internal static class LevelBuilder
             for (var i = 0; i < size; i++)
             {
                 var spot = Near(spots, taken, centres[i % groups], random);
-                objects.Add(new MapObject((int)Pick(spec, progress, random), spot.X, spot.Y, -1));
+                objects.Add(new MapObject((int)Pick(plan, progress, random), spot.X, spot.Y, -1));
             }
-            if (spec.Elites && w >= spec.Waves / 2)
+            if (plan.Elites && w >= plan.Waves / 2)
             {
                 var spot = Near(spots, taken, centres[0], random);
                 objects.Add(new MapObject((int)Roster.Elites[random.Next(Roster.Elites.Length)], spot.X, spot.Y, -1));
             }
-            if (w == spec.Waves / 2 && spec.MaxTier >= 2 && random.Next(3) == 0)
+            if (w == plan.Waves / 2 && plan.MaxTier >= 2 && random.Next(3) == 0)
             {
                 var spot = Near(spots, taken, spots[random.Next(spots.Count)], random);
                 objects.Add(new MapObject((int)Roster.TreasureBee, spot.X, spot.Y, -1));
@@ -70,9 +70,9 @@ internal static class LevelBuilder
 
         // Debuts take the place of one monster each in the waves after the first, spread over them, at the first
         // monster level; drawn from a random of their own so that the rest of the level stays as it was.
-        if (spec.Debuts is { Length: > 0 } debuts && waves.Count > 1)
+        if (plan.Debuts is { Length: > 0 } debuts && waves.Count > 1)
         {
-            var debutRandom = new Random(spec.Seed * 104729 + 17);
+            var debutRandom = new Random(plan.Seed * 104729 + 17);
             for (var i = 0; i < debuts.Length; i++)
             {
                 var objects = waves[1 + i % (waves.Count - 1)].Objects!;
@@ -85,25 +85,25 @@ internal static class LevelBuilder
             }
         }
 
-        if (spec.Boss is { } boss)
+        if (plan.Boss is { } boss)
         {
             // The boss comes alone, in the upper middle of the level, once the last wave has had its time.
             var upper = spots.Where(s => s.Y < spots.Max(p => p.Y) / 2 + 1).ToList();
-            var spot = upper.OrderBy(s => Math.Abs(s.X - spec.Width / 2) + s.Y / 4).First();
-            waves.Add(new WaveData([new MapObject((int)boss, spot.X, spot.Y, spec.BossLevel)], time));
+            var spot = upper.OrderBy(s => Math.Abs(s.X - plan.Width / 2) + s.Y / 4).First();
+            waves.Add(new WaveData([new MapObject((int)boss, spot.X, spot.Y, plan.BossLevel)], time));
         }
         return waves.ToArray();
     }
 
-    private static ObjectType Pick(LevelSpec spec, float progress, Random random)
+    private static ObjectType Pick(LevelPlan plan, float progress, Random random)
     {
         // Later waves lean to the stronger tiers of the level's range.
-        var span = spec.MaxTier - spec.MinTier;
-        var tier = spec.MinTier + (int)MathF.Floor(MathF.Min(span, (float)(random.NextDouble() * (span + 0.6) * (0.4 + progress))));
-        tier = Math.Clamp(tier, spec.MinTier, spec.MaxTier);
-        if (spec.Theme >= 0 && random.Next(5) == 0)
+        var span = plan.MaxTier - plan.MinTier;
+        var tier = plan.MinTier + (int)MathF.Floor(MathF.Min(span, (float)(random.NextDouble() * (span + 0.6) * (0.4 + progress))));
+        tier = Math.Clamp(tier, plan.MinTier, plan.MaxTier);
+        if (plan.Theme >= 0 && random.Next(5) == 0)
         {
-            var local = Roster.ThemeKinds[spec.Theme];
+            var local = Roster.ThemeKinds[plan.Theme];
             return local[random.Next(local.Length)];
         }
         var kinds = Roster.Tiers[tier];

@@ -108,7 +108,6 @@ public sealed class HandleSpawnActorMessageSystem : IInitializeSystem, ITearDown
                 entity.isHero = true;
                 entity.AddCoreId(id);
                 entity.AddObjectType((int)data.ObjectType);
-                _logger.Debug("spawn hero???");
                 break;
             case ActorType.Monster:
             case ActorType.Boss:
@@ -127,7 +126,6 @@ public sealed class HandleSpawnActorMessageSystem : IInitializeSystem, ITearDown
                 entity.isChest = true;
                 entity.AddCoreId(id);
                 entity.AddObjectType((int)data.ObjectType);
-                _logger.Debug("spawn chest???");
                 break;
             case ActorType.Equipment:
                 entity.AddCoreId(id);

@@ -106,7 +106,7 @@ public sealed class KeyboardAndSceneInputTests
         scene.Host.Step(2);
         var hero = new GameObject("Hero").AddComponent<Hero>();
         WorldManager.Instance.HeroDirector!.Register(hero);
-        var tip = UnityLikeFind<CharacterDirTipUI>();
+        var tip = FindInScene<CharacterDirTipUI>();
         var arrow = tip._displayObject!;
 
         MessageCenter.Instance.PostMessage(LogicMessageType.UpdateMoveDir, new TriggerDirMoveData { MoveDir = new Vector3(1, 0, 0) });
@@ -118,5 +118,5 @@ public sealed class KeyboardAndSceneInputTests
         Assert.False(arrow.ActiveSelf);
     }
 
-    private static T UnityLikeFind<T>() where T : Component => GameObject.FindAnyObjectOfType<T>()!;
+    private static T FindInScene<T>() where T : Component => GameObject.FindAnyObjectOfType<T>()!;
 }

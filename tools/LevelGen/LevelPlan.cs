@@ -6,7 +6,7 @@ namespace Ferrowind.Tools.LevelGen;
 /// What one authored level should be; <see cref="LevelBuilder"/> lays it out and fills its waves. Debuts are kinds
 /// the level introduces, one of each, beyond what its tiers draw.
 /// </summary>
-internal sealed record LevelSpec(
+internal sealed record LevelPlan(
     string Name,
     int Width,
     int Height,
