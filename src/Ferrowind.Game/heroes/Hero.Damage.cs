@@ -137,7 +137,7 @@ public partial class Hero
         {
             StartAttackFreezeAnim(result.FreezeAnimTime);
             if (attackData.Victim?.MountPointCollector?.GetTransform(MountPointType.BodyCenter) is { } body)
-                EffectPlayer.Instance?.StartEffect(_heroAttribute.SfxParam.HitEnemyEffectType, body, attackData.Victim.GetLogicScale());
+                EffectPlayer.Instance?.StartEffect(_heroAttribute.SfxParam.HitEnemyEffectType, body, HeroUtility.HitEffectScale(attackData.Victim));
         }
         if (!_isMainHero || !_isLocal)
             return;

@@ -16,6 +16,15 @@ public static class HeroUtility
     public const float AutoAimRange = 50f;
 
     /// <summary>
+    /// The most a hit effect grows with its victim's logic scale: an elite's spark is a little bigger, a boss's or a
+    /// giant's no bigger than this, so it never fills the view.
+    /// </summary>
+    public const float MaxHitEffectVictimScale = 1.5f;
+
+    /// <summary>The scale of the hero's hit effect on a victim: the victim's logic scale, each axis capped.</summary>
+    public static Vector3 HitEffectScale(ActorEntity victim) => Vector3.Min(victim.GetLogicScale(), new Vector3(MaxHitEffectVictimScale));
+
+    /// <summary>
     /// The nearest living enemy in sight within 50 units, else the nearest within 50 (bosses included); its position
     /// replaces the target, and a monster becomes the hero's locked one (the one locked before is let go). Without
     /// one the target stays. Only the aim changes: the hero's hits still land on whatever they touch.

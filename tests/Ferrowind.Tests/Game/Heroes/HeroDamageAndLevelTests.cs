@@ -35,6 +35,47 @@ public sealed class HeroDamageAndLevelTests
         return (scene, monster, new DamageResult());
     }
 
+    private sealed class Sized : Ferrowind.Tests.Game.Combat.Dummy
+    {
+        public float Size = 1f;
+
+        public override Vector3 GetLogicScale() => new(Size);
+    }
+
+    /// <summary>The hero's hit effect on a victim of the size, as large as the effect came out.</summary>
+    private static float HitEffectSizeOn(HeroScene scene, float size)
+    {
+        var go = new Ferrowind.Engine.Objects.GameObject("victim");
+        go.Transform.Position = scene.Hero.Transform.Position + new Vector3(0f, 0f, 30f + size);
+        var victim = go.AddComponent<Sized>();
+        victim.Size = size;
+        var body = new Ferrowind.Engine.Objects.GameObject("BodyCenter");
+        body.Transform.SetParent(go.Transform, false);
+        var mounts = go.AddComponent<Ferrowind.Game.Actors.MountPointCollector>();
+        mounts._mountPointMap[(int)Ferrowind.Game.Actors.MountPointType.BodyCenter] = body.Transform;
+        victim._mountPointCollector = mounts;
+        var attack = new AttackData { UniqueId = AttackUniqueIdGenerator.Gen(), Killer = scene.Hero, Victim = victim, HurtValue = 1 };
+
+        scene.Hero.OnHitSuccess(attack, new DamageResult { IsValid = true });
+
+        // One effector per part of the effect, each scaled alike.
+        return Ferrowind.Engine.Loop.GameLoop.Current!.Scenes.FindComponents<Effector>(false)
+            .Where(e => Vector3.Distance(e.Transform.Position, body.Transform.Position) < 1e-3f)
+            .Max(e => e.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void AHitEffectGrowsWithItsVictimOnlyUpToACap()
+    {
+        using var scene = new HeroScene("Hero_2");
+        var plain = HitEffectSizeOn(scene, 1f);
+
+        // An elite a little bigger shows a bigger spark; a boss or a giant does not bury the screen in it.
+        Assert.Equal(1.3f, HitEffectSizeOn(scene, 1.3f) / plain, 3);
+        Assert.Equal(HeroUtility.MaxHitEffectVictimScale, HitEffectSizeOn(scene, 2.5f) / plain, 3);
+        Assert.Equal(HeroUtility.MaxHitEffectVictimScale, HitEffectSizeOn(scene, 12f) / plain, 3);
+    }
+
     [Theory]
     [InlineData(0f, 10)]
     [InlineData(0.3f, 11)]
