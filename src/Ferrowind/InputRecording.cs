@@ -20,6 +20,7 @@ public static class InputRecording
     private const string SeedKey = "seed";
     private const string LevelKey = "level";
     private const string HeroKey = "hero";
+    private const string RoadKey = "road";
 
     /// <summary>The log a recording fills: it carries the launch, whose seed is drawn now when none was given.</summary>
     public static (InputLog Log, GameLaunch Launch) StartRecording(GameLaunch launch)
@@ -30,14 +31,15 @@ public static class InputRecording
             [SeedKey] = launch.Seed!.Value.ToString(System.Globalization.CultureInfo.InvariantCulture),
             [LevelKey] = launch.Level,
             [HeroKey] = launch.Hero,
+            [RoadKey] = launch.Road.ToString(),
         };
         return (log, launch);
     }
 
-    /// <summary>The launch a log was recorded with; a log without a readable seed is refused.</summary>
+    /// <summary>The launch a log was recorded with (a log older than the roads played its run directly); a log without a readable seed is refused.</summary>
     public static GameLaunch LaunchOf(InputLog log, string path) =>
         int.TryParse(log[SeedKey], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var seed)
-            ? new GameLaunch(log[LevelKey], log[HeroKey], seed)
+            ? new GameLaunch(log[LevelKey], log[HeroKey], seed, Enum.TryParse<Game.Meta.ViewModels.RunRoad>(log[RoadKey], out var road) ? road : Game.Meta.ViewModels.RunRoad.Direct)
             : throw new InvalidDataException($"{path}: not a usable input log (it has no seed).");
 
     /// <summary>Replays the log headless and prints the final state hash; 0 on success.</summary>

@@ -54,7 +54,9 @@ public static class Program
         }
         if (createdFolder is not null) EngineLog.WriteToFile(LogLevel.Info, "host", $"Made the data folder {createdFolder}, which did not exist.");
 
-        var launch = new GameLaunch(options.Level, options.Hero, options.Seed);
+        // Naming a level or a hero is a development launch, which plays that run at once; otherwise the menus' road.
+        var road = options.Level is not null || options.Hero is not null ? Game.Meta.ViewModels.RunRoad.Direct : Game.Meta.ViewModels.RunRoad.Menu;
+        var launch = new GameLaunch(options.Level, options.Hero, options.Seed, road);
         GameSceneSettings settings;
         try
         {

@@ -1,13 +1,17 @@
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Levels;
+using Ferrowind.Game.Meta.ViewModels;
 
 namespace Ferrowind.Game.App;
 
 /// <summary>
-/// How the game scene starts a run while there is no main menu: a survive run of chapter 1, or the named
-/// adventure level; with the profile's hero or the named one; with a seed, every draw of the run repeats (replays).
+/// How the game scene comes to its runs. The player's launch (<see cref="RunRoad.Menu"/>) takes the menus' road:
+/// the tutorial on a fresh profile, otherwise the main menu. A development launch (<see cref="RunRoad.Direct"/>,
+/// the default, which <c>--level</c>, <c>--hero</c> and the tests take) plays its own run at once and again after
+/// it ends: a survive run of chapter 1, or the named adventure level; with the profile's hero or the named one.
+/// With a seed, every draw of the run repeats (replays).
 /// </summary>
-public sealed record GameLaunch(string? Level = null, string? Hero = null, int? Seed = null)
+public sealed record GameLaunch(string? Level = null, string? Hero = null, int? Seed = null, RunRoad Road = RunRoad.Direct)
 {
     /// <summary>The heroes a launch can name.</summary>
     public static readonly IReadOnlyList<ObjectType> Heroes = [ObjectType.Hero_1, ObjectType.Hero_2, ObjectType.Hero_3, ObjectType.Hero_4, ObjectType.Hero_5];

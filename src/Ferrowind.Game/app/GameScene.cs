@@ -24,6 +24,8 @@ using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Levels;
 using Ferrowind.Game.Meta;
+using Ferrowind.Game.Meta.Screens;
+using Ferrowind.Game.Meta.ViewModels;
 using Ferrowind.Game.Platform;
 using Ferrowind.Game.Profile.PlayTime;
 using Ferrowind.Game.Profile.SaveFile;
@@ -107,6 +109,8 @@ public static class GameScene
         world.AddComponent<RangeCircles>();
 
         var ui = BuildCanvas(settings, camera);
+        // The screens' navigation graph and its pages, and the bridge that starts and ends runs from it.
+        RunScreens.Build().GameObject.AddComponent<ScreenUiMessager>();
 
         var context = new GameObject("SceneContext").AddComponent<SceneContainer>();
         context.Installers.Add(new DeviceInstaller(device, Time.WallClock));
@@ -199,7 +203,7 @@ public static class GameScene
         return child;
     }
 
-    /// <summary>Binds the scene's own objects that services ask for, the launch, and the run starter that stands in for the main menu.</summary>
+    /// <summary>Binds the scene's own objects that services ask for, the launch and its road, and the development launch's run starter.</summary>
     private sealed class SceneObjectsInstaller(GameLaunch launch, GameDataManager saves, GameDurationData playTime) : Installer
     {
         public override void InstallBindings()
@@ -207,6 +211,7 @@ public static class GameScene
             Container.BindInstance(saves);
             Container.BindInstance(playTime);
             Container.BindInstance(launch);
+            Container.BindInstance(launch.Road);
             Container.BindInterfacesAndSelfTo<RunStarter>().AsSingle();
         }
     }

@@ -6,6 +6,7 @@ using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Meta;
+using Ferrowind.Game.Meta.ViewModels;
 using Ferrowind.Game.Profile.Settings.Meta;
 using Ferrowind.Game.Ui;
 

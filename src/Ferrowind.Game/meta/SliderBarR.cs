@@ -12,9 +12,12 @@ public class SliderBarR : Behaviour, IPoolable<Func<SliderBarR.Data>>
 
     public void OnDespawned() => Source = null;
 
-    /// <summary>What the bar shows.</summary>
+    /// <summary>What the bar shows: where it stands in the world and how full it is.</summary>
     public struct Data
     {
+        public System.Numerics.Vector3 Position;
+
+        /// <summary>The fill, hit points over their maximum (not clamped: above the maximum it passes 1).</summary>
         public float Value;
     }
 }

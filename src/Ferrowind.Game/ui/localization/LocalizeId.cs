@@ -43,6 +43,20 @@ public static class LocalizeId
     public const int CONFIRM = 949;
     public const int CANCEL = 950;
 
+    /// <summary>The run screens' texts until the menus have their own: the menu's run choices, the in-run pause,
+    /// the result pages and the extra-energy offer.</summary>
+    public const int MENU_ADVENTURE = 951;
+    public const int MENU_SURVIVE = 952;
+    public const int RUN_PAUSE = 953;
+    public const int RUN_RESUME = 954;
+    public const int RUN_LEAVE = 955;
+    public const int RUN_COMPLETED = 956;
+    public const int RUN_FAILED = 957;
+    public const int BACK_TO_MENU = 958;
+    public const int ENERGY_SHORT = 959;
+    public const int CLOSE = 960;
+    public const int MENU_TITLE = 961;
+
     /// <summary>Item names in notifications and on menu item buttons: these plus the item type.</summary>
     public const int ITEM_NAME_BASE = 1000;
     public const int ITEM_BUTTON_NAME_BASE = 1200;
@@ -55,6 +69,7 @@ public static class LocalizeId
         CANT_CONNECT_ROOM, PLAYER_JOIN_GAME, PLAYER_LEAVE_GAME, GUARD_DEAD_COUNTDOWN, GUARD_COUNTDOWN_TIME, GUARD_WAVECOUNT,
         GUARD_TIME, GUARD_MESSAGE_WAVECOUNT, GUARD_MESSAGE_STRONG, GUARD_MESSAGE_MAUL, GUARD_READY_CONUTDOWN_TIME,
         GUARD_WAITTING_COMPANION, CHAPTER_TITLE, NEW_SKIN_TITLE, NEW_SKIN_INFO, MOUSE_MIDDLE_OFF, MOUSE_MIDDLE_ON,
-        KEY_BINDING_HINT, KEY_BINDING_REFUSED, LOADING, CONFIRM, CANCEL,
+        KEY_BINDING_HINT, KEY_BINDING_REFUSED, LOADING, CONFIRM, CANCEL, MENU_ADVENTURE, MENU_SURVIVE, RUN_PAUSE, RUN_RESUME,
+        RUN_LEAVE, RUN_COMPLETED, RUN_FAILED, BACK_TO_MENU, ENERGY_SHORT, CLOSE, MENU_TITLE,
     ];
 }

@@ -1,5 +1,6 @@
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.App;
+using Ferrowind.Game.Meta;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Heroes;
@@ -42,7 +43,7 @@ public sealed class HeroDeathTests
         var category = hero.Attribute.HeroCategory;
         var starter = scene.Scene.Resolve<RunStarter>();
         var offers = 0;
-        starter.AnswerReviveOffer = () => ++offers == 1;
+        scene.Scene.Resolve<ReviveView>().AnswerReviveOffer = () => ++offers == 1;
         var dead = 0;
         var revived = 0;
         using var a = MessageCenter.Instance.ObserveOn(LogicMessageType.HeroDead).Subscribe(_ => dead++);
@@ -80,8 +81,7 @@ public sealed class HeroDeathTests
         using var scene = new HeroScene("Hero_4");
         var hero = scene.Hero;
         var category = hero.Attribute.HeroCategory;
-        var starter = scene.Scene.Resolve<RunStarter>();
-        starter.AnswerReviveOffer = () => false;
+        scene.Scene.Resolve<ReviveView>().AnswerReviveOffer = () => false;
         var dead = 0;
         using var a = MessageCenter.Instance.ObserveOn(LogicMessageType.HeroDead).Subscribe(_ => dead++);
         SeedProgress(category);

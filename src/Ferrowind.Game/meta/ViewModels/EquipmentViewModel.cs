@@ -1,3 +1,3 @@
-namespace Ferrowind.Game.Meta;
+namespace Ferrowind.Game.Meta.ViewModels;
 
 public sealed class EquipmentViewModel { }

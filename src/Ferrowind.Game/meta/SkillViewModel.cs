@@ -1,3 +1,0 @@
-namespace Ferrowind.Game.Meta;
-
-public sealed class SkillViewModel { }

@@ -1,0 +1,3 @@
+namespace Ferrowind.Game.Meta.ViewModels;
+
+public sealed class SkillViewModel { }
