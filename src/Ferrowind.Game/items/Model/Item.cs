@@ -1,5 +1,7 @@
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.World;
@@ -110,6 +112,14 @@ public abstract class Item : ISkillItem
     {
     }
 
+    /// <summary>A whole-number value (bounces, targets, hit points) for <paramref name="totalCount"/> copies, in integer arithmetic.</summary>
+    protected static int StackedCount(ItemSettings settings, int first, int addition, int overLimit, uint totalCount)
+    {
+        var copies = (int)Math.Min(totalCount, int.MaxValue);
+        var cap = settings.MaxItemLevel;
+        return first + addition * (Math.Min(copies, cap) - 1) + overLimit * Math.Max(0, copies - cap);
+    }
+
     /// <summary>Lets go of the item's message subscriptions when its inventory lets go of it; lasting effects stay.</summary>
     public virtual void Release()
     {
@@ -121,6 +131,17 @@ public abstract class Item : ISkillItem
     /// <summary>A value for <paramref name="totalCount"/> copies by the stacking rule of the settings.</summary>
     protected static float Stacked(ItemSettings settings, float first, float addition, float overLimit, uint totalCount) =>
         settings.StackValue(first, addition, overLimit, (int)Math.Min(totalCount, int.MaxValue));
+
+    /// <summary>Tells the heads-up display that the item's effect fired.</summary>
+    protected void PostReacting() =>
+        MessageCenter.Instance.PostMessage(LogicMessageType.ItemReacting, new ItemReactingData { ItemType = ItemType });
+
+    /// <summary>Starts an effect attached to one of the hero's mount points, or to the hero itself.</summary>
+    protected static void StartEffectOn(Hero hero, EffectType effect, MountPointType? mount = null)
+    {
+        var at = mount is { } point ? hero.MountPointCollector?.GetTransform(point) ?? hero.Transform : hero.Transform;
+        EffectPlayer.Instance?.StartEffect(effect, at);
+    }
 
     /// <summary>Fills the tooltip numbers.</summary>
     protected void SetDataText(float baseData, float additionData = 0f, float additionOverLimit = 0f)
