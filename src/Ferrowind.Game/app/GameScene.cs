@@ -79,6 +79,7 @@ public static class GameScene
         directors.AddComponent<GuardDirector>();
         // Answers the bosses' intro and outro dialogs until the story dialog presents them.
         directors.AddComponent<BossDialogStandIn>();
+        directors.AddComponent<BossDirector>().Templates = settings.StagedBosses;
         var gameData = new GameObject("GameData");
         var saves = gameData.AddComponent<GameDataManager>();
         var playTime = gameData.AddComponent<GameDurationData>();

@@ -32,7 +32,11 @@ public sealed class GameSceneSettings
         HeroUpgrade = Heroes.ToUpgradeSetting();
         Enemies = Game.Enemies.EnemyContent.Load(loader, CombatContent);
         Ghosts = loader.Load<Game.Enemies.Ghosts.GhostSetting>(Game.Enemies.Ghosts.GhostSetting.File);
+        StagedBosses = loader.Load<Game.Bosses.Framework.StagedBossTemplatesR>(Game.Bosses.Framework.StagedBossTemplatesR.File);
     }
+
+    /// <summary>The staged bosses' templates.</summary>
+    public Game.Bosses.Framework.StagedBossTemplatesR StagedBosses { get; }
 
     /// <summary>The ghost kinds' tunables, effects and animator clips.</summary>
     public Game.Enemies.Ghosts.GhostSetting Ghosts { get; }

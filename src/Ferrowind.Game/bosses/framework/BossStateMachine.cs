@@ -120,7 +120,7 @@ public abstract class BossStateMachine<TAttribute, TView, TState> : StateMachine
     protected void PlaySound(AudioClipType clip, bool loop = false)
     {
         if (clip != AudioClipType.None)
-            Ui.Audio.AudioPlayer.Instance?.Play(clip, bossAudioSource, loop);
+            Ui.Audio.AudioPlayer.Instance?.PlayDirect(clip, bossAudioSource, loop);
     }
 
     /// <summary>Plays the animator state through the trigger of the same name.</summary>
@@ -134,12 +134,57 @@ public abstract class BossStateMachine<TAttribute, TView, TState> : StateMachine
 
     protected void FinishAnimation() => Anim?.FinishPlayAnimation();
 
+    /// <summary>Normalised time of the requested animation (without its clip: the state time over the stand-in length).</summary>
+    protected float AnimationTime => _playedAnimationExists ? Anim?.GetCurrentAnimationTime(0) ?? 0f : StateElapsedTime / NoAnimationSeconds;
+
+    /// <summary>Ends the current move and returns to the default strategy.</summary>
+    protected void EndMove()
+    {
+        if (Move is not { } move)
+            return;
+        move.End();
+        move.ChangeMoveStrategy(move.DefaultMoveStrategy);
+    }
+
+    /// <summary>A turn toward <paramref name="position"/> at <paramref name="speed"/> degrees a second.</summary>
+    protected void TurnTowards(Vector3 position, float speed)
+    {
+        if (Move is not { } move)
+            return;
+        move.ChangeMoveStrategy(MoveStrategyType.Rotation);
+        move.Begin(MoveDataFactory.CreateRotationMoveData(_moveData, position, speed));
+    }
+
+    /// <summary>Arms the boss's pending attack with a hurt value (authored × ratio), a cone and a new id.</summary>
+    protected void ArmPendingAttack(int authoredHurt, float angleRange = 180f)
+    {
+        if (_bossInstance.AttackHandler is not { } handler)
+            return;
+        var attack = handler.PendingAttackData;
+        attack.Reset();
+        attack.HurtValue = HurtValue(authoredHurt);
+        attack.AngleRange = angleRange;
+        attack.UniqueId = AttackUniqueIdGenerator.Gen();
+    }
+
+    /// <summary>Asks for a bullet or damage zone of the boss's, at a hurt value already scaled.</summary>
+    protected void RequestSpawn(ObjectType type, ActorType actorType, Vector3 position, Quaternion rotation, int hurtValue) =>
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+        {
+            ObjectType = type,
+            ActorType = actorType,
+            OwnerEntity = _bossInstance.Entity,
+            OwnerActorType = _bossInstance.ActorType,
+            Position = position,
+            Rotation = rotation,
+            HurtValue = hurtValue,
+        });
+
     /// <summary>The animator state last asked for.</summary>
     public string PlayedAnimation => _playedAnimation;
 
     /// <summary>Whether the animation last asked for has played through (without its clip: after a short while).</summary>
-    protected bool HasPlayedThrough() =>
-        _playedAnimationExists ? (Anim?.GetCurrentAnimationTime(0) ?? 0f) >= 1f : StateElapsedTime >= NoAnimationSeconds;
+    protected bool HasPlayedThrough() => AnimationTime >= 1f;
 
     protected bool IsMoveFinished() => Move?.IsFinish() ?? true;
 

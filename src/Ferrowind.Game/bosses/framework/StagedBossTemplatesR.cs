@@ -1,0 +1,221 @@
+using Ferrowind.Engine.Animation;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Game.Bosses.XingTian;
+using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Enemies.Templates;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Profile.Settings;
+
+namespace Ferrowind.Game.Bosses.Framework;
+
+/// <summary>
+/// The staged bosses' templates (content/bosses/staged-bosses.json), one per boss kind, checked as the file loads:
+/// a boss kind once, values in their ranges, descending stage fractions, a clip for every animator state the boss
+/// plays and every delay inside its clip.
+/// </summary>
+public sealed class StagedBossTemplatesR : ISettingsAsset
+{
+    public const string File = "bosses/staged-bosses.json";
+
+    /// <summary>The states every staged boss plays.</summary>
+    public static readonly string[] SharedStates = ["Idle", "Run", "Walk"];
+
+    public List<StagedBossTemplateR> Bosses = new();
+
+    public StagedBossTemplateR? Find(ObjectType kind) => Bosses.Find(b => b.Kind == kind);
+
+    public void Validate(SettingsCheck check)
+    {
+        check.NotEmpty(nameof(Bosses), Bosses);
+        check.UniqueKeys(nameof(Bosses), Bosses, b => b.Kind);
+        for (var i = 0; i < Bosses.Count; i++)
+            Bosses[i].Check(check.Element(nameof(Bosses), i));
+    }
+}
+
+/// <summary>One staged boss: its kind, category, hit points, the shared records, its own records and its clips.</summary>
+public sealed class StagedBossTemplateR
+{
+    public ObjectType Kind;
+    public EnemyCategory Category;
+    /// <summary>Hit points at level 1.</summary>
+    public int Hp = 1000;
+    public BossAIParam AIParam = new();
+    public BossDropParam DropParam = new();
+    public BossMovementParam Movement = new();
+    public BossAttakParam AttackParam = new();
+    public BossAudioParam AudioParam = new();
+    public BossDisplayParam DisplayParam = new();
+    public float BeAttackFreezeAnimTimeFactor = 1f;
+    /// <summary>XingTian's own records (only on its template).</summary>
+    public XingTianRecords? XingTian;
+    public List<MonsterClip> Clips = new();
+
+    /// <summary>The animator built from <see cref="Clips"/>; set when the file loads.</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public AnimatorControllerAsset? Animator { get; private set; }
+
+    public sealed class XingTianRecords
+    {
+        public BossXingTianAttribute.ExtraAIParameter ExtraAIParam = new();
+        public BossXingTianAttribute.GroundPunchParameter GroundPunchParam = new();
+        public BossXingTianAttribute.RollingAttackParameter RollingAttackParam = new();
+        public BossXingTianAttribute.BombParameter BombParam = new();
+    }
+
+    internal void Check(SettingsCheck check)
+    {
+        if (Kind is not (ObjectType.Boss_01_XingTian or ObjectType.Boss_02_HouWang or ObjectType.Boss_04_HouYa or ObjectType.Boss_04_HouYa_Clone))
+            check.Fail(nameof(Kind), $"is {Kind}, not a staged boss kind");
+        if (!Enum.IsDefined(Category) || Category == EnemyCategory.Count)
+            check.Fail(nameof(Category), $"is {Category}, not a category");
+        check.Positive(nameof(Hp), Hp);
+        var ai = check.Field(nameof(AIParam));
+        ai.Positive(nameof(BossAIParam.SearchRange), AIParam.SearchRange);
+        ai.AtLeast(nameof(BossAIParam.ChaseRange), AIParam.ChaseRange, 0f);
+        ai.Positive(nameof(BossAIParam.AttackValueRatio), AIParam.AttackValueRatio);
+        ai.AtLeast(nameof(BossAIParam.PatrolSearchRange), AIParam.PatrolSearchRange, 0f);
+        if (!(AIParam.PatrolIdleInterval.X >= 0f && AIParam.PatrolIdleInterval.X <= AIParam.PatrolIdleInterval.Y))
+            ai.Fail(nameof(BossAIParam.PatrolIdleInterval), "runs from X to Y, both at least 0");
+        var drop = check.Field(nameof(DropParam));
+        drop.AtLeast(nameof(BossDropParam.Exp), DropParam.Exp, 0);
+        drop.AtLeast(nameof(BossDropParam.Hp), DropParam.Hp, 0);
+        Chance(drop, nameof(BossDropParam.ItemDropChance), DropParam.ItemDropChance);
+        var move = check.Field(nameof(Movement));
+        move.Positive(nameof(BossMovementParam.DefaultWalkSpeed), Movement.DefaultWalkSpeed);
+        move.Positive(nameof(BossMovementParam.DefaultChaseSpeed), Movement.DefaultChaseSpeed);
+        move.Positive(nameof(BossMovementParam.WalkTurnSpeed), Movement.WalkTurnSpeed);
+        move.AtLeast(nameof(BossMovementParam.StoppingDistance), Movement.StoppingDistance, 0f);
+        if (Movement.RunSpeedRatio != 1f)
+            move.Fail(nameof(BossMovementParam.RunSpeedRatio), "is the product of the slow-downs at run time and must stay 1 in a template");
+        var attack = check.Field(nameof(AttackParam));
+        attack.Positive(nameof(BossAttakParam.AttackRange), AttackParam.AttackRange);
+        attack.Positive(nameof(BossAttakParam.TurnSpeed), AttackParam.TurnSpeed);
+        var stages = AttackParam.HpStages;
+        for (var i = 0; i < stages.Length; i++)
+        {
+            if (!(stages[i] >= 0f && stages[i] <= 1f))
+                attack.Fail($"HpStages[{i}]", $"is {stages[i]}; a stage fraction lies between 0 and 1");
+            if (i > 0 && stages[i] > stages[i - 1])
+                attack.Fail($"HpStages[{i}]", $"is {stages[i]}, above the stage before it ({stages[i - 1]}); the fractions fall stage by stage");
+        }
+        check.Field(nameof(DisplayParam)).Positive(nameof(BossDisplayParam.LogicScaleFactor), DisplayParam.LogicScaleFactor);
+        check.AtLeast(nameof(BeAttackFreezeAnimTimeFactor), BeAttackFreezeAnimTimeFactor, 0f);
+
+        var clips = new Dictionary<string, MonsterClip>(StringComparer.Ordinal);
+        for (var c = 0; c < Clips.Count; c++)
+        {
+            var at = check.Element(nameof(Clips), c);
+            at.Positive(nameof(MonsterClip.Length), Clips[c].Length);
+            if (!clips.TryAdd(Clips[c].State, Clips[c]))
+                at.Fail(nameof(MonsterClip.State), $"repeats \"{Clips[c].State}\"");
+        }
+        foreach (var state in StagedBossTemplatesR.SharedStates.Append(AIParam.DyingAnimName).Concat(StatesOf(Kind)))
+            if (!clips.ContainsKey(state))
+                check.Fail(nameof(Clips), $"has no clip for the state \"{state}\"");
+        if (Kind == ObjectType.Boss_01_XingTian)
+            CheckXingTian(check, clips);
+        Animator = AnimatorControllerAsset.Create(BossAnimator.Build(Kind.ToString(), Clips.Select(c => new EnemyAnimator.Clip(c.State, c.Length, c.Loop))), $"{StagedBossTemplatesR.File} {Kind}");
+    }
+
+    private static IEnumerable<string> StatesOf(ObjectType kind) => kind switch
+    {
+        ObjectType.Boss_01_XingTian => ["Intro", "Roar", "PreAttackA", "AttackA", "PostAttackA", "PreAttackB", "AttackB", "PostAttackB"],
+        _ => [],
+    };
+
+    private void CheckXingTian(SettingsCheck check, Dictionary<string, MonsterClip> clips)
+    {
+        if (XingTian is not { } x)
+        {
+            check.Fail(nameof(XingTian), "is missing: XingTian's template needs its punch, roll and bomb records");
+            return;
+        }
+        var at = check.Field(nameof(XingTian));
+        var punch = at.Field(nameof(XingTianRecords.GroundPunchParam));
+        Chance(punch, nameof(BossXingTianAttribute.GroundPunchParameter.Chance), x.GroundPunchParam.Chance);
+        punch.AtLeast(nameof(BossXingTianAttribute.GroundPunchParameter.HurtValue), x.GroundPunchParam.HurtValue, 0);
+        if (x.GroundPunchParam.AttackLogicDelay > clips["AttackA"].Length)
+            punch.Fail(nameof(BossXingTianAttribute.GroundPunchParameter.AttackLogicDelay), $"is {x.GroundPunchParam.AttackLogicDelay} s, after the end of the \"AttackA\" clip ({clips["AttackA"].Length} s)");
+        var roll = at.Field(nameof(XingTianRecords.RollingAttackParam));
+        roll.Positive(nameof(BossXingTianAttribute.RollingAttackParameter.Duration), x.RollingAttackParam.Duration);
+        roll.Positive(nameof(BossXingTianAttribute.RollingAttackParameter.DefaultMoveSpeed), x.RollingAttackParam.DefaultMoveSpeed);
+        roll.Positive(nameof(BossXingTianAttribute.RollingAttackParameter.BounchDuration), x.RollingAttackParam.BounchDuration);
+        roll.Positive(nameof(BossXingTianAttribute.RollingAttackParameter.StunDuration), x.RollingAttackParam.StunDuration);
+        var bomb = at.Field(nameof(XingTianRecords.BombParam));
+        bomb.AtLeast(nameof(BossXingTianAttribute.BombParameter.GenerateCount), x.BombParam.GenerateCount, 0);
+        bomb.AtLeast(nameof(BossXingTianAttribute.BombParameter.GrenadeCount), x.BombParam.GrenadeCount, 0);
+        bomb.AtLeast(nameof(BossXingTianAttribute.BombParameter.GenerateInterval), x.BombParam.GenerateInterval, 0f);
+        bomb.AtLeast(nameof(BossXingTianAttribute.BombParameter.GrenadeGenerateInterval), x.BombParam.GrenadeGenerateInterval, 0f);
+        var range = x.BombParam.GenerateRange;
+        if (!(range.X >= 0f && range.X <= range.Y))
+            bomb.Fail(nameof(BossXingTianAttribute.BombParameter.GenerateRange), $"is ({range.X}, {range.Y}); it runs from X to Y, both at least 0");
+    }
+
+    private static void Chance(SettingsCheck check, string field, float value)
+    {
+        if (!(value >= 0f && value <= 1f))
+            check.Fail(field, $"is {value}; a chance lies between 0 and 1");
+    }
+
+    /// <summary>Gives <paramref name="attribute"/> copies of the template's records (its own included).</summary>
+    public void ApplyTo(BossAttribute attribute)
+    {
+        attribute._bossCategory = Category;
+        attribute.Health.DefaultHp = attribute.Health.DefaultMaxHp = Hp;
+        attribute.Health.Updata();
+        attribute.AIParam = RecordCopy.Clone(AIParam);
+        attribute.DropParam = RecordCopy.Clone(DropParam);
+        attribute.Movement = RecordCopy.Clone(Movement);
+        attribute.AttackParam = RecordCopy.Clone(AttackParam);
+        attribute.AudioParam = RecordCopy.Clone(AudioParam);
+        attribute.DisplayParam = RecordCopy.Clone(DisplayParam);
+        attribute.BeAttackFreezeAnimTimeFactor = BeAttackFreezeAnimTimeFactor;
+        if (attribute is BossXingTianAttribute xingTian && XingTian is { } x)
+        {
+            xingTian.ExtraAIParam = RecordCopy.Clone(x.ExtraAIParam);
+            xingTian.GroundPunchParam = RecordCopy.Clone(x.GroundPunchParam);
+            xingTian.RollingAttackParam = RecordCopy.Clone(x.RollingAttackParam);
+            xingTian.BombParam = RecordCopy.Clone(x.BombParam);
+        }
+    }
+}
+
+/// <summary>Makes a staged boss's view take its template when the object wakes: records and animator.</summary>
+public sealed class StagedBossTemplate : Behaviour
+{
+    public ObjectType Kind;
+
+    public StagedBossTemplateR? Applied { get; private set; }
+
+    protected override void Awake()
+    {
+        if (WorldManager.Instance.BossDirector?.Templates is not { } templates)
+            return;
+        if (templates.Find(Kind) is not { } template)
+        {
+            EngineLog.Warning("game", $"No staged-boss template for {Kind} in {StagedBossTemplatesR.File}; the boss keeps its start values.");
+            return;
+        }
+        Applied = template;
+        if (GetComponent<BossAttribute>() is { } attribute)
+            template.ApplyTo(attribute);
+        if (template.Animator is { } asset && GetComponent<Animator>() is { } animator)
+            animator.Controller = asset;
+    }
+}
+
+/// <summary>A staged boss's animator as data: one triggered state per clip, all sped by "Speed", the walk also by "RunSpeed".</summary>
+public static class BossAnimator
+{
+    public static Engine.Animation.AnimatorControllerData Build(string name, IEnumerable<EnemyAnimator.Clip> clips)
+    {
+        var data = EnemyAnimator.Build(name, clips);
+        data.Parameters.Add(new() { Name = BossUtility.ANIM_PARAM_SPEED_NAME, Type = AnimatorParameterType.Float, Default = 1f });
+        foreach (var state in data.Layers[0].States)
+            state.SpeedParameter ??= BossUtility.ANIM_PARAM_SPEED_NAME;
+        return data;
+    }
+}
