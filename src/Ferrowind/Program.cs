@@ -62,7 +62,7 @@ public static class Program
         {
             settings = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
         }
-        catch (SettingsException e)
+        catch (Exception e) when (e is SettingsException or InvalidDataException)
         {
             return Refuse(e.Message, 1);
         }
@@ -80,7 +80,7 @@ public static class Program
         EngineLog.Info("host", $"Ferrowind {Version} starting: window {options.Width}x{options.Height}, data folder {device.DataFolder.Path}.");
         try
         {
-            var backend = new RaylibBackend(options);
+            var backend = new RaylibBackend(options) { Mixer = settings.AudioMixer };
             Engine.Input.InputLog? record = null;
             if (options.RecordPath is not null)
             {

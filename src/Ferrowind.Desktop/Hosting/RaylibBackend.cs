@@ -35,6 +35,9 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>A device read instead of the window's keyboard, mouse and pads (a scripted player in a window test); null reads the window.</summary>
     public IInputDevice? InputOverride { get; set; }
 
+    /// <summary>The mixer the window's audio plays through: the shell's, read from the content folder; the built-in default when unset.</summary>
+    public AudioMixer? Mixer { get; set; }
+
     /// <summary>The window's own keyboard, mouse and pads.</summary>
     public IInputDevice WindowInput => _input;
 
@@ -106,7 +109,7 @@ public sealed class RaylibBackend : IHostBackend
         _renderer = new RaylibRenderer(_fonts) { Batching = _batching };
         _audio = new RaylibAudioBackend();
         // The loop's audio from now on; the loop leaves it to this backend to dispose.
-        loop.Modules.Set(new AudioSystem(_audio, AudioMixer.CreateDefault()));
+        loop.Modules.Set(new AudioSystem(_audio, Mixer ?? AudioMixer.CreateDefault()));
         AudioScene.AttachTo(loop);
         loop.FrameEnded += OnFrameEnded;
     }

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Ferrowind.Engine.Assets;
 
 /// <summary>Reads the simulation layers' JSON data files (camelCase or any case, comments and trailing commas allowed,
-/// enums by name); faults become <see cref="InvalidDataException"/> naming the file.</summary>
+/// enums by name, unknown members refused); faults become <see cref="InvalidDataException"/> naming the file.</summary>
 internal static class JsonDataFile
 {
     private static readonly JsonSerializerOptions Options = new()
@@ -12,6 +12,8 @@ internal static class JsonDataFile
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        // A misspelt member would otherwise be dropped without a word and its field keep the default.
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter() },
     };
 

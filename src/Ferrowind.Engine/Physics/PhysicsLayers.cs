@@ -90,6 +90,8 @@ public sealed class PhysicsLayers
     {
         ArgumentNullException.ThrowIfNull(data);
         var layers = new PhysicsLayers();
+        if (data.Layers is null) throw new InvalidDataException($"{source}: layers is missing");
+        if (data.Ignore is null) throw new InvalidDataException($"{source}: ignore is missing (write [] for none)");
         foreach (var (key, name) in data.Layers)
         {
             if (!int.TryParse(key, out var index) || index is < 0 or >= Count)
@@ -161,6 +163,19 @@ public sealed class PhysicsLayers
             _collides[a] &= ~(1u << b);
             _collides[b] &= ~(1u << a);
         }
+    }
+
+    /// <summary>Why the shipped layer file could not be read when the engine loaded, or null when it was.</summary>
+    public static Exception? ShippedFileError { get; internal set; }
+
+    /// <summary>
+    /// Refuses a start on a damaged shipped layer file: the <see cref="InvalidDataException"/> that named the file
+    /// and the field when the engine loaded. Every object's layer is looked up by name, so nothing runs without it.
+    /// </summary>
+    public static void ThrowIfShippedFileFailed()
+    {
+        if (ShippedFileError is { } e)
+            throw e as InvalidDataException ?? new InvalidDataException($"{ContentFile}: {e.Message}", e);
     }
 
     private static PhysicsLayers LoadShippedOrEmpty()

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Ferrowind.Engine.Diagnostics;
 
 namespace Ferrowind.Engine.Physics;
 
@@ -20,8 +19,9 @@ internal static class PhysicsLayersInitializer
         }
         catch (Exception e)
         {
-            // A broken layer file must not stop the process from starting; layers stay unnamed.
-            EngineLog.Exception("physics", e);
+            // A module initialiser cannot refuse the start: the layers stay unnamed and the failure is kept, so the
+            // host's content checks refuse the start with it (PhysicsLayers.ThrowIfShippedFileFailed).
+            PhysicsLayers.ShippedFileError = e;
             PhysicsLayers.Default = new PhysicsLayers();
         }
     }

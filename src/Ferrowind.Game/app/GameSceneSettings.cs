@@ -1,4 +1,6 @@
 using Ferrowind.Engine.Assets;
+using Ferrowind.Engine.Audio;
+using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
@@ -19,8 +21,13 @@ public sealed class GameSceneSettings
 {
     public const string NavMeshSurfaceTemplatePath = "templates/NavMeshSurface";
 
+    public const string AudioMixerFile = "engine/audio-mixer.json";
+
     public GameSceneSettings(string contentRoot)
     {
+        // The engine's own files fail with an InvalidDataException naming the file and the field.
+        PhysicsLayers.ThrowIfShippedFileFailed();
+        AudioMixer = AudioMixer.Load(Path.Combine(contentRoot, AudioMixerFile));
         var loader = new SettingsLoader(contentRoot);
         Profile = ProfileSettingFiles.Load(contentRoot);
         ViewObjects = loader.Load<ViewObjectsR>(ViewObjectsR.File);
@@ -37,6 +44,9 @@ public sealed class GameSceneSettings
 
     /// <summary>The staged bosses' templates.</summary>
     public Game.Bosses.Framework.StagedBossTemplatesR StagedBosses { get; }
+
+    /// <summary>The audio mixer's groups, exposed volumes and snapshots, which the window's audio plays through.</summary>
+    public AudioMixer AudioMixer { get; }
 
     /// <summary>The ghost kinds' tunables, effects and animator clips.</summary>
     public Game.Enemies.Ghosts.GhostSetting Ghosts { get; }

@@ -49,6 +49,7 @@ public static class MapSettingFile
             if (themesOfLevel.TryGetValue(name, out var themes))
                 foreach (var theme in themes)
                     CheckBlocks(check, level, setting.Themes[theme], theme);
+            CheckCells(check, level);
         }
         return setting;
     }
@@ -73,8 +74,38 @@ public static class MapSettingFile
 
     private static void CheckGrid(SettingsCheck check, LevelData level)
     {
-        if (level.Width is < 0 or > MaxGridSide) check.Fail(nameof(LevelData.Width), $"must lie in 0..{MaxGridSide} (is {level.Width})");
-        if (level.Height is < 0 or > MaxGridSide) check.Fail(nameof(LevelData.Height), $"must lie in 0..{MaxGridSide} (is {level.Height})");
+        if (level.Width is < 1 or > MaxGridSide) check.Fail(nameof(LevelData.Width), $"must lie in 1..{MaxGridSide} (is {level.Width})");
+        if (level.Height is < 1 or > MaxGridSide) check.Fail(nameof(LevelData.Height), $"must lie in 1..{MaxGridSide} (is {level.Height})");
+    }
+
+    // Every block and wave object on a cell of the grid, one block a cell, waves at or after the level's start,
+    // and something to lay and to spawn: a level without a wave never completes.
+    private static void CheckCells(SettingsCheck check, LevelData level)
+    {
+        var blocks = level.Blocks!;
+        if (blocks.Length == 0) check.Fail(nameof(LevelData.Blocks), "must hold at least one block (is empty)");
+        if (level.Waves!.Length == 0) check.Fail(nameof(LevelData.Waves), "must hold at least one wave, or the level never completes (is empty)");
+        var taken = new Dictionary<(int, int), int>();
+        for (var b = 0; b < blocks.Length; b++)
+        {
+            CheckCell(check, level, $"Blocks[{b}]", blocks[b].X, blocks[b].Y);
+            if (!taken.TryAdd((blocks[b].X, blocks[b].Y), b))
+                check.Fail($"Blocks[{b}]", $"lies on the cell ({blocks[b].X}, {blocks[b].Y}) of Blocks[{taken[(blocks[b].X, blocks[b].Y)]}]; a cell holds one block");
+        }
+        for (var w = 0; w < level.Waves.Length; w++)
+        {
+            var wave = level.Waves[w];
+            if (wave.SpawnTime < 0) check.Fail($"Waves[{w}].SpawnTime", $"must be at least 0 seconds (is {wave.SpawnTime})");
+            var objects = wave.Objects ?? [];
+            for (var o = 0; o < objects.Length; o++)
+                CheckCell(check, level, $"Waves[{w}].Objects[{o}]", objects[o].X, objects[o].Y);
+        }
+    }
+
+    private static void CheckCell(SettingsCheck check, LevelData level, string field, int x, int y)
+    {
+        if (x < 0 || x >= level.Width) check.Fail(field + ".X", $"must lie in 0..{level.Width - 1}, the columns of the {level.Width} × {level.Height} grid (is {x})");
+        if (y < 0 || y >= level.Height) check.Fail(field + ".Y", $"must lie in 0..{level.Height - 1}, the rows of the {level.Width} × {level.Height} grid (is {y})");
     }
 
     private static void CheckObjects(SettingsCheck check, LevelData level)

@@ -20,9 +20,37 @@ internal static class GameProcess
     /// </summary>
     public static Result RunUnprivileged(params string[] args) => Run(null, unprivileged: true, args);
 
-    private static Result Run(IReadOnlyDictionary<string, string?>? environment, bool unprivileged, string[] args)
+    /// <summary>
+    /// Runs the executable beside a copy of its content folder, made in <paramref name="folder"/> and changed by
+    /// <paramref name="edit"/> (given the copy's path) first; the program's folders are linked.
+    /// </summary>
+    public static Result RunWithContent(string folder, Action<string> edit, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
-        var dll = typeof(Ferrowind.Program).Assembly.Location;
+        var bin = Path.GetDirectoryName(typeof(Ferrowind.Program).Assembly.Location)!;
+        Directory.CreateDirectory(folder);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(bin))
+        {
+            var name = Path.GetFileName(entry);
+            if (name == "content") continue;
+            var link = Path.Combine(folder, name);
+            // The runtime finds the content beside the real path of the program, so the files themselves are copied.
+            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(link, entry);
+            else File.Copy(entry, link);
+        }
+        var content = Path.Combine(bin, "content");
+        foreach (var file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, "content", Path.GetRelativePath(content, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        edit(Path.Combine(folder, "content"));
+        return Run(environment, unprivileged: false, args, Path.Combine(folder, Path.GetFileName(typeof(Ferrowind.Program).Assembly.Location)));
+    }
+
+    private static Result Run(IReadOnlyDictionary<string, string?>? environment, bool unprivileged, string[] args, string? program = null)
+    {
+        var dll = program ?? typeof(Ferrowind.Program).Assembly.Location;
         var asNobody = unprivileged && Environment.IsPrivilegedProcess;
         var start = new ProcessStartInfo(asNobody ? "setpriv" : "dotnet")
         {

@@ -98,6 +98,33 @@ public sealed class ShellStartTests : IDisposable
         Assert.Contains($"Made the data folder {nested}", File.ReadAllText(Path.Combine(nested, "ferrowind.log")));
     }
 
+    [Theory]
+    [InlineData("engine/physics-layers.json", "truncated")]
+    [InlineData("engine/physics-layers.json", "emptied")]
+    [InlineData("engine/audio-mixer.json", "truncated")]
+    [InlineData("engine/audio-mixer.json", "a group under no group")]
+    [InlineData("engine/audio-mixer.json", "a misspelt member")]
+    public void ADamagedEngineFileRefusesTheStartInOneLineNamingItAndLogsIt(string file, string damage)
+    {
+        var result = GameProcess.RunWithContent(Path.Combine(_data, "program"), content =>
+        {
+            var path = Path.Combine(content, file);
+            var text = File.ReadAllText(path);
+            File.WriteAllText(path, damage switch
+            {
+                "truncated" => text[..(text.Length / 2)],
+                "emptied" => "",
+                "a misspelt member" => text.Replace("\"startSnapshot\"", "\"startSnapshots\""),
+                _ => text.Replace("\"parent\": \"Master\"", "\"parent\": \"Nowhere\""),
+            });
+        }, new Dictionary<string, string?> { ["DISPLAY"] = null }, "--frames", "1", "--data", Path.Combine(_data, "data"));
+
+        Assert.True(result.ExitCode == 1, result.Output);
+        var line = Assert.Single(Lines(result.StandardError));
+        Assert.Contains(file, line);
+        Assert.Contains(line, File.ReadAllText(Path.Combine(_data, "data", "ferrowind.log")));
+    }
+
     [SkippableFact]
     public void AWindowRunLeavesAtMostTheEnginesOwnWarningsOnStandardErrorAndLogsItsStartAndEnd()
     {

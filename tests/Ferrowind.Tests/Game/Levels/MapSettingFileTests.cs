@@ -114,8 +114,18 @@ public sealed class MapSettingFileTests : IDisposable
     [InlineData("""{"Width":9,"Height":12,"Blocks":[],"Waves":[{"Objects":[{"Type":307,"X":1,"Y":1,"Level":-1}],"SpawnTime":0}]}""", "Waves[0].Objects[0].Type", "not an object kind (307)")]
     [InlineData("""{"Width":9,"Height":12,"Blocks":[],"Waves":[{"Objects":[{"Type":5000,"X":1,"Y":1,"Level":-1}],"SpawnTime":0}]}""", "Waves[0].Objects[0].Type", "not an object kind")]
     // A grid this size would be laid out cell by cell before anything could refuse it.
-    [InlineData("""{"Width":2000000000,"Height":12,"Blocks":[],"Waves":[]}""", "Width", "must lie in 0..1024")]
-    [InlineData("""{"Width":9,"Height":1025,"Blocks":[],"Waves":[]}""", "Height", "must lie in 0..1024")]
+    [InlineData("""{"Width":2000000000,"Height":12,"Blocks":[],"Waves":[]}""", "Width", "must lie in 1..1024")]
+    [InlineData("""{"Width":9,"Height":1025,"Blocks":[],"Waves":[]}""", "Height", "must lie in 1..1024")]
+    // What no level can mean: a cell off the grid, two blocks on a cell, a wave before the start, nothing to lay or spawn.
+    [InlineData("""{"Width":11,"Height":12,"Blocks":[{"Type":0,"X":9999,"Y":0,"AdjacentTile":32}],"Waves":[{"Objects":[{"Type":2,"X":1,"Y":1,"Level":-1}],"SpawnTime":0}]}""", "Blocks[0].X", "must lie in 0..10, the columns of the 11 × 12 grid (is 9999)")]
+    [InlineData("""{"Width":11,"Height":12,"Blocks":[{"Type":0,"X":0,"Y":-1,"AdjacentTile":32}],"Waves":[{"Objects":[{"Type":2,"X":1,"Y":1,"Level":-1}],"SpawnTime":0}]}""", "Blocks[0].Y", "must lie in 0..11")]
+    [InlineData("""{"Width":11,"Height":12,"Blocks":[{"Type":0,"X":0,"Y":0,"AdjacentTile":32}],"Waves":[{"Objects":[{"Type":2,"X":-50,"Y":1,"Level":-1}],"SpawnTime":0}]}""", "Waves[0].Objects[0].X", "(is -50)")]
+    [InlineData("""{"Width":11,"Height":12,"Blocks":[{"Type":0,"X":0,"Y":0,"AdjacentTile":32}],"Waves":[{"Objects":[{"Type":2,"X":1,"Y":12,"Level":-1}],"SpawnTime":0}]}""", "Waves[0].Objects[0].Y", "(is 12)")]
+    [InlineData("""{"Width":11,"Height":12,"Blocks":[{"Type":0,"X":3,"Y":4,"AdjacentTile":32},{"Type":1,"X":3,"Y":4,"AdjacentTile":32}],"Waves":[{"Objects":[{"Type":2,"X":1,"Y":1,"Level":-1}],"SpawnTime":0}]}""", "Blocks[1]", "lies on the cell (3, 4) of Blocks[0]")]
+    [InlineData("""{"Width":11,"Height":12,"Blocks":[{"Type":0,"X":0,"Y":0,"AdjacentTile":32}],"Waves":[{"Objects":[{"Type":2,"X":1,"Y":1,"Level":-1}],"SpawnTime":-100}]}""", "Waves[0].SpawnTime", "at least 0 seconds (is -100)")]
+    [InlineData("""{"Width":11,"Height":12,"Blocks":[],"Waves":[{"Objects":[{"Type":2,"X":1,"Y":1,"Level":-1}],"SpawnTime":0}]}""", "Blocks", "at least one block")]
+    [InlineData("""{"Width":11,"Height":12,"Blocks":[{"Type":0,"X":0,"Y":0,"AdjacentTile":32}],"Waves":[]}""", "Waves", "at least one wave")]
+    [InlineData("""{"Width":0,"Height":12,"Blocks":[{"Type":0,"X":0,"Y":0,"AdjacentTile":32}],"Waves":[{"Objects":[],"SpawnTime":0}]}""", "Width", "must lie in 1..1024 (is 0)")]
     public void ALevelFaultNamesTheLevelFileAndTheField(string text, string field, string problem)
     {
         WriteLevel("survive-01", text);

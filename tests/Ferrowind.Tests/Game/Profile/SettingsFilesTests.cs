@@ -81,6 +81,24 @@ public class SettingsFilesTests
         Assert.Contains(field, error.Message);
     }
 
+    [Theory]
+    [InlineData("level-chests.json", "Chests", "Chatper", -4)]
+    [InlineData("level-chests.json", "AdventureChests", "Chatper", -1)]
+    [InlineData("drop-tables.json", "DropTimesLimitations", "MaxDropTimesPerRound", -2)]
+    public void AShippedFileWithAValueOutOfItsDomainIsRefusedNamingTheField(string file, string list, string member, int value)
+    {
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(SettingsLoader.DefaultContentRoot, "settings", file)))!;
+        json[list]![0]![member] = value;
+        var asset = "settings/" + file;
+
+        var error = Assert.Throws<SettingsException>(() => file == "drop-tables.json"
+            ? SettingsLoader.Parse<DropTablesR>(asset, json.ToJsonString())
+            : (object)SettingsLoader.Parse<Ferrowind.Game.Profile.Settings.Meta.LevelChests>(asset, json.ToJsonString()));
+
+        Assert.Equal(($"{list}[0].{member}", asset), (error.Field, error.Asset));
+        Assert.Contains($"(is {value})", error.Message);
+    }
+
     [Fact]
     public void NestedFaultsAndDuplicateKeysNameTheirPath()
     {

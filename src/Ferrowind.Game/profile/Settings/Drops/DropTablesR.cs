@@ -33,6 +33,8 @@ public sealed class DropTablesR : ISettingsAsset
     public void Validate(SettingsCheck check)
     {
         check.UniqueKeys(nameof(DropTimesLimitations), DropTimesLimitations, x => x.ItemType);
+        for (var i = 0; i < DropTimesLimitations.Length; i++)
+            check.Element(nameof(DropTimesLimitations), i).AtLeast(nameof(ItemDropTimesLimitation.MaxDropTimesPerRound), DropTimesLimitations[i].MaxDropTimesPerRound, 0);
         CheckTable(check, nameof(DropTableUpgrade), DropTableUpgrade);
         CheckTable(check, nameof(DropTableSkillOutlooking), DropTableSkillOutlooking);
         CheckTable(check, nameof(DropTableAttribute), DropTableAttribute);

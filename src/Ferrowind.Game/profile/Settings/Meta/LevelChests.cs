@@ -17,6 +17,7 @@ public sealed partial class LevelChests : ISettingsAsset
         for (var i = 0; i < chests.Length; i++)
         {
             var chest = check.Element(field, i);
+            chest.AtLeast(nameof(Chest.Chatper), chests[i].Chatper, 0);
             chest.AtLeast(nameof(Chest.Level), chests[i].Level, 0);
             chest.AtLeast(nameof(Chest.Energy), chests[i].Energy, 0);
             chest.AtLeast(nameof(Chest.Coin), chests[i].Coin, 0);
