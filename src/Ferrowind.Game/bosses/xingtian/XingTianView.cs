@@ -36,9 +36,9 @@ public static class XingTianView
         var model = ViewParts.Child(template, "Model", Vector3.Zero);
         var body = ViewParts.Shape(model, "Body", PrimitiveShape.Capsule, new Vector3(0f, height * 0.5f, 0f), new Vector3(s * 0.75f, height, s * 0.6f), Skin);
         ViewParts.Shape(model, "Belt", PrimitiveShape.Cylinder, new Vector3(0f, height * 0.3f, 0f), new Vector3(s * 0.78f, s * 0.1f, s * 0.64f), Bronze);
-        ViewParts.Shape(model, "EyeL", PrimitiveShape.Sphere, new Vector3(-s * 0.14f, height * 0.7f, s * 0.28f), new Vector3(s * 0.12f), Eye);
-        ViewParts.Shape(model, "EyeR", PrimitiveShape.Sphere, new Vector3(s * 0.14f, height * 0.7f, s * 0.28f), new Vector3(s * 0.12f), Eye);
-        ViewParts.Shape(model, "Mouth", PrimitiveShape.Box, new Vector3(0f, height * 0.48f, s * 0.3f), new Vector3(s * 0.3f, s * 0.07f, s * 0.04f), new Color(0.15f, 0.05f, 0.05f));
+        ViewParts.Shape(model, "EyeL", PrimitiveShape.Sphere, new Vector3(-s * 0.15f, height * 0.68f, s * 0.32f), new Vector3(s * 0.16f, s * 0.12f, s * 0.08f), Eye);
+        ViewParts.Shape(model, "EyeR", PrimitiveShape.Sphere, new Vector3(s * 0.15f, height * 0.68f, s * 0.32f), new Vector3(s * 0.16f, s * 0.12f, s * 0.08f), Eye);
+        ViewParts.Shape(model, "Mouth", PrimitiveShape.Box, new Vector3(0f, height * 0.46f, s * 0.32f), new Vector3(s * 0.34f, s * 0.08f, s * 0.06f), new Color(0.15f, 0.05f, 0.05f));
         ViewParts.Shape(model, "LegL", PrimitiveShape.Capsule, new Vector3(-s * 0.2f, s * 0.12f, 0f), new Vector3(s * 0.25f, s * 0.4f, s * 0.25f), Skin);
         ViewParts.Shape(model, "LegR", PrimitiveShape.Capsule, new Vector3(s * 0.2f, s * 0.12f, 0f), new Vector3(s * 0.25f, s * 0.4f, s * 0.25f), Skin);
         var axeArm = ViewParts.Child(model, "AxeArm", new Vector3(s * 0.45f, height * 0.78f, 0f));
@@ -192,9 +192,12 @@ public sealed class XingTianFigure : Behaviour
         }
         if (!rolling)
             _spin = 0f;
-        Model.LocalPosition = new Vector3(0f, lift, 0f);
+        // Tilts and the roll turn about the body's middle, so a rolling giant stays above the ground.
+        var rotation = Quaternion.CreateFromYawPitchRoll(0f, (tilt + _spin) * MathF.PI / 180f, 0f);
+        var centre = new Vector3(0f, XingTianView.Size * 0.55f * scale, 0f);
         Model.LocalScale = new Vector3(scale);
-        Model.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, (tilt + _spin) * MathF.PI / 180f, 0f);
+        Model.LocalRotation = rotation;
+        Model.LocalPosition = centre - Vector3.Transform(centre, rotation) + new Vector3(0f, lift, 0f);
         if (AxeArm is not null)
             AxeArm.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, axe * MathF.PI / 180f);
         if (ShieldArm is not null)

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Bosses.Framework;
+using Ferrowind.Game.Bosses.XingTian;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Enemies;
+
+namespace Ferrowind.Tests.Desktop;
+
+/// <summary>
+/// The bosses in a real window, fighting a hero: the screenshots show XingTian winding up its punch and rolling.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public sealed class BossWindowTests
+{
+    [SkippableFact]
+    public void XingTianFightsTheHeroPunchingAndRollingInTheWindow()
+    {
+        DisplayRequired.SkipUnlessAvailable("no window can open");
+        using var window = new HeroSceneWindow(seed: 7);
+        var hero = window.Hero;
+        hero.CutsceneMode = true;
+        window.Spawn(ObjectType.Boss_01_XingTian, ActorType.Boss, new Vector3(0f, 0f, 6f));
+        window.Scene.Host.Step(5);
+        var boss = WorldManager.Instance.EnemyDirector!.GetAllEnemies().OfType<BossXingTian>().Single();
+        var folder = Path.Combine(Path.GetTempPath(), "ferrowind-window-shots");
+        Directory.CreateDirectory(folder);
+
+        Assert.True(Step(window, () => State(boss) == "PreGroundPunch", 900), State(boss));
+        window.Scene.Host.Step(25);
+        window.Screenshot(Path.Combine(folder, "xingtian-punch.png"));
+
+        // Into stage Two: after its roar, it rolls by chance; the test waits for a roll.
+        boss.GetActorHealth().ReduceHp(boss.GetActorHealth().Hp / 2, null, Ferrowind.Game.Entities.HpChangedReasonFlag.Hit);
+        Assert.True(Step(window, () => State(boss) == "RollingAttack", 60 * 60), State(boss));
+        window.Scene.Host.Step(10);
+        window.Screenshot(Path.Combine(folder, "xingtian-roll.png"));
+        Assert.Equal(BossStage.Two, boss.CurrentStage);
+    }
+
+    private static string State(BossXingTian boss) => boss.StateMachine?.GetCurStateName() ?? "None";
+
+    private static bool Step(HeroSceneWindow window, Func<bool> condition, int frames)
+    {
+        for (var i = 0; i < frames && !condition(); i++)
+            window.Scene.Host.Step();
+        return condition();
+    }
+}
