@@ -94,6 +94,7 @@ public sealed class InstallerR : Installer
         Container.BindInterfacesAndSelfTo<GameSettingData>().AsSingle();
         Container.BindInterfacesAndSelfTo<EquipmentData>().AsSingle();
         Container.BindInterfacesAndSelfTo<PetData>().FromMethod(static c => new PetData(c.Resolve<IWallClock>().UtcNow)).AsSingle();
+        Container.Bind<ProfileRecordChecks>().FromInstance(new ProfileRecordChecks(_equipmentSetting, _talentSetting, _petSetting, _map.WaveLevelDatas.Length));
         Container.Bind<IPlayerPreferences>().To<EnginePlayerPrefs>().AsSingle();
 
         // 4-5: the configuration assets.

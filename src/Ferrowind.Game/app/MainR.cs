@@ -3,6 +3,7 @@ using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Profile.Preferences;
 using Ferrowind.Game.Profile.Records;
+using Ferrowind.Game.Profile.Rules;
 using Ferrowind.Game.Ui;
 
 namespace Ferrowind.Game.App;
@@ -20,7 +21,7 @@ public sealed class MainR : IInitializable, ITickable, IDisposable
     /// <param name="preferences">Not used here: asking for it makes the store load the records before the count.</param>
     public MainR(SystemsR systems, IPlayerPreferences preferences, PlayerData playerData, GameSettingData settingData)
     {
-        playerData.LaunchTimes += 1;
+        playerData.CountLaunch();
         _systems = systems;
         _settingData = settingData;
         _systems.Initialize();

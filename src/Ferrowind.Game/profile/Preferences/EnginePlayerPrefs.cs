@@ -14,19 +14,30 @@ public class EnginePlayerPrefs : IPlayerPreferences, IDisposable
     /// <summary>Suffix of the key under which unreadable stored text is kept for inspection.</summary>
     public const string BackupSuffix = ".unreadable";
 
+    /// <summary>The copy of the preferences file, byte for byte as it was read, kept when a record of it needed a warning.</summary>
+    public const string FileCopyName = "prefs.as-read.json";
+
     private readonly IPlayerPrefs prefs;
     private readonly FrameProvider frames;
     private readonly Action<string> warn;
+    private readonly ProfileRecordChecks? checks;
+    private readonly IDataFolder? folder;
     private readonly CompositeDisposable subscriptions = new();
+    private bool fileCopied;
 
     /// <param name="records">Every record, in binding order.</param>
     /// <param name="frames">The frames the records are polled and saved on; R3's default when null.</param>
     /// <param name="warn">Where load failures are reported; the engine log when null.</param>
-    public EnginePlayerPrefs(IEnumerable<IAutoSaveLoadData> records, IPlayerPrefs prefs, FrameProvider? frames = null, Action<string>? warn = null)
+    /// <param name="checks">The domains of the records' values; none are checked when null.</param>
+    /// <param name="folder">Where the preferences file lies, so that a copy of it is kept before a record that needed a warning is written over; no copy when null.</param>
+    public EnginePlayerPrefs(IEnumerable<IAutoSaveLoadData> records, IPlayerPrefs prefs, FrameProvider? frames = null, Action<string>? warn = null,
+        ProfileRecordChecks? checks = null, IDataFolder? folder = null)
     {
         this.prefs = prefs;
         this.frames = frames ?? ObservableSystem.DefaultFrameProvider;
         this.warn = warn ?? (message => EngineLog.Warning("game", message));
+        this.checks = checks;
+        this.folder = folder;
         foreach (var record in records) Load(record.GetType(), record, FetchKey(record.GetType()));
     }
 
@@ -60,16 +71,61 @@ public class EnginePlayerPrefs : IPlayerPreferences, IDisposable
             }
             catch (Exception e)
             {
+                KeepFileCopy();
                 prefs.SetString(key + BackupSuffix, text);
                 prefs.Save();
                 ProfileJson.Populate(defaults, record);
                 warn($"[Profile] The stored \"{key}\" record could not be read ({e.GetType().Name}: {e.Message}); it was reset to its defaults and its text kept under \"{key}{BackupSuffix}\".");
+            }
+
+            if (loaded && Problems(type, record, text, defaults) is { Count: > 0 } problems)
+            {
+                // What is sound stays as stored; the rest took its default. The record is written back repaired.
+                KeepFileCopy();
+                prefs.SetString(key + BackupSuffix, text);
+                prefs.Save();
+                warn($"[Profile] The stored \"{key}\" record: {string.Join("; ", problems)}. The rest was read as stored, and its text kept under \"{key}{BackupSuffix}\"{(folder is null ? "" : $" and the file as read in {FileCopyName}")}.");
             }
         }
 
         if (!loaded) record.PostLoad();
         SubscribeAutosave(record, key);
         return loaded;
+    }
+
+    // Members the text holds that the record has not (a damaged name), members it lacks (an older file, or a name
+    // damaged away), and values outside their domain, which the checks put back to their defaults.
+    private List<string> Problems(Type type, IAutoSaveLoadData record, string text, string defaults)
+    {
+        var problems = new List<string>();
+        var members = ProfileJson.MemberNames(type);
+        var stored = ProfileJson.StoredNames(text);
+        foreach (var name in stored)
+            if (!members.Contains(name)) problems.Add($"\"{name}\" is no member of the record; ignored");
+        foreach (var name in members)
+            if (!stored.Contains(name)) problems.Add($"{name} is missing; it keeps its default");
+        if (checks is not null)
+        {
+            var fresh = (IAutoSaveLoadData)Activator.CreateInstance(type)!;
+            ProfileJson.Populate(defaults, fresh);
+            checks.Repair(record, fresh, problems);
+        }
+        return problems;
+    }
+
+    // Once per start, before anything is written over it: the whole file, byte for byte, the last three kept.
+    private void KeepFileCopy()
+    {
+        if (fileCopied || folder is null || !folder.Exists(JsonPlayerPrefs.FileName)) return;
+        fileCopied = true;
+        try
+        {
+            BackupCopies.Copy(folder.PathOf(JsonPlayerPrefs.FileName), folder.PathOf(FileCopyName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn($"[Profile] The preferences file could not be copied to {FileCopyName} ({e.Message}).");
+        }
     }
 
     /// <summary>Writes the record's JSON under the key and flushes the preferences to disk.</summary>

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Ferrowind.Game.Profile.Preferences;
 
@@ -27,6 +29,16 @@ public static class ProfileJson
     };
 
     public static string Serialize(object record) => JsonConvert.SerializeObject(record, Settings);
+
+    /// <summary>The member names a record of <paramref name="type"/> is written with, in stored order.</summary>
+    public static IReadOnlyList<string> MemberNames(Type type) =>
+        ((JsonObjectContract)Settings.ContractResolver!.ResolveContract(type)).Properties
+            .Where(p => p.Readable && !p.Ignored).Select(p => p.PropertyName!).ToArray();
+
+    /// <summary>The names of the stored text's members, in their order (the text must be one JSON object).</summary>
+    public static IReadOnlyList<string> StoredNames(string text) =>
+        JObject.Parse(text, new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Ignore })
+            .Properties().Select(p => p.Name).ToArray();
 
     /// <summary>Fills <paramref name="record"/> in place; throws on unreadable or mistyped text.</summary>
     public static void Populate(string text, object record) => JsonConvert.PopulateObject(text, record, Settings);

@@ -17,4 +17,10 @@ public static class PlayerDataExtensions
     public static bool IsBestRecord(this PlayerData data, int chapter, int level) => data.BestLevelByChapter(chapter) < level;
 
     public static bool IsBestWaveRecord(this PlayerData data, int level) => data.BestWaveLevel < level;
+
+    /// <summary>Counts one more start; the count stops at the largest int rather than turning negative.</summary>
+    public static void CountLaunch(this PlayerData data)
+    {
+        if (data.LaunchTimes < int.MaxValue) data.LaunchTimes++;
+    }
 }

@@ -161,6 +161,113 @@ public sealed class EnginePlayerPrefsTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    // A profile some way into play, as this version writes it.
+    private static Dictionary<string, string> PlayedProfile()
+    {
+        var played = NewProfile.CreatePlayerData(new GameSettingR { InitialCoin = 500, MaxEnergyPoint = 20, DiamondBagRemainedTimes = 3 }, new ManualWallClock());
+        played.Skins.Add(86);
+        (played.Skin, played.Coin, played.BestLevel, played.BestWaveLevel) = (86, 1200, 14, 6);
+        var talents = new TalentData { UnlockedTimes = 2 };
+        foreach (var (level, times) in new[] { (1, 3), (-1, 0), (4, 1) })
+        {
+            talents.ActivatedTalentLevelList.Add(level);
+            talents.ActivatedTalentTimesList.Add(times);
+        }
+        var owned = new EquipmentData();
+        (owned.EquipmentIdList[0], owned.EquipmentCraftLevelList[0], owned.EquipmentLevelList[0]) = (3, 1, 2);
+        owned.AddEquipment(9, 3, 10);
+        owned.EquipmentSlotIndices.Add(1);
+        return new Dictionary<string, string>
+        {
+            ["player"] = ProfileJson.Serialize(played),
+            ["talent"] = ProfileJson.Serialize(talents),
+            ["gamesetting"] = ProfileJson.Serialize(new GameSettingData { GraphQuality = 2 }),
+            ["equipment"] = ProfileJson.Serialize(owned),
+            ["pet"] = ProfileJson.Serialize(new PetData { Level = 4 }),
+        };
+    }
+
+    private EnginePlayerPrefs OpenChecked(PetData pet)
+    {
+        var settings = ProfileSettingFiles.Load(SettingsLoader.DefaultContentRoot);
+        var checks = new ProfileRecordChecks(settings.EquipmentSetting, settings.TalentSetting, settings.PetSetting, 21);
+        var dataFolder = new DataFolder(folder.Path);
+        var records = new IAutoSaveLoadData[] { player, talent, new GameSettingData(), equipment, pet };
+        return new EnginePlayerPrefs(records, new JsonPlayerPrefs(dataFolder), host.Providers.Update, warnings.Add, checks, dataFolder);
+    }
+
+    private byte[] StoreOnDisk(Dictionary<string, string> records)
+    {
+        foreach (var (key, text) in records) prefs.SetString(key, text);
+        prefs.Save();
+        return File.ReadAllBytes(Path.Combine(folder.Path, JsonPlayerPrefs.FileName));
+    }
+
+    [Fact]
+    public void ARecordWrittenByThisVersionLoadsWithoutAWarningAndWritesNoCopy()
+    {
+        StoreOnDisk(PlayedProfile());
+        var pet = new PetData();
+
+        using (OpenChecked(pet))
+            host.Step(2);
+
+        Assert.Empty(warnings);
+        Assert.Equal([0, 86], player.Skins);
+        Assert.Equal((86, 4), (player.Skin, pet.Level));
+        Assert.Equal(new[] { 3, 9 }, equipment.EquipmentIdList);
+        Assert.False(File.Exists(Path.Combine(folder.Path, EnginePlayerPrefs.FileCopyName)));
+    }
+
+    public static TheoryData<string, string, string, string> EditedRecords => new()
+    {
+        // A damaged member name: the member is unknown, the one it was is missing and keeps its default.
+        { "pet", "\"Level\":4", "\"L9vel\":4", "\"L9vel\" is no member|Level is missing" },
+        { "equipment", "\"EquipmentIdList\"", "\"EquipmentIdLixt\"", "\"EquipmentIdLixt\" is no member|EquipmentIdList is missing" },
+        // Values outside their domain.
+        { "equipment", "\"EquipmentSlotIndices\":[0,1]", "\"EquipmentSlotIndices\":[-2,1]", "EquipmentSlotIndices[0]: -2 is no inventory entry" },
+        { "equipment", "\"EquipmentIdList\":[3,9]", "\"EquipmentIdList\":[300,9]", "EquipmentIdList[0]: 300 is no equipment" },
+        { "equipment", "\"EquipmentLevelList\":[2,10]", "\"EquipmentLevelList\":[2,11]", "EquipmentLevelList[1]: 11 is not a level of equipment 9" },
+        { "player", "\"Skins\":[0,86]", "\"Skins\":[-2147483648,86]", "Skins[0]: -2147483648 is no hero model" },
+        { "player", "\"BestLevel\":14", "\"BestLevel\":300", "BestLevel: 300 lies outside the survive levels" },
+        { "player", "\"Coin\":1200", "\"Coin\":-1", "Coin: -1 is below 0" },
+        { "talent", "\"ActivatedTalentLevelList\":[1,-1,4]", "\"ActivatedTalentLevelList\":[1,-1,5]", "ActivatedTalentLevelList[2]: 5 is not a level of talent 2" },
+        { "pet", "\"Level\":4", "\"Level\":11", "Level: 11 lies outside the pet's levels" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EditedRecords))]
+    public void AnEditedRecordLoadsWhatIsSoundDefaultsTheRestWarnsOnceByMemberAndKeepsTheFileAsRead(string key, string from, string to, string problems)
+    {
+        var records = PlayedProfile();
+        Assert.Contains(from, records[key]);
+        records[key] = records[key].Replace(from, to);
+        var asRead = StoreOnDisk(records);
+        var pet = new PetData();
+
+        using (OpenChecked(pet))
+            host.Step(2);
+
+        var warning = Assert.Single(warnings);
+        Assert.Contains($"\"{key}\"", warning);
+        Assert.All(problems.Split('|'), problem => Assert.Contains(problem, warning));
+        Assert.Equal(asRead, File.ReadAllBytes(Path.Combine(folder.Path, EnginePlayerPrefs.FileCopyName)));
+        // The sound members loaded as stored; what was outside its domain took its default or free value.
+        Assert.Equal(key == "player" && to.Contains("Coin") ? 500 : 1200, player.Coin);
+        Assert.Equal(key == "player" && to.Contains("BestLevel") ? 0 : 14, player.BestLevel);
+        Assert.Equal(key == "pet" ? 0 : 4, pet.Level);
+        Assert.Equal(key == "player" && to.Contains("Skins") ? [86] : new[] { 0, 86 }, player.Skins.ToArray());
+        if (key == "equipment" && to.Contains("300")) Assert.Equal([-1, 9, -1, 1], equipment.EquipmentIdList.Concat(equipment.EquipmentSlotIndices));
+        if (key == "equipment" && to.Contains("-2,1")) Assert.Equal(new[] { -1, 1 }, equipment.EquipmentSlotIndices);
+        if (key == "equipment" && to.Contains("Lixt")) Assert.Equal(new[] { 0, -1 }, equipment.EquipmentIdList.Take(2));
+
+        // The repaired record is written back and loads without a warning.
+        warnings.Clear();
+        using (OpenChecked(new PetData()))
+            host.Step(1);
+        Assert.Empty(warnings);
+    }
+
     [Theory]
     [InlineData(typeof(PlayerData), "player")]
     [InlineData(typeof(GameSettingData), "gamesetting")]

@@ -94,7 +94,7 @@ public sealed class PreferenceTarget : IHarnessTarget
         var attributes = settings.PetSetting.Attribute(pet.Level);
         var (coins, until) = pet.RewardCoins(attributes.CoinPerTimeUnit, clock.UtcNow);
         _ = (coins, until, pet.TimeSinceLastReward(clock.UtcNow));
-        player.LaunchTimes++;
+        player.CountLaunch();
     }
 
     private static Profile Open(MemoryPrefs prefs)
@@ -103,7 +103,8 @@ public sealed class PreferenceTarget : IHarnessTarget
         var profile = new Profile(prefs, new FakeFrameProvider(), NewProfile.CreatePlayerData(settings.GameSettingR, new ManualWallClock(Now)),
             new TalentData(), new GameSettingData(), new EquipmentData(), new PetData(Now));
         var records = new IAutoSaveLoadData[] { profile.Player, profile.Talent, profile.Setting, profile.Equipment, profile.Pet };
-        profile.Store = new EnginePlayerPrefs(records, prefs, profile.Frames, profile.Warnings.Add);
+        var checks = new ProfileRecordChecks(settings.EquipmentSetting, settings.TalentSetting, settings.PetSetting, waveLevels: 21);
+        profile.Store = new EnginePlayerPrefs(records, prefs, profile.Frames, profile.Warnings.Add, checks);
         return profile;
     }
 
@@ -111,9 +112,9 @@ public sealed class PreferenceTarget : IHarnessTarget
     private static Dictionary<string, string> SavedProfile()
     {
         var player = NewProfile.CreatePlayerData(Settings.Value.GameSettingR, new ManualWallClock(Now.AddDays(-20)));
-        player.Skins.Add(2);
+        player.Skins.Add(86);
         (player.Coin, player.Diamond, player.Meat, player.Exp, player.BestChapter, player.BestLevel, player.BestWaveLevel) = (1200, 40, 17, 900, 2, 14, 6);
-        (player.TutorialCompleted, player.LaunchTimes, player.Skin, player.EnergyPoint) = (true, 31, 2, 7);
+        (player.TutorialCompleted, player.LaunchTimes, player.Skin, player.EnergyPoint) = (true, 31, 86, 7);
         player.EnergyPointRecoverTimestamp = Now.AddMinutes(-17);
         var talent = new TalentData { UnlockedTimes = 3, ActivatedTimestamp = Now.AddHours(-5).ToLocalTime() };
         foreach (var (level, times) in new[] { (1, 3), (-1, 0), (2, 1) })
