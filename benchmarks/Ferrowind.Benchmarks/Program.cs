@@ -14,6 +14,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "crowd") return Simulation.CrowdChaseBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "bullets") return Game.BulletFlightBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "wave") return Game.DenseWaveBenchmark.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "view-models") return Game.DenseWaveBenchmark.RunViewModels(args[1..]);
         if (args.Length > 0 && args[0] == "wave-window") return Game.DenseWaveBenchmark.RunWindow(args[1..]);
         if (args.Length > 0 && args[0] == "monsters") return Game.MonsterChaseBenchmark.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -6,6 +6,7 @@ using System.Numerics;
 using Ferrowind.Desktop.Hosting;
 using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Navigation;
@@ -22,6 +23,7 @@ using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.Settings;
 using Newtonsoft.Json.Linq;
+using R3;
 
 namespace Ferrowind.Benchmarks.Game;
 
@@ -39,6 +41,7 @@ namespace Ferrowind.Benchmarks.Game;
 /// per entity ended. In the window under a display (<c>-- wave-window [frames]</c>): the wall time per frame of the
 /// same level empty and with the wave, uncapped, and their ratio.</para>
 /// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- wave [seconds]
+///      dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- view-models [seconds]
 ///      xvfb-run -a dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- wave-window [frames] [screenshot.png] [--msaa auto|on|off]
 /// </summary>
 public static class DenseWaveBenchmark
@@ -92,6 +95,107 @@ public static class DenseWaveBenchmark
                           $"{perProjectile:0} per projectile or zone created, {perOther:0} per other entity created, {perEnded:0} per entity ended");
         session.ReportErrors();
         return 0;
+    }
+
+    /// <summary>
+    /// The view models' work per frame during the dense wave (<c>-- view-models [seconds]</c>): the monsters' bar map
+    /// rebuilt once more each frame and timed on its own, then whole frames without and with the screens' change
+    /// streams subscribed (the player's five polled values, the cooking's and the pet's polled stamps, the hero's
+    /// seven value streams), whose difference is what those streams cost a frame.
+    /// </summary>
+    public static int RunViewModels(string[] args)
+    {
+        var seconds = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 10f;
+        var session = new Session(new HeadlessHost(backend: new VirtualInputBackend()));
+        var host = (HeadlessHost)session.Host;
+        session.Settle(() => host.Step());
+        var wave = session.StartWave();
+        for (var i = 0; i < WarmupFrames; i++)
+            host.Step();
+        var container = session.Container!.Container!;
+        var monsters = container.Resolve<Ferrowind.Game.Meta.ViewModels.MonsterViewModelR>();
+        var frames = (int)(seconds * 60f);
+        var clock = new Stopwatch();
+
+        var barTimes = new double[frames];
+        var barBytes = new long[frames];
+        var bars = 0L;
+        for (var i = 0; i < frames; i++)
+        {
+            host.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            monsters.Tick();
+            barTimes[i] = clock.Elapsed.TotalMilliseconds;
+            barBytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            bars += monsters.HpBarDataDict.Count;
+        }
+
+        // The hero's seven value streams fire inside the changes of its entity, which the wave makes all the time.
+        var (plainTimes, plainBytes) = Frames(host, frames, clock);
+        var hero = container.Resolve<Ferrowind.Game.Meta.ViewModels.HeroViewModelR>();
+        var heroStreams = new CompositeDisposable();
+        var emissions = 0L;
+        foreach (var values in new[] { hero.OnLevelChanged, hero.OnExpChanged, hero.OnCoinChanged, hero.OnMeatChanged, hero.OnHpChanged, hero.OnMaxHpChanged, hero.OnDeadCountChanged })
+            ObservableSubscribeExtensions.Subscribe(values, _ => emissions++).AddTo(heroStreams);
+        var (heroTimes, heroBytes) = Frames(host, frames, clock);
+        heroStreams.Dispose();
+
+        Array.Sort(barTimes);
+        Array.Sort(barBytes);
+        Console.WriteLine($"View models in the dense wave: {wave.Describe()}; {frames} frames of 1/60 s per measure after {WarmupFrames} frames of warm-up");
+        Console.WriteLine($"  monster bar map: {(double)bars / frames:0} bars a frame; ms per rebuild median {barTimes[frames / 2]:0.0000}   p99 {Percentile(barTimes, 0.99):0.0000}   max {barTimes[^1]:0.0000}; " +
+                          $"bytes median {barBytes[frames / 2]}   max {barBytes[^1]}   (aims: under 0.2 ms, 0 B)");
+        Console.WriteLine($"  whole frame, hero streams unheard: ms median {plainTimes[frames / 2]:0.000}, bytes median {plainBytes[frames / 2]}");
+        Console.WriteLine($"  whole frame, hero streams heard:   ms median {heroTimes[frames / 2]:0.000}, bytes median {heroBytes[frames / 2]} " +
+                          $"({(double)emissions / frames:0.0} emissions a frame; the wave's own churn makes the difference noise)");
+        session.ReportErrors();
+        session.Dispose();
+        PolledStreams(frames);
+        return 0;
+    }
+
+    // The screens' polled profile streams cost the same whatever the world holds: measured in a loop of their own,
+    // where a frame allocates nothing else, as whole frames without and with them.
+    private static void PolledStreams(int frames)
+    {
+        using var host = new HeadlessHost();
+        var player = new Ferrowind.Game.Profile.Records.PlayerData();
+        var view = new Ferrowind.Game.Meta.ViewModels.PlayerViewModel(player, new GameSettingR(), new HeroUpgradeSetting(), new Ferrowind.Engine.Timing.ManualWallClock());
+        var clock = new Stopwatch();
+        for (var i = 0; i < 120; i++)
+            host.Step();
+        var (plainTimes, plainBytes) = Frames(host, frames, clock);
+        var streams = new CompositeDisposable();
+        var sink = 0L;
+        foreach (var polled in new[] { view.OnCoinChanged, view.OnMeatChanged, view.OnDiamondChanged, view.OnPlayerExpChanged })
+            ObservableSubscribeExtensions.Subscribe(polled, v => sink += v).AddTo(streams);
+        ObservableSubscribeExtensions.Subscribe(view.OnCharacterSkinChanged, v => sink += (int)v).AddTo(streams);
+        ObservableSubscribeExtensions.Subscribe(player.OnChanged(ObservableSystem.DefaultFrameProvider), _ => sink++).AddTo(streams);
+        for (var i = 0; i < 60; i++)
+            host.Step();
+        var (streamTimes, streamBytes) = Frames(host, frames, clock);
+        streams.Dispose();
+        Console.WriteLine($"  polled profile streams (5 of the player view model and the record's own 13), a loop of their own: " +
+                          $"ms per frame median {plainTimes[frames / 2]:0.0000} without, {streamTimes[frames / 2]:0.0000} with; " +
+                          $"bytes per frame median {plainBytes[frames / 2]} without, {streamBytes[frames / 2]} with, max {streamBytes[^1]} (aim 0; {sink % 2})");
+    }
+
+    private static (double[] Times, long[] Bytes) Frames(HeadlessHost host, int frames, Stopwatch clock)
+    {
+        var times = new double[frames];
+        var bytes = new long[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            host.Step();
+            times[i] = clock.Elapsed.TotalMilliseconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Array.Sort(times);
+        Array.Sort(bytes);
+        return (times, bytes);
     }
 
     private static T Percentile<T>(T[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * p))];
@@ -320,11 +424,14 @@ public static class DenseWaveBenchmark
             var device = DeviceServices.Create(_folder);
             var settings = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
             Kinds = MixedFamilies(Path.Combine(SettingsLoader.DefaultContentRoot, "enemies", "monsters.json"));
-            SceneManager.Register(GameScene.Name, _ => GameScene.Build(new GameLaunch(Hero: "Hero_1", Seed: 17), device, settings));
+            SceneManager.Register(GameScene.Name, _ => Container = GameScene.Build(new GameLaunch(Hero: "Hero_1", Seed: 17), device, settings));
             SceneManager.LoadScene(GameScene.Name);
         }
 
         public GameHost Host { get; }
+
+        /// <summary>The game scene's container, once the scene is loaded.</summary>
+        public SceneContainer? Container { get; private set; }
 
         public (ObjectType Kind, string Family)[] Kinds { get; }
 
@@ -359,9 +466,9 @@ public static class DenseWaveBenchmark
 
         public void Dispose()
         {
+            MessageCenter.Instance.Clear();
             Host.Dispose();
             Ferrowind.Engine.Diagnostics.EngineLog.RemoveSink(_log);
-            MessageCenter.Instance.Clear();
             try { Directory.Delete(_folder, true); } catch (IOException) { }
         }
     }

@@ -112,6 +112,8 @@ public static class GameScene
         var ui = BuildCanvas(settings, camera);
         // The screens' navigation graph and its pages, and the bridge that starts and ends runs from it.
         RunScreens.Build().GameObject.AddComponent<ScreenUiMessager>();
+        // Equipment picked up in a run joins the profile.
+        new GameObject("EquipmentCollector").AddComponent<EquipmentCollector>();
 
         var context = new GameObject("SceneContext").AddComponent<SceneContainer>();
         context.Installers.Add(new DeviceInstaller(device, Time.WallClock));

@@ -8,11 +8,11 @@ public static class PetDataExtensions
 
     /// <summary>
     /// Coins for every whole hour since the last claim; the claim time moves by those hours only, so the
-    /// unfinished hour carries over.
+    /// unfinished hour carries over. A clock set back before the last claim earns nothing and keeps the claim time.
     /// </summary>
     public static (int Coins, DateTime ClaimedUntil) RewardCoins(this PetData data, int coinsPerTimeUnit, DateTime utcNow)
     {
-        var hours = (int)data.TimeSinceLastReward(utcNow).TotalHours;
+        var hours = Math.Max(0, (int)data.TimeSinceLastReward(utcNow).TotalHours);
         return (coinsPerTimeUnit * hours, data.RewardClaimedTimestamp.AddHours(hours));
     }
 }

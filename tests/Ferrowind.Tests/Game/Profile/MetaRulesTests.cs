@@ -9,7 +9,8 @@ namespace Ferrowind.Tests.Game.Profile;
 
 public class MetaRulesTests
 {
-    private static EquipmentData Inventory(int[] ids, int[] slots)
+    /// <summary>An inventory of the ids (-1 a free entry) at the level, craft level 0, worn in the slots as given.</summary>
+    internal static EquipmentData Inventory(int[] ids, int[] slots, int level = 1)
     {
         var data = new EquipmentData();
         data.EquipmentIdList.Clear();
@@ -19,7 +20,7 @@ public class MetaRulesTests
         foreach (var id in ids)
         {
             data.EquipmentIdList.Add(id);
-            data.EquipmentLevelList.Add(id == -1 ? -1 : 1);
+            data.EquipmentLevelList.Add(id == -1 ? -1 : level);
             data.EquipmentCraftLevelList.Add(id == -1 ? -1 : 0);
         }
 
@@ -99,7 +100,7 @@ public class MetaRulesTests
     [InlineData(179, 2, 120)]
     [InlineData(60, 1, 60)]
     [InlineData(59, 0, 0)]
-    [InlineData(-61, -1, -60)]
+    [InlineData(-61, 0, 0)]
     public void PetPaysPerWholeHourAndCarriesTheRest(int minutesSinceClaim, int hours, int claimMovesMinutes)
     {
         var claimed = new DateTime(2026, 1, 1, 8, 0, 0);
