@@ -12,7 +12,7 @@ namespace Ferrowind.Engine.Interface;
 /// <c>SetNumber</c> setters, which copy into a buffer the label keeps and allocate nothing; <see cref="Text"/> makes
 /// a string only when read.
 /// </summary>
-public sealed class Label : Graphic
+public class Label : Graphic
 {
     private readonly TextLayout _layout = new();
     private char[] _text = new char[16];

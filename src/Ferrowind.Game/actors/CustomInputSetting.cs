@@ -22,6 +22,15 @@ public class CustomInputSetting
         return string.Empty;
     }
 
+    /// <summary>Every gamepad button of the map, in map order, as a new list.</summary>
+    public List<KeyCode> GetAllJoystickKeyCode()
+    {
+        var codes = new List<KeyCode>(JoystickActions.Count);
+        foreach (var pair in JoystickActions)
+            codes.Add(pair.Key);
+        return codes;
+    }
+
     /// <summary>The first button, in map order, standing for the action; None when no button does.</summary>
     public KeyCode RewirdActionToKeyCode(string action)
     {

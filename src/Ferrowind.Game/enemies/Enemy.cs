@@ -354,6 +354,7 @@ public class Enemy : EnemyBase, IBuffHandler
         if (_onPreFinishLoading is not null)
             MessageCenter.Instance.UnRegister(LogicMessageType.PreFinishLoadingGameLevel, _onPreFinishLoading);
         _hurtFlashUntil = 0d;
+        HeroUtility.ForgetAutoAimTarget(this);
         _buffController?.Clean();
         if (_subscribed)
         {

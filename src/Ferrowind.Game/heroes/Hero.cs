@@ -59,9 +59,6 @@ public partial class Hero : ActorEntity, IBuffHandler
     /// <summary>A skill launch is pending for the state machine.</summary>
     public bool NeedLaunchSkill { get; set; }
 
-    /// <summary>The monster the hero's skills last aimed at (<see cref="HeroUtility.AutoAiming"/>); let go with its level.</summary>
-    public Ferrowind.Game.Enemies.Enemy? AutoAimTarget { get; set; }
-
     public SkillType LaunchSkillType { get; set; }
 
     public HeroAttribute Attribute => _heroAttribute;
@@ -263,9 +260,7 @@ public partial class Hero : ActorEntity, IBuffHandler
         GetComponent<PickHandler>()?.Clear();
         NeedLaunchSkill = false;
         _owner = null;
-        if (AutoAimTarget is { } locked)
-            locked.IsLockedByCharacter = false;
-        AutoAimTarget = null;
+        HeroUtility.ReleaseAutoAimTarget();
     }
 
     /// <summary>On a variation, swaps the animator controller for skill A's variation and restarts the machine.</summary>

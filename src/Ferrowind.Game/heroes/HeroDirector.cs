@@ -1,6 +1,8 @@
 using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Tools;
 
 namespace Ferrowind.Game.Heroes;
 
@@ -29,6 +31,21 @@ public class HeroDirector : Behaviour
     public List<Hero> GetAllHeros() => _heroes;
 
     public Hero? GetMainHero() => _heroes.Count > 0 ? _heroes[0] : null;
+
+    /// <summary>The base hero kind of the main hero's category (the ending dialog shows it); there must be a main hero.</summary>
+    public ObjectType GetMainHeroObjectType() =>
+        Tool.ConvertToObjectType((GetMainHero() ?? throw new InvalidOperationException("No hero is registered: the main hero's kind is asked for before a hero started.")).Attribute.HeroCategory);
+
+    /// <summary>The first hero whose Core entity carries the player id (compared as 16 bits), or none.</summary>
+    public Hero? GetHero(short id)
+    {
+        foreach (var hero in _heroes)
+        {
+            if (hero.Entity is { hasPlayerId: true } entity && entity.playerId.Value == id)
+                return hero;
+        }
+        return null;
+    }
 
     /// <summary>The hero whose Core entity is the given one.</summary>
     public Hero? FindHero(Ferrowind.Game.Entities.CoreEntity? entity)

@@ -5,7 +5,12 @@ using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Profile.SaveFile;
+using Ferrowind.Engine.Loop;
 
 namespace Ferrowind.Game.Heroes;
 
@@ -24,23 +29,88 @@ public static class HeroUtility
     /// <summary>The scale of the hero's hit effect on a victim: the victim's logic scale, each axis capped.</summary>
     public static Vector3 HitEffectScale(ActorEntity victim) => Vector3.Min(victim.GetLogicScale(), new Vector3(MaxHitEffectVictimScale));
 
+    /// <summary>How long a long-range attack stays valid, in seconds.</summary>
+    public const float LONG_ATTACK_VALID_DURATION = 2.0f;
+
+    /// <summary>The most enemies a search looks through.</summary>
+    public const int MAX_SEARCH_ENEMY_COUNT = 5;
+
+    /// <summary>The search radius of auto-aim and of the idle automatic attack.</summary>
+    public const float MAX_ATTACK_RANGE = AutoAimRange;
+
+    /// <summary>The animator float that scales the run animation.</summary>
+    public static readonly string ANIM_PARAM_RUN_SPEED_NAME = "RunSpeed";
+
+    private sealed class AutoAimState
+    {
+        public Enemy? Target;
+    }
+
+    private static AutoAimState AutoAim => LoopState.Of(typeof(HeroUtility)).GetOrAdd(static _ => new AutoAimState());
+
     /// <summary>
-    /// The nearest living enemy in sight within 50 units, else the nearest within 50 (bosses included); its position
-    /// replaces the target, and a monster becomes the hero's locked one (the one locked before is let go). Without
-    /// one the target stays. Only the aim changes: the hero's hits still land on whatever they touch.
+    /// The monster auto-aim last locked, none at start: one per running loop, replaced by the next successful
+    /// auto-aim, forgotten when that monster leaves its entity or the level is cleaned.
+    /// </summary>
+    public static Enemy? SAutoAimTargetEnemy
+    {
+        get => AutoAim.Target;
+        set => AutoAim.Target = value;
+    }
+
+    /// <summary>Forgets the auto-aim target when it is this monster (its entity is going).</summary>
+    public static void ForgetAutoAimTarget(Enemy enemy)
+    {
+        if (GameLoop.Current is not null && ReferenceEquals(SAutoAimTargetEnemy, enemy))
+            SAutoAimTargetEnemy = null;
+    }
+
+    /// <summary>Unlocks and forgets the auto-aim target (the level is cleaned).</summary>
+    public static void ReleaseAutoAimTarget()
+    {
+        if (SAutoAimTargetEnemy is { } locked)
+            locked.IsLockedByCharacter = false;
+        SAutoAimTargetEnemy = null;
+    }
+
+    /// <summary>
+    /// The nearest living enemy in sight within 50 units, else the nearest within 50 (bosses included); the monster
+    /// locked before is let go in any case. With a candidate its position replaces the target and, a monster, it
+    /// becomes the locked one; without one the target stays and the old monster, unlocked, stays named. Only the aim
+    /// changes: the hero's hits still land on whatever they touch.
     /// </summary>
     public static Vector3 AutoAiming(Hero hero, Vector3 target)
     {
         var enemy = SearchTool.SearchClosestEnemyInsight(hero, AutoAimRange) ?? SearchTool.SearchClosestEnemy(hero, AutoAimRange);
+        if (SAutoAimTargetEnemy is { } locked)
+            locked.IsLockedByCharacter = false;
         if (enemy is null)
             return target;
-        if (hero.AutoAimTarget is { } locked)
-            locked.IsLockedByCharacter = false;
-        hero.AutoAimTarget = enemy as Enemy;
+        SAutoAimTargetEnemy = enemy as Enemy;
         if (enemy is Enemy monster)
             monster.IsLockedByCharacter = true;
         return enemy.GetLogicPosition();
     }
+
+    /// <summary>
+    /// The aiming cone of the current input mode: the mobile range on a phone, the large one on a pad; with the
+    /// classic keys the small one when skills follow the mouse, else the whole circle for an all-round aim and the
+    /// large one otherwise; the small one in every other mode.
+    /// </summary>
+    public static float GetAutoAimingAngleRange(bool isAllAiming)
+    {
+        var config = WorldManager.Instance.WorldData?.GameplayConfig.AutoAimingConfig ?? DefaultAutoAiming;
+        return WorldManager.Instance.InputManager?.CurrentInputMode switch
+        {
+            InputMode.Mobile => config.MobileRange,
+            InputMode.Gamepad => config.LargeRange,
+            InputMode.Classic when GameDataManager.Instance?.Data<VornSerializableGameData>()?.IsSkillMouseDrection ?? false => config.SmallRange,
+            InputMode.Classic => isAllAiming ? 360f : config.LargeRange,
+            _ => config.SmallRange,
+        };
+    }
+
+    private static readonly AutoAimingConfig DefaultAutoAiming = new();
 
     /// <summary>Item procs when the hero's hit landed: heals, a wind speed-up, a cooldown refresh on a kill.</summary>
     public static void ResolveBuffWhenSuccessHitTarget(Hero? hero, AttackData attack, DamageResult result, BuffController? buffs)

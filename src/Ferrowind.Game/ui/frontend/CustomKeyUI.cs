@@ -7,6 +7,7 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Profile.SaveFile;
 using Ferrowind.Game.Ui.Localization;
@@ -50,6 +51,8 @@ public class CustomKeyUI : ChildPage
     private readonly List<KeyCode> _occupiedKeyCodes = new();
     private Coroutine? _warningSubscribe;
     private BaseInputModule? _inputModule;
+    private CustomInputSetting? _setting;
+    private List<KeyCode> _allJoystickKeyCode = new();
 
     /// <summary>The save data written to (the scene's save file unless set).</summary>
     public VornSerializableGameData? SaveData;
@@ -59,6 +62,9 @@ public class CustomKeyUI : ChildPage
     public IReadOnlyList<KeyCode> OccupiedKeyCodes => _occupiedKeyCodes;
 
     public KeyBoxUI? CurrentBox => _currentBox;
+
+    /// <summary>The gamepad buttons of the world's binding setting, taken when the page starts.</summary>
+    public IReadOnlyList<KeyCode> AllJoystickKeyCodes => _allJoystickKeyCode;
 
     /// <summary>While waiting for a key the interface's input module is off, so the key does not also press a control.</summary>
     public bool IsWaitToChangeKey
@@ -75,6 +81,9 @@ public class CustomKeyUI : ChildPage
     protected override void StartUp()
     {
         base.StartUp();
+        _setting = WorldManager.Instance.WorldData?.CustomInputSetting;
+        if (_setting is not null)
+            _allJoystickKeyCode = _setting.GetAllJoystickKeyCode();
         var data = Data;
         if (data is not null)
         {

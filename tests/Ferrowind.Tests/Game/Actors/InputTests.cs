@@ -325,4 +325,20 @@ public sealed class InputDispatchTests : IDisposable
         Assert.Equal(0, MessageCenter.Instance.HandlerCount(LogicMessageType.PrintEsc));
         Assert.Equal(0, MessageCenter.Instance.HandlerCount(LogicMessageType.TryTriggerSkill));
     }
+
+    [Fact]
+    public void ATouchableIsALabelThatShowsItsTextAsAPlainLabelDoes()
+    {
+        var canvas = InterfaceFactory.CreateScreenCanvas("Texts", new Vector2(1280f, 720f));
+        var plain = InterfaceFactory.CreateLabel(canvas.Transform, "plain", "Tap to move", 30f);
+        var rect = InterfaceFactory.CreateRect(canvas.Transform, "touchable");
+        var touchable = rect.GameObject.AddComponent<Touchable>();
+        touchable.Text = "Tap to move";
+        touchable.FontSize = 30f;
+        _host.Step();
+
+        Assert.Same(touchable, rect.GameObject.GetComponent<Label>());
+        Assert.True(plain.PreferredWidth > 0f);
+        Assert.Equal(plain.PreferredSize, touchable.PreferredSize);
+    }
 }

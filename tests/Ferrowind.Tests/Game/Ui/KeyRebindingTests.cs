@@ -169,4 +169,24 @@ public sealed class KeyRebindingTests : IDisposable
         screen._toggleGamepad.IsOn = false;
         Assert.Equal(InputMode.Default, _save.GetInputMode());
     }
+
+    [Fact]
+    public void TheBindingSettingNamesPadButtonsAndActionsBothWaysAndListsItsButtonsInMapOrder()
+    {
+        var setting = new CustomInputSetting
+        {
+            JoystickActions = [new(KeyCode.JoystickButton3, "Skill_2"), new(KeyCode.JoystickButton0, "Use"), new(KeyCode.JoystickButton1, "Skill_2")],
+        };
+
+        var all = setting.GetAllJoystickKeyCode();
+        Assert.Equal([KeyCode.JoystickButton3, KeyCode.JoystickButton0, KeyCode.JoystickButton1], all);
+        all.Clear();
+        Assert.NotSame(all, setting.GetAllJoystickKeyCode());
+        Assert.Equal(3, setting.GetAllJoystickKeyCode().Count);
+        Assert.Equal(KeyCode.JoystickButton3, setting.RewirdActionToKeyCode("Skill_2"));
+        Assert.Equal(KeyCode.None, setting.RewirdActionToKeyCode("Dodge"));
+        Assert.Equal("Use", setting.KeyCodeToRewirdAction(KeyCode.JoystickButton0));
+        Assert.Equal(string.Empty, setting.KeyCodeToRewirdAction(KeyCode.JoystickButton7));
+        Assert.Empty(new CustomInputSetting().GetAllJoystickKeyCode());
+    }
 }
