@@ -1,6 +1,5 @@
 using Ferrowind.Engine.Animation;
 using Ferrowind.Engine.Audio;
-using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
@@ -9,15 +8,18 @@ using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Items;
 using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Levels;
 
 /// <summary>
-/// The guarded object of the guard-defence mode: monsters in guard mode attack it; it passes through three
-/// phases as it loses hit points (<see cref="GuardSetting.Phase"/> thresholds) and breaks up when they run out.
+/// The guarded object of the guard-defence mode, a breakable element: monsters in guard mode attack it; it passes
+/// through three phases as it loses hit points (<see cref="GuardSetting.Phase"/> thresholds) and breaks up when they
+/// run out. Its hit points are <see cref="Health"/>'s; the breakable base's own stay as they are.
 /// </summary>
-public class Guard : ActorEntity
+public class Guard : GpeDestrucible
 {
     /// <summary>The guard's phases; the phase only rises.</summary>
     public enum PHASE
@@ -47,24 +49,20 @@ public class Guard : ActorEntity
         public float DeadEffectDelay;
     }
 
+    /// <summary>The name of the body's collider, switched off when the guard breaks up.</summary>
+    public const string BodyCollisionName = "BodyCollision";
+
     public GuardSetting GuardPhaseSetting = new();
 
     public ActorHealth Health = new();
 
-    /// <summary>The collider named "BodyCollision", switched off when the guard breaks up.</summary>
-    internal Collider? _bodyCollision;
-
-    /// <summary>Where the guard's sounds play.</summary>
-    internal AudioSource? _audioSource;
-
-    /// <summary>Effect shown where a hit lands.</summary>
-    internal EffectType _hurtEffect = EffectType.Gpe_BeHit_Normal;
-
-    /// <summary>Whether the break-up switches the guard's navigation obstacle off.</summary>
-    internal bool _needMoveNavAtLast;
-
     private PHASE _phase = PHASE.One;
     private bool _linked;
+
+    public Guard()
+    {
+        _hurtEffect = EffectType.Gpe_BeHit_Normal;
+    }
 
     /// <summary>Raised when the guard breaks up.</summary>
     public event Action? GuardDead;
@@ -83,17 +81,26 @@ public class Guard : ActorEntity
         }
     }
 
-    public Animator? Animator => GetComponent<Animator>();
-
-    protected override void Start()
+    /// <summary>The breakable's wake, then the guard's own kind, its first phase and a collision controller of its own.</summary>
+    protected override void OnWake()
     {
+        base.OnWake();
+        _animator ??= GetComponent<Animator>();
+        ActorType = ActorType.Guard;
+        Phase = PHASE.One;
+        SetCollisionControl(new CollisionController());
+    }
+
+    /// <summary>Binds the volumes and the animator, enters the guard's machine in idle and resets its health.</summary>
+    protected override void OnStart()
+    {
+        _collisionCtrl?.Init(this, _collisionCollector ??= GetComponent<CollisionCollector>());
+        _animCtrl?.Init(_animator);
         var machine = new GuardStateMachine();
         machine.Init(this, GuardStateMachine.StateType.Idle);
         Init(machine);
         Health.Updata();
     }
-
-    protected override void Update() => StateMachine?.UpdateState(Time.DeltaTime);
 
     public override void OnEntityCreate(ActorCreateData data)
     {
@@ -138,36 +145,48 @@ public class Guard : ActorEntity
     }
 
     /// <summary>
-    /// A hit of <paramref name="hurtValue"/>: only the value counts (no critical hit, item effect or buff). False,
-    /// and nothing changes, when the guard has no hit points left or the value is not positive.
+    /// A hit: only its hurt value counts (no critical hit, item effect, repeat rule or buff), taken from
+    /// <see cref="Health"/> on behalf of the attacker's real owner. Refused, with nothing changed, when the guard takes
+    /// no hits or has no hit points left, and when the value is not positive (the scratch result is reset then).
     /// </summary>
-    public bool OnBeHit(int hurtValue, ActorEntity? killer)
+    public override bool OnBeHit(AttackData attackData, out DamageResult? result)
     {
-        if (!IsAlive || Health.Hp <= 0 || hurtValue <= 0) return false;
-        Health.ReduceHp(hurtValue, killer, HpChangedReasonFlag.Hit);
-        if (Health.Hp < 1) PendingDead = true;
-        WorldManager.Instance.EffectManager?.StartEffect(_hurtEffect, GetLogicPosition(), Transform.Rotation);
+        result = null;
+        if (!CanBeHit || Health.Hp <= 0 || DamageHandler is not { } handler)
+            return false;
+        var transient = handler.DamageResultTransient;
+        transient.Reset();
+        if (attackData.HurtValue <= 0)
+            return false;
+        Health.ReduceHp(attackData.HurtValue, Tool.GetRealOwner(attackData.Killer), HpChangedReasonFlag.Hit);
+        transient.IsValid = true;
+        transient.LastProcessTime = Time.TimeSinceStart;
+        transient.FreezeAnimTime = attackData.FreezeAnimTime;
+        transient.Killer = attackData.Killer;
+        transient.AttackDirection = attackData.AttackDirection;
+        transient.IsDead = Health.Hp < 1;
+        transient.IsHurt = !transient.IsDead;
+        result = transient;
+        HurtFeedBack();
+        handler.CurrentDamageResult.Merge(transient);
         return true;
     }
-
-    /// <summary>The last hit left the guard without hit points; the machine's hurt check reads and clears it.</summary>
-    internal bool PendingDead { get; set; }
 
     /// <summary>The guard breaks up: the defeat sound (when the guard is in view), then <see cref="GuardDead"/>.</summary>
     public void GuardDestroyed()
     {
-        AudioPlayer.Instance?.Play(AudioClipType.Guard_Defeat, _audioSource);
+        AudioPlayer.Instance?.Play(AudioClipType.Guard_Defeat, GetComponent<AudioSource>());
         GuardDead?.Invoke();
     }
 
+    /// <summary>The body's collider goes off as the break-up begins.</summary>
     internal void OnBreakUp()
     {
-        if (_bodyCollision != null) _bodyCollision.Enabled = false;
-    }
-
-    internal void OnBreakingUp()
-    {
-        if (_needMoveNavAtLast && GetComponent<NavMeshObstacle>() is { } obstacle) obstacle.Enabled = false;
+        foreach (var collider in GetComponentsInChildren<Collider>(true))
+        {
+            if (collider.GameObject.Name == BodyCollisionName)
+                collider.Enabled = false;
+        }
     }
 
     private void OnLocalHpChange(int change, ActorEntity? source, HpChangedReasonFlag reason)
@@ -189,5 +208,12 @@ public class Guard : ActorEntity
             CurrentHp = Health.Hp,
             MaxHp = Health.MaxHp,
         });
+    }
+
+    /// <summary>Posts the maximum hit points to the view while the guard is alive.</summary>
+    public void PostMaxHpChangedToView(int changedValue)
+    {
+        if (ActorStatus != ActorStatus.Alive) return;
+        MessageCenter.Instance.PostMessage(LogicMessageType.GuardChangeMaxHp, Health.MaxHp);
     }
 }

@@ -53,13 +53,14 @@ public sealed class GuardStateMachine : StateMachine
         return true;
     }
 
-    /// <summary>Breaks the guard up once it has no hit points or its last hit left it dead.</summary>
+    /// <summary>Breaks the guard up once it has no hit points or the frame's hits left it dead; the frame's result is reset either way.</summary>
     public bool CheckHurt()
     {
         var switched = false;
-        if (_guardInstance.IsLocal && (_guardInstance.Health.Hp < 1 || _guardInstance.PendingDead))
+        var current = _guardInstance.DamageHandler?.CurrentDamageResult;
+        if (_guardInstance.IsLocal && (_guardInstance.Health.Hp < 1 || current is { IsValid: true, IsDead: true }))
             switched = SwitchState((int)StateType.BreakUp);
-        _guardInstance.PendingDead = false;
+        current?.Reset();
         return switched;
     }
 
@@ -116,7 +117,7 @@ public sealed class GuardStateMachine : StateMachine
 
     private void State_BreakUp_Update()
     {
-        _guardInstance.OnBreakingUp();
+        _guardInstance.OpenNavigation();
         // A guard drawn without an animator has no break-up to wait for.
         var animator = _guardInstance.Animator;
         if (_guardInstance.IsLocal && (animator is null || animator.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1f))

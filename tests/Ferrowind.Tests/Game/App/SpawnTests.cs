@@ -32,6 +32,22 @@ public sealed class SpawnTests
         Assert.Equal(default, bullet.rotation.Value);
     }
 
+    [Fact]
+    public void ASpawnManagerInTheSceneLeavesEveryRequestToTheSpawnHandler()
+    {
+        using var scene = new GameSceneFixture();
+        var manager = new Ferrowind.Engine.Objects.GameObject("SpawnManager").AddComponent<Ferrowind.Game.Levels.SpawnManager>();
+        scene.Host.Step();
+        var bullets = scene.Contexts.core.GetGroup(CoreMatcher.Bullet);
+        var request = new SpawnActorData { ActorType = ActorType.Bullet, ObjectType = ObjectType.Bullet_Monster_03 };
+
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, request);
+        manager.OnTryToSpawnActor(new Message(LogicMessageType.TryToSpawnActor, request, null));
+        scene.Host.Step(2);
+
+        Assert.Equal(1, bullets.count);
+    }
+
     public static TheoryData<SpawnActorData, string> Families => new()
     {
         { new SpawnActorData { ActorType = ActorType.Bullet, MoveDistance = 3f }, "bullet life 0 0 3" },

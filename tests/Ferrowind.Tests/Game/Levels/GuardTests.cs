@@ -55,6 +55,7 @@ public sealed class GuardTests : IDisposable
     {
         var go = new GameObject("guard");
         go.SetActive(false);
+        go.AddComponent<DamageHandler>();
         var guard = go.AddComponent<Guard>();
         guard.GuardPhaseSetting.PhaseOneEffect = EffectType.Guard_Phase_One;
         guard.GuardPhaseSetting.PhaseTwoEffect = EffectType.Guard_Phase_Two;
@@ -77,6 +78,9 @@ public sealed class GuardTests : IDisposable
         }
     }
 
+    /// <summary>A monster's hit of the value on the guard, as the attack-collision director resolves it.</summary>
+    private static bool Hit(Guard guard, int hurt) => guard.OnBeHit(new AttackData { UniqueId = AttackUniqueIdGenerator.Gen(), HurtValue = hurt, Victim = guard }, out _);
+
     private IEnumerable<object?> Posted(LogicMessageType type) => _messages.Where(m => m.Type == type).Select(m => m.Data);
 
     [Fact]
@@ -88,7 +92,7 @@ public sealed class GuardTests : IDisposable
         Assert.Equal(250, guard.Health.Hp);
         Assert.Equal([EffectType.Guard_Phase_One], _effects.GuardEffects);
 
-        Assert.True(guard.OnBeHit(400, null));
+        Assert.True(Hit(guard, 400));
         Assert.Equal(0, guard.Health.Hp);
         Frames(1);
         Assert.Equal(Guard.PHASE.Two, guard.Phase);
@@ -111,7 +115,7 @@ public sealed class GuardTests : IDisposable
         // The dead effect starts after its delay and, as the break-up ends, stops with it.
         Assert.Contains(EffectType.Guard_Dead, _effects.StartedEffects);
         Assert.Empty(_effects.GuardEffects);
-        Assert.False(guard.OnBeHit(10, null));
+        Assert.False(Hit(guard, 10));
     }
 
     [Fact]
@@ -119,12 +123,12 @@ public sealed class GuardTests : IDisposable
     {
         var guard = NewGuard();
 
-        Assert.False(guard.OnBeHit(0, null));
-        Assert.False(guard.OnBeHit(-5, null));
-        Assert.True(guard.OnBeHit(34, null));
+        Assert.False(Hit(guard, 0));
+        Assert.False(Hit(guard, -5));
+        Assert.True(Hit(guard, 34));
         Frames(3);
         Assert.Equal(Guard.PHASE.One, guard.Phase);
-        Assert.True(guard.OnBeHit(1, null));
+        Assert.True(Hit(guard, 1));
         Frames(3);
 
         Assert.Equal(Guard.PHASE.Two, guard.Phase);
@@ -149,5 +153,34 @@ public sealed class GuardTests : IDisposable
         first.OnEntityDestroy();
         Assert.Same(second, _director.GetMainGuard());
         Assert.Same(_director, WorldManager.Instance.GuardDirector);
+    }
+
+    [Fact]
+    public void AMonstersHitReachesTheGuardThroughTheAttackRoadAndItsBreakUpIsTheHitsResult()
+    {
+        var guard = NewGuard(maxHp: 60);
+        var resolver = new GameObject("resolver").AddComponent<AttackCollisionDirector>();
+        var monster = new GameObject("monster").AddComponent<Ferrowind.Tests.Game.Combat.Striker>();
+        var attack = new AttackData { UniqueId = AttackUniqueIdGenerator.Gen(), HurtValue = 25, HurtDelay = 0f, Killer = monster, Victim = guard, AttackDirection = Vector3.UnitX };
+
+        Assert.True(guard.DamageHandler!.AddDamage(attack));
+        resolver.FrameUpdate();
+
+        Assert.Equal(35, guard.Health.Hp);
+        var success = Assert.Single(monster.Successes);
+        Assert.Same(guard, success.Victim);
+        // The breakable base's own hit points stay apart: only the guard's health counts.
+        Assert.Equal(guard.DefaultHP, guard.Hp);
+        Frames(1);
+        Assert.Equal(Guard.PHASE.Two, guard.Phase);
+
+        // The killing hit marks the merged result dead, and the hurt check breaks the guard up on it.
+        var last = new AttackData { UniqueId = AttackUniqueIdGenerator.Gen(), HurtValue = 100, Killer = monster, Victim = guard };
+        Assert.True(guard.OnBeHit(last, out var result));
+        Assert.True(result is { IsValid: true, IsDead: true, IsHurt: false });
+        Assert.Same(monster, result!.Killer);
+        Frames(2);
+        Assert.Equal((int)GuardStateMachine.StateType.BreakUp, guard.StateMachine!.GetCurStateId());
+        Assert.False(guard.DamageHandler!.CurrentDamageResult.IsValid);
     }
 }
