@@ -179,6 +179,7 @@ public static class GameScene
         var heroHpBar = Child(canvas, "HeroHpBar").AddComponent<HeroHpBar>();
         var barView = Child(canvas, "InGameHpBarView").AddComponent<InGameHpBarViewR>();
         var damageView = Child(canvas, "DamageFloatBarView").AddComponent<DamageFloatBarViewR>();
+        var portalView = PortalActivatorView.Build(canvas.Transform);
 
         // Templates sleep inactive in the scene; the pooled factories copy them.
         var templates = Child(canvas, "Templates");
@@ -191,6 +192,7 @@ public static class GameScene
         installer._settings = settings.Profile.UiSettings;
         installer._camera = camera;
         installer._interfaceCamera = InterfaceCamera.Build();
+        portalView._uiCamera = installer._interfaceCamera.Camera;
         installer._heroHpBar = heroHpBar;
         installer._monsterSliderBar = monsterBar;
         installer._skillCardSliderBar = skillCardBar;

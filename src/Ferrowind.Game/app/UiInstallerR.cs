@@ -4,11 +4,14 @@ using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Levels;
 using Ferrowind.Game.Meta;
 using Ferrowind.Game.Meta.ViewModels;
 using Ferrowind.Game.Profile.Settings.Meta;
 using Ferrowind.Game.Ui;
+using Ferrowind.Game.Ui.Localization;
 
 namespace Ferrowind.Game.App;
 
@@ -67,6 +70,9 @@ public sealed class UiInstallerR : ComponentInstaller
         Container.BindInterfacesAndSelfTo<PetViewModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<SkillViewModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<DebugViewModel>().AsSingle();
+        // The portal activators' tips and progress, shown by the canvas's activator view.
+        Container.BindInterfacesAndSelfTo<PortalActivatorViewModel>()
+            .FromMethod(_ => new PortalActivatorViewModel(MessageCenter.Instance, LocalizationManager.Instance!)).AsSingle();
 
         BindPopup<ISkillUpgradePopup, SkillUpgradePopupFactory>("SkillUpgradePopup");
         Container.BindInterfacesAndSelfTo<LevelUpgradeView>().AsSingle().NonLazy();

@@ -188,3 +188,45 @@ public sealed class PortalActivatorTests : IDisposable
         Assert.Equal(1, hidden);
     }
 }
+
+/// <summary>The activator display the game scene's canvas carries, fed by its view model.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class PortalActivatorViewTests
+{
+    [Fact]
+    public void TheGameScenesActivatorViewShowsTheTipAndFillsItsBarOnGameTimeUntilTheTimeIsUsedUp()
+    {
+        using var scene = new Ferrowind.Tests.Game.App.GameSceneFixture();
+        scene.SettleRun();
+        var view = GameObject.FindAnyObjectOfType<PortalActivatorView>()!;
+        var localization = Ferrowind.Game.Ui.Localization.LocalizationManager.Instance!;
+
+        MessageCenter.Instance.PostMessage(LogicMessageType.ShowPortalActivatorTip, PortalActivatorTextType.NeedOtherPlayer);
+        MessageCenter.Instance.PostMessage(LogicMessageType.ShowActivatorProgress, new ProgressData { Time = 2f, Position = Vector3.Zero });
+        scene.Host.Step(2);
+        Assert.True(view._tipText!.GameObject.ActiveInHierarchy);
+        Assert.Equal(localization.GetLocalizeText(PortalActivatorViewModel.NeedOtherPlayerText), view._tipText.Text);
+        Assert.True(view._progressGO!.ActiveInHierarchy);
+
+        scene.Host.Step(60);
+        Assert.InRange(view._progressBar!.Value, 0.45f, 0.56f);
+        // Paused, the bar stands still.
+        var paused = view._progressBar.Value;
+        Ferrowind.Engine.Timing.Time.TimeScale = 0f;
+        scene.Host.Step(60);
+        Assert.Equal(paused, view._progressBar.Value);
+        Ferrowind.Engine.Timing.Time.TimeScale = 1f;
+        scene.Host.Step(62);
+        Assert.False(view.IsProgressOn);
+        Assert.False(view._progressGO.ActiveSelf);
+        Assert.Equal(0f, view._progressBar.Value);
+
+        MessageCenter.Instance.PostMessage(LogicMessageType.ShowActivatorProgress, new ProgressData { Time = 5f, Position = Vector3.Zero });
+        scene.Host.Step(30);
+        MessageCenter.Instance.PostMessage(LogicMessageType.HideActivatorProgress);
+        MessageCenter.Instance.PostMessage(LogicMessageType.HidePortalActivatorTip);
+        scene.Host.Step(2);
+        Assert.False(view._progressGO.ActiveSelf);
+        Assert.False(view._tipText.GameObject.ActiveSelf);
+    }
+}
