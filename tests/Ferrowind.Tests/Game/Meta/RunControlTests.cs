@@ -30,14 +30,14 @@ public sealed class RunControlTests
         public readonly List<string> Events = new();
         private readonly IDisposable _listening;
 
-        public MenuScene(string? player = null, Action<Ferrowind.Engine.Device.IPlayerPrefs>? more = null)
+        public MenuScene(string? player = null, Action<Ferrowind.Engine.Device.IPlayerPrefs>? more = null, Ferrowind.Engine.Hosting.IHostBackend? backend = null)
         {
             Scene = new GameSceneFixture(prefs =>
             {
                 if (player is not null)
                     prefs.SetString("player", player);
                 more?.Invoke(prefs);
-            }, launch: new GameLaunch(Seed: 5, Road: RunRoad.Menu));
+            }, launch: new GameLaunch(Seed: 5, Road: RunRoad.Menu), backend: backend);
             _listening = Graph.Events.Subscribe(Events.Add);
             Scene.Host.Step(3);
         }
@@ -104,6 +104,32 @@ public sealed class RunControlTests
         Assert.Null(menu.HeroEntity);
         Assert.Equal(0, menu.Player.BestWaveLevel);
         Assert.Equal(1, menu.Main.WaveLevelIndex);
+    }
+
+    [Fact]
+    public void TheTutorialPlayedToItsEndOnAFreshProfileLeadsToTheMainMenuWhoseSurviveButtonStartsARun()
+    {
+        var input = new Ferrowind.Engine.Input.VirtualInputBackend();
+        using var menu = new MenuScene(backend: input);
+        var player = new Ferrowind.Tests.Game.Run.ScriptedPlayer(input.Device, menu.Scene.Contexts);
+        var frames = 0;
+        while (menu.Count("GameCompleted") == 0 && frames++ < 60 * 300)
+        {
+            player.Think();
+            menu.Scene.Host.Step();
+        }
+
+        Assert.Equal(RunScreens.Tutorial + "Completed", menu.Graph.Current);
+        Assert.True(menu.Player.TutorialCompleted);
+        menu.Click("Menu");
+        Assert.Equal(RunScreens.MainMenu, menu.Graph.Current);
+        Assert.True(menu.Player.Exp > 0);
+        menu.Click("Survive");
+        Assert.Equal(RunScreens.Survive, menu.Graph.Current);
+        menu.Scene.SettleRun();
+        Assert.Equal(1, menu.Map.chapterIndexR.Value);
+        Assert.NotNull(menu.HeroEntity);
+        Ferrowind.Tests.Game.Run.RunAssertions.NoErrors(menu.Scene);
     }
 
     [Fact]
