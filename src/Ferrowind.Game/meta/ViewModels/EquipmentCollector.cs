@@ -1,6 +1,5 @@
 using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Objects;
-using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Heroes;

@@ -1,7 +1,6 @@
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
