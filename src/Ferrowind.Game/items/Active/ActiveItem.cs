@@ -39,6 +39,9 @@ public abstract class ActiveItem : Item, IActiveRelated, IActiveItemAnger
         set => _maxAnger = value;
     }
 
+    /// <summary>The tuning asset of the last stack change (the world's until then).</summary>
+    protected ItemSettings? StackSettings => _stackSettings ?? Settings;
+
     /// <summary>Seconds gathered towards the next drain step.</summary>
     public float DecayTimer => _timer;
 
@@ -54,11 +57,13 @@ public abstract class ActiveItem : Item, IActiveRelated, IActiveItemAnger
         _decayDuration = new DecayDuration(settings, _maxAnger);
     }
 
-    /// <summary>Sets the maximum charge from the member's tuning record.</summary>
-    protected void StackActive(Profile.Settings.ItemAttributes.ItemAttribute_ActiveItem record)
+    /// <summary>Takes the level cap and the maximum charge from the member's tuning record; returns the level count n.</summary>
+    protected uint StackActive(Profile.Settings.ItemAttributes.ItemAttribute_ActiveItem record, uint totalCount)
     {
         _maxAnger = record.MaxAngerValue;
         MaxLevel = record.MaxLevel;
+        Count = (uint)ItemSettings.CountedCopies(record, (int)Math.Min(totalCount, int.MaxValue));
+        return Count;
     }
 
     /// <summary>Available once the charge is full.</summary>
