@@ -3,7 +3,6 @@ using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Heroes;
 
 namespace Ferrowind.Game.Actors;

@@ -1,6 +1,6 @@
 using Ferrowind.Engine.Audio;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Ui.Audio;
+using Ferrowind.Game.Framework.World.Audio;
 
 namespace Ferrowind.Game.Actors;
 

@@ -11,6 +11,7 @@ using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.Ui.Frontend;
 using Ferrowind.Game.Ui.Localization;

@@ -3,6 +3,7 @@ using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Profile.Settings.Views;
 using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.Actors;

@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Injection;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Profile.Preferences;

@@ -5,6 +5,7 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Combat;
 

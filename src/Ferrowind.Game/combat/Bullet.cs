@@ -11,6 +11,8 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Combat;

@@ -4,7 +4,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.StateMachines;
-using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Combat;
 

@@ -1,4 +1,5 @@
 using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Heroes;
 using System.Numerics;
 using Ferrowind.Game.Actors;

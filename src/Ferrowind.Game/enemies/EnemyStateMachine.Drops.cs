@@ -9,6 +9,7 @@ using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Profile.SaveFile;
 
 namespace Ferrowind.Game.Enemies;
 

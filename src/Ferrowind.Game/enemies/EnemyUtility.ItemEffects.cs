@@ -7,6 +7,7 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 
 namespace Ferrowind.Game.Enemies;

@@ -4,7 +4,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.StateMachines;
-using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 using R3;
 
 namespace Ferrowind.Game.Heroes;

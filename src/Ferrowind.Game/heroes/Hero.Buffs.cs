@@ -1,7 +1,6 @@
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
-using Ferrowind.Game.Items;
 using Ferrowind.Game.Items.Model;
 
 namespace Ferrowind.Game.Heroes;

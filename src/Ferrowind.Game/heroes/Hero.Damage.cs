@@ -9,7 +9,6 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
-using Ferrowind.Game.Items;
 using Ferrowind.Game.Items.Model;
 using R3;
 

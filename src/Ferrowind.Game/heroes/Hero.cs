@@ -8,6 +8,7 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Items;
 using Ferrowind.Game.Items.Model;
 using Ferrowind.Game.Ui.Audio;

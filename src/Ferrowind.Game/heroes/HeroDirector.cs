@@ -3,6 +3,7 @@ using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Heroes;
 

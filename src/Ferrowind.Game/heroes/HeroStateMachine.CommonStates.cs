@@ -5,8 +5,8 @@ using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Ui.Audio;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.World.Audio;
 
 namespace Ferrowind.Game.Heroes;
 

@@ -5,6 +5,7 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Items;

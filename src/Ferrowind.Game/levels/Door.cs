@@ -1,6 +1,5 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.Messaging.Payloads;
 
 namespace Ferrowind.Game.Levels;
 

@@ -1,7 +1,6 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.Messaging.Payloads;
 
 namespace Ferrowind.Game.Levels;
 

@@ -9,6 +9,8 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Items;
 using Ferrowind.Game.Ui.Audio;
 

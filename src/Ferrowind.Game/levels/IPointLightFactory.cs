@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ferrowind.Game.Levels.Elements;
+using Ferrowind.Game.Entities.MapData;
 
 namespace Ferrowind.Game.Levels;
 

@@ -1,4 +1,5 @@
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.MapData;
 
 namespace Ferrowind.Game.Levels;
 

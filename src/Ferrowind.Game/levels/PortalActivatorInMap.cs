@@ -6,6 +6,7 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Ui.Audio;
 using R3;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
-using Ferrowind.Game.Ui.Localization;
 using R3;
 
 namespace Ferrowind.Game.Levels;

@@ -1,9 +1,9 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Entities.MapData;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Levels.Elements;
 
 namespace Ferrowind.Game.Levels;

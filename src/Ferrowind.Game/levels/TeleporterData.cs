@@ -1,4 +1,4 @@
-using Ferrowind.Game.Levels.Elements;
+using Ferrowind.Game.Entities.MapData;
 
 namespace Ferrowind.Game.Levels;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Actors.Controls;
 

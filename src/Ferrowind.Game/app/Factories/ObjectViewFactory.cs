@@ -1,5 +1,4 @@
 using Ferrowind.Engine.Injection;
-using Ferrowind.Game.App.Views;
 using Ferrowind.Game.Entities.Views;
 
 namespace Ferrowind.Game.App.Factories;

@@ -13,6 +13,7 @@ using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Ui.Audio;
 

@@ -13,7 +13,10 @@ using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Profile.SaveFile;
 
 namespace Ferrowind.Game.Bosses.Framework;
 
@@ -120,7 +123,7 @@ public abstract class BossStateMachine<TAttribute, TView, TState> : StateMachine
     protected void PlaySound(AudioClipType clip, bool loop = false)
     {
         if (clip != AudioClipType.None)
-            Ui.Audio.AudioPlayer.Instance?.PlayDirect(clip, bossAudioSource, loop);
+            AudioPlayer.Instance?.PlayDirect(clip, bossAudioSource, loop);
     }
 
     /// <summary>Plays the animator state through the trigger of the same name.</summary>

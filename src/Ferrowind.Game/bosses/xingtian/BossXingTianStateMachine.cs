@@ -10,7 +10,7 @@ using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Ui.Audio;
+using Ferrowind.Game.Framework.World.Audio;
 
 namespace Ferrowind.Game.Bosses.XingTian;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 using R3;
 
 namespace Ferrowind.Game.Enemies.Ghosts;

@@ -4,7 +4,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Ui.Audio;
+using Ferrowind.Game.Framework.World.Audio;
 
 namespace Ferrowind.Game.Enemies.Ghosts;
 

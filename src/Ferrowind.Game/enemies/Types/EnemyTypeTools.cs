@@ -3,6 +3,7 @@ using Ferrowind.Engine.Curves;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Enemies.Types;
 

@@ -7,7 +7,8 @@ using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
-using Ferrowind.Game.Ui.Audio;
+using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.World.Audio;
 
 namespace Ferrowind.Game.Enemies.Types;
 

@@ -5,6 +5,7 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind.Game.Enemies.Types;

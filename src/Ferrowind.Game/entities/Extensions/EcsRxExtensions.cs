@@ -1,8 +1,7 @@
-using Ferrowind.Ecs.Attributes;
 using Ferrowind.Ecs.Contexts;
 using Ferrowind.Ecs.Entities;
 using Ferrowind.Ecs.Groups;
-using Ferrowind.Game.Profile.Records;
+using Ferrowind.Game.Framework.Extensions;
 using R3;
 
 namespace Ferrowind.Game.Entities.Extensions;

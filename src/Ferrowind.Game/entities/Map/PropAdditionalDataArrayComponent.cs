@@ -1,6 +1,6 @@
 using Ferrowind.Ecs;
 using Ferrowind.Game.Entities;
-using Ferrowind.Game.Levels.Elements;
+using Ferrowind.Game.Entities.MapData;
 
 namespace Game.Map;
 

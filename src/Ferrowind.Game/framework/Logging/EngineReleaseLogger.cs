@@ -1,6 +1,5 @@
-using Ferrowind.Game.Ui.Localization;
+using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Ui;
 
 namespace Ferrowind.Game.Framework.Logging;
 

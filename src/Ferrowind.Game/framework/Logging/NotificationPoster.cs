@@ -1,5 +1,5 @@
+using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Messaging.Payloads;
-using Ferrowind.Game.Ui.Localization;
 using Ferrowind.Game.Framework.Messaging;
 
 namespace Ferrowind.Game.Framework.Logging;

@@ -7,8 +7,11 @@ using Ferrowind.Game.Framework.Messaging;
 namespace Ferrowind.Game.Framework.Tools;
 
 /// <summary>
-/// Platform facts, text and time formatting, name lookups and small collection helpers used
-/// across the game. The item and damage rules live in the other half of this class.
+/// Platform facts, text and time formatting and small collection helpers used across the game; damage as whole
+/// numbers and the scene queries are in its other files here. The rules that name gameplay are extension members
+/// declared on the floor of what they name and called as <c>Tool.X</c> all the same: the item and catalogue rules
+/// (<c>ToolCatalogues</c>, entities), the save's (<c>ToolSaveData</c>, profile), the hero, combat and world-scene
+/// rules (<c>ToolHeroes</c>, <c>ToolCombat</c>, <c>ToolScene</c>, framework/World).
 /// </summary>
 public static partial class Tool
 {
@@ -35,36 +38,6 @@ public static partial class Tool
 
     /// <summary>Writes straight to the engine log, past the game logger's level filter.</summary>
     public static void LogInRelease(string text) => EngineLog.Info("", text);
-
-    public static List<ObjectType> FilterObjectType(string prefix) => FilterByPrefix(ObjectType.Invalid, prefix);
-
-    public static List<EnemyCategory> FilterEnemyCategory(string prefix) => FilterByPrefix(EnemyCategory.Count, prefix);
-
-    /// <summary>The members below <paramref name="end"/>, in value order, whose names start with the prefix.</summary>
-    private static List<TEnum> FilterByPrefix<TEnum>(TEnum end, string prefix) where TEnum : struct, Enum
-    {
-        var result = new List<TEnum>();
-        var count = Convert.ToInt32(end);
-        for (var value = 0; value < count; value++)
-        {
-            var member = (TEnum)Enum.ToObject(typeof(TEnum), value);
-            if (Enum.GetName(member) is { } name && name.StartsWith(prefix, StringComparison.Ordinal))
-                result.Add(member);
-        }
-        return result;
-    }
-
-    /// <summary>The object type whose name equals <paramref name="name"/> ignoring case; Invalid when none does.</summary>
-    public static ObjectType GetObjectType(string name)
-    {
-        for (var value = 0; value < (int)ObjectType.Invalid; value++)
-        {
-            var type = (ObjectType)value;
-            if (string.Equals(Enum.GetName(type), name, StringComparison.OrdinalIgnoreCase))
-                return type;
-        }
-        return ObjectType.Invalid;
-    }
 
     /// <summary>Removes in constant time by moving the last element into the gap; order is not kept.</summary>
     public static void RemoveSwap(System.Collections.IList list, int index)

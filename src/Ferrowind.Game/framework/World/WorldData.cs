@@ -13,7 +13,6 @@ using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Game.Profile.Settings.Drops;
 using Ferrowind.Game.Ui;
-using Ferrowind.Game.Ui.Frontend;
 
 namespace Ferrowind.Game.Framework.World;
 

@@ -1,3 +1,5 @@
+using Ferrowind.Game.Entities.MapData;
+
 namespace Ferrowind.Game.Levels.Elements;
 
 /// <summary>A scene component on a prop that turns itself into its extra data record and back.</summary>

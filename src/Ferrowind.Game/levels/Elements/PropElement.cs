@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrowind.Game.Entities.MapData;
 
 namespace Ferrowind.Game.Levels.Elements;
 

@@ -1,3 +1,5 @@
+using Ferrowind.Game.Entities.MapData;
+
 namespace Ferrowind.Game.Levels.Elements;
 
 /// <summary>A real-time spot light of the map.</summary>

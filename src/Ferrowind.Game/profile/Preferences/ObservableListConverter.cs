@@ -1,4 +1,4 @@
-using Ferrowind.Game.Profile.Records;
+using Ferrowind.Game.Framework.Extensions;
 using Newtonsoft.Json;
 
 namespace Ferrowind.Game.Profile.Preferences;

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Extensions;
 using R3;
 
 namespace Ferrowind.Game.Profile.Records;

@@ -1,5 +1,4 @@
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Items;
 
 namespace Ferrowind.Game.Profile.SaveFile;
 

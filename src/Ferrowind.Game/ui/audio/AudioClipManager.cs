@@ -3,6 +3,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Framework.World.Audio;
 
 namespace Ferrowind.Game.Ui.Audio;
 

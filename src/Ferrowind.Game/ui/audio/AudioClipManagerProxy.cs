@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Audio;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Framework.World.Audio;
 
 namespace Ferrowind.Game.Ui.Audio;
 

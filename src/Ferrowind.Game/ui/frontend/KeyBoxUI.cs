@@ -4,6 +4,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Profile.SaveFile;
 
 namespace Ferrowind.Game.Ui.Frontend;

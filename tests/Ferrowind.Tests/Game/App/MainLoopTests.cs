@@ -1,6 +1,7 @@
 using Ferrowind.Ecs.Systems;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Profile.PlayTime;
 using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.App;

@@ -1,6 +1,7 @@
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Tests.Game.Heroes;
 

@@ -12,6 +12,7 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Game.Ui.Audio;
 

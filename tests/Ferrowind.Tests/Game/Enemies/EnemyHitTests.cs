@@ -8,6 +8,7 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Catalogues.ItemParams;
 using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items;
 

@@ -5,6 +5,7 @@ using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Enemies.Types;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Tests.Game.Enemies;
 

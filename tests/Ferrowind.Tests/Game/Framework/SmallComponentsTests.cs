@@ -7,6 +7,7 @@ using Ferrowind.Game.Framework.Diagnostics;
 using Assert = Xunit.Assert;
 using Ferrowind.Game.Framework.Logging;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Profile.Records;
 using EnginePlane = Ferrowind.Engine.Mathematics.Plane;
 
 namespace Ferrowind.Tests.Game.Framework;

@@ -1,7 +1,7 @@
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Entities.Catalogues;
-using GetItemDropdown = Ferrowind.Game.Framework.Diagnostics.GetItemDropdown;
+using GetItemDropdown = Ferrowind.Game.Framework.World.GetItemDropdown;
 
 namespace Ferrowind.Tests.Game.Heroes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.MapData;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Levels;
 using Ferrowind.Game.Levels.Elements;

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.MapData;
 using Ferrowind.Game.Levels;
 using Ferrowind.Game.Levels.Elements;
 using Ferrowind.Game.Framework.Extensions;

@@ -3,6 +3,7 @@ using Ferrowind.Engine.Hosting;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Cleanup;
+using Ferrowind.Game.Entities.MapData;
 using Ferrowind.Game.Entities.Views;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Levels;

@@ -4,6 +4,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Heroes;

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Ferrowind.Engine.Hosting;
+using Ferrowind.Game.Framework.Extensions;
 using Ferrowind.Game.Profile.Records;
 using R3;
 

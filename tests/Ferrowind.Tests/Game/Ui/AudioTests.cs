@@ -5,6 +5,7 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Tests.Game.Framework;
 

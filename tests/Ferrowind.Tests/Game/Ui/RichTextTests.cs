@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Ui.Frontend;
 using Ferrowind.Tests.Game.Framework;
 

@@ -1,5 +1,4 @@
 using Ferrowind.Game.Ui.Localization;
-using Ferrowind.Game.Ui;
 using Newtonsoft.Json;
 
 namespace Ferrowind.Game.Profile.Settings.Meta;

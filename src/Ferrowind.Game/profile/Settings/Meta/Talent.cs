@@ -1,5 +1,4 @@
 using Ferrowind.Game.Ui.Localization;
-using Ferrowind.Game.Ui;
 
 namespace Ferrowind.Game.Profile.Settings.Meta;
 

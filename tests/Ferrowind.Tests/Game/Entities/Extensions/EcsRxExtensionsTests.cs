@@ -4,6 +4,7 @@ using Ferrowind.Ecs.Contexts;
 using Ferrowind.Ecs.Entities;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Extensions;
+using Ferrowind.Game.Framework.Extensions;
 using Ferrowind.Game.Profile.Records;
 using Game.Core;
 using R3;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Extensions;
 using Ferrowind.Game.Framework.Extensions;
 
 namespace Ferrowind.Tests.Game.Framework.Extensions;

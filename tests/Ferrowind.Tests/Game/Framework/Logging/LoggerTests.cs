@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Ui.Localization;
 using Ferrowind.Game.Framework.Logging;

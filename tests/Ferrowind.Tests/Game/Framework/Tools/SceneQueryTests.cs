@@ -3,6 +3,7 @@ using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Tests.Game.Framework.Tools;
 

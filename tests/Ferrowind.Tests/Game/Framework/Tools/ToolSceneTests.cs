@@ -6,6 +6,7 @@ using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Profile.SaveFile;
 
 namespace Ferrowind.Tests.Game.Framework.Tools;

@@ -1,5 +1,6 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Ui.Audio;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;

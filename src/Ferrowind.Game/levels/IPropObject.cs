@@ -1,9 +1,0 @@
-namespace Ferrowind.Game.Levels;
-
-/// <summary>The scene object of a loaded prop.</summary>
-public interface IPropObject
-{
-    void Despawn();
-
-    void Destroy();
-}

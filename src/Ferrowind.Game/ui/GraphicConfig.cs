@@ -1,6 +1,0 @@
-namespace Ferrowind.Game.Ui;
-
-/// <summary>The world's shadow configuration record.</summary>
-public class GraphicConfig
-{
-}

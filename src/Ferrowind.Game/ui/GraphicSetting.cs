@@ -1,9 +1,0 @@
-using Ferrowind.Engine.Objects;
-
-namespace Ferrowind.Game.Ui;
-
-/// <summary>The graphics quality settings; the world's configuration holds one.</summary>
-public class GraphicSetting
-{
-    public GameObject? MainLight;
-}

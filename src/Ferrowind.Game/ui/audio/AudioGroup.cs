@@ -1,9 +1,0 @@
-namespace Ferrowind.Game.Ui.Audio;
-
-/// <summary>The three mixer groups sounds play in.</summary>
-public enum AudioGroup
-{
-    Music = 0,
-    Effect = 1,
-    UI = 2,
-}
