@@ -7,6 +7,7 @@ using Ferrowind.Game.Entities.Catalogues.ItemParams;
 using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items.Model;
 using Ferrowind.Game.Profile.Settings;
