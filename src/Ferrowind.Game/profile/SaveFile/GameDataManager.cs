@@ -126,7 +126,14 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
             {
                 // A record that parses can still lack members or hold arrays of the wrong length.
                 if (loaded.FindFault() is { } fault) throw new InvalidDataException(fault);
+                var problems = new List<string>();
+                loaded.Repair(text, problems);
                 _gameData.SetData(loaded);
+                if (problems.Count == 0) return;
+                // What is sound stays as read; the file as read is kept before the repaired record replaces it.
+                var kept = Backup(path);
+                warn($"[Save] The save file {Path.GetFileName(path)}: {string.Join("; ", problems)}. The rest was read as stored{(kept ? $"; the file as read was backed up as {Path.GetFileName(path)}{BackupSuffix}" : "")}.");
+                if (kept) Save();
                 return;
             }
 

@@ -18,4 +18,13 @@ public abstract class GameSerializableData
     /// as a damaged file.
     /// </summary>
     public virtual string? FindFault() => null;
+
+    /// <summary>
+    /// Puts the members of a read record that is sound in shape but holds what this version never writes (a
+    /// member the file marked nil, an array with entries to spare, a value below its domain) back to their
+    /// defaults, naming each in <paramref name="problems"/>; <paramref name="xml"/> is the text it was read from.
+    /// </summary>
+    public virtual void Repair(string xml, List<string> problems)
+    {
+    }
 }

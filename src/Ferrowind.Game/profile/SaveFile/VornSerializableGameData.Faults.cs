@@ -102,4 +102,69 @@ public sealed partial class VornSerializableGameData
             ? Missing(playTime, path)
             : Missing(playTime._heroPlayDurationData, $"{path}.{nameof(PlayTimeData._heroPlayDurationData)}")
                 ?? Missing(playTime._completeGameDurationDatas, $"{path}.{nameof(PlayTimeData._completeGameDurationDatas)}");
+
+    public override void Repair(string xml, List<string> problems)
+    {
+        NilElements(xml, problems);
+        foreach (var (hero, entry) in HeroSaveDataDictionary)
+        {
+            var at = $"{nameof(HeroSaveDataDictionary)}.{hero}";
+            entry.SkillLevels = Slots(entry.SkillLevels, $"{at}.{nameof(HeroSaveData.SkillLevels)}", problems);
+            entry.HeroSkillVariationDatas = Slots(entry.HeroSkillVariationDatas, $"{at}.{nameof(HeroSaveData.HeroSkillVariationDatas)}", problems);
+            for (var i = 0; i < entry.SkillLevels.Length; i++)
+                entry.SkillLevels[i] = NotNegative(entry.SkillLevels[i], $"{at}.{nameof(HeroSaveData.SkillLevels)}[{i}]", problems);
+            entry.SkillLevel = NotNegative(entry.SkillLevel, $"{at}.{nameof(HeroSaveData.SkillLevel)}", problems);
+            entry.Hp = NotNegative(entry.Hp, $"{at}.{nameof(HeroSaveData.Hp)}", problems);
+            entry.Exp = NotNegative(entry.Exp, $"{at}.{nameof(HeroSaveData.Exp)}", problems);
+            entry.Gold = NotNegative(entry.Gold, $"{at}.{nameof(HeroSaveData.Gold)}", problems);
+            entry.MapLevelIndex = NotNegative(entry.MapLevelIndex, $"{at}.{nameof(HeroSaveData.MapLevelIndex)}", problems);
+            Counts(entry.EventItemList, $"{at}.{nameof(HeroSaveData.EventItemList)}", problems);
+            Counts(entry.ItemList, $"{at}.{nameof(HeroSaveData.ItemList)}", problems);
+        }
+    }
+
+    // This version never writes xsi:nil; the reader takes a nil list as empty, so what it held is gone.
+    private static void NilElements(string xml, List<string> problems)
+    {
+        const string Xsi = "http://www.w3.org/2001/XMLSchema-instance";
+        var path = new List<string>();
+        using var reader = System.Xml.XmlReader.Create(new StringReader(xml.TrimStart('\uFEFF')));
+        while (reader.Read())
+        {
+            if (reader.NodeType == System.Xml.XmlNodeType.EndElement)
+            {
+                path.RemoveAt(path.Count - 1);
+                continue;
+            }
+            if (reader.NodeType != System.Xml.XmlNodeType.Element) continue;
+            path.Add(reader.LocalName);
+            if (reader.GetAttribute("nil", Xsi) is "true" or "1")
+                problems.Add($"{string.Join(".", path.Skip(1))}: marked nil; read as empty");
+            if (reader.IsEmptyElement) path.RemoveAt(path.Count - 1);
+        }
+    }
+
+    // One entry per skill type: entries past the last are dropped, missing ones take the default.
+    private static T[] Slots<T>(T[]? read, string path, List<string> problems)
+    {
+        var values = read ?? [];
+        if (read is not null && values.Length == HeroSaveData.SkillSlots) return values;
+        problems.Add($"{path}: holds {values.Length} entries, one per skill type is {HeroSaveData.SkillSlots}; {(values.Length > HeroSaveData.SkillSlots ? "the entries past it were dropped" : "the missing ones take their default")}");
+        var slots = new T[HeroSaveData.SkillSlots];
+        Array.Copy(values, slots, Math.Min(values.Length, slots.Length));
+        return slots;
+    }
+
+    private static int NotNegative(int value, string path, List<string> problems)
+    {
+        if (value >= 0) return value;
+        problems.Add($"{path}: {value} is below 0; put to 0");
+        return 0;
+    }
+
+    private static void Counts(List<EventItemSaveData> items, string path, List<string> problems)
+    {
+        for (var i = 0; i < items.Count; i++)
+            items[i].EventItemCount = NotNegative(items[i].EventItemCount, $"{path}[{i}].{nameof(EventItemSaveData.EventItemCount)}", problems);
+    }
 }

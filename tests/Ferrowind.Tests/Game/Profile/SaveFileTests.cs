@@ -351,4 +351,40 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(77, second.Data.HeroPlayDurationData[HeroCategory.Hero_B]);
         Assert.Empty(new SaveFileFixture(folder.Path).Warnings);
     }
+
+    public static TheoryData<string, string, string> RecordsWithValuesThisVersionNeverWrites => new()
+    {
+        { "</SkillLevels>", "<int>5</int></SkillLevels>", "SkillLevels: holds 9 entries, one per skill type is 8; the entries past it were dropped" },
+        { "<EventItemList>.*?</EventItemList>", "<EventItemList xsi:nil=\"true\" />", "EventItemList: marked nil; read as empty" },
+        { "<HeroCompeletGame />", "<HeroCompeletGame xsi:nil=\"true\" />", "AchievementDatas.HeroCompeletGame: marked nil; read as empty" },
+        { "<Gold>0</Gold>", "<Gold>-1</Gold>", "Gold: -1 is below 0; put to 0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordsWithValuesThisVersionNeverWrites))]
+    public void ARecordOfThisDeviceWithValuesThisVersionNeverWritesLoadsWhatIsSoundWarnsByMemberAndIsBackedUp(string from, string to, string problem)
+    {
+        var first = new SaveFileFixture(folder.Path);
+        first.Data.SetMapLevelIndex(HeroCategory.Hero_D, 4);
+        first.Data.UpdateOwnEventItem(HeroCategory.Hero_D, ItemType.Coin, 2, ActiveItemType.None);
+        first.Data.HeroPlayDurationData[HeroCategory.Hero_B] = 77;
+        var saver = new XmlSaver(SaveFileFixture.Settings);
+        var xml = saver.SerializeObject(first.Data, typeof(VornSerializableGameData));
+        var pattern = new System.Text.RegularExpressions.Regex(from);
+        Assert.Matches(pattern, xml);
+        saver.CreateXML(first.FilePath, pattern.Replace(xml, to, 1), "abcdefghijklmnopQRSTUVWXYZ012345");
+        var asRead = File.ReadAllBytes(first.FilePath);
+
+        var second = new SaveFileFixture(folder.Path);
+
+        var warning = Assert.Single(second.Warnings);
+        Assert.Contains(Path.GetFileName(second.FilePath), warning);
+        Assert.Contains(problem, warning);
+        Assert.Equal(asRead, File.ReadAllBytes(second.FilePath + GameDataManager.BackupSuffix));
+        // The rest is read as stored, not reset with the damaged member.
+        Assert.Equal(4, second.Data.GetMapLevelIndex(HeroCategory.Hero_D));
+        Assert.Equal(77, second.Data.HeroPlayDurationData[HeroCategory.Hero_B]);
+        Assert.All(second.Data.HeroSaveDataDictionary.Values, hero => Assert.Equal(HeroSaveData.SkillSlots, hero.SkillLevels.Length));
+        Assert.Empty(new SaveFileFixture(folder.Path).Warnings);
+    }
 }
