@@ -3,7 +3,8 @@
 # random byte edits, than the normal test suite's sample. Not part of .ci/run.
 #   tools/mutation-harness.sh [seeds] [byte edits per loader and seed]
 # Prints the harness's table (inputs tried, loaded, clean errors, raw exceptions, unclear errors, throws on use)
-# and fails with the first offending inputs when any rule is broken.
+# and fails with the first offending inputs when any rule is broken. With the defaults it runs for more than half
+# an hour (most of it in the two level-file targets) and prints the table at the end.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 

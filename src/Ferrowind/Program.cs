@@ -116,6 +116,7 @@ public static class Program
                 SceneManager.LoadScene(EntryMenuViewR.SceneName);
             }
             using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);
+            using var signals = new StopSignals(host.Loop, device.Quit);
             host.Run(options.Frames);
             if (sceneFailure is not null)
             {
@@ -131,7 +132,8 @@ public static class Program
                 Console.WriteLine(line);
                 EngineLog.Info("host", "Input " + line + ".");
             }
-            EngineLog.Info("host", $"Ferrowind closed cleanly after {Time.FrameCount} frames.");
+            EngineLog.Info("host", $"Ferrowind closed cleanly after {Time.FrameCount} frames{signals.Reason}.");
+            EngineLog.CloseFile();
             return 0;
         }
         catch (Exception e)

@@ -15,6 +15,10 @@ public sealed class DesktopOptions
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    /// <summary>The smallest window the interface can be laid out in.</summary>
+    public const int MinimumWidth = 320;
+    public const int MinimumHeight = 240;
+
     /// <summary>Initial drawable width in pixels.</summary>
     public int Width { get; set; } = DefaultWidth;
 
@@ -68,11 +72,11 @@ public sealed class DesktopOptions
     /// <summary>The options, one a line, as "--help" prints them.</summary>
     public static string Usage => string.Join(Environment.NewLine,
         "Usage: Ferrowind [options]   (under dotnet run: dotnet run --project src/Ferrowind -- [options])",
-        "  --width N         window width in pixels (default 1280)",
-        "  --height N        window height in pixels (default 720)",
+        "  --width N         window width in pixels, at least 320 (default 1280)",
+        "  --height N        window height in pixels, at least 240 (default 720)",
         "  --fps N           frames per second to aim for; 0 draws as fast as possible (default 60)",
         "  --frames N        close by itself after N frames; 0 runs until the window is closed (default 0)",
-        "  --screenshot PATH save the last frame as a PNG (with no --frames, after 120 frames)",
+        "  --screenshot PATH save the last frame as a PNG (.png is added to a path without one; with no --frames, after 120 frames)",
         "  --screenshot-every N also save every N-th frame beside the --screenshot PATH, numbered (shot-000120.png)",
         "  --data PATH       keep saves, preferences and the log in PATH instead of the user's data folder",
         "  --hidden          open the window hidden (it still draws)",
@@ -101,13 +105,16 @@ public sealed class DesktopOptions
                     : throw new ArgumentException($"{name} needs a whole number of 0 or more, not \"{text}\".");
             }
 
+            int AtLeast(int n, int min) =>
+                n >= min ? n : throw new ArgumentException($"{name} needs at least {min} pixels, not {n}.");
+
             switch (name)
             {
-                case "--width": options.Width = Math.Max(1, Number()); break;
-                case "--height": options.Height = Math.Max(1, Number()); break;
+                case "--width": options.Width = AtLeast(Number(), MinimumWidth); break;
+                case "--height": options.Height = AtLeast(Number(), MinimumHeight); break;
                 case "--frames": options.Frames = Number(); break;
                 case "--fps": options.TargetFrameRate = Number(); break;
-                case "--screenshot": options.ScreenshotPath = Value(); break;
+                case "--screenshot": options.ScreenshotPath = PngPath(Value()); break;
                 case "--screenshot-every": options.ScreenshotEvery = Number(); break;
                 case "--data":
                     options.DataFolder = Value();
@@ -136,5 +143,17 @@ public sealed class DesktopOptions
         }
 
         return options;
+    }
+
+    // Pictures are written as PNG: a path without an extension takes ".png", another extension is refused.
+    private static string PngPath(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path) || path.EndsWith('/') || Directory.Exists(path))
+            throw new ArgumentException($"--screenshot needs the path of a .png file, not \"{path}\".");
+        var extension = Path.GetExtension(path);
+        if (extension.Length == 0) return path + ".png";
+        return string.Equals(extension, ".png", StringComparison.OrdinalIgnoreCase)
+            ? path
+            : throw new ArgumentException($"--screenshot writes PNG pictures: give a path ending in .png, not \"{path}\".");
     }
 }

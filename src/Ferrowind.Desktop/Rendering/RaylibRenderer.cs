@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ferrowind.Desktop.Text;
+using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Effects;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Loop;
@@ -76,6 +77,8 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>A PNG of the next frame is written here, then the request clears.</summary>
     public string? PendingScreenshot { get; set; }
 
+    private bool _screenshotFailed;
+
     public void Render()
     {
         _clock.Restart();
@@ -101,8 +104,17 @@ internal sealed class RaylibRenderer : IDisposable
         _stats.InterfaceMs = Lap();
         if (PendingScreenshot is { } path)
         {
-            Screenshot.Save(path);
+            // The request clears first: a picture that cannot be written is reported once, not at every frame.
             PendingScreenshot = null;
+            try
+            {
+                Screenshot.Save(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (!_screenshotFailed) EngineLog.Error("window", $"The screenshot {path} could not be written ({e.Message}); later ones that fail are not reported.");
+                _screenshotFailed = true;
+            }
         }
 
         Raylib.EndDrawing();

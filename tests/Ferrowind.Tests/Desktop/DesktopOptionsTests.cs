@@ -40,4 +40,38 @@ public class DesktopOptionsTests
     {
         Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
     }
+
+    [Theory]
+    [InlineData("--width", "0", "at least 320 pixels")]
+    [InlineData("--height", "0", "at least 240 pixels")]
+    [InlineData("--width", "319", "at least 320 pixels")]
+    [InlineData("--screenshot", "shot.jpg", "ending in .png")]
+    [InlineData("--screenshot", "shots/", ".png file")]
+    public void RefusesAWindowTooSmallToUseAndAPictureItCannotWrite(string option, string value, string reason)
+    {
+        var error = Assert.Throws<ArgumentException>(() => DesktopOptions.Parse([option, value]));
+
+        Assert.Contains(reason, error.Message);
+    }
+
+    [Theory]
+    [InlineData("shot", "shot.png")]
+    [InlineData("dir/shot.PNG", "dir/shot.PNG")]
+    [InlineData("a.b/shot", "a.b/shot.png")]
+    public void AScreenshotPathWithoutAnExtensionIsWrittenAsPng(string path, string written) =>
+        Assert.Equal(written, DesktopOptions.Parse(["--screenshot", path]).ScreenshotPath);
+
+    [Fact]
+    public void TheReadmeListsTheOptionsHelpPrintsInTheSameOrder()
+    {
+        static string[] Options(IEnumerable<string> words) => words.Where(w => w.StartsWith("--", StringComparison.Ordinal)).ToArray();
+        var help = Options(DesktopOptions.Usage.Split('\n').Skip(1).Select(line => line.Trim().Split(' ')[0]));
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "README.md"))) root = Path.GetDirectoryName(root)!;
+        var line = File.ReadAllLines(Path.Combine(root, "README.md")).First(l => l.Contains("lists them all"));
+        var listed = line[(line.IndexOf("lists them all", StringComparison.Ordinal))..];
+        var readme = Options(listed[(listed.IndexOf('`') + 1)..listed.IndexOf('`', listed.IndexOf('`') + 1)].Split(' '));
+
+        Assert.Equal(help, readme);
+    }
 }

@@ -140,5 +140,53 @@ public sealed class ShellStartTests : IDisposable
         Assert.Contains("closed cleanly", log);
     }
 
+    [SkippableFact]
+    public void AScreenshotPathWithoutPngIsTakenAsPngAndAShotThatCannotBeWrittenIsReportedOnce()
+    {
+        DisplayRequired.SkipUnlessAvailable("the window cannot open");
+        Directory.CreateDirectory(_data);
+        var shot = Path.Combine(_data, "shot");
+        var blocked = Path.Combine(_data, "a-file");
+        File.WriteAllText(blocked, "not a folder");
+
+        var taken = GameProcess.Run(null, "--frames", "5", "--hidden", "--screenshot", shot, "--data", _data);
+        var failed = GameProcess.Run(null, "--frames", "30", "--hidden", "--screenshot", Path.Combine(blocked, "shot.png"), "--screenshot-every", "1", "--data", _data);
+
+        Assert.True(taken.ExitCode == 0, taken.Output);
+        Assert.True(File.Exists(shot + ".png"));
+        Assert.True(failed.ExitCode == 0, failed.Output);
+        var log = File.ReadAllText(Path.Combine(_data, "ferrowind.log"));
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(log, "could not be written"));
+        Assert.DoesNotContain("   at ", log);
+    }
+
+    [SkippableTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void ASignalEndsTheSessionAsClosingTheWindowDoes(string signal)
+    {
+        DisplayRequired.SkipUnlessAvailable("the window cannot open");
+        var log = Path.Combine(_data, "ferrowind.log");
+        var dll = typeof(Ferrowind.Program).Assembly.Location;
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { WorkingDirectory = Path.GetDirectoryName(dll)!, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { dll, "--hidden", "--data", _data }) start.ArgumentList.Add(a);
+        using var game = System.Diagnostics.Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        // Some frames into the session, as a player's shell would end it.
+        var until = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < until && !(File.Exists(log) && File.ReadAllText(log).Contains("starting"))) Thread.Sleep(100);
+        Thread.Sleep(3000);
+
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
+        var stopped = game.WaitForExit(TimeSpan.FromSeconds(30));
+        if (!stopped) game.Kill(entireProcessTree: true);
+        Assert.True(stopped, "the game did not stop");
+
+        Assert.True(game.ExitCode == 0, output.Result + errors.Result);
+        Assert.Contains($"SIG{signal} received", File.ReadAllText(log));
+        Assert.Contains($"closed cleanly after", File.ReadAllText(log));
+    }
+
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 }
