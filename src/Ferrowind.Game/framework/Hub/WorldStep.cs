@@ -22,9 +22,7 @@ public sealed class WorldStep : ILoopModule
     internal static WorldStep OfCurrentLoop() =>
         GameLoop.RequireCurrent().Modules.GetOrAdd(static _ => new WorldStep(), FramePhase.Update, Order);
 
-    /// <summary>The component the step runs for now; it runs while that one is active and enabled.</summary>
-    public Behaviour? Driver => _driver;
-
+    /// <summary>The step runs for <paramref name="hub"/> while <paramref name="driver"/> is active and enabled.</summary>
     internal void Drive(WorldManager hub, Behaviour driver)
     {
         _hub = hub;

@@ -1,5 +1,4 @@
 using Ferrowind.Engine.Navigation;
-using Ferrowind.Game.Combat;
 using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Game.Actors;

@@ -1,6 +1,5 @@
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items;

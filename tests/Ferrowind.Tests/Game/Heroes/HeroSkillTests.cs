@@ -1,5 +1,4 @@
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Framework.Hub;
 using System.Numerics;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Framework.Messaging;

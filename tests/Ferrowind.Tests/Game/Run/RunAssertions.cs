@@ -5,7 +5,6 @@ using Ferrowind.Game.Enemies.Types;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Views;
-using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Tests.Game.App;
 

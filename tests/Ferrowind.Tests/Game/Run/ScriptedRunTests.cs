@@ -1,7 +1,6 @@
 using Ferrowind.Engine.Input;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Entities;
-using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Meta;
 using Ferrowind.Tests.Game.App;

@@ -3,7 +3,6 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Core;
-using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Ui.Audio;
