@@ -411,7 +411,7 @@ public static class DenseWaveBenchmark
     }
 
     /// <summary>The game scene on a host, over a throw-away data folder.</summary>
-    private sealed class Session : IDisposable
+    internal sealed class Session : IDisposable
     {
         private readonly string _folder = Path.Combine(Path.GetTempPath(), "ferrowind-wave-bench-" + Environment.ProcessId);
         private readonly CountingSink _log = new();
@@ -495,7 +495,7 @@ public static class DenseWaveBenchmark
     }
 
     /// <summary>Keeps the wave dense each frame: monsters and projectiles topped up, skills asked for, the hero standing.</summary>
-    private sealed class Wave((ObjectType Kind, string Family)[] kinds)
+    internal sealed class Wave((ObjectType Kind, string Family)[] kinds)
     {
         private const int MonstersPerFrame = 20;
         private const int BulletsPerFrame = 40;

@@ -20,12 +20,10 @@ public partial class Hero
 
     public Inventory? Inventory => _inventory;
 
-    /// <summary>
-    /// Asked when an active item is picked up with both slots taken: the slot-choice dialog of the in-run interface
-    /// answers with the slot to replace, or <see cref="ActiveItemType.None"/> to leave the item. Without an
-    /// answerer the item is left where it lies.
-    /// </summary>
-    public Func<Hero, ItemType, ActiveItemType>? ChooseActiveItemSlot { get; set; }
+    /// <summary>Active items gained with both slots held, waiting for the slot-choice dialog's answer.</summary>
+    public IReadOnlyList<IWaitingPickup> WaitingActiveItems => _waitingActiveItems;
+
+    private readonly List<WaitingActiveItem> _waitingActiveItems = new();
 
     private void InitInventory()
     {
@@ -47,30 +45,17 @@ public partial class Hero
     // ---- pickups and removal ----------------------------------------------------------------------------------
 
     /// <summary>
-    /// Adds a picked-up item. An active item without a slot goes into the first free slot, A then B; with both
-    /// taken the slot-choice dialog decides, and without an answer the item is not taken.
+    /// Adds a picked-up item. An active item not held yet goes into the first free slot, A then B; with both held
+    /// it waits for the slot-choice dialog (<see cref="AddActiveItem(ItemType, int)"/>).
     /// </summary>
     public void PickUpItem(ItemType itemType, int addCount, ActiveItemType activeItemType)
     {
         if (_inventory is not { } inventory)
             return;
         if (Tool.IsActiveItem(itemType) && activeItemType is ActiveItemType.None && inventory.GetItem(itemType) is null)
-        {
-            activeItemType = inventory.GetAvailableEquipActiveItem();
-            if (activeItemType == ActiveItemType.None)
-            {
-                activeItemType = ChooseActiveItemSlot?.Invoke(this, itemType) ?? ActiveItemType.None;
-                if (activeItemType == ActiveItemType.None)
-                    return;
-                inventory.DropItem(activeItemType);
-            }
-            inventory.AddItem(itemType, addCount, activeItemType, false);
-            EquipeActiveItem(activeItemType, itemType);
-        }
+            AddActiveItem(itemType, addCount);
         else
-        {
             inventory.AddItem(itemType, addCount, activeItemType, false);
-        }
         if (WorldManager.Instance.CameraManager is { Enabled: true })
             PlaySound(AudioClipType.Hero_GetItem);
     }
@@ -97,18 +82,63 @@ public partial class Hero
 
     // ---- active items -----------------------------------------------------------------------------------------
 
-    /// <summary>An active item into the first free slot; with both taken, slot B.</summary>
+    /// <summary>
+    /// An active item gained from anywhere: more copies of one held are added to it; a new one takes the first free
+    /// slot, A then B; with both slots held it waits, and the slot-choice dialog is asked (<c>ShowSelectItemView</c>
+    /// with the waiting item). When the dialog writes a slot into the waiting item, the item held there is dropped
+    /// and the new one takes its place.
+    /// </summary>
     public void AddActiveItem(ItemType itemType, int count)
     {
         if (_inventory is not { } inventory)
             return;
+        if (inventory.GetItem(itemType) is { Item: { } held })
+        {
+            inventory.AddItem(itemType, count, held.EquipActiveItemType, false);
+            return;
+        }
         var slot = inventory.GetAvailableEquipActiveItem();
-        if (slot == ActiveItemType.None)
-            slot = ActiveItemType.ActiveItemType_B;
-        if (inventory.GetEquipActiveItem(slot) is { Item: { } held } && held.ItemType != itemType)
+        if (slot != ActiveItemType.None)
+        {
+            inventory.AddItem(itemType, count, slot, false);
+            EquipeActiveItem(slot, itemType);
+            return;
+        }
+        var waiting = new WaitingActiveItem(this, itemType, count);
+        _waitingActiveItems.Add(waiting);
+        MessageCenter.Instance.PostMessage(LogicMessageType.ShowSelectItemView, new WaittingPickupItemData { GpeItem = waiting });
+    }
+
+    private void OnActiveItemSlotChosen(WaitingActiveItem waiting)
+    {
+        if (!_waitingActiveItems.Remove(waiting) || _inventory is not { } inventory)
+            return;
+        var slot = waiting.ActiveItemType;
+        if (inventory.GetEquipActiveItem(slot) is { Item: { } held } && held.ItemType != waiting.ItemType)
             inventory.DropItem(slot);
-        inventory.AddItem(itemType, count, slot, false);
-        EquipeActiveItem(slot, itemType);
+        inventory.AddItem(waiting.ItemType, waiting.Count, slot, false);
+        EquipeActiveItem(slot, waiting.ItemType);
+    }
+
+    /// <summary>An active item waiting for the slot it goes to; writing slot A or B hands it to the hero.</summary>
+    private sealed class WaitingActiveItem(Hero hero, ItemType itemType, int count) : IWaitingPickup
+    {
+        private ActiveItemType _slot = ActiveItemType.None;
+
+        public ItemType ItemType => itemType;
+
+        public int Count => count;
+
+        public ActiveItemType ActiveItemType
+        {
+            get => _slot;
+            set
+            {
+                _slot = value;
+                if (value is ActiveItemType.ActiveItemType_A or ActiveItemType.ActiveItemType_B)
+                    hero.OnActiveItemSlotChosen(this);
+            }
+        }
     }
 
     public void AddActiveItem(ItemType itemType, int count, ActiveItemType activeItemType, bool isFromTalent) =>

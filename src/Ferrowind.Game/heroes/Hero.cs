@@ -213,6 +213,7 @@ public partial class Hero : ActorEntity, IBuffHandler
         _skillUpdator.Reset();
         _angerController.Reset();
         _inventory?.ResetLogic();
+        _waitingActiveItems.Clear();
         base.OnEntityDestroy();
     }
 
@@ -225,6 +226,7 @@ public partial class Hero : ActorEntity, IBuffHandler
         _skillUpdator.Reset();
         _angerController.Reset();
         _inventory?.ResetLogic();
+        _waitingActiveItems.Clear();
         _heroSkillVariation?.ResetLogic();
         ResetExpAttribute(-1);
     }

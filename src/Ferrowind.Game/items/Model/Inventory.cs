@@ -249,7 +249,10 @@ public class Inventory : Behaviour
     /// Affecting regular items act; temporary items advance their timers and act, and each one whose time is up
     /// loses one copy (so an expired item loses a copy a frame until it is gone).
     /// </summary>
-    protected override void Update()
+    protected override void Update() => UpdateItems();
+
+    /// <summary>The per-frame update of the items; the component's own update calls it once a frame.</summary>
+    public void UpdateItems()
     {
         if (_owner is not { } owner)
             return;

@@ -226,8 +226,21 @@ public sealed partial class ItemSettings
     public ItemAttribute_AttackBuff_Ice Attribute_AttackBuff_Ice => _attributeAttackBuffIce;
     public ItemAttribute_Orbit_Fire Attribute_Orbit_Fire => _attributeOrbitFire;
 
+    private static readonly System.Reflection.FieldInfo[] RecordFields = typeof(ItemSettings)
+        .GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
+        .Where(f => f.Name.StartsWith("_attribute", StringComparison.Ordinal))
+        .ToArray();
+
+    /// <summary>Every item reads its record when it stacks: none may be missing.</summary>
+    private void ValidateRecords(SettingsCheck check)
+    {
+        foreach (var field in RecordFields)
+            check.NotNull(field.Name, field.GetValue(this));
+    }
+
     private void ValidateActiveItems(SettingsCheck check)
     {
+        ValidateRecords(check);
         check.AtLeast("_attributeYuJinPing.MaxLevel", _attributeYuJinPing.MaxLevel, 1);
         check.AtLeast("_attributeJingLeiBaoYin.MaxLevel", _attributeJingLeiBaoYin.MaxLevel, 1);
         check.AtLeast("_attributeXuanNvBanZhi.MaxLevel", _attributeXuanNvBanZhi.MaxLevel, 1);
@@ -251,5 +264,7 @@ public sealed partial class ItemSettings
         check.AtLeast("_attributeZhaoLingBaYao.MaxLevel", _attributeZhaoLingBaYao.MaxLevel, 1);
         check.AtLeast("_attributeJinDao.Money", _attributeJinDao.Money, 1);
         check.AtLeast("_attributeBaiShuiZhenRenXiang.Money", _attributeBaiShuiZhenRenXiang.Money, 1);
+        check.AtLeast("_attributeYuJinPing.MaxCount", _attributeYuJinPing.MaxCount, 1);
+        check.AtLeast("_attributeXuanMiaoPing.MaxCount", _attributeXuanMiaoPing.MaxCount, 1);
     }
 }

@@ -36,17 +36,27 @@ public sealed class HeroInventoryTests
         PickUp(scene, ActiveB);
         Assert.Equal((ActiveItemType.ActiveItemType_A, ActiveItemType.ActiveItemType_B), (SlotOf(hero, ActiveA), SlotOf(hero, ActiveB)));
 
-        // Both slots taken and nobody to ask: the item stays where it lies.
+        // Both slots held: the item waits and the slot-choice dialog is asked; nothing changes until it answers.
+        var asked = new List<Ferrowind.Game.Items.Model.WaittingPickupItemData>();
+        using var dialog = MessageCenter.Instance.ObserveOn(LogicMessageType.ShowSelectItemView).Subscribe(m => asked.Add(m.DataAs<Ferrowind.Game.Items.Model.WaittingPickupItemData>()!));
         PickUp(scene, ActiveC);
         Assert.False(hero.IsItemExist(ActiveC));
+        var waiting = Assert.Single(asked).GpeItem!;
+        Assert.Equal(ActiveC, waiting.ItemType);
 
-        // The slot-choice dialog picks slot A: its item goes, the new one takes the slot.
-        hero.ChooseActiveItemSlot = (_, _) => ActiveItemType.ActiveItemType_A;
-        PickUp(scene, ActiveC);
+        // The dialog picks slot A: its item goes, the new one takes the slot.
+        waiting.ActiveItemType = ActiveItemType.ActiveItemType_A;
         Assert.Equal(ActiveItemType.ActiveItemType_A, SlotOf(hero, ActiveC));
         Assert.False(hero.IsItemExist(ActiveA));
+        Assert.Empty(hero.WaitingActiveItems);
         scene.Host.Step();
         Assert.Equal([ActiveItemType.ActiveItemType_A, ActiveItemType.ActiveItemType_B, ActiveItemType.ActiveItemType_A], equipped);
+
+        // An altar's exchange waits the same way instead of taking slot B.
+        hero.AddActiveItem(ActiveA, 1);
+        scene.Host.Step();
+        Assert.False(hero.IsItemExist(ActiveA));
+        Assert.Equal(2, asked.Count);
 
         // A slot's item fires when the slot is touched and its charge is full.
         var used = 0;

@@ -57,12 +57,24 @@ public class ItemSettingsTests
         Assert.Equal("_attributeYuJinPing.MaxLevel", error.Field);
     }
 
+    [Theory]
+    [InlineData("\"_attributeXuanMiaoPing\":{\"MaxLevel\":1,\"MaxCount\":0}", "_attributeXuanMiaoPing.MaxCount")]
+    [InlineData("\"_attributeRuYi\":null", "_attributeRuYi")]
+    public void ABottleWithoutUsesAndAMissingItemRecordFailToLoad(string member, string field)
+    {
+        var json = "{" + ActiveLevels() + "," + member + "}";
+        var error = Assert.Throws<SettingsException>(() => SettingsLoader.Parse<ItemSettings>("items.json", json));
+
+        Assert.Equal(field, error.Field);
+    }
+
     // The smallest file that passes the active-item checks.
     private static string ActiveLevels()
     {
         var names = typeof(ItemSettings).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)
             .Where(f => f.FieldType.IsSubclassOf(typeof(Ferrowind.Game.Profile.Settings.ItemAttributes.ItemAttribute_ActiveItem)))
-            .Select(f => $"\"{f.Name}\":{{\"MaxLevel\":1" + (f.Name is "_attributeJinDao" or "_attributeBaiShuiZhenRenXiang" ? ",\"Money\":1" : "") + "}");
+            .Select(f => $"\"{f.Name}\":{{\"MaxLevel\":1" + (f.Name is "_attributeJinDao" or "_attributeBaiShuiZhenRenXiang" ? ",\"Money\":1" : "")
+                + (f.Name is "_attributeYuJinPing" or "_attributeXuanMiaoPing" ? ",\"MaxCount\":1" : "") + "}");
         return string.Join(",", names);
     }
 
