@@ -320,6 +320,23 @@ public sealed class RunControlTests
     }
 
     [Fact]
+    public void ABridgeToAGraphThatDoesNotExistSaysSoOnceAndStaysIdle()
+    {
+        using var menu = new MenuScene(Completed);
+        var errors = menu.Scene.Messages(Ferrowind.Engine.Diagnostics.LogLevel.Error).Count();
+        var bridge = new Ferrowind.Engine.Objects.GameObject("Bridge").AddComponent<ScreenUiMessager>();
+        bridge._graphName = "Elsewhere";
+        bridge.Construct(menu.Main, menu.Scene.Resolve<HeroViewModelR>());
+        menu.Scene.Host.Step(3);
+
+        Assert.False(bridge.IsConnected);
+        Assert.Single(menu.Scene.Messages(Ferrowind.Engine.Diagnostics.LogLevel.Error).Skip(errors), m => m.Contains("\"Elsewhere\""));
+        // The scene's own bridge still starts runs, once per request.
+        menu.Click("Survive");
+        Assert.Equal(1, menu.Count("SurviveGame"));
+    }
+
+    [Fact]
     public void TheDevelopmentLaunchStartsItsOwnRunOnAFreshProfileWithoutTheMenus()
     {
         using var scene = new GameSceneFixture(launch: new GameLaunch(Seed: 5));
