@@ -7,6 +7,7 @@ using Ferrowind.Engine.Scenes;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Levels;
+using Ferrowind.Game.Profile.SaveFile;
 using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind;
@@ -22,8 +23,36 @@ public static class InputRecording
     private const string HeroKey = "hero";
     private const string RoadKey = "road";
 
-    /// <summary>The log a recording fills: it carries the launch, whose seed is drawn now when none was given.</summary>
-    public static (InputLog Log, GameLaunch Launch) StartRecording(GameLaunch launch)
+    private const string ProfilePrefix = "profile:";
+
+    /// <summary>The files of the data folder a run reads its profile from; a recording carries them, a replay plays on a copy.</summary>
+    public static IEnumerable<string> ProfileFiles(DeviceServices device) =>
+        [JsonPlayerPrefs.FileName, InstallId.FileName, GameDataManager.DataFileNameFor(device.Application.ProductName)];
+
+    /// <summary>
+    /// A throw-away data folder holding the profile the log was recorded with (a fresh profile when it carries
+    /// none), for a replay that must never read or write the player's own folder; the caller deletes it.
+    /// </summary>
+    public static string ThrowAwayDataFolder(InputLog log)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "ferrowind-replay-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        foreach (var (name, value) in log.Properties)
+        {
+            if (!name.StartsWith(ProfilePrefix, StringComparison.Ordinal)) continue;
+            var file = name[ProfilePrefix.Length..];
+            // Only plain names, as the data folder itself allows.
+            if (file != Path.GetFileName(file) || file is "." or "..") continue;
+            File.WriteAllBytes(Path.Combine(folder, file), Convert.FromBase64String(value));
+        }
+        return folder;
+    }
+
+    /// <summary>
+    /// The log a recording fills: it carries the launch, whose seed is drawn now when none was given, and the
+    /// profile the run starts from (the data folder's profile files as they are now), so that a replay plays on a copy of it.
+    /// </summary>
+    public static (InputLog Log, GameLaunch Launch) StartRecording(GameLaunch launch, DeviceServices? device = null)
     {
         launch = launch with { Seed = launch.Seed ?? Random.Shared.Next(0, int.MaxValue) };
         var log = new InputLog
@@ -33,6 +62,9 @@ public static class InputRecording
             [HeroKey] = launch.Hero,
             [RoadKey] = launch.Road.ToString(),
         };
+        if (device is not null)
+            foreach (var file in ProfileFiles(device))
+                if (device.DataFolder.Exists(file)) log[ProfilePrefix + file] = Convert.ToBase64String(File.ReadAllBytes(device.DataFolder.PathOf(file)));
         return (log, launch);
     }
 

@@ -33,9 +33,39 @@ public static class Program
             return 0;
         }
 
+        // A replay without --data plays on a throw-away copy of the profile it was recorded with: the player's
+        // own folder is neither read nor written.
+        string? throwAway = null;
+        if (options.ReplayPath is { } replay && options.DataFolder is null)
+        {
+            try
+            {
+                throwAway = InputRecording.ThrowAwayDataFolder(Engine.Input.InputLog.Load(replay));
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"{replay}: {e.Message}");
+                return 2;
+            }
+        }
+        try
+        {
+            return Start(options, throwAway ?? options.DataFolder ?? DataFolder.DefaultPath());
+        }
+        finally
+        {
+            if (throwAway is not null)
+            {
+                EngineLog.CloseFile();
+                Directory.Delete(throwAway, recursive: true);
+            }
+        }
+    }
+
+    private static int Start(DesktopOptions options, string dataPath)
+    {
         // The data folder is checked before anything opens a file in it: one that cannot hold the game's data is
         // one line and the status of a bad option, never a stack trace or a run that saves nothing.
-        var dataPath = options.DataFolder ?? DataFolder.DefaultPath();
         if (DataFolder.Prepare(dataPath, out var createdFolder) is { } unusable)
         {
             Console.Error.WriteLine(unusable);
@@ -84,7 +114,7 @@ public static class Program
             Engine.Input.InputLog? record = null;
             if (options.RecordPath is not null)
             {
-                (record, launch) = InputRecording.StartRecording(launch);
+                (record, launch) = InputRecording.StartRecording(launch, device);
                 backend.InputOverride = new Engine.Input.RecordingInputDevice(backend.WindowInput, record);
             }
             using var host = new RealtimeHost(backend) { TargetFrameRate = options.TargetFrameRate };

@@ -70,7 +70,10 @@ public sealed class GameDataManager : SceneSingleton<GameDataManager>
     public string GetDataPath() => Services().Folder.Path;
 
     /// <summary>"{product}_save.dat", the product name lower-cased with blanks as "_".</summary>
-    public string BuildDataFileName() => string.Format("{0}_save.dat", Services().Application.ProductName.Replace(" ", "_").ToLowerInvariant());
+    public string BuildDataFileName() => DataFileNameFor(Services().Application.ProductName);
+
+    /// <summary>The save file's name for a product: "{product}_save.dat", lower-cased with blanks as "_".</summary>
+    public static string DataFileNameFor(string productName) => string.Format("{0}_save.dat", productName.Replace(" ", "_").ToLowerInvariant());
 
     public T? Data<T>()
         where T : GameSerializableData
