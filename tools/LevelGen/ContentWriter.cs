@@ -46,6 +46,7 @@ public static class ContentWriter
                 ["Headers"] = new JArray(theme.Headers),
                 ["Bodies"] = new JArray(theme.Bodies),
                 ["Footers"] = new JArray(theme.Footers),
+                ["Scenery"] = theme.Scenery,
                 ["Assets"] = new JArray(theme.BlockNames.Select((block, kind) => new JObject
                 {
                     ["AssetName"] = block,

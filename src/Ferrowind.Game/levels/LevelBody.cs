@@ -16,6 +16,13 @@ public sealed class LevelBody : Behaviour
     public ShapeRenderer? WallRight;
     public Color Trim;
 
+    /// <summary>The land round the level, stretched to reach beyond both ends.</summary>
+    public ShapeRenderer? Outskirts;
+
+    /// <summary>The theme's scenery on that land, and its colours: the base (trunks, walls), the top (crowns, roofs, crystals), the accent.</summary>
+    public SceneryKind Scenery;
+    public Color SceneryBase, SceneryTop, SceneryAccent;
+
     /// <summary>Stretches the views over <paramref name="height"/> rows and puts the walls beside <paramref name="width"/> columns.</summary>
     public void Fit(int width, int height)
     {
@@ -28,7 +35,59 @@ public sealed class LevelBody : Behaviour
         var half = Math.Max(1, width) * 0.5f + 0.5f;
         PlaceWall(WallLeft, -half, depth);
         PlaceWall(WallRight, half, depth);
+        if (Outskirts is { } land)
+        {
+            var reach = LevelTemplates.OutskirtsReach;
+            land.Size = new Vector3(land.Size.X, land.Size.Y, depth + 2f * reach);
+            land.Transform.LocalPosition = new Vector3(0f, land.Transform.LocalPosition.Y, depth * 0.5f);
+            PlaceSideScenery(half, depth);
+        }
     }
+
+    // Two rows of scenery beside each side wall, the length of the level.
+    private void PlaceSideScenery(float half, int depth)
+    {
+        if (Transform.Find("SideScenery") is not null)
+            return;
+        var root = new GameObject("SideScenery");
+        root.Transform.SetParent(Transform, false);
+        for (var z = 0; z * 3.2f < depth + 3f; z++)
+        {
+            for (var row = 0; row < 2; row++)
+            {
+                var inset = 2.6f + row * 3f + (z % 2) * 0.8f;
+                AddScenery(root, Scenery, SceneryBase, SceneryTop, SceneryAccent, new Vector3(-half - inset, 0f, z * 3.2f + row * 1.6f), 7 * z + row);
+                AddScenery(root, Scenery, SceneryBase, SceneryTop, SceneryAccent, new Vector3(half + inset, 0f, z * 3.2f + row * 1.6f + 0.9f), 11 * z + row + 3);
+            }
+        }
+    }
+
+    /// <summary>One piece of a theme's scenery on the land at a point (no collider: it stands outside play).</summary>
+    public static void AddScenery(GameObject parent, SceneryKind kind, Color baseColour, Color top, Color accent, Vector3 at, int seed)
+    {
+        var size = 0.8f + ((seed * 53) & 7) * 0.06f;
+        var piece = new GameObject("Scenery");
+        piece.Transform.SetParent(parent.Transform, false);
+        piece.Transform.LocalPosition = at;
+        switch (kind)
+        {
+            case SceneryKind.Houses:
+                Shape(piece, PrimitiveShape.Box, new Vector3(0f, 0.8f * size, 0f), new Vector3(2.2f, 1.6f, 2f) * size, baseColour);
+                Shape(piece, PrimitiveShape.Box, new Vector3(0f, 1.7f * size, 0f), new Vector3(2.5f, 0.35f, 2.3f) * size, top);
+                break;
+            case SceneryKind.Crystals:
+                Shape(piece, PrimitiveShape.Capsule, new Vector3(0f, 1f * size, 0f), new Vector3(0.7f, 2.2f, 0.7f) * size, top);
+                Shape(piece, PrimitiveShape.Capsule, new Vector3(0.6f, 0.5f * size, 0.3f), new Vector3(0.35f, 1.1f, 0.35f) * size, accent);
+                break;
+            default:
+                Shape(piece, PrimitiveShape.Cylinder, new Vector3(0f, 0.6f * size, 0f), new Vector3(0.35f, 1.2f, 0.35f) * size, baseColour);
+                Shape(piece, PrimitiveShape.Sphere, new Vector3(0f, 1.7f * size, 0f), new Vector3(1.7f) * size, top);
+                break;
+        }
+    }
+
+    private static void Shape(GameObject parent, PrimitiveShape kind, Vector3 position, Vector3 size, Color colour) =>
+        LevelTemplates.AddShape(parent, kind.ToString(), kind, position, size, colour);
 
     private void PlaceWall(ShapeRenderer? wall, float x, int depth)
     {

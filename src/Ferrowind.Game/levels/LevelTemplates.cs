@@ -22,7 +22,7 @@ public static class LevelTemplates
         var textures = TextureLibrary.Current;
         foreach (var theme in map.Themes)
         {
-            var palette = new Palette(theme.Palette);
+            var palette = new Palette(theme.Palette, theme.Scenery);
             foreach (var asset in theme.Assets)
             {
                 var baseTexture = asset.Template + "/base";
@@ -59,8 +59,11 @@ public static class LevelTemplates
     /// <summary>A theme's colours, parsed once.</summary>
     private sealed class Palette
     {
-        public Palette(ThemePalette source)
+        public Palette(ThemePalette source, SceneryKind scenery)
         {
+            Kind = scenery;
+            Ground = Parse(source.Ground);
+            Scenery = Parse(source.Scenery);
             Floor = Parse(source.Floor);
             FloorDetail = Parse(source.FloorDetail);
             Wall = Parse(source.Wall);
@@ -72,7 +75,9 @@ public static class LevelTemplates
             Accent = Parse(source.Accent);
         }
 
-        public Color Floor, FloorDetail, Wall, WallTop, Obstacle, Water, Decor, Backdrop, Accent;
+        public Color Floor, FloorDetail, Wall, WallTop, Obstacle, Water, Decor, Backdrop, Accent, Ground, Scenery;
+
+        public SceneryKind Kind;
 
         private static Color Parse(string html) => Color.TryParseHtml(html, out var colour) ? colour : Color.White;
     }
@@ -129,6 +134,10 @@ public static class LevelTemplates
             AddShape(go, "Arch", PrimitiveShape.Cylinder, new Vector3(0f, 2.7f, 1.2f), new Vector3(3.2f, 0.3f, 3.2f), palette.WallTop);
         AddShape(go, "BackWall", PrimitiveShape.Box, new Vector3(0f, 1.2f, 3.1f), new Vector3(12f, 2.4f, 0.4f), palette.Wall);
         AddCollider(go.Transform.Find("BackWall")!.GameObject, "Wall", new Vector3(12f, 2.6f, 0.4f), Vector3.Zero);
+        // The land behind the gate, with its scenery beyond the back wall.
+        for (var row = 0; row < 3; row++)
+            for (var i = -7; i <= 7; i++)
+                AddScenery(go, palette, new Vector3(i * 3f + Jitter(i, row) + (row % 2) * 1.5f, 0f, 5f + row * 3.2f), 13 * row + i);
 
         var blocker = new GameObject("Blocker");
         blocker.Transform.SetParent(go.Transform, false);
@@ -176,9 +185,16 @@ public static class LevelTemplates
         body.WallLeft = left;
         body.WallRight = right;
         body.Trim = variant == 0 ? palette.WallTop : palette.Decor;
-        var backdrop = AddShape(go, "Backdrop", PrimitiveShape.Box, new Vector3(0f, -0.6f, 20f), new Vector3(200f, 0.1f, 160f), palette.Backdrop);
-        backdrop.GameObject.Layer = 0;
+        // The land round the level, stretched with it; the side scenery is placed along the level's depth.
+        body.Outskirts = AddShape(go, "Outskirts", PrimitiveShape.Box, new Vector3(0f, -0.1f, 0.5f), new Vector3(OutskirtsWidth, 0.08f, 1f), palette.Ground);
+        (body.Scenery, body.SceneryBase, body.SceneryTop, body.SceneryAccent) = (palette.Kind, palette.Wall, palette.Scenery, palette.Accent);
     }
+
+    /// <summary>Width of the land round a level: wider than any view of play.</summary>
+    public const float OutskirtsWidth = 160f;
+
+    /// <summary>How far the land reaches beyond the level's near and far ends.</summary>
+    public const float OutskirtsReach = 40f;
 
     // Footers: the near end below the last row, where the camera looks from.
     private static void BuildFooter(GameObject go, Palette palette, int variant)
@@ -194,7 +210,17 @@ public static class LevelTemplates
             else
                 AddShape(go, "Stone", PrimitiveShape.Sphere, new Vector3(x, 0.1f, -2.2f), new Vector3(0.5f), palette.Decor);
         }
+        // The land below the near end, where the camera looks when the hero stands at the edge.
+        for (var row = 0; row < 4; row++)
+            for (var i = -7; i <= 7; i++)
+                AddScenery(go, palette, new Vector3(i * 3f + Jitter(i, row) + (row % 2) * 1.5f, 0f, -5.5f - row * 3.4f), 31 * row + i + variant * 7);
     }
+
+    // A small fixed offset per place, so rows of scenery do not stand in a grid.
+    private static float Jitter(int i, int row) => ((i * 37 + row * 91) % 11 - 5) * 0.12f;
+
+    private static void AddScenery(GameObject parent, Palette palette, Vector3 at, int seed) =>
+        LevelBody.AddScenery(parent, palette.Kind, palette.Wall, palette.Scenery, palette.Accent, at, seed);
 
     private static void AddFloor(GameObject parent, string name, Vector3 centre, Vector3 size, Color colour)
     {
@@ -203,7 +229,7 @@ public static class LevelTemplates
         floor.GameObject.AddComponent<BoxCollider>().Size = size;
     }
 
-    private static ShapeRenderer AddShape(GameObject parent, string name, PrimitiveShape kind, Vector3 position, Vector3 size, Color colour)
+    internal static ShapeRenderer AddShape(GameObject parent, string name, PrimitiveShape kind, Vector3 position, Vector3 size, Color colour)
     {
         var child = new GameObject(name);
         child.Transform.SetParent(parent.Transform, false);

@@ -22,6 +22,17 @@ public sealed class LevelTheme
     /// <summary>Template paths of the near-end scenery, below the last row.</summary>
     public string[] Footers = [];
 
+    /// <summary>What stands on the land round the level.</summary>
+    public SceneryKind Scenery = SceneryKind.Trees;
+
     /// <summary>The block kinds, indexed by <see cref="Block.Type"/>.</summary>
     public BlockAsset[] Assets = [];
+}
+
+/// <summary>The scenery of a theme's land beyond the level's edges.</summary>
+public enum SceneryKind
+{
+    Trees = 0,
+    Houses = 1,
+    Crystals = 2,
 }

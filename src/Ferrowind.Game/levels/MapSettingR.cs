@@ -61,6 +61,8 @@ public sealed class MapSettingR : ISettingsAsset
         foreach (var (field, colour) in theme.Palette.Colours())
             if (colour is null || !Color.TryParseHtml(colour, out _) || !colour.StartsWith('#'))
                 check.Fail($"{nameof(LevelTheme.Palette)}.{field}", $"must be #RRGGBB or #RRGGBBAA (is '{colour}')");
+        if (!Enum.IsDefined(theme.Scenery))
+            check.Fail(nameof(LevelTheme.Scenery), $"is not a kind of scenery ({(int)theme.Scenery})");
         // The factory draws one of each for every level.
         ValidateTemplates(check, nameof(LevelTheme.Headers), theme.Headers);
         ValidateTemplates(check, nameof(LevelTheme.Bodies), theme.Bodies);

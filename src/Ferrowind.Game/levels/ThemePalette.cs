@@ -24,8 +24,14 @@ public sealed class ThemePalette
     /// <summary>Walkable decoration (grass, moss, rubble).</summary>
     public string Decor = "";
 
-    /// <summary>The sky or void behind the header and around the level.</summary>
+    /// <summary>The sky or void far behind everything; the land round the level covers it wherever play looks.</summary>
     public string Backdrop = "";
+
+    /// <summary>The land beyond the level's edges: below its near end, beside its side walls and behind its gate.</summary>
+    public string Ground = "";
+
+    /// <summary>The scenery standing on that land (tree crowns, roofs, crystals).</summary>
+    public string Scenery = "";
 
     /// <summary>Highlights: the gate, the portal frame, lamps.</summary>
     public string Accent = "";
@@ -41,6 +47,8 @@ public sealed class ThemePalette
         yield return (nameof(Water), Water);
         yield return (nameof(Decor), Decor);
         yield return (nameof(Backdrop), Backdrop);
+        yield return (nameof(Ground), Ground);
+        yield return (nameof(Scenery), Scenery);
         yield return (nameof(Accent), Accent);
     }
 }

@@ -65,6 +65,43 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(left > 60, $"the blocks look flat ({left} shades)");
     }
 
+    // At a level's start the hero stands at its near end: the lower rows of the frame show the theme's land round
+    // the level (its ground, floor and scenery), never the bare backdrop behind everything.
+    [SkippableTheory]
+    [InlineData(null, "#16261C", "#2E4A26", "#3F6B35", "#4E8A3A")]
+    [InlineData("adventure-08", "#2A2C33", "#6F6A60", "#8A8478", "#7A3E2E")]
+    [InlineData("adventure-15", "#0B0716", "#231C35", "#3A2F4F", "#7F63C4")]
+    public void TheLowerRowsAtALevelsStartShowTheThemesLandNotItsBackdrop(string? level, string backdrop, string ground, string floor, string scenery)
+    {
+        DisplayRequired.SkipUnlessAvailable("the window cannot open");
+        var name = (level ?? "tutorial") + "-start.png";
+        var png = Path.Combine(_folder, name);
+
+        // Without a level the executable takes a new player's road: the tutorial's level on a fresh profile.
+        string[] args = level is null
+            ? ["--frames", "400", "--screenshot", png, "--data", Path.Combine(_folder, "data")]
+            : ["--level", level, "--frames", "120", "--screenshot", png, "--data", Path.Combine(_folder, "data")];
+        var (exitCode, output) = RunGame(args);
+
+        Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
+        var pixels = ReadPixels(png, out var width, out var height);
+        var kept = Path.Combine(AppContext.BaseDirectory, "window-shots", name);
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        File.Copy(png, kept, overwrite: true);
+        Console.WriteLine($"screenshot: {kept}");
+        var lower = Region(pixels, width, 0, height * 17 / 20, width, height * 3 / 20).ToList();
+        var bare = lower.Count(c => Near(c, backdrop, 10));
+        var land = lower.Count(c => Near(c, ground, 40) || Near(c, floor, 40) || Near(c, scenery, 45));
+        Assert.True(bare < lower.Count / 50, $"{bare} of the {lower.Count} lowest pixels show the bare backdrop {backdrop} ({kept})");
+        Assert.True(land > lower.Count * 3 / 5, $"only {land} of the {lower.Count} lowest pixels show the theme's land ({kept})");
+    }
+
+    private static bool Near(Color c, string html, int tolerance)
+    {
+        Ferrowind.Engine.Rendering.Color.TryParseHtml(html, out var colour);
+        return Math.Abs(c.R - colour.R * 255f) < tolerance && Math.Abs(c.G - colour.G * 255f) < tolerance && Math.Abs(c.B - colour.B * 255f) < tolerance;
+    }
+
     [Theory]
     [InlineData("--hero", "Nobody")]
     [InlineData("--level", "NoSuchLevel")]
