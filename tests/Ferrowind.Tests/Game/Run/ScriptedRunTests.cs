@@ -70,6 +70,9 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
                          $"families {string.Join(", ", ledger.Families)}");
         NoErrors(scene);
         Assert.True(completedEnd, $"{level}: {hero} did not clear it by play in {MaxFrames / 60} s of game time ({ledger.Spawned} monsters met, {ledger.AliveIds().Count} alive)");
+        // Each hero clears the first adventure levels at the first attempt: the game never had to start it again.
+        if (level.StartsWith("adventure-", StringComparison.Ordinal))
+            Assert.True(scene.Resolve<RunStarter>().Runs == 1, $"{level}: {hero} needed {scene.Resolve<RunStarter>().Runs} attempts");
         Assert.True(player.SkillsLaunched > 0, $"{level}: {hero} never used a skill");
         ledger.AssertAccounted();
         Assert.Empty(ledger.AliveIds());
