@@ -45,7 +45,7 @@ public sealed class FloorTests
         {
             var named = targets.Order(StringComparer.Ordinal)
                 .Select(t => graph.GetValueOrDefault(room)?.Contains(t) == true ? t : t + " (excepted)");
-            _output.WriteLine($"  [{Floors.FloorOf(room)}] {room} -> {string.Join(", ", named)}");
+            _output.WriteLine($"  [{Floors.FloorOf(room)}] {room} -> {(targets.Count == 0 ? "(nothing)" : string.Join(", ", named))}");
         }
 
         var circles = StronglyConnected(graph)

@@ -222,14 +222,17 @@ internal static class GameReferences
             Declared(member.IsImplicitlyDeclared || member.DeclaringSyntaxReferences.IsEmpty ? definition : member, definition);
         }
 
-        /// <summary>Records the file that declares <paramref name="declared"/>; a partial type counts from its lowest floor, then its first path.</summary>
+        /// <summary>
+        /// Records the file that declares <paramref name="declared"/>; a partial type counts from its lowest floor, then
+        /// from the file named after it, then from its first path.
+        /// </summary>
         private void Declared(ISymbol declared, INamedTypeSymbol type)
         {
             string? best = null;
             foreach (var reference in declared.DeclaringSyntaxReferences)
             {
                 var file = PathUnder(_root, reference.SyntaxTree);
-                if (best == null || IsBefore(file, best))
+                if (best == null || IsBefore(file, best, type.Name))
                     best = file;
             }
 
@@ -239,10 +242,15 @@ internal static class GameReferences
             _found.Add(new FileReference(_file, from, best, type.ToDisplayString(SymbolDisplayFormat.CSharpShortErrorMessageFormat)));
         }
 
-        private static bool IsBefore(string file, string other)
+        private static bool IsBefore(string file, string other, string typeName)
         {
             var floor = Floors.FloorOf(Floors.RoomOf(file)).CompareTo(Floors.FloorOf(Floors.RoomOf(other)));
-            return floor != 0 ? floor < 0 : string.CompareOrdinal(file, other) < 0;
+            if (floor != 0)
+                return floor < 0;
+            var named = Path.GetFileNameWithoutExtension(file) == typeName;
+            if (named != (Path.GetFileNameWithoutExtension(other) == typeName))
+                return named;
+            return string.CompareOrdinal(file, other) < 0;
         }
     }
 }
