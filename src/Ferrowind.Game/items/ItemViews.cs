@@ -65,7 +65,13 @@ public static class ItemViews
         motion.Spin = spin;
         motion.Bob = 0.08f;
         Shape(gem, "Glow", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(glow, glow, glow), Light(colour).WithAlpha(0.3f));
-        template.AddComponent<Orb>().Kind = kind;
+        template.AddComponent<Orb>()._orbType = kind switch
+        {
+            ObjectType.Orb_Gold => OrbType.Gold,
+            ObjectType.Orb_Hp => OrbType.Hp,
+            ObjectType.Orb_Meat => OrbType.Meat,
+            _ => OrbType.Exp,
+        };
         template.AddComponent<LogicObjectView>().Reset();
         return gem;
     }
@@ -81,7 +87,13 @@ public static class ItemViews
         Shape(star, "ArmUp", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.12f, 0.55f, 0.08f), colour);
         Shape(star, "ArmSide", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.55f, 0.12f, 0.08f), colour);
         Shape(star, "Core", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.2f, 0.2f, 0.1f), Light(colour), new Vector3(0f, 0f, 45f));
-        template.AddComponent<ObjectView>().Reset();
+        var card = template.AddComponent<SkillCard>();
+#pragma warning disable CS0612 // the skill point is an item kind of its own, held by its count
+        card._skillItemInfo.SkillItemType = ItemType.SkillPoint;
+#pragma warning restore CS0612
+        card._timer = 15f;
+        card._flyRange = 2.5f;
+        template.AddComponent<LogicObjectView>().Reset();
     }
 
     private enum Piece

@@ -1,40 +1,87 @@
 using System.Numerics;
-using Ferrowind.Engine.Mathematics;
-using Ferrowind.Engine.Objects;
-using Ferrowind.Engine.Timing;
+using Ferrowind.Engine.Curves;
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
-using Ferrowind.Game.Heroes;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Framework.World.Audio;
 
 namespace Ferrowind.Game.Items;
 
 /// <summary>
-/// An orb a monster left for a hero: it springs out of the body, hovers a moment, then flies to its owner hero,
-/// faster the longer it flies, and on arrival delivers its value (experience, gold, hit points or meat) through the
-/// hero's messages. An orb whose hero is gone or dead stays where it is until the level goes.
+/// Loot that flies to its hero: it pops up out of where it appeared, hovers, waits until it may fly, homes in on the
+/// hero and on arrival posts the one message that hands its value over, then despawns (<see cref="OrbStateMachine"/>).
+/// Experience and hit-point orbs fly as soon as they hover; the others wait until no enemy is alive.
 /// </summary>
 public class Orb : ActorEntity
 {
-    public const float HoverSeconds = 0.35f;
-    public const float StartSpeed = 4f;
-    public const float Acceleration = 30f;
-    public const float ArriveDistance = 0.5f;
+    /// <summary>How an orb pops up, hovers and flies; one record per orb template.</summary>
+    public sealed class FlyParameter
+    {
+        /// <summary>Radius of the pop-up offset.</summary>
+        public float FlyToAirRange = 2f;
 
-    /// <summary>What the orb delivers; set by its view.</summary>
-    public ObjectType Kind = ObjectType.Orb_Exp;
+        /// <summary>Seconds of the pop-up; a fifth of it for an orb that may fly at once.</summary>
+        public float FlyToAirDuration = 0.5f;
 
-    private int _value;
-    private Hero? _hero;
-    private float _age;
-    private float _speed;
-    private Vector3 _spring;
-    private bool _delivered;
+        /// <summary>Progress of the pop-up over normalised time.</summary>
+        public AnimationCurve FlyToAirCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
-    public int Value => _value;
+        /// <summary>Extra height during the pop-up over normalised time.</summary>
+        public AnimationCurve FlyToAirUpOffsetCurve = AnimationCurve.Linear(0f, 0f, 1f, 0f);
 
-    public Hero? Target => _hero;
+        /// <summary>Range (min, max) of the hover's seconds.</summary>
+        public Vector2 FlyIdleInterval = Vector2.Zero;
+
+        /// <summary>Height gained while hovering.</summary>
+        public float FlyIdleHeightOffset = 1f;
+
+        /// <summary>Progress of the hover over normalised time.</summary>
+        public AnimationCurve FlyIdleCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+
+        /// <summary>Units per second towards the hero, measured at the start of the flight.</summary>
+        public float FlyToTargetSpeed = 30f;
+
+        /// <summary>Progress of the flight to the hero over normalised time.</summary>
+        public AnimationCurve FlyToTargetCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    }
+
+    public OrbType _orbType = OrbType.Exp;
+    public EffectType _flyEffect = EffectType.Invalid;
+    public EffectType _vanishEffect = EffectType.Invalid;
+    public FlyParameter _flyParam = new();
+    public AudioClipType _vanishAudio = AudioClipType.None;
+
+    /// <summary>Pick-up range of skill cards on the ground plane.</summary>
+    public float _flyRange = 3f;
+
+    protected ActorEntity? _targetActor;
+    protected int _carryingValue;
+    private OrbStateMachine? _machine;
+
+    public OrbType OrbType => _orbType;
+
+    public int Value => _carryingValue;
+
+    /// <summary>The hero's Core entity named in the delivery message.</summary>
+    public CoreEntity? TargetEntity { get; private set; }
+
+    public ActorEntity? TargetActor => _targetActor;
+
+    public EffectType FlyEffectType => _flyEffect;
+
+    public EffectType VanishType => _vanishEffect;
+
+    public FlyParameter FlyParam => _flyParam;
+
+    public AudioClipType VanishAudio => _vanishAudio;
+
+    public OrbStateMachine? Machine => _machine;
 
     protected override void Awake()
     {
@@ -42,67 +89,62 @@ public class Orb : ActorEntity
         OnPostAwake();
     }
 
+    /// <summary>The hero and the value: from the spawn request, or from an item entity's looter and quantity.</summary>
     public override void OnEntityCreate(ActorCreateData data)
     {
         base.OnEntityCreate(data);
-        var entity = Entity;
-        _value = entity is { hasLogicSpawnOrb: true } ? entity.logicSpawnOrb.OrbValue : 0;
-        _hero = entity is { hasLogicSpawnActor: true }
-            ? SearchTool.FindActor(entity.logicSpawnActor.OwnerEntity, ActorType.Hero) as Hero
-            : null;
-        _age = 0f;
-        _speed = StartSpeed;
-        _delivered = false;
-        var scatter = EngineRandom.InsideUnitCircle;
-        _spring = new Vector3(scatter.X, 2.5f, scatter.Y) * 1.5f;
+        if (Entity is not { } entity)
+            return;
+        if (entity.hasLogicSpawnActor)
+        {
+            TargetEntity = entity.logicSpawnActor.OwnerEntity;
+            _targetActor = SearchTool.FindActor(TargetEntity, ActorType.Hero);
+            _carryingValue = entity.hasLogicSpawnOrb ? entity.logicSpawnOrb.OrbValue : 0;
+        }
+        else if (entity.isItem)
+        {
+            TargetEntity = entity.hasItemLooter ? entity.itemLooter.Value : null;
+            _targetActor = SearchTool.FindActor(TargetEntity, ActorType.Hero);
+            _carryingValue = entity.hasItemQuantity ? entity.itemQuantity.Value : 0;
+        }
     }
 
-    protected override void Update()
+    protected override void Start() => StartOrb();
+
+    /// <summary>A free-moving actor on its transform alone, its machine entered in <c>Idle</c>.</summary>
+    protected virtual void StartOrb()
     {
-        if (_delivered || _hero is not { IsDestroyed: false, IsAlive: true } hero)
-            return;
-        var dt = Time.DeltaTime;
-        _age += dt;
-        var position = Transform.Position;
-        if (_age < HoverSeconds)
-        {
-            Transform.Position = position + _spring * dt;
-            _spring.Y -= 12f * dt;
-            return;
-        }
-        var target = hero.Transform.Position + new Vector3(0f, 0.8f, 0f);
-        var offset = target - position;
-        var distance = offset.Length();
-        _speed += Acceleration * dt;
-        var step = _speed * dt;
-        if (distance <= MathF.Max(ArriveDistance, step))
-        {
-            Deliver(hero);
-            return;
-        }
-        Transform.Position = position + offset / distance * step;
+        _moveCtrl ??= new MoveController();
+        _moveCtrl.Init(Transform, null, null, null);
+        _moveCtrl.DefaultMoveStrategy = MoveStrategyType.FreeMoveTo;
+        _moveCtrl.ChangeMoveStrategy(MoveStrategyType.FreeMoveTo);
+        _machine = new OrbStateMachine();
+        Init(_machine);
+        _machine.Init(this, OrbStateMachine.StateType.Idle);
     }
 
-    private void Deliver(Hero hero)
+    protected override void Update() => _stateMachine?.UpdateState(Time.DeltaTime);
+
+    protected override void FixedUpdate() => _moveCtrl?.Update();
+
+    public override void ResetLogic()
     {
-        _delivered = true;
-        object? payload = Kind switch
+        base.ResetLogic();
+        _carryingValue = 0;
+    }
+
+    /// <summary>Experience and hit points fly at once; everything else once no enemy is alive.</summary>
+    public virtual bool CanFlyToTarget() => _orbType is OrbType.Exp or OrbType.Hp || !AnyEnemyAlive();
+
+    private static bool AnyEnemyAlive()
+    {
+        if (WorldManager.Instance.EnemyDirector is not { } director)
+            return false;
+        foreach (var enemy in director.GetAllEnemies())
         {
-            ObjectType.Orb_Exp => new HeroAddExpData { HeroEntity = hero.Entity, Value = _value },
-            ObjectType.Orb_Gold => new HeroAddGoldData { HeroEntity = hero.Entity, Value = _value },
-            ObjectType.Orb_Hp => new HeroAddHpData { HeroEntity = hero.Entity, Value = _value },
-            ObjectType.Orb_Meat => new HeroAddMeatData { HeroEntity = hero.Entity, Value = _value },
-            _ => null,
-        };
-        var message = Kind switch
-        {
-            ObjectType.Orb_Exp => LogicMessageType.TryAddHeroExp,
-            ObjectType.Orb_Gold => LogicMessageType.TryAddHeroGold,
-            ObjectType.Orb_Hp => LogicMessageType.TryAddHeroHp,
-            _ => LogicMessageType.TryAddHeroMeat,
-        };
-        if (payload is not null)
-            MessageCenter.Instance.PostMessage(message, payload);
-        Despawn();
+            if (enemy.IsAlive)
+                return true;
+        }
+        return false;
     }
 }

@@ -78,7 +78,8 @@ public sealed class EnemyMachineTests
         Assert.All(spawns, s => Assert.Equal(Quaternion.Identity, s.Rotation));
         Assert.Single(loot);
 
-        // The orbs spring out, fly to the hero and deliver: three gold (the six empty ones add nothing).
+        // The orbs spring out, fly to the hero and deliver: three gold (the six empty ones add nothing); the skill
+        // point's card hovers until the hero walks up to it.
         var gold = scene.Hero.Attribute.Gold;
         var hp = scene.Hero.Attribute.Health.Hp;
         scene.Hero.Attribute.Health.ReduceHp(50, null, HpChangedReasonFlag.None);
@@ -87,7 +88,8 @@ public sealed class EnemyMachineTests
         Assert.Single(loot);
         Assert.Equal(gold + 3, scene.Hero.Attribute.Gold);
         Assert.Equal(Math.Min(hp, hp - 50 + 10), scene.Hero.Attribute.Health.Hp);
-        Assert.Null(Ferrowind.Engine.Objects.GameObject.FindAnyObjectOfType<Ferrowind.Game.Items.Orb>());
+        var left = Ferrowind.Engine.Loop.GameLoop.Current!.Scenes.FindComponents<Ferrowind.Game.Items.Orb>(false);
+        Assert.Equal(["SkillCard FlyIdle"], left.Select(o => o.OrbType + " " + o.Machine?.GetCurStateName()));
         // Equipment pickups have no views of their own yet; every other drop is built.
         Assert.DoesNotContain(scene.Log.Errors, e => e != "Not able to instantiate object " + spawns[12].OrbValue);
     }

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Ferrowind.Engine.Audio;
+using Ferrowind.Engine.Mathematics;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Actors.Movement;
+using Ferrowind.Game.Combat;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.StateMachines;
+using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Framework.World.Audio;
+
+namespace Ferrowind.Game.Items;
+
+/// <summary>
+/// An orb's life: <c>Idle</c> for one update with its fly effect on, <c>FlyToAir</c> while it pops up,
+/// <c>FlyIdle</c> while it hovers and waits to be allowed to fly, <c>FlyToTarget</c> while it homes in on its hero
+/// (arriving when the time taken at the start of the flight is up, however the hero moves), and <c>Finish</c>, where
+/// it hands its value over and despawns, or stays when there is no living hero to take it.
+/// </summary>
+public class OrbStateMachine : StateMachine
+{
+    public enum StateType
+    {
+        Idle = 1,
+        FlyToAir = 2,
+        FlyIdle = 3,
+        FlyToTarget = 4,
+        Finish = 5,
+    }
+
+    /// <summary>Share of the pop-up's time left to an orb that may fly at once.</summary>
+    public const float QuickPopUpFactor = 0.2f;
+
+    protected Orb _orbInstance = null!;
+    private uint _flyEffectId;
+    private readonly MoveData _moveData = new();
+    private SkillCard? _skillCard;
+
+    public State Idle = new();
+    public State FlyToAir = new();
+    public State FlyIdle = new();
+    public State FlyToTarget = new();
+    public State Finish = new();
+
+    public Orb Instance => _orbInstance;
+
+    public virtual void Init(Orb orb, StateType entryState)
+    {
+        _orbInstance = orb;
+        _skillCard = orb as SkillCard;
+        InitStates(entryState);
+        SwitchState((int)entryState);
+    }
+
+    protected override StateRegistrationTable? CreateRegistrationTable() => new StateRegistrationTable()
+        .Add(nameof(Idle), Idle, begin: State_Idle_Begin, end: null, update: State_Idle_Update)
+        .Add(nameof(FlyToAir), FlyToAir, begin: State_FlyToAir_Begin, end: EndMove, update: State_FlyToAir_Update)
+        .Add(nameof(FlyIdle), FlyIdle, begin: State_FlyIdle_Begin, end: EndMove, update: State_FlyIdle_Update)
+        .Add(nameof(FlyToTarget), FlyToTarget, begin: State_FlyToTarget_Begin, end: State_FlyToTarget_End, update: State_FlyToTarget_Update)
+        .Add(nameof(Finish), Finish, begin: State_Finish_Begin, end: null, update: null);
+
+    public override void Clean()
+    {
+        base.Clean();
+        StopFlyEffect();
+    }
+
+    /// <summary>Counts a temporary skill card down while it hovers and ends it once its time is out.</summary>
+    public virtual void CheckTimer(float deltaTime)
+    {
+        if (_skillCard is not { SkillItemInfo.IsTempSkillItem: true } card)
+            return;
+        if (card.Timer >= 0f)
+            card.SetTimer(card.Timer - deltaTime);
+        if (card.Timer < 0f)
+            SwitchState((int)StateType.Finish);
+    }
+
+    private IMoveController? Move => _orbInstance.MoveController;
+
+    private bool MoveFinished => Move?.IsFinish() ?? true;
+
+    private void EndMove() => Move?.End();
+
+    private void StopFlyEffect() => ZoneTool.StopEffect(ref _flyEffectId);
+
+    private void State_Idle_Begin()
+    {
+        StopFlyEffect();
+        _flyEffectId = ZoneTool.StartEffect(_orbInstance.FlyEffectType, _orbInstance.Transform);
+    }
+
+    private void State_Idle_Update() => SwitchState((int)StateType.FlyToAir);
+
+    private void State_FlyToAir_Begin()
+    {
+        var fly = _orbInstance.FlyParam;
+        var point = EngineRandom.InsideUnitSphere * fly.FlyToAirRange;
+        var destination = _orbInstance.Transform.Position + new Vector3(point.X * 3f, MathF.Abs(point.Y), point.Z);
+        // Shortened for this pop-up only: the template's record keeps its time.
+        var duration = _orbInstance.CanFlyToTarget() ? fly.FlyToAirDuration * QuickPopUpFactor : fly.FlyToAirDuration;
+        Move?.Begin(MoveDataFactory.CreateFreeMoveToData(_moveData, destination, duration, 0f, fly.FlyToAirCurve, fly.FlyToAirUpOffsetCurve));
+    }
+
+    private void State_FlyToAir_Update()
+    {
+        if (MoveFinished)
+            SwitchState((int)StateType.FlyIdle);
+    }
+
+    private void State_FlyIdle_Begin()
+    {
+        var fly = _orbInstance.FlyParam;
+        var duration = EngineRandom.Range(fly.FlyIdleInterval.X, fly.FlyIdleInterval.Y);
+        var destination = _orbInstance.Transform.Position + Vector3.UnitY * fly.FlyIdleHeightOffset;
+        Move?.Begin(MoveDataFactory.CreateFreeMoveToData(_moveData, destination, duration, 0f, fly.FlyIdleCurve, null));
+    }
+
+    private void State_FlyIdle_Update()
+    {
+        CheckTimer(Ferrowind.Engine.Timing.Time.DeltaTime);
+        if (!IsState(FlyIdle))
+            return;
+        if (MoveFinished && _orbInstance.CanFlyToTarget())
+            SwitchState((int)StateType.FlyToTarget);
+    }
+
+    private void State_FlyToTarget_Begin()
+    {
+        if (Move is not { } move)
+            return;
+        move.DynamicHandleNewDestination = true;
+        var orb = _orbInstance;
+        var start = orb.TargetActor is { } hero ? hero.GetLogicPosition() : orb.Transform.Position;
+        var speed = orb.FlyParam.FlyToTargetSpeed;
+        var duration = speed > 0f ? Vector3.Distance(orb.Transform.Position, start) / speed : 0f;
+        move.Begin(MoveDataFactory.CreateFreeMoveToData(_moveData, start, duration, 0f, orb.FlyParam.FlyToTargetCurve, null));
+    }
+
+    private void State_FlyToTarget_Update()
+    {
+        if (!_orbInstance.IsLocal)
+            return;
+        if (MoveFinished)
+        {
+            SwitchState((int)StateType.Finish);
+            return;
+        }
+        if (_orbInstance.TargetActor is { IsDestroyed: false } hero)
+            Move?.SetMoveDestination(hero.GetLogicPosition(true));
+    }
+
+    private void State_FlyToTarget_End()
+    {
+        if (Move is { } move)
+            move.DynamicHandleNewDestination = false;
+        EndMove();
+    }
+
+    private void State_Finish_Begin()
+    {
+        var orb = _orbInstance;
+        var hero = orb.TargetActor is { IsDestroyed: false } target ? target : null;
+        if (hero is not null && orb.VanishType != EffectType.Invalid)
+        {
+            var mount = hero.MountPointCollector?.GetTransform(MountPointType.BodyCenter) ?? hero.Transform;
+            ZoneTool.StartEffect(orb.VanishType, mount);
+        }
+        StopFlyEffect();
+        if (!orb.IsLocal || hero is null || !hero.IsAlive)
+            return;
+        if (_skillCard is not { Timer: < 0f } && orb.VanishAudio != AudioClipType.None)
+            AudioPlayer.Instance?.Play(orb.VanishAudio, hero.GetComponent<AudioSource>());
+        Deliver(orb);
+        orb.Despawn();
+    }
+
+    private void Deliver(Orb orb)
+    {
+        var center = MessageCenter.Instance;
+        var heroEntity = orb.TargetEntity;
+        switch (orb.OrbType)
+        {
+            case OrbType.Exp:
+                center.PostMessage(LogicMessageType.TryAddHeroExp, new HeroAddExpData { HeroEntity = heroEntity, Value = orb.Value });
+                break;
+            case OrbType.Hp:
+                center.PostMessage(LogicMessageType.TryAddHeroHp, new HeroAddHpData { HeroEntity = heroEntity, Value = orb.Value });
+                break;
+            case OrbType.Gold:
+                center.PostMessage(LogicMessageType.TryAddHeroGold, new HeroAddGoldData { HeroEntity = heroEntity, Value = orb.Value });
+                break;
+            case OrbType.SkillCard:
+                if (_skillCard is { Timer: > 0f } card)
+                {
+                    card.SetTimer(0f);
+                    center.PostMessage(LogicMessageType.TryAddTempSkillCard, new HeroSkillCardData
+                    {
+                        HeroEntity = heroEntity,
+                        ItemType = card.SkillItemInfo.SkillItemType,
+                        IsTempSkillItem = card.SkillItemInfo.IsTempSkillItem,
+                    });
+                }
+                break;
+            case OrbType.Meat:
+                center.PostMessage(LogicMessageType.TryAddHeroMeat, new HeroAddMeatData { HeroEntity = heroEntity, Value = orb.Value });
+                break;
+            case OrbType.Equipment:
+                if (orb is EquipmentOrb equipment)
+                    center.PostMessage(LogicMessageType.TryAddEquipmentR, new HeroAddEquipmentData { Id = equipment.EquipmentInfo.Id, HeroEntity = heroEntity });
+                break;
+        }
+    }
+}
