@@ -218,6 +218,8 @@ public static class GameScene
             Container.BindInstance(playTime);
             Container.BindInstance(launch);
             Container.BindInstance(launch.Road);
+            // The log listens before the development launch starts its first run.
+            Container.BindInterfacesAndSelfTo<RunLog>().AsSingle();
             Container.BindInterfacesAndSelfTo<RunStarter>().AsSingle();
         }
     }
