@@ -27,11 +27,9 @@ public static class BossViews
     private static readonly Look[] Looks =
     [
         new("views/Boss_02_HouWang", Outline.Monkey, new Color(0.78f, 0.55f, 0.2f), new Color(0.85f, 0.15f, 0.12f), new Color(1f, 0.95f, 0.5f), 1.9f),
-        new("views/Boss_04_HouYa", Outline.Crow, new Color(0.16f, 0.12f, 0.22f), new Color(0.55f, 0.25f, 0.85f), new Color(1f, 0.3f, 0.35f), 2f),
     ];
 
     [ViewBuilder("views/Boss_02_HouWang")]
-    [ViewBuilder("views/Boss_04_HouYa")]
     private static void Build(GameObject template)
     {
         var look = Array.Find(Looks, l => l.Path.EndsWith("/" + template.Name, StringComparison.Ordinal))!;

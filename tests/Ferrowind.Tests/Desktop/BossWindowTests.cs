@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Bosses.Framework;
+using Ferrowind.Game.Bosses.HouYa;
 using Ferrowind.Game.Bosses.XingTian;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
@@ -39,7 +40,37 @@ public sealed class BossWindowTests
         Assert.Equal(BossStage.Two, boss.CurrentStage);
     }
 
-    private static string State(BossXingTian boss) => boss.StateMachine?.GetCurStateName() ?? "None";
+    [SkippableFact]
+    public void HouYaFightsWithBothClonesBesideATrapGroupInTheWindow()
+    {
+        DisplayRequired.SkipUnlessAvailable("no window can open");
+        using var window = new HeroSceneWindow(seed: 11);
+        var hero = window.Hero;
+        hero.CutsceneMode = true;
+        hero.Attribute.Health.DefaultMaxHp = hero.Attribute.Health.MaxHp = 1000000;
+        hero.Attribute.Health.AddHp(1000000, null, Ferrowind.Game.Entities.HpChangedReasonFlag.Heal, HpChangeReasonType.Unspecified);
+        window.Spawn(ObjectType.Boss_04_HouYa, ActorType.Boss, new Vector3(0f, 0f, 5f));
+        window.Scene.Host.Step(5);
+        var boss = WorldManager.Instance.EnemyDirector!.GetAllEnemies().OfType<BossHouYa>().Single();
+        var clones = () => WorldManager.Instance.EnemyDirector!.GetAllEnemies().OfType<BossHouYa>().Count(b => b.Attribute.ExtraAIParam.IsClone);
+        Assert.True(Step(window, () => State(boss) is "Idle" or "Chase" or "PreTeleport", 600), State(boss));
+        boss.Attribute.TeleportParam.Chance = 0f;
+        boss.GetActorHealth().ReduceHp(boss.GetActorHealth().Hp / 2, null, Ferrowind.Game.Entities.HpChangedReasonFlag.Hit);
+        Assert.True(Step(window, () => clones() == 2, 60 * 30), State(boss));
+        // Into stage Three while it vanishes: its next launch roars and summons.
+        Assert.True(Step(window, () => State(boss) == "Teleport", 60 * 20), State(boss));
+        boss.GetActorHealth().ReduceHp(boss.GetActorHealth().Hp / 2, null, Ferrowind.Game.Entities.HpChangedReasonFlag.Hit);
+        Assert.True(Step(window, () => State(boss) == "Summon", 60 * 30), State(boss));
+        window.Scene.Host.Step(50);
+        // A moment when both clones stand in sight (not vanished).
+        Step(window, () => WorldManager.Instance.EnemyDirector!.GetAllEnemies().OfType<BossHouYa>().All(b => State(b) != "Teleport"), 240);
+        var folder = Path.Combine(Path.GetTempPath(), "ferrowind-window-shots");
+        Directory.CreateDirectory(folder);
+        window.Screenshot(Path.Combine(folder, "houya-clones-traps.png"));
+        Assert.Equal(2, clones());
+    }
+
+    private static string State(Ferrowind.Game.Bosses.Framework.Boss boss) => boss.StateMachine?.GetCurStateName() ?? "None";
 
     private static bool Step(HeroSceneWindow window, Func<bool> condition, int frames)
     {

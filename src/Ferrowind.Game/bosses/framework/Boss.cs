@@ -318,8 +318,7 @@ public abstract class Boss : EnemyBase, IBuffHandler, IBossActor
     {
         base.ActiveActor(logic, visual);
         Enabled = logic;
-        if (_bossView?.Renderer is { } renderer)
-            renderer.Enabled = visual;
+        _bossView?.SetVisible(visual);
     }
 
     /// <summary>Back to the entry state with a fresh attack handler and no owner.</summary>

@@ -158,6 +158,22 @@ public abstract class BossStateMachine<TAttribute, TView, TState> : StateMachine
         move.Begin(MoveDataFactory.CreateRotationMoveData(_moveData, position, speed));
     }
 
+    /// <summary>A roar begins: its animation and sound, hits refused and what was merged for this frame dropped.</summary>
+    protected void BeginRoar(AudioClipType sound)
+    {
+        PlayAnimation(BossCommonAnimation.ROAR_ANIM_NAME);
+        _bossInstance.CanBeHit = false;
+        CurrentDamage?.Reset();
+        PlaySound(sound);
+    }
+
+    /// <summary>A roar ends: hits are taken again, whatever a stage's timer has done.</summary>
+    protected void EndRoar()
+    {
+        _bossInstance.CanBeHit = true;
+        FinishAnimation();
+    }
+
     /// <summary>Arms the boss's pending attack with a hurt value (authored × ratio), a cone and a new id.</summary>
     protected void ArmPendingAttack(int authoredHurt, float angleRange = 180f)
     {

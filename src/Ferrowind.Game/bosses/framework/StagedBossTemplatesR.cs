@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Animation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Game.Bosses.HouYa;
 using Ferrowind.Game.Bosses.XingTian;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Enemies.Templates;
@@ -51,6 +52,8 @@ public sealed class StagedBossTemplateR
     public float BeAttackFreezeAnimTimeFactor = 1f;
     /// <summary>XingTian's own records (only on its template).</summary>
     public XingTianRecords? XingTian;
+    /// <summary>HouYa's own records (on its template and its clone's).</summary>
+    public HouYaRecords? HouYa;
     public List<MonsterClip> Clips = new();
 
     /// <summary>The animator built from <see cref="Clips"/>; set when the file loads.</summary>
@@ -63,6 +66,19 @@ public sealed class StagedBossTemplateR
         public BossXingTianAttribute.GroundPunchParameter GroundPunchParam = new();
         public BossXingTianAttribute.RollingAttackParameter RollingAttackParam = new();
         public BossXingTianAttribute.BombParameter BombParam = new();
+    }
+
+    public sealed class HouYaRecords
+    {
+        public BossHouYaAttribute.SwordAttackParameter SwordAttackAParam = new();
+        public BossHouYaAttribute.SwordAttackParameter SwordAttackBParam = new();
+        public BossHouYaAttribute.SwordAttackParameter SwordAttackCParam = new();
+        public BossHouYaAttribute.TeleportParameter TeleportParam = new();
+        public BossHouYaAttribute.DarkBallParameter DarkBallParam = new();
+        public BossHouYaAttribute.BodyCloneParameter BodyCloneParam = new();
+        public BossHouYaAttribute.SummonParameter SummonParam = new();
+        public BossHouYaAttribute.EffectParameter EffectParam = new();
+        public BossHouYaAttribute.ExtraAIParameter ExtraAIParam = new();
     }
 
     internal void Check(SettingsCheck check)
@@ -117,12 +133,16 @@ public sealed class StagedBossTemplateR
                 check.Fail(nameof(Clips), $"has no clip for the state \"{state}\"");
         if (Kind == ObjectType.Boss_01_XingTian)
             CheckXingTian(check, clips);
+        if (Kind is ObjectType.Boss_04_HouYa or ObjectType.Boss_04_HouYa_Clone)
+            CheckHouYa(check, clips);
         Animator = AnimatorControllerAsset.Create(BossAnimator.Build(Kind.ToString(), Clips.Select(c => new EnemyAnimator.Clip(c.State, c.Length, c.Loop))), $"{StagedBossTemplatesR.File} {Kind}");
     }
 
     private static IEnumerable<string> StatesOf(ObjectType kind) => kind switch
     {
         ObjectType.Boss_01_XingTian => ["Intro", "Roar", "PreAttackA", "AttackA", "PostAttackA", "PreAttackB", "AttackB", "PostAttackB"],
+        ObjectType.Boss_04_HouYa => ["Born", "Roar", "Teleport", "AttackA", "AttackB", "AttackC", "PreTired", "Tired", "PostTired", "CloneBody", "Summon", "KneelDown"],
+        ObjectType.Boss_04_HouYa_Clone => ["Teleport", "AttackA", "AttackB", "AttackC", "PreTired", "Tired", "PostTired"],
         _ => [],
     };
 
@@ -154,6 +174,49 @@ public sealed class StagedBossTemplateR
             bomb.Fail(nameof(BossXingTianAttribute.BombParameter.GenerateRange), $"is ({range.X}, {range.Y}); it runs from X to Y, both at least 0");
     }
 
+    private void CheckHouYa(SettingsCheck check, Dictionary<string, MonsterClip> clips)
+    {
+        if (HouYa is not { } h)
+        {
+            check.Fail(nameof(HouYa), "is missing: HouYa's template needs its strike, vanish, ball, clone and summon records");
+            return;
+        }
+        var at = check.Field(nameof(HouYa));
+        if (h.ExtraAIParam.IsClone != (Kind == ObjectType.Boss_04_HouYa_Clone))
+            at.Fail("ExtraAIParam.IsClone", Kind == ObjectType.Boss_04_HouYa_Clone ? "must be set on the clone's template" : "must stay unset on the main body's template");
+        foreach (var (name, strike, clip) in new[] { ("SwordAttackAParam", h.SwordAttackAParam, "AttackA"), ("SwordAttackBParam", h.SwordAttackBParam, "AttackB"), ("SwordAttackCParam", h.SwordAttackCParam, "AttackC") })
+        {
+            var sa = at.Field(name);
+            sa.AtLeast(nameof(BossHouYaAttribute.SwordAttackParameter.HurtValue), strike.HurtValue, 0);
+            if (strike.AttackLogicDelay > clips[clip].Length)
+                sa.Fail(nameof(BossHouYaAttribute.SwordAttackParameter.AttackLogicDelay), $"is {strike.AttackLogicDelay} s, after the end of the \"{clip}\" clip ({clips[clip].Length} s)");
+        }
+        var tp = at.Field(nameof(HouYaRecords.TeleportParam));
+        Chance(tp, nameof(BossHouYaAttribute.TeleportParameter.Chance), h.TeleportParam.Chance);
+        tp.Positive(nameof(BossHouYaAttribute.TeleportParameter.DisappearDuration), h.TeleportParam.DisappearDuration);
+        if (h.TeleportParam.TeleportEndTipEffectDelay > h.TeleportParam.DisappearDuration)
+            tp.Fail(nameof(BossHouYaAttribute.TeleportParameter.TeleportEndTipEffectDelay), "comes after the vanish has ended (DisappearDuration)");
+        var db = at.Field(nameof(HouYaRecords.DarkBallParam));
+        db.AtLeast(nameof(BossHouYaAttribute.DarkBallParameter.GenerateCount), h.DarkBallParam.GenerateCount, 0);
+        db.AtLeast(nameof(BossHouYaAttribute.DarkBallParameter.GenerateInterval), h.DarkBallParam.GenerateInterval, 0f);
+        var bc = at.Field(nameof(HouYaRecords.BodyCloneParam));
+        bc.AtLeast(nameof(BossHouYaAttribute.BodyCloneParameter.MaxCount), h.BodyCloneParam.MaxCount, 0);
+        if (!(h.BodyCloneParam.SpawnRange.X >= 0f && h.BodyCloneParam.SpawnRange.X <= h.BodyCloneParam.SpawnRange.Y))
+            bc.Fail(nameof(BossHouYaAttribute.BodyCloneParameter.SpawnRange), "runs from X to Y, both at least 0");
+        if (h.BodyCloneParam.CloneType != ObjectType.Boss_04_HouYa_Clone)
+            bc.Fail(nameof(BossHouYaAttribute.BodyCloneParameter.CloneType), $"is {h.BodyCloneParam.CloneType}; HouYa's clones are {ObjectType.Boss_04_HouYa_Clone}");
+        var sp = at.Field(nameof(HouYaRecords.SummonParam));
+        sp.AtLeast(nameof(BossHouYaAttribute.SummonParameter.TrapAliveTime), h.SummonParam.TrapAliveTime, 0f);
+        if (h.SummonParam.TrapSetting is { } traps)
+            for (var g = 0; g < traps.TrapGroupArray.Length; g++)
+                for (var t = 0; t < traps.TrapGroupArray[g].TrapInfoArray.Length; t++)
+                {
+                    var kind = traps.TrapGroupArray[g].TrapInfoArray[t].DamageZoneType;
+                    if (!kind.ToString().StartsWith("DamageZone_", StringComparison.Ordinal))
+                        sp.Fail($"TrapSetting.TrapGroupArray[{g}].TrapInfoArray[{t}].DamageZoneType", $"is {kind}, not a damage-zone kind");
+                }
+    }
+
     private static void Chance(SettingsCheck check, string field, float value)
     {
         if (!(value >= 0f && value <= 1f))
@@ -179,6 +242,19 @@ public sealed class StagedBossTemplateR
             xingTian.GroundPunchParam = RecordCopy.Clone(x.GroundPunchParam);
             xingTian.RollingAttackParam = RecordCopy.Clone(x.RollingAttackParam);
             xingTian.BombParam = RecordCopy.Clone(x.BombParam);
+        }
+        if (attribute is BossHouYaAttribute houYa && HouYa is { } h)
+        {
+            houYa.SwordAttackAParam = RecordCopy.Clone(h.SwordAttackAParam);
+            houYa.SwordAttackBParam = RecordCopy.Clone(h.SwordAttackBParam);
+            houYa.SwordAttackCParam = RecordCopy.Clone(h.SwordAttackCParam);
+            houYa.TeleportParam = RecordCopy.Clone(h.TeleportParam);
+            houYa.DarkBallParam = RecordCopy.Clone(h.DarkBallParam);
+            houYa.BodyCloneParam = RecordCopy.Clone(h.BodyCloneParam);
+            // The trap layouts are read only: every HouYa shares them.
+            houYa.SummonParam = RecordCopy.Clone(h.SummonParam);
+            houYa.EffectParam = RecordCopy.Clone(h.EffectParam);
+            houYa.ExtraAIParam = RecordCopy.Clone(h.ExtraAIParam);
         }
     }
 }

@@ -176,13 +176,7 @@ public sealed class BossXingTianStateMachine : BossStateMachine<BossXingTianAttr
         FinishAnimation();
     }
 
-    private void State_Roar_Begin()
-    {
-        PlayAnimation(BossCommonAnimation.ROAR_ANIM_NAME);
-        _bossInstance.CanBeHit = false;
-        CurrentDamage?.Reset();
-        PlaySound(AudioClipType.BossXingTian_Anger);
-    }
+    private void State_Roar_Begin() => BeginRoar(AudioClipType.BossXingTian_Anger);
 
     private void State_Roar_Update()
     {
@@ -190,11 +184,7 @@ public sealed class BossXingTianStateMachine : BossStateMachine<BossXingTianAttr
             SwitchToAttack();
     }
 
-    private void State_Roar_End()
-    {
-        _bossInstance.CanBeHit = true;
-        FinishAnimation();
-    }
+    private void State_Roar_End() => EndRoar();
 
     // ---- the ground punch -------------------------------------------------------------------------------------
 

@@ -56,32 +56,11 @@ public static class XingTianView
         }
         stars.SetActive(false);
 
-        var bodyVolume = ViewParts.Child(template, "BodyCollision", Vector3.Zero);
-        bodyVolume.Layer = (int)CollisionLayer.Enemy;
-        var capsule = bodyVolume.AddComponent<CapsuleCollider>();
-        capsule.Radius = s * 0.4f;
-        capsule.Height = height;
-        capsule.Center = new Vector3(0f, height * 0.5f, 0f);
-        bodyVolume.AddComponent<ColliderMarker>();
+        BossViewParts.Body(template, s * 0.4f, height);
         // The punch reaches the attack range ahead of the body; the roll's volume wraps the body.
-        AttackVolume(template, "GroundPunchCollision", new Vector3(s * 2.2f, height, 5f), new Vector3(0f, height * 0.5f, 2.5f));
-        AttackVolume(template, "RollingAttackCollision", new Vector3(s * 1f, height, s * 1f), new Vector3(0f, height * 0.5f, 0f));
-
-        ViewParts.Child(template, nameof(MountPointType.BodyCenter), new Vector3(0f, height * 0.5f, 0f));
-        ViewParts.Child(template, nameof(MountPointType.Head), new Vector3(0f, height + 0.2f, 0f));
-        ViewParts.Child(template, nameof(MountPointType.FootCenter), Vector3.Zero);
-        ViewParts.Child(template, nameof(MountPointType.HandRight), new Vector3(s * 0.5f, height * 0.55f, s * 0.4f));
-
-        var agent = template.AddComponent<NavMeshAgent>();
-        agent.Radius = s * 0.4f;
-        agent.Height = height;
-        agent.AreaMask = 1 << NavMeshAreas.Walkable;
-        template.AddComponent<Animator>();
-        template.AddComponent<AudioSource>();
-        template.AddComponent<DamageHandler>();
-        template.AddComponent<AttackHandler>();
-        template.AddComponent<CollisionCollector>();
-        template.AddComponent<MountPointCollector>().CollectByName();
+        BossViewParts.AttackVolume(template, "GroundPunchCollision", new Vector3(s * 2.2f, height, 5f), new Vector3(0f, height * 0.5f, 2.5f));
+        BossViewParts.AttackVolume(template, "RollingAttackCollision", new Vector3(s * 1f, height, s * 1f), new Vector3(0f, height * 0.5f, 0f));
+        BossViewParts.Parts(template, s * 0.4f, height);
         template.AddComponent<BossXingTianAttribute>();
         template.AddComponent<StagedBossTemplate>().Kind = ObjectType.Boss_01_XingTian;
         template.AddComponent<BossXingTianView>();
@@ -95,18 +74,6 @@ public static class XingTianView
         figure.Ring = ring;
         figure.Body = body;
         template.AddComponent<LogicObjectView>().Reset();
-    }
-
-    private static void AttackVolume(GameObject template, string name, Vector3 size, Vector3 centre)
-    {
-        var volume = ViewParts.Child(template, name, Vector3.Zero);
-        volume.Layer = (int)CollisionLayer.EnemyAttack;
-        var box = volume.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.Center = centre;
-        box.IsTrigger = true;
-        volume.AddComponent<Rigidbody>().IsKinematic = true;
-        volume.AddComponent<AttackCollisionNotifier>().TargetLayerMask = 1 << (int)CollisionLayer.Hero;
     }
 }
 

@@ -19,6 +19,7 @@ public sealed class XingTianTests
     /// <summary>XingTian spawned the way a wave spawns it: a request, the entity, the view from its template.</summary>
     private static BossXingTian Spawn(MonsterScene scene, Vector3 offset)
     {
+        StagedBossSpawn.Sturdy(scene.Hero);
         MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
         {
             ObjectType = ObjectType.Boss_01_XingTian,
@@ -45,8 +46,6 @@ public sealed class XingTianTests
         Assert.True(scene.StepUntil(() => BossScene.StateOf(boss) != "Intro", 300), BossScene.StateOf(boss));
         // A short fight: the hero's own attacks wear it down from a tenth of its hit points.
         boss.GetActorHealth().ReduceHp(5600, null, HpChangedReasonFlag.Hit);
-        scene.Hero.Attribute.Health.DefaultMaxHp = 1000000;
-        scene.Hero.Attribute.Health.AddHp(1000000, null, HpChangedReasonFlag.Heal, HpChangeReasonType.Unspecified);
         Assert.True(scene.StepUntil(() => defeats == 1, 60 * 90), $"{BossScene.StateOf(boss)} at {boss.GetActorHealth().Hp}");
         scene.Host.Step(60);
         Assert.Equal(1, defeats);

@@ -138,7 +138,7 @@ public sealed class MonsterTemplateTests
     public void A_template_naming_a_projectile_without_its_own_template_fails_against_the_combat_content()
     {
         var file = JObject.Parse(File.ReadAllText(Path.Combine(Root, MonsterTemplatesR.File)));
-        file["Monsters"]![0]!["AttackParam"]!["BulletType"] = "Bullet_Boss_04_HouYa_DarkBall";
+        file["Monsters"]![0]!["AttackParam"]!["BulletType"] = "Bullet_RainBulletBoss_IceBall";
         var templates = SettingsLoader.Parse<MonsterTemplatesR>(MonsterTemplatesR.File, file.ToString());
         var error = Assert.Throws<SettingsException>(() => templates.CheckAgainst(Ferrowind.Game.Combat.CombatContent.Load(Root)));
         Assert.Contains("Monsters[0].AttackParam.BulletType", error.Message);
