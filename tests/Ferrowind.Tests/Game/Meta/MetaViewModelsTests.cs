@@ -263,7 +263,8 @@ public sealed class MetaViewModelsTests
         Assert.Equal(LocalizeId.ITEM_NAME_BASE + (int)ItemType.Coin, skills.GetName(ItemType.Coin)!.Id);
         Assert.NotNull(skills.GetDescription(ItemType.Orbit_Fire));
         Assert.Null(skills.GetName(ItemType.Count));
-        Assert.True(scene.Resolve<DebugViewModel>().isDebug);
+        // The container leaves the debug actions to the build flag: on in a development build, off in a release one.
+        Assert.Equal(Application.IsDevelopmentBuild, scene.Resolve<DebugViewModel>().isDebug);
         // The screens' view models are all made by the scene's container.
         Assert.True(scene.Resolve<TalentViewModel>().HasTalent(0));
         Assert.True(scene.Resolve<PetViewModel>().MaxLevel > 0);
