@@ -51,6 +51,10 @@ public sealed class ActiveItemTests
         Assert.Equal(100, item.CurrentAnger);
         Assert.Equal([(100, 100)], changes);
         Assert.True(item.IsAvailable(null!));
+
+        // Another copy keeps the charge and starts the drain table over.
+        item.Stack(ItemTestSettings.With(Charge), 2);
+        Assert.Equal((100, 0), (item.CurrentAnger, item.Decay!.CurrentIndex));
     }
 
     [Fact]
@@ -129,6 +133,16 @@ public sealed class ActiveItemTests
         jinDao.Stack(settings, 3);
         Assert.Equal(320, jinDao.Money);
 
+        // Gold spent at the trigger stays spent when the hero is down by the time the effect would run.
+        jinDao.CurrentAnger = jinDao.MaxAnger;
+        hero.Attribute.Gold = 400;
+        jinDao.Trigger(hero);
+        hero.ActorStatus = ActorStatus.Dead;
+        jinDao.Update(hero);
+        hero.ActorStatus = ActorStatus.Alive;
+        scene.Host.Step(2);
+        Assert.Equal((80, 3), (hero.Attribute.Gold, blades.Count));
+
         var balls = Requests(ObjectType.Bullet_Thunder_JingLeiBaoYin, out var watchBalls);
         var thunder = new Item_JingLeiBaoYin();
         thunder.Stack(settings, 2);
@@ -179,6 +193,20 @@ public sealed class ActiveItemTests
         scene.Host.Step(3);
         Assert.Equal(219, health.Hp);
         Assert.Equal(2, hero.Inventory.GetItem(ItemType.YuJinPing_A1)!.Count);
+
+        // Spent to the last bottle it neither charges nor is available, and fills again with a new bottle.
+        for (var i = 0; i < 2; i++)
+        {
+            bottle.CurrentAnger = bottle.MaxAnger;
+            bottle.Trigger(hero);
+            scene.Host.Step(3);
+        }
+        bottle.AngerRise(100);
+        Assert.Equal((0u, 0, false), (bottle.Count, bottle.CurrentAnger, bottle.IsAvailable(hero)));
+        Assert.Equal(0, hero.Inventory.GetItem(ItemType.YuJinPing_A1)!.Count);
+        hero.Inventory.AddItem(ItemType.YuJinPing_A1, 1, ActiveItemType.None, false);
+        bottle.AngerRise(100);
+        Assert.Equal((1u, true), (bottle.Count, bottle.IsAvailable(hero)));
 
         // The incense with 449 gold: two whole steps of 150 gold, 0.02 more normal damage on each attack.
         hero.Attribute.Gold = 449;
