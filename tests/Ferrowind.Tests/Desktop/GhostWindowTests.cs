@@ -8,7 +8,8 @@ namespace Ferrowind.Tests.Desktop;
 
 /// <summary>
 /// Every ghost kind beside a hero in the game scene, drawn in a real window: the screenshot shows the see-through
-/// figures in their elements' colours hovering with their shadows around the hero, none of them over it.
+/// figures in their elements' colours hovering with their shadows around the hero, none of them over it (kept beside
+/// the test build in <c>window-shots/scene/</c>).
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed class GhostWindowTests
@@ -37,7 +38,14 @@ public sealed class GhostWindowTests
         window.Scene.Host.Step(50);
         Assert.Equal(kinds.Length + 1, WorldManager.Instance.GhostDirector!.GetAllGhosts().Count);
 
-        var png = Path.Combine(Path.GetTempPath(), "ferrowind-ghosts-" + Guid.NewGuid().ToString("N") + ".png");
-        window.Screenshot(png);
+        var picture = window.Screenshot("ghosts.png");
+
+        // See-through, each ghost still tints the floor where it hovers; the hero shows its own colours among them.
+        var tinted = WorldManager.Instance.GhostDirector!.GetAllGhosts()
+            .Select(g => (g.GameObject.Name, Pixels: picture.CountUnlike(picture.Where(g.Transform.Position + new Vector3(0f, 0.8f, 0f)), 24, window.Floor)))
+            .ToList();
+        Assert.All(tinted, t => Assert.True(t.Pixels > 60, $"the ghost {t.Name} left the floor as it is ({t.Pixels} pixels)"));
+        var (shown, _) = window.Showing(picture, [hero], 60, 150);
+        Assert.Equal(1, shown);
     }
 }

@@ -45,12 +45,46 @@ internal sealed class HeroSceneWindow : IDisposable
         MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, data);
     }
 
-    /// <summary>Saves the next frame to the path and checks it was written.</summary>
-    public void Screenshot(string png)
+    /// <summary>Saves the next frame beside the test build (<c>window-shots/</c>) under the name and reads it back.</summary>
+    public WindowPicture Screenshot(string name)
     {
+        var png = Path.Combine(WindowPicture.Folder("scene"), name);
+        File.Delete(png);
         Backend.RequestScreenshot(png);
         Scene.Host.Step(2);
         Assert.True(File.Exists(png) && new FileInfo(png).Length > 0, "the screenshot is written");
+        Console.WriteLine($"screenshot: {png}");
+        return WindowPicture.Load(png);
+    }
+
+    /// <summary>The floor colour of the running level's theme.</summary>
+    public Ferrowind.Engine.Rendering.Color Floor
+    {
+        get
+        {
+            var theme = Scene.Resolve<Ferrowind.Game.Levels.MapSettingR>().Themes[Scene.Contexts.map.themeIndexR.Value];
+            Ferrowind.Engine.Rendering.Color.TryParseHtml(theme.Palette.Floor, out var floor);
+            return floor;
+        }
+    }
+
+    /// <summary>
+    /// How many of the actors show their own colours where the camera puts them (at least <paramref name="pixels"/>
+    /// pixels within <paramref name="radius"/> of their middle), with the names of those that do not.
+    /// </summary>
+    public (int Shown, List<string> Missing) Showing(WindowPicture picture, IEnumerable<Ferrowind.Engine.Objects.Behaviour> actors, int radius, int pixels)
+    {
+        var missing = new List<string>();
+        var shown = 0;
+        foreach (var actor in actors)
+        {
+            var count = picture.ActorShows(actor.GameObject, Floor, 0.6f, radius);
+            if (count >= pixels)
+                shown++;
+            else
+                missing.Add($"{actor.GameObject.Name} ({count})");
+        }
+        return (shown, missing);
     }
 
     public void Dispose() => Scene.Dispose();

@@ -9,8 +9,8 @@ namespace Ferrowind.Tests.Desktop;
 
 /// <summary>
 /// Each hero in the game scene drawn in a real window: running, then attacking a monster in front of it by itself;
-/// the screenshots (kept in <c>$TMPDIR/ferrowind-window-shots/heroes/</c>) show the hero's figure, its weapon and the
-/// skill's flash.
+/// the screenshots (kept beside the test build in <c>window-shots/heroes/</c>) show the hero's figure where the camera
+/// puts it, and the monster it attacks where it stands.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed class HeroWindowTests
@@ -27,14 +27,19 @@ public sealed class HeroWindowTests
         var backend = new RaylibBackend(new DesktopOptions { Width = 960, Height = 540, Hidden = true, TargetFrameRate = 0 });
         using var scene = new HeroScene(name, backend);
         var hero = scene.Hero;
-        var folder = Path.Combine(Path.GetTempPath(), "ferrowind-window-shots", "heroes");
-        Directory.CreateDirectory(folder);
+        var folder = WindowPicture.Folder("heroes");
+        var map = scene.Scene.Contexts.map;
+        var theme = scene.Scene.Resolve<Ferrowind.Game.Levels.MapSettingR>().Themes[map.themeIndexR.Value];
+        Assert.True(Color.TryParseHtml(theme.Palette.Floor, out var floor));
 
         hero.MoveController!.SetMoveDestination(hero.Transform.Position + new Vector3(2.5f, 0f, 3f));
         Assert.True(scene.StepUntil(() => scene.State == "Run", 10));
         scene.Host.Step(20);
         Assert.Equal("Run", scene.State);
-        Shot(scene, backend, Path.Combine(folder, name + "-run.png"));
+        var run = Shot(scene, backend, Path.Combine(folder, name + "-run.png"));
+        var running = run.ActorShows(hero.GameObject, floor, 0.9f, 70);
+        Assert.True(running > 150, $"{name}: only {running} pixels of the hero's own colours where the camera puts it ({folder})");
+        Assert.True(run.Shades() > 60, $"{name}: the run's frame is nearly flat ({folder})");
         Assert.True(scene.StepUntil(() => scene.State == "Idle", 240));
 
         // Facing up the arena, with the monster ahead: the heroes that strike along their aim strike it too.
@@ -49,15 +54,20 @@ public sealed class HeroWindowTests
         var armed = log.Count;
         Assert.True(scene.StepUntil(() => scene.State.StartsWith("Skill_A", StringComparison.Ordinal) && log.Count > armed, 120), $"{name} never attacked ({scene.State})");
         scene.Host.Step(2);
-        Shot(scene, backend, Path.Combine(folder, name + "-attack.png"));
-        Assert.True(new FileInfo(Path.Combine(folder, name + "-attack.png")).Length > 1000);
+        var attack = Shot(scene, backend, Path.Combine(folder, name + "-attack.png"));
+        var attacking = attack.ActorShows(hero.GameObject, floor, 0.9f, 70);
+        var target = attack.CountNear(attack.Where(monster.Transform.Position + new Vector3(0f, 0.65f, 0f)), 45, [box.Color]);
+        Assert.True(attacking > 150, $"{name}: only {attacking} pixels of the attacking hero's colours ({folder})");
+        Assert.True(target > 80, $"{name}: only {target} pixels of the monster where it stands ({folder})");
     }
 
-    private static void Shot(HeroScene scene, RaylibBackend backend, string path)
+    private static WindowPicture Shot(HeroScene scene, RaylibBackend backend, string path)
     {
         File.Delete(path);
         backend.RequestScreenshot(path);
         scene.Host.Step();
         Assert.True(File.Exists(path), $"no screenshot at {path}");
+        Console.WriteLine($"screenshot: {path}");
+        return WindowPicture.Load(path);
     }
 }

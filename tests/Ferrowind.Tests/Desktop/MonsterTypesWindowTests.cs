@@ -37,7 +37,11 @@ public sealed class MonsterTypesWindowTests
         var enemies = WorldManager.Instance.EnemyDirector!.GetAllEnemies().OfType<Enemy>().ToList();
         Assert.True(enemies.Count >= kinds.Length, $"{enemies.Count} monsters");
 
-        var png = Path.Combine(Path.GetTempPath(), "ferrowind-monster-types-" + Guid.NewGuid().ToString("N") + ".png");
-        window.Screenshot(png);
+        var picture = window.Screenshot("monster-types.png");
+
+        // Each shows its own colours where it went (some move: the charger, the runner), most of them on screen.
+        var (shown, missing) = window.Showing(picture, enemies, 36, 30);
+        Assert.True(shown >= kinds.Length - 2, $"only {shown} of {enemies.Count} monsters show their colours where they are; not: {string.Join(", ", missing)}");
+        Assert.True(picture.Shades() > 80, "the frame is nearly flat");
     }
 }

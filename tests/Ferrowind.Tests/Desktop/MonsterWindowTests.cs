@@ -11,7 +11,8 @@ namespace Ferrowind.Tests.Desktop;
 /// <summary>
 /// Monsters of a dozen kinds spawned before the hero in the game scene, drawn in a real window: the screenshot shows
 /// their figures (imps, worms, casters, priests, summoners, soldiers, a spirit, a general, a lady, the elder, the bee,
-/// the bird man), each its own outline and colours, the elite with its crown.
+/// the bird man), each its own outline and colours where it was spawned, the elite with its crown; the shot is kept
+/// beside the test build in <c>window-shots/scene/</c>.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed class MonsterWindowTests
@@ -41,10 +42,11 @@ public sealed class MonsterWindowTests
         var figures = WorldManager.Instance.EnemyDirector!.GetAllEnemies()
             .Select(e => e.GetComponent<EnemyTemplate>()?.Applied?.Kind).Where(k => k is not null).ToHashSet();
         Assert.Superset(Kinds.Select(k => (ObjectType?)k).ToHashSet(), figures);
-        var folder = Path.Combine(Path.GetTempPath(), "ferrowind-window-shots");
-        Directory.CreateDirectory(folder);
-        var png = Path.Combine(folder, "monsters.png");
-        File.Delete(png);
-        window.Screenshot(png);
+        var picture = window.Screenshot("monsters.png");
+
+        // Where each was spawned (and stands, the hero only looking on), its own figure's colours show.
+        var (shown, missing) = window.Showing(picture, WorldManager.Instance.EnemyDirector!.GetAllEnemies().OfType<Enemy>(), 32, 40);
+        Assert.True(shown >= Kinds.Length - 1, $"only {shown} of {Kinds.Length} monsters show their colours where they stand; not: {string.Join(", ", missing)}");
+        Assert.True(picture.Shades() > 80, "the frame is nearly flat");
     }
 }

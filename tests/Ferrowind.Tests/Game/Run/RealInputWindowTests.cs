@@ -123,7 +123,19 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         Assert.True(fights.Kills.Sum() > 0, "no monster was killed: " + fights);
         var saved = Directory.GetFiles(shots, "run-*.png");
         Assert.True(saved.Length >= Frames / ShotEvery - 2, $"only {saved.Length} screenshots saved");
+        // Each shot is a frame of play as the player saw it: the level, its land and the fight, never one flat colour;
+        // the middle of the view, where the camera follows the hero (a little behind it), holds more than the floor.
+        foreach (var file in saved)
+        {
+            var picture = Ferrowind.Tests.Desktop.WindowPicture.Load(file);
+            Assert.True(picture.Shades() > 60, $"{file} is nearly one flat colour ({picture.Shades()} shades)");
+            var middle = picture.CountUnlike((picture.Width / 2, picture.Height / 2), 200, FirstThemeFloor);
+            Assert.True(middle > 1500, $"{file}: only {middle} pixels in the middle are not floor");
+        }
     }
+
+    // The level's forest floor.
+    private static readonly Ferrowind.Engine.Rendering.Color FirstThemeFloor = new(0x3F / 255f, 0x6B / 255f, 0x35 / 255f);
 
     /// <summary>
     /// What the fights of a replay did, frame by frame: hit points the monsters lost (hits dealt) and the hero lost
