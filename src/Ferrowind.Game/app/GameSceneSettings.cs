@@ -40,6 +40,7 @@ public sealed class GameSceneSettings
         Enemies = Game.Enemies.EnemyContent.Load(loader, CombatContent);
         Ghosts = loader.Load<Game.Enemies.Ghosts.GhostSetting>(Game.Enemies.Ghosts.GhostSetting.File);
         StagedBosses = loader.Load<Game.Bosses.Framework.StagedBossTemplatesR>(Game.Bosses.Framework.StagedBossTemplatesR.File);
+        StoreProducts = loader.Load<StoreProductSetting>(StoreProductSetting.File);
     }
 
     /// <summary>The staged bosses' templates.</summary>
@@ -75,7 +76,8 @@ public sealed class GameSceneSettings
 
     public InputSetting Input { get; init; } = new();
 
-    public StoreProductSetting StoreProducts { get; init; } = new();
+    /// <summary>The store's products, by id.</summary>
+    public StoreProductSetting StoreProducts { get; init; }
 
     /// <summary>Registers the templates built in code with the current loop's asset layer.</summary>
     public void RegisterTemplates(AssetDatabase assets)
