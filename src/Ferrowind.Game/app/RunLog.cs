@@ -41,6 +41,8 @@ public sealed class RunLog : IInitializable, IDisposable
         _main.OnMapReady.Subscribe(this, static (_, self) => self.LevelReady()).AddTo(_subscriptions);
         _main.OnGameEnd.Subscribe(this, static (_, self) => self.Ended("its last level was completed")).AddTo(_subscriptions);
         _hero.OnDeadCountChanged.Where(static c => c.New > c.Old).Subscribe(this, static (c, self) => self.Died(c.New)).AddTo(_subscriptions);
+        // The player's road may have started its run (the tutorial) as the main view model was set up.
+        if (_map.hasGameStartEventR) Started();
     }
 
     public void Dispose()

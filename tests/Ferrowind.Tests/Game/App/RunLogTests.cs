@@ -30,4 +30,13 @@ public sealed class RunLogTests
         Assert.Contains("The hero died (death 1 of the run).", lines);
         Assert.Matches(@"^Run ended: the game scene closed, after \d+\.\d s, 0 levels cleared\.$", lines[^1]);
     }
+
+    [Fact]
+    public void ThePlayersRoadLogsTheTutorialRunItStartsOnAFreshProfile()
+    {
+        using var run = new GameSceneFixture(launch: new GameLaunch(Road: Ferrowind.Game.Meta.ViewModels.RunRoad.Menu));
+        run.SettleRun();
+
+        Assert.Contains(run.Log.Entries, e => e.Tag == "run" && e.Message.StartsWith("Run started: tutorial, hero", StringComparison.Ordinal));
+    }
 }
