@@ -43,8 +43,8 @@ public sealed class ItemContentTests
             .Concat(combat.Projectiles.Projectiles.Select(p => p.Type))
             .Concat(ghosts.Ghosts.Select(g => g.Type))
             .ToHashSet();
-        Assert.Empty(Spawned.Where(kind => !templates.Contains(kind)));
+        Assert.All(Spawned, kind => Assert.Contains(kind, templates));
         var effects = combat.Effects.Effects.Select(e => e.Type).ToHashSet();
-        Assert.Empty(Started.Where(effect => !effects.Contains(effect)));
+        Assert.All(Started, effect => Assert.Contains(effect, effects));
     }
 }
