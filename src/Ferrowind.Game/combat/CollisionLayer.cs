@@ -9,6 +9,7 @@ public enum CollisionLayer
     EnemyAttack = 14,
     EnemyAttackB = 31,
     HeroInteraction = 24,
+    Pickable = 15,
     HeroAvoidWater = 19,
     HeroAvoidWall = 30,
 }

@@ -303,7 +303,7 @@ public sealed class HeroMessageDispatcher : IDisposable
             if (data.InSacrifice)
                 hero.Inventory?.PowerupItem(1, data.ActiveItemType);
             else
-                hero.PickUpItem(data.ItemType, item.itemQuantity.Value, data.ActiveItemType);
+                PickUpIntoSlot(hero, data.ItemType, item.itemQuantity.Value, data.ActiveItemType);
         }
 #pragma warning disable CS0612 // a skill point on the ground is still picked up
         else if (data.ItemType == Ferrowind.Game.Entities.Catalogues.ItemType.SkillPoint)
@@ -311,6 +311,20 @@ public sealed class HeroMessageDispatcher : IDisposable
         {
             hero.PickUpXuLing();
         }
+    }
+
+    /// <summary>
+    /// A world item into the slot its pick-up was given: a new active item is equipped there, and what another kind
+    /// held in that slot is dropped first.
+    /// </summary>
+    private static void PickUpIntoSlot(Hero hero, ItemType type, int count, ActiveItemType slot)
+    {
+        var isNewActive = Tool.IsActiveItem(type) && slot != ActiveItemType.None && hero.Inventory?.GetItem(type) is null;
+        if (isNewActive && hero.Inventory!.GetEquipActiveItem(slot) is { Item: { } held } && held.ItemType != type)
+            hero.Inventory.DropItem(slot);
+        hero.PickUpItem(type, count, slot);
+        if (isNewActive)
+            hero.EquipeActiveItem(slot, type);
     }
 
     // ---- death and the saved progress ---------------------------------------------------------------------------

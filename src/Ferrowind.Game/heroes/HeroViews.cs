@@ -161,6 +161,15 @@ public static class HeroViews
         template.AddComponent<HeroSkillVariation>();
         template.AddComponent<Ferrowind.Game.Items.Model.Inventory>().EquipActiveItemCount = 2;
         template.AddComponent<Ferrowind.Game.Items.PickHandler>();
+        // The reach of the use control: chests, altars and world items whose pick-up volume it touches.
+        var reach = Child(template, "PickTrigger", Vector3.Zero);
+        reach.Layer = (int)CollisionLayer.HeroInteraction;
+        var sphere = reach.AddComponent<SphereCollider>();
+        sphere.Radius = 1.2f;
+        sphere.Center = new Vector3(0f, 0.6f, 0f);
+        sphere.IsTrigger = true;
+        reach.AddComponent<Rigidbody>().IsKinematic = true;
+        reach.AddComponent<Ferrowind.Game.Items.PickTrigger>();
         template.AddComponent<HeroAttributeMirror>();
         template.AddComponent<TController>();
         template.AddComponent<LogicObjectView>().Reset();

@@ -1,15 +1,60 @@
+using System.Numerics;
 using Ferrowind.Ecs.Systems;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Items.Model;
+using R3;
 
 namespace Ferrowind.Game.Items;
 
-/// <summary>Turns item drop requests into item entities.</summary>
+/// <summary>
+/// Turns item drop requests (<c>TryToDropItem</c>) into item entities where the dropping actor stands; the view
+/// bridge gives each the view of its item's object kind.
+/// </summary>
 public sealed class DropItemSystem : IInitializeSystem, ITearDownSystem
 {
-    public void Initialize()
+    private readonly CoreContext _context;
+    private readonly CoreIdGenerator _coreId;
+    private readonly MessageCenter _messageCenter;
+    private IDisposable? _subscription;
+    private readonly ObjectType[] _itemTypeObjectTypeMap = new ObjectType[(int)ItemType.Count];
+
+    /// <summary>Builds the item-to-object table; an item kind without an object kind fails here, naming it.</summary>
+    public DropItemSystem(CoreContext context, CoreIdGenerator coreId, MessageCenter messageCenter)
     {
+        _context = context;
+        _coreId = coreId;
+        _messageCenter = messageCenter;
+        for (var i = 0; i < _itemTypeObjectTypeMap.Length; i++)
+            _itemTypeObjectTypeMap[i] = Tool.ItemTypeToObjectType((ItemType)i);
     }
+
+    public void Initialize() =>
+        _subscription = _messageCenter.ObserveOn(LogicMessageType.TryToDropItem)
+            .Subscribe(this, static (msg, self) => self.Drop(msg.Data as DropItemData));
 
     public void TearDown()
     {
+        _subscription?.Dispose();
+        _subscription = null;
+    }
+
+    private void Drop(DropItemData? data)
+    {
+        if (data?.ActorEntity is not { } actor || (int)data.ItemType >= _itemTypeObjectTypeMap.Length)
+            return;
+        var id = _coreId.Next(CoreType.DynamicUnknown);
+        if (id == CoreIdGenerator.NoId)
+            return;
+        var entity = _context.CreateEntity();
+        entity.AddCoreId(id);
+        entity.AddPosition(actor.GetLogicPosition());
+        entity.AddRotation(Quaternion.Identity);
+        entity.AddItemType(data.ItemType);
+        entity.AddItemQuantity(data.ItemQuantity);
+        entity.AddObjectType((int)_itemTypeObjectTypeMap[(int)data.ItemType]);
+        entity.isItem = true;
     }
 }

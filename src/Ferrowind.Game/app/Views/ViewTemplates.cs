@@ -15,7 +15,10 @@ namespace Ferrowind.Game.App.Views;
 /// </summary>
 public static class ViewTemplates
 {
-    private static readonly Lazy<IReadOnlyList<(string Path, Action<GameObject> Build)>> Builders = new(FindBuilders);
+    private static readonly Lazy<IReadOnlyList<(string Path, Action<GameObject> Build)>> Builders = new(() => FindBuilders(false));
+
+    // Builders of every table path under a prefix ("views/Item_": the world items of all item kinds).
+    private static readonly Lazy<IReadOnlyList<(string Path, Action<GameObject> Build)>> PrefixBuilders = new(() => FindBuilders(true));
 
     /// <summary>The paths with a code builder in the game's assembly.</summary>
     public static IEnumerable<string> AuthoredPaths => Builders.Value.Select(b => b.Path);
@@ -24,6 +27,20 @@ public static class ViewTemplates
     {
         foreach (var (path, build) in Builders.Value)
             assets.RegisterTemplate(path, build);
+
+        foreach (var path in resources.Assets)
+        {
+            if (string.IsNullOrEmpty(path) || assets.IsValidKey(path))
+                continue;
+            foreach (var (prefix, build) in PrefixBuilders.Value)
+            {
+                if (path.StartsWith(prefix, StringComparison.Ordinal))
+                {
+                    assets.RegisterTemplate(path, build);
+                    break;
+                }
+            }
+        }
 
         var reported = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < resources.Assets.Length; i++)
@@ -48,7 +65,7 @@ public static class ViewTemplates
         });
     }
 
-    private static IReadOnlyList<(string, Action<GameObject>)> FindBuilders()
+    private static IReadOnlyList<(string, Action<GameObject>)> FindBuilders(bool prefixes)
     {
         var found = new List<(string, Action<GameObject>)>();
         foreach (var type in typeof(ViewTemplates).Assembly.GetTypes())
@@ -57,6 +74,8 @@ public static class ViewTemplates
             {
                 foreach (var mark in method.GetCustomAttributes<ViewBuilderAttribute>())
                 {
+                    if (mark.Prefix != prefixes)
+                        continue;
                     var parameters = method.GetParameters();
                     if (method.ReturnType != typeof(void) || parameters.Length != 1 || parameters[0].ParameterType != typeof(GameObject))
                         throw new InvalidOperationException($"{type.Name}.{method.Name} is marked as a view builder but is not a static void method taking the template GameObject.");

@@ -12,4 +12,7 @@ public sealed class ViewBuilderAttribute : Attribute
     public ViewBuilderAttribute(string path) => Path = path;
 
     public string Path { get; }
+
+    /// <summary>The builder makes every view table path that starts with <see cref="Path"/> and has no builder of its own.</summary>
+    public bool Prefix { get; init; }
 }

@@ -297,13 +297,21 @@ public class Inventory : Behaviour
     {
         if (msg.Data is not WaittingPickupItemData { GpeItem: { } pickup } data)
             return;
+        // The slot that holds the type, else the first free one (A, then B); with both held by other types the
+        // slot-choice dialog answers.
         foreach (var entry in GetEquipActiveItem())
         {
-            if (entry.Item?.ItemType == pickup.ItemType)
+            if (entry.Item is { } held && held.ItemType == pickup.ItemType)
             {
-                pickup.ActiveItemType = ActiveItemType.ActiveItemType_A;
+                pickup.ActiveItemType = held.EquipActiveItemType;
                 return;
             }
+        }
+        var free = GetAvailableEquipActiveItem();
+        if (free != ActiveItemType.None)
+        {
+            pickup.ActiveItemType = free;
+            return;
         }
         MessageCenter.Instance.PostMessage(LogicMessageType.ShowSelectItemView, data);
     }

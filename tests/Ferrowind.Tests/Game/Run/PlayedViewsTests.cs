@@ -28,7 +28,6 @@ public sealed class PlayedViewsTests
         "Gpe_Breakable_",
         "SacrificeItem",
         "EquipmentR_",
-        "Item_",          // world items (the skill point pickup has its view)
     ];
 
     private const string Placeholder = "No view is authored for ";
