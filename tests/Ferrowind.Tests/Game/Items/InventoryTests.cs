@@ -121,14 +121,17 @@ public sealed class InventoryTests
     }
 
     [Fact]
-    public void AWaitingActiveItemAlreadyInASlotTakesSlotAAndAnyOtherAsksForTheSlotChoice()
+    public void AWaitingActiveItemTakesTheSlotOfItsKindElseAFreeSlotElseAsksForTheSlotChoice()
     {
         using var scene = new HeroScene("Hero_3");
+        // The test answers the slot choice itself.
+        Ferrowind.Engine.Objects.EngineObject.DestroyImmediate(Ferrowind.Engine.Objects.GameObject.FindAnyObjectOfType<Ferrowind.Game.Items.ItemDialogsStandIn>());
         var hero = scene.Hero;
         var inventory = hero.Inventory!;
         var asked = new List<WaittingPickupItemData>();
         using var watch = MessageCenter.Instance.ObserveOn(LogicMessageType.ShowSelectItemView).Subscribe(m => asked.Add(m.DataAs<WaittingPickupItemData>()!));
 
+        // Its kind in slot B: slot B (not A); another kind: the free slot A.
         inventory.AddItem((ItemType)83, 1, ActiveItemType.None, false);
         hero.EquipeActiveItem(ActiveItemType.ActiveItemType_B, (ItemType)83);
         var same = new Pickup { ItemType = (ItemType)83 };
@@ -136,11 +139,21 @@ public sealed class InventoryTests
         MessageCenter.Instance.PostMessage(LogicMessageType.WaittingPickupItem, new WaittingPickupItemData { GpeItem = same });
         MessageCenter.Instance.PostMessage(LogicMessageType.WaittingPickupItem, new WaittingPickupItemData { GpeItem = other });
         scene.Host.Step(3);
-        Assert.Equal(ActiveItemType.ActiveItemType_A, same.ActiveItemType);
-        Assert.Equal(ActiveItemType.None, other.ActiveItemType);
-        Assert.Same(other, Assert.Single(asked).GpeItem);
+        Assert.Equal(ActiveItemType.ActiveItemType_B, same.ActiveItemType);
+        Assert.Equal(ActiveItemType.ActiveItemType_A, other.ActiveItemType);
+        Assert.Empty(asked);
+
+        // Both slots held by other kinds: the slot choice is asked and the item waits.
+        inventory.AddItem((ItemType)85, 1, ActiveItemType.None, false);
+        hero.EquipeActiveItem(ActiveItemType.ActiveItemType_A, (ItemType)85);
+        var third = new Pickup { ItemType = (ItemType)84 };
+        MessageCenter.Instance.PostMessage(LogicMessageType.WaittingPickupItem, new WaittingPickupItemData { GpeItem = third });
+        scene.Host.Step(3);
+        Assert.Equal(ActiveItemType.None, third.ActiveItemType);
+        Assert.Same(third, Assert.Single(asked).GpeItem);
 
         // One slot offered: A while it is free, then none.
+        inventory.RemoveItem((ItemType)85, 1);
         inventory.EquipActiveItemCount = 1;
         Assert.Equal(ActiveItemType.ActiveItemType_A, inventory.GetAvailableEquipActiveItem());
         hero.EquipeActiveItem(ActiveItemType.ActiveItemType_A, (ItemType)83);
