@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Animation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Game.Bosses.HouWang;
 using Ferrowind.Game.Bosses.HouYa;
 using Ferrowind.Game.Bosses.XingTian;
 using Ferrowind.Game.Enemies;
@@ -54,6 +55,8 @@ public sealed class StagedBossTemplateR
     public XingTianRecords? XingTian;
     /// <summary>HouYa's own records (on its template and its clone's).</summary>
     public HouYaRecords? HouYa;
+    /// <summary>HouWang's own records (only on its template).</summary>
+    public HouWangRecords? HouWang;
     public List<MonsterClip> Clips = new();
 
     /// <summary>The animator built from <see cref="Clips"/>; set when the file loads.</summary>
@@ -79,6 +82,16 @@ public sealed class StagedBossTemplateR
         public BossHouYaAttribute.SummonParameter SummonParam = new();
         public BossHouYaAttribute.EffectParameter EffectParam = new();
         public BossHouYaAttribute.ExtraAIParameter ExtraAIParam = new();
+    }
+
+    public sealed class HouWangRecords
+    {
+        public BossHouWangAttribute.GroundPunchParameter GroundPunchAttackParam = new();
+        public BossHouWangAttribute.EvadeParameter EvadeParam = new();
+        public BossHouWangAttribute.JumpToCenterParameter JumpToCenterParam = new();
+        public BossHouWangAttribute.CrossAttackParameter CrossAttackParam = new();
+        public BossHouWangAttribute.EffectParameter EffectParam = new();
+        public BossHouWangAttribute.CurrentCircleParameter CurrentCircleParam = new();
     }
 
     internal void Check(SettingsCheck check)
@@ -135,6 +148,8 @@ public sealed class StagedBossTemplateR
             CheckXingTian(check, clips);
         if (Kind is ObjectType.Boss_04_HouYa or ObjectType.Boss_04_HouYa_Clone)
             CheckHouYa(check, clips);
+        if (Kind == ObjectType.Boss_02_HouWang)
+            CheckHouWang(check, clips);
         Animator = AnimatorControllerAsset.Create(BossAnimator.Build(Kind.ToString(), Clips.Select(c => new EnemyAnimator.Clip(c.State, c.Length, c.Loop))), $"{StagedBossTemplatesR.File} {Kind}");
     }
 
@@ -142,6 +157,7 @@ public sealed class StagedBossTemplateR
     {
         ObjectType.Boss_01_XingTian => ["Intro", "Roar", "PreAttackA", "AttackA", "PostAttackA", "PreAttackB", "AttackB", "PostAttackB"],
         ObjectType.Boss_04_HouYa => ["Born", "Roar", "Teleport", "AttackA", "AttackB", "AttackC", "PreTired", "Tired", "PostTired", "CloneBody", "Summon", "KneelDown"],
+        ObjectType.Boss_02_HouWang => ["Intro", "Roar", "PreAttackA", "AttackA", "PostAttackA", "PreAttackB", "AttackB", "PostAttackB", "Evade", "Tired", "Jump"],
         ObjectType.Boss_04_HouYa_Clone => ["Teleport", "AttackA", "AttackB", "AttackC", "PreTired", "Tired", "PostTired"],
         _ => [],
     };
@@ -217,6 +233,31 @@ public sealed class StagedBossTemplateR
                 }
     }
 
+    private void CheckHouWang(SettingsCheck check, Dictionary<string, MonsterClip> clips)
+    {
+        if (HouWang is not { } w)
+        {
+            check.Fail(nameof(HouWang), "is missing: HouWang's template needs its punch, jump and cross records");
+            return;
+        }
+        var at = check.Field(nameof(HouWang));
+        var punch = at.Field(nameof(HouWangRecords.GroundPunchAttackParam));
+        Chance(punch, nameof(BossHouWangAttribute.GroundPunchParameter.Chance), w.GroundPunchAttackParam.Chance);
+        // A punch that ends before it arms starts no thunder; the delay must fall inside the punch.
+        if (!(w.GroundPunchAttackParam.AttackLogicDelay < clips["AttackA"].Length))
+            punch.Fail(nameof(BossHouWangAttribute.GroundPunchParameter.AttackLogicDelay), $"is {w.GroundPunchAttackParam.AttackLogicDelay} s, not shorter than the \"AttackA\" clip ({clips["AttackA"].Length} s)");
+        punch.AtLeast("ThunderParam.AttackCount", w.GroundPunchAttackParam.ThunderParam.AttackCount, 0);
+        punch.AtLeast("ThunderParam.AttackInterval", w.GroundPunchAttackParam.ThunderParam.AttackInterval, 0f);
+        var evade = at.Field(nameof(HouWangRecords.EvadeParam));
+        evade.Positive(nameof(BossHouWangAttribute.EvadeParameter.EvadeDuration), w.EvadeParam.EvadeDuration);
+        if (!(w.EvadeParam.EvadeRange.X >= 0f && w.EvadeParam.EvadeRange.X <= w.EvadeParam.EvadeRange.Y))
+            evade.Fail(nameof(BossHouWangAttribute.EvadeParameter.EvadeRange), "runs from X to Y, both at least 0");
+        at.Field(nameof(HouWangRecords.JumpToCenterParam)).Positive(nameof(BossHouWangAttribute.JumpToCenterParameter.Duration), w.JumpToCenterParam.Duration);
+        var cross = at.Field(nameof(HouWangRecords.CrossAttackParam));
+        cross.Positive(nameof(BossHouWangAttribute.CrossAttackParameter.Duration), w.CrossAttackParam.Duration);
+        cross.AtLeast(nameof(BossHouWangAttribute.CrossAttackParameter.WarningDuration), w.CrossAttackParam.WarningDuration, 0f);
+    }
+
     private static void Chance(SettingsCheck check, string field, float value)
     {
         if (!(value >= 0f && value <= 1f))
@@ -242,6 +283,15 @@ public sealed class StagedBossTemplateR
             xingTian.GroundPunchParam = RecordCopy.Clone(x.GroundPunchParam);
             xingTian.RollingAttackParam = RecordCopy.Clone(x.RollingAttackParam);
             xingTian.BombParam = RecordCopy.Clone(x.BombParam);
+        }
+        if (attribute is BossHouWangAttribute houWang && HouWang is { } w)
+        {
+            houWang.GroundPunchAttackParam = RecordCopy.Clone(w.GroundPunchAttackParam);
+            houWang.EvadeParam = RecordCopy.Clone(w.EvadeParam);
+            houWang.JumpToCenterParam = RecordCopy.Clone(w.JumpToCenterParam);
+            houWang.CrossAttackParam = RecordCopy.Clone(w.CrossAttackParam);
+            houWang.EffectParam = RecordCopy.Clone(w.EffectParam);
+            houWang.CurrentCircleParam = RecordCopy.Clone(w.CurrentCircleParam);
         }
         if (attribute is BossHouYaAttribute houYa && HouYa is { } h)
         {

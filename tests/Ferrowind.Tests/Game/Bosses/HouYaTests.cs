@@ -80,12 +80,13 @@ public sealed class HouYaTests
             }
             if (ghost)
                 Assert.False(boss.CanBeHit && boss.ActorStatus == ActorStatus.Alive);
-            if (S(boss).StartsWith("SwordAttack", StringComparison.Ordinal) && boss.AttackHandler!.PendingAttackData.UniqueId != 0)
+            if (S(boss).StartsWith("SwordAttack", StringComparison.Ordinal) && boss.AttackHandler!.PendingAttackData.HurtValue != 0)
                 armed.Add(boss.AttackHandler.PendingAttackData.HurtValue);
         }
         Assert.Equal("Tired", S(boss));
         Assert.Equal(3, vanishes.Count);
         Assert.All(vanishes, v => Assert.InRange(v.End - v.Start, 1.45f, 1.56f));
+        Assert.Contains(75, armed);
         Assert.All(armed, h => Assert.Contains(h, new[] { 75, 90 }));
         Assert.True(scene.StepUntil(() => spawns.By(boss).Count(s => s.Data.ActorType == ActorType.Bullet) >= 3, 120));
         var balls = spawns.By(boss).Where(s => s.Data.ActorType == ActorType.Bullet).ToList();
