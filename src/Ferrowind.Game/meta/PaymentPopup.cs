@@ -1,9 +1,74 @@
+using System.Numerics;
 using Ferrowind.Engine.Injection;
-using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Popups;
+using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Platform;
+using R3;
 
 namespace Ferrowind.Game.Meta;
 
-// A popup: a component on its template's root (see PopupTemplates); its factory makes a named copy.
-public class PaymentPopup : Behaviour { }
+/// <summary>
+/// The choice of pay source: one button per source and a cancel button. The first source chosen (or
+/// <see cref="PaySource.None"/> on cancel) goes to the callback and the popup hides.
+/// </summary>
+public class PaymentPopup : Popup
+{
+    public Button? _cancelButton;
+    public readonly List<(PaySource Source, Button Button)> _paySourceToButtons = [];
+
+    private Action<PaySource>? _callback;
+    private bool _built;
+
+    /// <summary>Shows at once; only the callback is used of the arguments.</summary>
+    public void Show(int productId, int quantity, Payment payment, Action<PaySource> callback)
+    {
+        _ = (productId, quantity, payment);
+        Build();
+        _callback = callback;
+        _cancelButton!.OnClick.AddListener(() => Choose(PaySource.None));
+        GetPaySource().Subscribe(Choose);
+        Show();
+    }
+
+    /// <summary>The source of the first pay-source button clicked, then completion.</summary>
+    public Observable<PaySource> GetPaySource() => Observable.Create<PaySource>(observer =>
+    {
+        foreach (var (source, button) in _paySourceToButtons)
+            button.OnClick.AddListener(() =>
+            {
+                observer.OnNext(source);
+                observer.OnCompleted();
+            });
+        return Disposable.Empty;
+    });
+
+    private void Choose(PaySource source)
+    {
+        if (_callback is not { } callback) return;
+        _callback = null;
+        callback(source);
+        Hide();
+    }
+
+    private void Build()
+    {
+        if (_built) return;
+        _built = true;
+        var rect = GameObject.GetOrAddRectTransform();
+        rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 260f));
+        var panel = InterfaceFactory.CreateImage(Transform, "Panel", new Color(0.16f, 0.18f, 0.24f, 0.96f), IconSprites.RoundedBox);
+        panel.RectTransform.Stretch();
+        PaySource[] sources = [PaySource.AliPay, PaySource.WeChat, PaySource.QQ];
+        for (int i = 0; i < sources.Length; i++)
+        {
+            var button = InterfaceFactory.CreateButton(Transform, sources[i].ToString(), sources[i].ToString(), fontSize: 22f);
+            button.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -40f - i * 56f), new Vector2(240f, 44f));
+            _paySourceToButtons.Add((sources[i], button));
+        }
+        _cancelButton = InterfaceFactory.CreateButton(Transform, "Cancel", "Cancel", fontSize: 22f);
+        _cancelButton.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(160f, 40f));
+    }
+}
 
 public sealed class PaymentPopupFactory : Factory<PaymentPopup> { }
