@@ -23,8 +23,7 @@ public sealed class CapsuleCollider : Collider
         var across = axis switch { 0 => MathF.Max(s.Y, s.Z), 1 => MathF.Max(s.X, s.Z), _ => MathF.Max(s.X, s.Y) };
         var radius = Radius * across;
         var half = MathF.Max(0f, Height * along * 0.5f - radius);
-        var localAxis = Vector3.Zero;
-        localAxis[axis] = 1f;
+        var localAxis = ShapeIntersection.UnitAxis(axis);
         var center = transform.TransformPoint(Center);
         var dir = Vector3.Transform(localAxis, transform.Rotation) * half;
         return WorldShape.Capsule(center - dir, center + dir, radius);

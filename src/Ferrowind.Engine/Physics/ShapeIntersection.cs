@@ -72,9 +72,7 @@ public static class ShapeIntersection
                 var toFace = he[i] - MathF.Abs(local[i]);
                 if (toFace >= best) continue;
                 best = toFace;
-                var n = Vector3.Zero;
-                n[i] = local[i] >= 0f ? 1f : -1f;
-                axis = n;
+                axis = UnitAxis(i) * (local[i] >= 0f ? 1f : -1f);
             }
             normal = box.ToWorldDirection(axis);
             depth = best + radius;
@@ -162,6 +160,10 @@ public static class ShapeIntersection
         }
         return true;
     }
+
+    // Spelt out rather than written into a vector by index: the optimising compiler of the runtime we ship on put a
+    // write through a variable index into the wrong element (a capsule along y came out along x).
+    internal static Vector3 UnitAxis(int axis) => axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
 
     private static void Axes(Quaternion q, Span<Vector3> axes)
     {
