@@ -217,6 +217,20 @@ public sealed class GameObject : EngineObject
         return GameLoop.RequireCurrent().Objects.Instantiate(original, parent, worldSpace, position, rotation);
     }
 
+    /// <summary>
+    /// Puts a top-level object below the game, where templates sleep: inactive, in no scene, found by no search and
+    /// untouched by scene loads, until <see cref="Unpark"/> brings it back or it is destroyed. For recycling an object
+    /// the game sees as destroyed.
+    /// </summary>
+    public static void Park(GameObject obj) => obj.Transform.SetParent(obj.Runtime.Loop.Scenes.StagingHolder, false);
+
+    /// <summary>Brings a parked object back as a top-level object of the active scene, at a world pose.</summary>
+    public static void Unpark(GameObject obj, Vector3 position, Quaternion rotation)
+    {
+        obj.Transform.SetLocalPositionAndRotation(position, rotation);
+        obj.Transform.SetParent(null, true);
+    }
+
     /// <summary>Keeps an object (a top-level one) alive across single scene loads.</summary>
     public static void DontDestroyOnLoad(GameObject obj) => obj.Runtime.Loop.Scenes.MoveToPersistent(obj);
 

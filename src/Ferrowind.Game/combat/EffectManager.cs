@@ -7,10 +7,14 @@ using Ferrowind.Game.Framework.Hub;
 namespace Ferrowind.Game.Combat;
 
 /// <summary>
-/// Plays the visual effects of the scene by type from its effect table. Effects are not pooled: a stopped or finished
-/// effect is destroyed, and a later start instantiates anew unless its type is reusable and an instance still runs,
-/// which is then restarted under its id. Effects that do not end by themselves are stopped after the maximum alive
-/// time. Effect ids count from 1; 0 is no effect and every operation ignores it.
+/// Plays the visual effects of the scene by type from its effect table. To the game effects are not pooled: a stopped
+/// or finished effect is ended (its id retired, <see cref="IEffector.OnDestroyAction"/> raised, no search finds it),
+/// and a later start plays a fresh copy of its template unless its type is reusable and an instance still runs,
+/// which is then restarted under its id. Below that line a plain <see cref="Effector"/> whose scene object no caller
+/// was handed (<see cref="GetEffect"/>) is stopped, reset and parked out of every scene instead of destroyed, and
+/// the next start of its template plays it again; parked ones are destroyed with <see cref="StopAll"/>. Effects that
+/// do not end by themselves are stopped after the maximum alive time. Effect ids count from 1; 0 is no effect and
+/// every operation ignores it.
 /// </summary>
 [WorldSlot]
 public class EffectManager : Behaviour
@@ -19,6 +23,8 @@ public class EffectManager : Behaviour
 
     private readonly List<EffectorHandler> _activedEffectList = new();
     private readonly List<EffectorHandler> _stopPauseEffectList = new();
+    private readonly Dictionary<int, Stack<Effector>> _parked = new();
+    private readonly Stack<EffectorHandler> _spareHandlers = new();
     private readonly Action<uint> _onEffectDestroyed;
     private EffectInfo[] _effectList = [];
     private readonly HashSet<EffectType> _reportedMissing = new();
@@ -102,18 +108,25 @@ public class EffectManager : Behaviour
         uint id = 0;
         for (var i = 0; i < info.ObjectList.Length; i++)
         {
-            if (info.Template(i) is not { } template)
-                continue;
-            var instance = GameObject.Instantiate(template, position, rotation);
-            if (instance.GetComponent<IEffector>() is not { } effector)
+            var key = ParkingKey(info.Type, i);
+            IEffector? effector = TakeParked(key, position, rotation);
+            if (effector is null)
             {
-                Destroy(instance);
-                continue;
+                if (info.Template(i) is not { } template)
+                    continue;
+                var instance = GameObject.Instantiate(template, position, rotation);
+                effector = instance.GetComponent<IEffector>();
+                if (effector is null)
+                {
+                    Destroy(instance);
+                    continue;
+                }
             }
             id = UniqueIdGenerator.Gen();
             effector.UniqueId = id;
             effector.OnDestroyAction += _onEffectDestroyed;
-            var handler = new EffectorHandler(info.Type, id, effector);
+            var handler = _spareHandlers.Count > 0 ? _spareHandlers.Pop() : new EffectorHandler();
+            handler.Set(info.Type, key, id, effector);
             effector.Play(scale * info.Scale, transform);
             _activedEffectList.Add(handler);
         }
@@ -128,11 +141,11 @@ public class EffectManager : Behaviour
         if (index < 0)
             return;
         var handler = _activedEffectList[index];
+        _activedEffectList.RemoveAt(index);
         if (handler.IsPause)
             _stopPauseEffectList.Add(handler);
         else
-            StopAndDestroy(handler.Effector);
-        _activedEffectList.RemoveAt(index);
+            End(handler);
     }
 
     public void Pause(uint id, bool pause)
@@ -149,8 +162,9 @@ public class EffectManager : Behaviour
         var stopped = FindLast(_stopPauseEffectList, id);
         if (stopped >= 0)
         {
-            StopAndDestroy(_stopPauseEffectList[stopped].Effector);
+            var handler = _stopPauseEffectList[stopped];
             _stopPauseEffectList.RemoveAt(stopped);
+            End(handler);
         }
     }
 
@@ -168,9 +182,14 @@ public class EffectManager : Behaviour
     public GameObject? GetEffect(uint id)
     {
         var index = id == 0 ? -1 : FindLast(_activedEffectList, id);
-        return index < 0 ? null : _activedEffectList[index].Effector.SceneObjectInstance;
+        if (index < 0)
+            return null;
+        var handler = _activedEffectList[index];
+        handler.HandedOut = true;
+        return handler.Effector.SceneObjectInstance;
     }
 
+    /// <summary>Ends every effect and destroys them, the parked ones too.</summary>
     public virtual void StopAll()
     {
         foreach (var handler in _activedEffectList)
@@ -179,6 +198,27 @@ public class EffectManager : Behaviour
         foreach (var handler in _stopPauseEffectList)
             StopAndDestroy(handler.Effector);
         _stopPauseEffectList.Clear();
+        foreach (var parked in _parked.Values)
+        {
+            while (parked.Count > 0)
+            {
+                var effector = parked.Pop();
+                if (!effector.IsDestroyed)
+                    Destroy(effector.GameObject);
+            }
+        }
+    }
+
+    /// <summary>Ended effects whose scene objects wait, parked, for the next start of their template.</summary>
+    public int ParkedCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var parked in _parked.Values)
+                count += parked.Count;
+            return count;
+        }
     }
 
     protected override void Update() => Step(Time.DeltaTime);
@@ -194,11 +234,11 @@ public class EffectManager : Behaviour
             {
                 if (!IsGone(effector) && !effector.IsFinish)
                     continue;
+                _activedEffectList.RemoveAt(i);
                 if (handler.IsPause)
                     _stopPauseEffectList.Add(handler);
                 else
-                    StopAndDestroy(effector);
-                _activedEffectList.RemoveAt(i);
+                    End(handler);
             }
             else
             {
@@ -207,13 +247,57 @@ public class EffectManager : Behaviour
                 handler.ElapsedTime += deltaTime;
                 if (handler.ElapsedTime <= MaxAliveTime)
                     continue;
-                StopAndDestroy(effector);
                 _activedEffectList.RemoveAt(i);
+                End(handler);
             }
         }
     }
 
     private static bool IsGone(IEffector effector) => effector is Component { IsDestroyed: true };
+
+    // One parking stack per template of a table entry.
+    private static int ParkingKey(EffectType type, int templateIndex) => ((int)type << 4) | (templateIndex & 0xF);
+
+    private Effector? TakeParked(int key, Vector3 position, Quaternion rotation)
+    {
+        if (!_parked.TryGetValue(key, out var parked))
+            return null;
+        while (parked.Count > 0)
+        {
+            var effector = parked.Pop();
+            if (effector.IsDestroyed)
+                continue;
+            var instance = effector.GameObject;
+            GameObject.Unpark(instance, position, rotation);
+            instance.SetActive(true);
+            return effector;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// An effect's logical end. A plain effector nobody was handed is reset and parked (its listeners told of its end
+    /// as a destruction would tell them); any other is destroyed.
+    /// </summary>
+    private void End(EffectorHandler handler)
+    {
+        var effector = handler.Effector;
+        if (!handler.HandedOut && effector is Effector { IsDestroyed: false } plain && plain.GetType() == typeof(Effector))
+        {
+            plain.OnDestroyAction -= _onEffectDestroyed;
+            plain.Pause(false);
+            plain.Stop(false);
+            GameObject.Park(plain.GameObject);
+            plain.Retire();
+            if (!_parked.TryGetValue(handler.ParkingKey, out var parked))
+                _parked[handler.ParkingKey] = parked = new Stack<Effector>();
+            parked.Push(plain);
+        }
+        else
+            StopAndDestroy(effector);
+        handler.Clear();
+        _spareHandlers.Push(handler);
+    }
 
     private void StopAndDestroy(IEffector effector)
     {
@@ -241,13 +325,34 @@ public class EffectManager : Behaviour
         return -1;
     }
 
-    private sealed class EffectorHandler(EffectType type, uint uniqueId, IEffector effector)
+    private sealed class EffectorHandler
     {
-        public EffectType Type { get; } = type;
-        public uint UniqueId { get; } = uniqueId;
-        public IEffector Effector { get; } = effector;
+        public EffectType Type;
+        public int ParkingKey;
+        public uint UniqueId;
+        public IEffector Effector = null!;
         public float ElapsedTime;
         public bool IsPause;
+
+        /// <summary>A caller was given the scene object, which it may have changed: it is destroyed at its end.</summary>
+        public bool HandedOut;
+
+        public void Set(EffectType type, int parkingKey, uint uniqueId, IEffector effector)
+        {
+            Type = type;
+            ParkingKey = parkingKey;
+            UniqueId = uniqueId;
+            Effector = effector;
+            ElapsedTime = 0f;
+            IsPause = false;
+            HandedOut = false;
+        }
+
+        public void Clear()
+        {
+            Effector = null!;
+            UniqueId = 0;
+        }
     }
 
     /// <summary>The process-wide effect id source: the first id is 1, and it never resets.</summary>

@@ -180,5 +180,18 @@ public class Effector : Behaviour, IEffector
         }
     }
 
+    /// <summary>
+    /// The effect's logical end when its scene object is kept for recycling: what destroying it would tell its
+    /// listeners is told now, once, and the effect forgets its id and its listeners.
+    /// </summary>
+    internal void Retire()
+    {
+        var id = _uniqueId;
+        var listeners = OnDestroyAction;
+        OnDestroyAction = null;
+        _uniqueId = 0;
+        listeners?.Invoke(id);
+    }
+
     protected override void OnDestroy() => OnDestroyAction?.Invoke(_uniqueId);
 }

@@ -186,6 +186,63 @@ public sealed class EffectTests : IDisposable
         Assert.Equal(Vector3.One, Effects.GetEffect(again)!.Transform.Position);
     }
 
+    private static GameObject[] NewRoots(HashSet<GameObject> before) =>
+        Ferrowind.Engine.Loop.GameLoop.RequireCurrent().Scenes.ActiveScene.GetRootGameObjects().Where(root => !before.Contains(root)).ToArray();
+
+    private static HashSet<GameObject> Roots() =>
+        new(Ferrowind.Engine.Loop.GameLoop.RequireCurrent().Scenes.ActiveScene.GetRootGameObjects(), ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// An ended effect is kept below the game: to the game it is gone (id retired, its end told to its listeners, no
+    /// search finds it), and its next start plays the same scene object, which is then in every field the game reads
+    /// what a fresh copy of the template is, frame after frame.
+    /// </summary>
+    [Fact]
+    public void AnEndedEffectIsGoneToTheGameAndItsRecycledObjectPlaysAsAFreshCopyOfItsTemplate()
+    {
+        var before = Roots();
+        var first = EffectPlayer.Instance!.StartEffect(EffectType.Bullet_Hit_Actor, new Vector3(1f, 0f, 2f), Quaternion.Identity);
+        var instances = NewRoots(before);
+        var instance = instances[^1];
+        var ended = new List<uint>();
+        instance.GetComponent<Effector>()!.OnDestroyAction += ended.Add;
+        Assert.Contains(instances, root => root.GetComponentsInChildren<Ferrowind.Engine.Effects.ParticleSystem>(true).Length > 0);
+
+        _world.Host.RunFor(1f);
+        Assert.Equal([first], ended);
+        Assert.Null(Effects.GetEffect(first));
+        Assert.Equal(0, Effects.ActiveCount);
+        Assert.DoesNotContain(instance, Roots());
+        Assert.Null(GameObject.Find(instance.Name));
+        Assert.Null(GameObject.FindAnyObjectOfType<Effector>(includeInactive: true));
+        Assert.Equal(instances.Length, Effects.ParkedCount);
+        Assert.True(instance != null);
+
+        var pose = (new Vector3(-2f, 0f, 3f), Quaternion.CreateFromYawPitchRoll(0.7f, 0f, 0f));
+        before = Roots();
+        var again = EffectPlayer.Instance.StartEffect(EffectType.Bullet_Hit_Actor, pose.Item1, pose.Item2);
+        var reused = NewRoots(before);
+        Assert.Equal(instances.ToHashSet(ReferenceEqualityComparer.Instance), reused.ToHashSet(ReferenceEqualityComparer.Instance));
+        Assert.NotEqual(first, again);
+        before = Roots();
+        EffectPlayer.Instance.StartEffect(EffectType.Bullet_Hit_Actor, pose.Item1, pose.Item2);
+        var fresh = NewRoots(before);
+        Assert.Equal(reused.Length, fresh.Length);
+        Assert.DoesNotContain(fresh, instances.Contains);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            for (var i = 0; i < fresh.Length; i++)
+                EffectParity.AssertSame(fresh[i], reused[i]);
+            _world.Host.Step(7);
+        }
+        Assert.Equal([first], ended);
+
+        Effects.StopAll();
+        _world.Host.Step();
+        Assert.Equal(0, Effects.ParkedCount);
+        Assert.True(instance == null);
+    }
+
     /// <summary>Every effect the combat code and the shipped projectiles start has a look in the table.</summary>
     [Fact]
     public void TheTableHasAnEntryForEveryEffectTheCombatCodeAndProjectilesStart()
