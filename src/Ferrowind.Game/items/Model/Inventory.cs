@@ -1,9 +1,7 @@
 using Ferrowind.Engine.Objects;
-using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Heroes;
-using Ferrowind.Game.Items.Active;
 using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind.Game.Items.Model;

@@ -10,29 +10,12 @@ using Ferrowind.Game.Profile.Settings;
 
 namespace Ferrowind.Game.Items.Model;
 
-/// <summary>Which maximum the active-item display shows beside an item's own count.</summary>
-public enum StackType
-{
-    /// <summary>The bottle's number of uses.</summary>
-    StackType_Quantity = 0,
-
-    /// <summary>The level cap <see cref="Item.MaxLevel"/>.</summary>
-    StackType_Intension = 1,
-}
-
 /// <summary>The three numbers an item's tooltip inserts into its description: first value, per copy, per copy over the cap.</summary>
 public sealed class ItemDataLocalizeText
 {
     public float BaseData;
     public float AdditionData;
     public float AdditionDataOverLimit;
-}
-
-/// <summary>One inventory entry: the item object and the number of copies held.</summary>
-public sealed class ItemData
-{
-    public Item? Item;
-    public int Count;
 }
 
 /// <summary>

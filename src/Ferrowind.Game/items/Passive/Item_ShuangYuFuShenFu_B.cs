@@ -1,0 +1,9 @@
+#pragma warning disable CS0612 // kinds marked obsolete are still built
+using Ferrowind.Game.Entities.Catalogues;
+
+namespace Ferrowind.Game.Items.Passive;
+
+public sealed class Item_ShuangYuFuShenFu_B() : FlatAttackValueItem(ItemType.ShuangYuFuShenFu_S9, static s => s.AttributeShuangYuFuShenFu_B.DamageAddRatio)
+{
+    protected override void AddTo(AttackBuff buff, float value) => buff.AdditionWindDamageRatio += value;
+}
