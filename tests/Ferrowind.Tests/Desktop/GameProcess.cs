@@ -48,10 +48,36 @@ internal static class GameProcess
         return Run(environment, unprivileged: false, args, Path.Combine(folder, Path.GetFileName(typeof(Ferrowind.Program).Assembly.Location)));
     }
 
+    // The unprivileged user must reach the program, and a checkout inside a private folder (a fresh clone under a
+    // folder of mode 700) is closed to it: it runs a copy of the build made once, in the shared temporary folder.
+    private static readonly Lazy<string> ReachableBuild = new(() =>
+    {
+        var bin = Path.GetDirectoryName(typeof(Ferrowind.Program).Assembly.Location)!;
+        var copy = Path.Combine(Path.GetTempPath(), "ferrowind-unprivileged-" + Guid.NewGuid().ToString("N"));
+        foreach (var file in Directory.EnumerateFiles(bin, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(bin, file);
+            if (relative.StartsWith("window-shots", StringComparison.Ordinal)) continue;
+            var target = Path.Combine(copy, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        if (!OperatingSystem.IsWindows())
+            foreach (var folder in Directory.EnumerateDirectories(copy, "*", SearchOption.AllDirectories).Prepend(copy))
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(copy, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        };
+        return Path.Combine(copy, Path.GetFileName(typeof(Ferrowind.Program).Assembly.Location));
+    });
+
     private static Result Run(IReadOnlyDictionary<string, string?>? environment, bool unprivileged, string[] args, string? program = null)
     {
-        var dll = program ?? typeof(Ferrowind.Program).Assembly.Location;
         var asNobody = unprivileged && Environment.IsPrivilegedProcess;
+        var dll = program ?? (asNobody ? ReachableBuild.Value : typeof(Ferrowind.Program).Assembly.Location);
         var start = new ProcessStartInfo(asNobody ? "setpriv" : "dotnet")
         {
             WorkingDirectory = Path.GetDirectoryName(dll)!,
