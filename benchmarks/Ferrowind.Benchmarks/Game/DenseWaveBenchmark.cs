@@ -322,7 +322,7 @@ public static class DenseWaveBenchmark
     public static int RunWindow(string[] args)
     {
         // [frames] [screenshot.png] [--msaa auto|on|off]
-        var antialiasing = Antialiasing.On;
+        var antialiasing = Antialiasing.Auto;
         var msaa = Array.IndexOf(args, "--msaa");
         if (msaa >= 0 && msaa + 1 < args.Length)
         {

@@ -46,7 +46,7 @@ public sealed class DesktopOptions
     public bool Hidden { get; set; }
 
     /// <summary>Multisampled edges: on (the default), off, or on unless the GL draws in software.</summary>
-    public Antialiasing Antialiasing { get; set; } = Antialiasing.On;
+    public Antialiasing Antialiasing { get; set; } = Antialiasing.Auto;
 
     /// <summary>The adventure level to play instead of a survive run; null for a survive run.</summary>
     public string? Level { get; set; }
@@ -80,7 +80,7 @@ public sealed class DesktopOptions
         "  --screenshot-every N also save every N-th frame beside the --screenshot PATH, numbered (shot-000120.png)",
         "  --data PATH       keep saves, preferences and the log in PATH instead of the user's data folder",
         "  --hidden          open the window hidden (it still draws)",
-        "  --msaa MODE       smooth edges: on, off, or auto (on, unless the GL draws in software) (default on)",
+        "  --msaa MODE       smooth edges: on, off, or auto (on, unless the GL draws in software) (default auto)",
         "  --level NAME      play the adventure level NAME instead of a survive run",
         "  --hero NAME       play the hero NAME (Hero_1 to Hero_5, or a skin Hero_1_1 to Hero_5_1) instead of the profile's",
         "  --seed N          seed every random draw of the run, so that it repeats (developers)",

@@ -13,7 +13,7 @@ public class DesktopOptionsTests
     }
 
     [Theory]
-    [InlineData(new string[0], Antialiasing.On)]
+    [InlineData(new string[0], Antialiasing.Auto)]
     [InlineData(new[] { "--msaa", "on" }, Antialiasing.On)]
     [InlineData(new[] { "--msaa", "off" }, Antialiasing.Off)]
     [InlineData(new[] { "--msaa", "auto" }, Antialiasing.Auto)]
