@@ -56,7 +56,8 @@ public static class HouWangView
 }
 
 /// <summary>
-/// Moves HouWang's figure by its state: the staff raised over its head through the punch's wind-up and slammed down,
+/// Moves HouWang's figure by its state: the staff raised over its head through the punch's wind-up and slammed down
+/// as the punch arms,
 /// tucked into a ball for each evasive jump, slumped while resting, whirling its staff flat round it while it spins,
 /// chest out while it roars.
 /// </summary>
@@ -86,7 +87,9 @@ public sealed class HouWangFigure : Behaviour
                 tilt = -10f;
                 break;
             case "GroundPunch":
-                staff = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -1.6f + 3.2f * MathF.Min(1f, t / 0.15f));
+                // Held high, then slammed down to land as the punch arms.
+                var slam = Math.Clamp((t - _boss.Attribute.GroundPunchAttackParam.AttackLogicDelay) / 0.15f + 1f, 0f, 1f);
+                staff = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -1.6f + 3.2f * slam);
                 tilt = 20f;
                 break;
             case "Evade":

@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using Ferrowind.Engine.Curves;
 
 namespace Ferrowind.Game.Enemies.Templates;
 
 /// <summary>
-/// Deep copies of authored plain records (fields of values, strings, arrays, lists and nested records), so every
+/// Deep copies of authored plain records (fields of values, strings, arrays, lists, curves and nested records), so every
 /// monster gets records of its own that its run-time writes (stats rows, slow-downs, elite halving) never share.
 /// </summary>
 internal static class RecordCopy
@@ -22,6 +23,9 @@ internal static class RecordCopy
                 return null;
             case string:
                 return value;
+            // A curve has no empty constructor: a new one with the same keys and wrapping.
+            case AnimationCurve curve:
+                return new AnimationCurve(curve.Keys.ToArray()) { PreWrapMode = curve.PreWrapMode, PostWrapMode = curve.PostWrapMode };
             case Array array:
             {
                 var copy = (Array)array.Clone();
