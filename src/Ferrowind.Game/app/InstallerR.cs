@@ -217,6 +217,10 @@ public sealed class InstallerR : Installer
         // The remaining data files, read by the scene's components rather than by the steps above.
         Container.BindInstances(_files.ItemSettings, _files.GameSettings, _files.EquipmentDropTablesR,
             _files.CharacterItemDropTable, _files.SacrificeItemDropTable, _files.SaveFileSettings);
+
+        // Loot on the objects a level places, and the altar's offers (both end with the scene's container).
+        Container.BindInstance(_files.PlacedLoot);
+        Container.Bind(typeof(PlacedLoot), typeof(IDisposable)).To(typeof(PlacedLoot)).AsSingle().NonLazy();
     }
 
     private void BindAndroidSdk()

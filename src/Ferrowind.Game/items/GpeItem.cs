@@ -22,7 +22,7 @@ namespace Ferrowind.Game.Items;
 public class GpeItem : ActorEntity, IPickable, IWaitingPickup
 {
     /// <summary>Text shown when the hero's gold falls short of the price.</summary>
-    public const int NotEnoughGoldText = 10;
+    public const int NotEnoughGoldText = GoldPrice.NotEnoughGoldText;
 
     public ItemType _itemType = ItemType.Invalid;
     public Animator? _animator;
@@ -99,15 +99,9 @@ public class GpeItem : ActorEntity, IPickable, IWaitingPickup
     /// </summary>
     public bool PickUp(Hero user)
     {
-        var attribute = user.Attribute;
-        if (attribute.Gold < _priceForOpen)
-        {
-            MessageCenter.Instance.PostMessage(LogicMessageType.DisplayNotification, new NotificationLabelDisplayData
-            {
-                Info = _localization?.GetLocalizeText(NotEnoughGoldText),
-            });
+        if (!GoldPrice.Affords(user, _priceForOpen, _localization))
             return false;
-        }
+        var attribute = user.Attribute;
         var leavesIdle = _machine is null || _machine.IsState(_machine.Idle) || _machine.IsState(_machine.Born);
         if (leavesIdle)
             attribute.ConsumeGold(_priceForOpen);

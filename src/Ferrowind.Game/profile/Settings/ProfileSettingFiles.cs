@@ -42,6 +42,7 @@ public sealed class ProfileSettingFiles
         UiSettings = loader.Load<UiSettings>(UiSettingsFile);
         UiSettings.itemIconSprites = IconSpriteSetting;
         LevelChests = loader.Load<LevelChests>(LevelChestsFile);
+        PlacedLoot = loader.Load<PlacedLootSettings>(PlacedLootSettings.File);
         SaveFileSettings = loader.Load<SaveFileSettings>(SaveFileSettings.File);
         CheckAcrossFiles();
     }
@@ -60,6 +61,7 @@ public sealed class ProfileSettingFiles
     public ItemTexts ItemTexts { get; }
     public UiSettings UiSettings { get; }
     public LevelChests LevelChests { get; }
+    public PlacedLootSettings PlacedLoot { get; }
     public SaveFileSettings SaveFileSettings { get; }
 
     public static ProfileSettingFiles Load(string contentRoot) => new(new SettingsLoader(contentRoot));

@@ -24,7 +24,6 @@ public sealed class PlayedViewsTests
         "Boss_",          // the bosses' own fights, their shots and zones
         "Bullet_Boss_",
         "DamageZone_Boss_",
-        "Chest_",
         "Gpe_Breakable_",
         "SacrificeItem",
         "EquipmentR_",
