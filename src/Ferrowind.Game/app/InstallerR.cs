@@ -221,6 +221,7 @@ public sealed class InstallerR : Installer
         // Loot on the objects a level places, and the altar's offers (both end with the scene's container).
         Container.BindInstance(_files.PlacedLoot);
         Container.Bind(typeof(PlacedLoot), typeof(IDisposable)).To(typeof(PlacedLoot)).AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<SacrificeItemSystem>().AsSingle().NonLazy();
     }
 
     private void BindAndroidSdk()

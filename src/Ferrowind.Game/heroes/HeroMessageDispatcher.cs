@@ -73,6 +73,13 @@ public sealed class HeroMessageDispatcher : IDisposable
         {
             if (msg.DataAs<SascrificeItemSuccessfulData>() is not { } data || Main is not { } hero)
                 return;
+            // Only an exchange the altar offered, for an item the hero holds; only that altar counts as used.
+            if (Sacrifice.Of(data.GpeEntity) is not { } altar || !altar.Offers(data.AcquireItem) || hero.GetItemCount(data.SacrificeItem) <= 0)
+            {
+                msg.Center?.Logger?.Warning($"Refused the exchange of {data.SacrificeItem} for {data.AcquireItem}: not offered by that altar, or not held");
+                return;
+            }
+            altar.OnExchanged();
             hero.RemoveItem(data.SacrificeItem);
             if (Tool.IsActiveItem(data.AcquireItem))
                 hero.AddActiveItem(data.AcquireItem, 1);

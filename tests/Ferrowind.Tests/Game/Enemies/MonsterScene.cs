@@ -160,4 +160,6 @@ internal sealed class MonsterScene : IDisposable
 internal readonly record struct GameSceneFixtureLog(HeroScene Scene)
 {
     public IEnumerable<string> Errors => Scene.Scene.Messages(Ferrowind.Engine.Diagnostics.LogLevel.Error);
+
+    public IEnumerable<string> Warnings => Scene.Scene.Messages(Ferrowind.Engine.Diagnostics.LogLevel.Warning);
 }

@@ -13,5 +13,7 @@ public sealed class SacrificeItemDropTable : ISacrificeItemDropTable, ISettingsA
     public void Validate(SettingsCheck check)
     {
         for (var i = 0; i < _dropTable.Count; i++) check.AtLeast($"_dropTable[{i}].Weight", _dropTable[i].Weight, 0f);
+        // An offer holds distinct items.
+        check.UniqueKeys("_dropTable", _dropTable, static e => e.Item);
     }
 }
