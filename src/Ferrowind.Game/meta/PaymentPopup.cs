@@ -3,7 +3,9 @@ using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Popups;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Platform;
+using Ferrowind.Game.Ui.Localization;
 using R3;
 
 namespace Ferrowind.Game.Meta;
@@ -15,10 +17,11 @@ namespace Ferrowind.Game.Meta;
 public class PaymentPopup : Popup
 {
     public Button? _cancelButton;
-    public readonly List<(PaySource Source, Button Button)> _paySourceToButtons = [];
+
+    /// <summary>The pay-source buttons of this popup, found or made under its own root when it is first shown.</summary>
+    public List<(PaySource Source, Button Button)> _paySourceToButtons = null!;
 
     private Action<PaySource>? _callback;
-    private bool _built;
 
     /// <summary>Shows at once; only the callback is used of the arguments.</summary>
     public void Show(int productId, int quantity, Payment payment, Action<PaySource> callback)
@@ -51,24 +54,39 @@ public class PaymentPopup : Popup
         Hide();
     }
 
+    // Each copy takes its buttons from its own hierarchy: a copy of a popup that was already laid out finds the
+    // copied buttons by name instead of pointing at the original's.
     private void Build()
     {
-        if (_built) return;
-        _built = true;
-        var rect = GameObject.GetOrAddRectTransform();
-        rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 260f));
-        var panel = InterfaceFactory.CreateImage(Transform, "Panel", new Color(0.16f, 0.18f, 0.24f, 0.96f), IconSprites.RoundedBox);
-        panel.RectTransform.Stretch();
         PaySource[] sources = [PaySource.AliPay, PaySource.WeChat, PaySource.QQ];
+        _paySourceToButtons = new List<(PaySource Source, Button Button)>(sources.Length);
+        if (Own("Panel") is null)
+        {
+            var rect = GameObject.GetOrAddRectTransform();
+            rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 260f));
+            var panel = InterfaceFactory.CreateImage(Transform, "Panel", new Color(0.16f, 0.18f, 0.24f, 0.96f), IconSprites.RoundedBox);
+            panel.RectTransform.Stretch();
+        }
         for (int i = 0; i < sources.Length; i++)
         {
-            var button = InterfaceFactory.CreateButton(Transform, sources[i].ToString(), sources[i].ToString(), fontSize: 22f);
-            button.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -40f - i * 56f), new Vector2(240f, 44f));
+            string name = sources[i].ToString();
+            var button = Own(name)?.GetComponent<Button>();
+            if (button is null)
+            {
+                button = InterfaceFactory.CreateButton(Transform, name, name, fontSize: 22f);
+                button.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -40f - i * 56f), new Vector2(240f, 44f));
+            }
             _paySourceToButtons.Add((sources[i], button));
         }
-        _cancelButton = InterfaceFactory.CreateButton(Transform, "Cancel", "Cancel", fontSize: 22f);
-        _cancelButton.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(160f, 40f));
+        _cancelButton = Own("Cancel")?.GetComponent<Button>();
+        if (_cancelButton is null)
+        {
+            _cancelButton = InterfaceFactory.CreateButton(Transform, "Cancel", new LocalizeText(LocalizeId.CANCEL, "Cancel").Text, fontSize: 22f);
+            _cancelButton.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(160f, 40f));
+        }
     }
+
+    private GameObject? Own(string name) => Transform.Find(name)?.GameObject;
 }
 
 public sealed class PaymentPopupFactory : Factory<PaymentPopup> { }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Popups;
 using Ferrowind.Game.Meta;
 using Ferrowind.Game.Platform;
@@ -122,5 +123,36 @@ public sealed class StorePurchaseTests
         Assert.Equal(cards, QuickSDK.getInstance.OpenCards.Count);
         if (cards > 0) QuickSDK.getInstance.OpenCards[0].Confirm();
         Assert.Equal([bought], answers);
+    }
+
+    [Fact]
+    public void EachPaySourcePopupAnswersThroughItsOwnButtons()
+    {
+        using var scene = new GameSceneFixture();
+        scene.Host.Step(2);
+        var factory = scene.Resolve<PaymentPopupFactory>();
+        var payment = scene.Resolve<Payment.Factory>().Create();
+        var first = factory.Create();
+        var second = factory.Create();
+        var chosen = new List<string>();
+        first.Show(0, 1, payment, s => chosen.Add("first " + s));
+        second.Show(0, 1, payment, s => chosen.Add("second " + s));
+        scene.Host.Step(2);
+
+        // A copy of a popup already laid out takes the copied buttons, not the original's.
+        var copy = GameObject.Instantiate(second.GameObject).GetComponent<PaymentPopup>()!;
+        copy.Show(0, 1, payment, s => chosen.Add("copy " + s));
+        scene.Host.Step(2);
+
+        foreach (var popup in new[] { first, second, copy })
+        {
+            Assert.Equal(3, popup._paySourceToButtons.Count);
+            Assert.All(popup._paySourceToButtons, pair => Assert.Same(popup.Transform, pair.Button.Transform.Parent));
+        }
+        Assert.NotSame(first._paySourceToButtons, second._paySourceToButtons);
+        second._paySourceToButtons[1].Button.OnClick.Invoke();
+        copy._paySourceToButtons[2].Button.OnClick.Invoke();
+        first._cancelButton!.OnClick.Invoke();
+        Assert.Equal(["second WeChat", "copy QQ", "first None"], chosen);
     }
 }
