@@ -15,12 +15,18 @@ public class Button : Selectable, IPointerClickHandler, ISubmitHandler
     public virtual void OnPointerClick(PointerEventData data)
     {
         if (data.Button != 0 || !IsActiveAndEnabled || !IsInteractable()) return;
-        OnClick.Invoke();
+        Press();
     }
 
     public virtual void OnSubmit(BaseEventData data)
     {
         if (!IsActiveAndEnabled || !IsInteractable()) return;
+        Press();
+    }
+
+    private void Press()
+    {
+        InterfaceRuntime.Find(Ferrowind.Engine.Loop.GameLoop.Current)?.ReportClick(this);
         OnClick.Invoke();
     }
 }

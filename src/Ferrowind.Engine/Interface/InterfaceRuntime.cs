@@ -5,6 +5,7 @@ using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
+using R3;
 
 namespace Ferrowind.Engine.Interface;
 
@@ -23,6 +24,7 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
     private readonly List<Selectable> _selectables = new();
     private readonly List<EventSystem> _eventSystems = new();
     private readonly InterfaceMeshBuilder _builder;
+    private readonly Subject<Button> _buttonClicks = new();
     private bool _running;
 
     internal InterfaceRuntime(GameLoop loop)
@@ -32,6 +34,11 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
     }
 
     public GameLoop Loop { get; }
+
+    /// <summary>Every button of this loop as it is clicked or submitted, before its listeners run.</summary>
+    public Observable<Button> ButtonClicks => _buttonClicks;
+
+    internal void ReportClick(Button button) => _buttonClicks.OnNext(button);
 
     /// <summary>What the last layout pass left to draw.</summary>
     public InterfaceDrawList DrawList { get; } = new();

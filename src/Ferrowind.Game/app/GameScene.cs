@@ -122,7 +122,7 @@ public static class GameScene
         context.Installers.Add(new DeviceInstaller(device, Time.WallClock));
         context.Installers.Add(new InstallerR(settings, GameSceneSettings.LoadNavMeshSurfaceTemplate()));
         context.Installers.Add(ui);
-        context.Installers.Add(new TraceInstallerR());
+        context.Installers.Add(new TraceInstallerR(settings.Analytics, device.Locale.SystemLanguage));
         context.Installers.Add(new SceneObjectsInstaller(launch, saves, playTime));
         context.Run();
         return context;

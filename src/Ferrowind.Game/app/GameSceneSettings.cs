@@ -41,6 +41,7 @@ public sealed class GameSceneSettings
         Ghosts = loader.Load<Game.Enemies.Ghosts.GhostSetting>(Game.Enemies.Ghosts.GhostSetting.File);
         StagedBosses = loader.Load<Game.Bosses.Framework.StagedBossTemplatesR>(Game.Bosses.Framework.StagedBossTemplatesR.File);
         StoreProducts = loader.Load<StoreProductSetting>(StoreProductSetting.File);
+        Analytics = loader.Load<Game.Platform.Analytics.AnalyticsSetting>(Game.Platform.Analytics.AnalyticsSetting.File);
     }
 
     /// <summary>The staged bosses' templates.</summary>
@@ -78,6 +79,9 @@ public sealed class GameSceneSettings
 
     /// <summary>The store's products, by id.</summary>
     public StoreProductSetting StoreProducts { get; init; }
+
+    /// <summary>The analytics services' ids, keys and tokens.</summary>
+    public Game.Platform.Analytics.AnalyticsSetting Analytics { get; init; }
 
     /// <summary>Registers the templates built in code with the current loop's asset layer.</summary>
     public void RegisterTemplates(AssetDatabase assets)

@@ -59,13 +59,17 @@ public class PaymentPopup : Popup
     private void Build()
     {
         PaySource[] sources = [PaySource.AliPay, PaySource.WeChat, PaySource.QQ];
+        LocalizeText[] texts = [new(LocalizeId.PAY_ALIPAY, "AliPay"), new(LocalizeId.PAY_WECHAT, "WeChat"), new(LocalizeId.PAY_QQ, "QQ")];
         _paySourceToButtons = new List<(PaySource Source, Button Button)>(sources.Length);
         if (Own("Panel") is null)
         {
             var rect = GameObject.GetOrAddRectTransform();
-            rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 260f));
+            rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 310f));
             var panel = InterfaceFactory.CreateImage(Transform, "Panel", new Color(0.16f, 0.18f, 0.24f, 0.96f), IconSprites.RoundedBox);
             panel.RectTransform.Stretch();
+            var title = InterfaceFactory.CreateLabel(Transform, "Title", new LocalizeText(LocalizeId.PAY_SOURCE_TITLE, "Choose how to pay").Text, 24f,
+                color: new Color(0.7f, 0.8f, 1f));
+            title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(400f, 32f));
         }
         for (int i = 0; i < sources.Length; i++)
         {
@@ -73,8 +77,8 @@ public class PaymentPopup : Popup
             var button = Own(name)?.GetComponent<Button>();
             if (button is null)
             {
-                button = InterfaceFactory.CreateButton(Transform, name, name, fontSize: 22f);
-                button.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -40f - i * 56f), new Vector2(240f, 44f));
+                button = InterfaceFactory.CreateButton(Transform, name, texts[i].Text, fontSize: 22f);
+                button.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -84f - i * 56f), new Vector2(240f, 44f));
             }
             _paySourceToButtons.Add((sources[i], button));
         }

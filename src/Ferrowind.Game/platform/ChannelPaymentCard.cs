@@ -4,6 +4,7 @@ using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Popups;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Ui.Localization;
 using R3;
 
 namespace Ferrowind.Game.Platform;
@@ -36,42 +37,43 @@ public sealed class ChannelPaymentCard : Popup<bool>
     /// <summary>Presses "Cancel".</summary>
     public void Cancel() => Answer(false);
 
-    internal static ChannelPaymentCard Create(QuickOrderInfo order)
+    /// <summary>A card for the order; the product, when given, names it and says what it holds in the player's language.</summary>
+    internal static ChannelPaymentCard Create(QuickOrderInfo order, StoreProduct? product = null)
     {
         var root = new GameObject("ChannelPaymentCard");
         var rect = root.AddComponent<RectTransform>();
         rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 300f));
         var card = root.AddComponent<ChannelPaymentCard>();
         card.HideOnOverlayClick = false;
-        card.Build(order);
+        card.Build(order, product);
         card.Result.Subscribe(card.Report, _ => card.Report(false));
         return card;
     }
 
-    private void Build(QuickOrderInfo order)
+    private void Build(QuickOrderInfo order, StoreProduct? product)
     {
         Order = order;
         var panel = InterfaceFactory.CreateImage(Transform, "Panel", CardColor, IconSprites.RoundedBox);
         panel.RectTransform.Stretch();
-        var title = InterfaceFactory.CreateLabel(Transform, "Title", "Channel payment", 22f, color: new Color(0.7f, 0.8f, 1f));
+        var title = InterfaceFactory.CreateLabel(Transform, "Title", new LocalizeText(LocalizeId.PAY_TITLE, "Channel payment").Text, 22f, color: new Color(0.7f, 0.8f, 1f));
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(480f, 30f));
-        var name = InterfaceFactory.CreateLabel(Transform, "Product", order.goodsName ?? string.Empty, 30f);
+        var name = InterfaceFactory.CreateLabel(Transform, "Product", product?.Title?.Text ?? order.goodsName ?? string.Empty, 30f);
         name.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -66f), new Vector2(480f, 40f));
-        var description = InterfaceFactory.CreateLabel(Transform, "Description", order.goodsDesc ?? string.Empty, 20f);
+        var description = InterfaceFactory.CreateLabel(Transform, "Description", product?.Detail?.Text ?? order.goodsDesc ?? string.Empty, 20f);
         description.Wrap = true;
         description.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(480f, 48f));
         string price = order.amount.ToString("0.00", CultureInfo.InvariantCulture);
         var amount = InterfaceFactory.CreateLabel(Transform, "Price", "¥ " + price, 28f, color: new Color(1f, 0.85f, 0.3f));
         amount.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(480f, 36f));
-        var note = InterfaceFactory.CreateLabel(Transform, "Note", "Test channel: no money changes hands.", 16f, color: new Color(0.75f, 0.75f, 0.75f));
+        var note = InterfaceFactory.CreateLabel(Transform, "Note", new LocalizeText(LocalizeId.PAY_NOTE, "Test channel: no money changes hands.").Text, 16f, color: new Color(0.75f, 0.75f, 0.75f));
         note.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -196f), new Vector2(480f, 24f));
-        ConfirmButton = MakeButton("Confirm", ConfirmColor, new Vector2(-110f, 30f), Confirm);
-        CancelButton = MakeButton("Cancel", CancelColor, new Vector2(110f, 30f), Cancel);
+        ConfirmButton = MakeButton("Confirm", new LocalizeText(LocalizeId.CONFIRM, "Confirm").Text, ConfirmColor, new Vector2(-110f, 30f), Confirm);
+        CancelButton = MakeButton("Cancel", new LocalizeText(LocalizeId.CANCEL, "Cancel").Text, CancelColor, new Vector2(110f, 30f), Cancel);
     }
 
-    private Button MakeButton(string text, Color color, Vector2 position, Action click)
+    private Button MakeButton(string name, string text, Color color, Vector2 position, Action click)
     {
-        var button = InterfaceFactory.CreateButton(Transform, text, text, fontSize: 22f);
+        var button = InterfaceFactory.CreateButton(Transform, name, text, fontSize: 22f);
         button.RectTransform.Place(new Vector2(0.5f, 0f), position, new Vector2(180f, 48f));
         if (button.TargetGraphic is Image image) image.Color = color;
         button.OnClick.AddListener(click);

@@ -23,6 +23,9 @@ public sealed class QuickSDK
 
     private readonly List<ChannelPaymentCard> _cards = [];
 
+    /// <summary>The store's products, so the confirmation card can name an order's goods in the player's language.</summary>
+    public StoreProductSetting? Products { get; set; }
+
     public void setListener(QuickSDKListener listener) => _listener = listener;
 
     public void login()
@@ -46,7 +49,8 @@ public sealed class QuickSDK
             cpOrderId = order.cpOrderID ?? string.Empty,
             extraParam = order.extrasParams ?? string.Empty,
         };
-        var card = ChannelPaymentCard.Create(order);
+        int index = Products?.FindProductIndexByName(order.goodsName ?? string.Empty) ?? -1;
+        var card = ChannelPaymentCard.Create(order, index >= 0 ? Products!.Products![index] : null);
         _cards.Add(card);
         card.Answered += paid =>
         {

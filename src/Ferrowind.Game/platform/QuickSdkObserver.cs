@@ -33,7 +33,11 @@ public class QuickSdkObserver : QuickSDKListener
     public Observable<Unit> OnExitSuccess => _onExitSuccess;
 
     [Inject]
-    public void Inject(QuickSDK sdk) => sdk.setListener(this);
+    public void Inject(QuickSDK sdk, StoreProductSetting products)
+    {
+        sdk.setListener(this);
+        sdk.Products = products;
+    }
 
     public override void onInitSuccess() => _onInitSuccess.OnNext(Unit.Default);
 

@@ -5,6 +5,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Popups;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Ui.Localization;
 
 namespace Ferrowind.Game.Platform;
 
@@ -48,9 +49,9 @@ public sealed class RewardedVideoCard : Popup
     {
         var panel = InterfaceFactory.CreateImage(Transform, "Screen", CardColor, IconSprites.RoundedBox);
         panel.RectTransform.Stretch();
-        var title = InterfaceFactory.CreateLabel(Transform, "Title", "Rewarded video", 30f, color: new Color(1f, 0.85f, 0.3f));
+        var title = InterfaceFactory.CreateLabel(Transform, "Title", new LocalizeText(LocalizeId.VIDEO_TITLE, "Rewarded video").Text, 30f, color: new Color(1f, 0.85f, 0.3f));
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(560f, 44f));
-        var note = InterfaceFactory.CreateLabel(Transform, "Note", "Watch to the end for the reward", 20f, color: new Color(0.8f, 0.8f, 0.8f));
+        var note = InterfaceFactory.CreateLabel(Transform, "Note", new LocalizeText(LocalizeId.VIDEO_NOTE, "Watch to the end for the reward").Text, 20f, color: new Color(0.8f, 0.8f, 0.8f));
         note.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), new Vector2(560f, 30f));
         _countdown = InterfaceFactory.CreateLabel(Transform, "Countdown", "", 40f);
         _countdown.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(200f, 50f));
@@ -58,7 +59,7 @@ public sealed class RewardedVideoCard : Popup
         bar.RectTransform.Parent!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(580f, 10f));
         bar.RectTransform.Stretch();
         _progress = bar;
-        CloseButton = InterfaceFactory.CreateButton(Transform, "close", "close", fontSize: 18f);
+        CloseButton = InterfaceFactory.CreateButton(Transform, "close", new LocalizeText(LocalizeId.VIDEO_CLOSE, "close").Text, fontSize: 18f);
         CloseButton.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-56f, -26f), new Vector2(90f, 34f));
         CloseButton.OnClick.AddListener(Close);
         Refresh();

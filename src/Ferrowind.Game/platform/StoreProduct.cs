@@ -1,3 +1,5 @@
+using Ferrowind.Game.Ui.Localization;
+
 namespace Ferrowind.Game.Platform;
 
 /// <summary>One product of the store; its id is its index in <see cref="StoreProductSetting.Products"/>.</summary>
@@ -11,4 +13,10 @@ public sealed class StoreProduct
 
     /// <summary>The price in the channel's currency (no money changes hands in this build).</summary>
     public double Price;
+
+    /// <summary>The name shown to the player in their language (else <see cref="Name"/>).</summary>
+    public LocalizeText? Title;
+
+    /// <summary>What the product holds, in the player's language (else <see cref="Description"/>).</summary>
+    public LocalizeText? Detail;
 }

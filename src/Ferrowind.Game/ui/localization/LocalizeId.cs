@@ -57,6 +57,24 @@ public static class LocalizeId
     public const int CLOSE = 960;
     public const int MENU_TITLE = 961;
 
+    /// <summary>The platform's texts: the channel's payment card, the video card, the pay-source choice, the exit
+    /// popup, the logout button and the diamond bag's counter.</summary>
+    public const int PAY_TITLE = 2400;
+    public const int PAY_NOTE = 2401;
+    public const int VIDEO_TITLE = 2402;
+    public const int VIDEO_NOTE = 2403;
+    public const int VIDEO_CLOSE = 2404;
+    public const int PAY_SOURCE_TITLE = 2405;
+    public const int PAY_ALIPAY = 2406;
+    public const int PAY_WECHAT = 2407;
+    public const int PAY_QQ = 2408;
+    public const int EXIT_TITLE = 2409;
+    public const int EXIT_NOTE = 2410;
+    public const int EXIT_CONFIRM = 2411;
+    public const int EXIT_STAY = 2412;
+    public const int LOGOUT = 2413;
+    public const int DIAMOND_BAG_LEFT = 2414;
+
     /// <summary>Item names in notifications and on menu item buttons: these plus the item type.</summary>
     public const int ITEM_NAME_BASE = 1000;
     public const int ITEM_BUTTON_NAME_BASE = 1200;
@@ -71,5 +89,7 @@ public static class LocalizeId
         GUARD_WAITTING_COMPANION, CHAPTER_TITLE, NEW_SKIN_TITLE, NEW_SKIN_INFO, MOUSE_MIDDLE_OFF, MOUSE_MIDDLE_ON,
         KEY_BINDING_HINT, KEY_BINDING_REFUSED, LOADING, CONFIRM, CANCEL, MENU_ADVENTURE, MENU_SURVIVE, RUN_PAUSE, RUN_RESUME,
         RUN_LEAVE, RUN_COMPLETED, RUN_FAILED, BACK_TO_MENU, ENERGY_SHORT, CLOSE, MENU_TITLE,
+        PAY_TITLE, PAY_NOTE, VIDEO_TITLE, VIDEO_NOTE, VIDEO_CLOSE, PAY_SOURCE_TITLE, PAY_ALIPAY, PAY_WECHAT, PAY_QQ,
+        EXIT_TITLE, EXIT_NOTE, EXIT_CONFIRM, EXIT_STAY, LOGOUT, DIAMOND_BAG_LEFT,
     ];
 }

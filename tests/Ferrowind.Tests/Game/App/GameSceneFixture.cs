@@ -21,13 +21,15 @@ internal sealed class GameSceneFixture : IDisposable
     private readonly TempFolder _folder = new();
 
     /// <param name="files">Writes into the data folder (its path given) before the device services open it.</param>
-    public GameSceneFixture(Action<IPlayerPrefs>? seed = null, GameLaunch? launch = null, Ferrowind.Engine.Hosting.IHostBackend? backend = null, Action<string>? files = null)
+    /// <param name="environment">The environment the device services read (the system language), else the process's.</param>
+    public GameSceneFixture(Action<IPlayerPrefs>? seed = null, GameLaunch? launch = null, Ferrowind.Engine.Hosting.IHostBackend? backend = null, Action<string>? files = null,
+        Func<string, string?>? environment = null)
     {
         Log = new CapturingLogSink();
         EngineLog.AddSink(Log);
         Host = new HeadlessHost(backend: backend);
         files?.Invoke(_folder.Path);
-        Device = DeviceServices.Create(_folder.Path);
+        Device = DeviceServices.Create(_folder.Path, environment);
         seed?.Invoke(Device.PlayerPrefs);
         Settings = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
         SceneManager.Register(GameScene.Name, _ => Scene = GameScene.Build(launch ?? new GameLaunch(), Device, Settings));
