@@ -62,31 +62,39 @@ public static class DenseWaveBenchmark
 
         var frames = (int)(seconds * 60f);
         var times = new double[frames];
+        var cpu = new double[frames];
         var bytes = new long[frames];
         var churn = new Churn[frames];
         var clock = new Stopwatch();
         using var counter = new ChurnCounter();
+        var collections = new CollectionWatch();
         wave.ResetCounts();
         for (var i = 0; i < frames; i++)
         {
             counter.Reset();
             var before = GC.GetAllocatedBytesForCurrentThread();
+            var cpuBefore = ThreadClock.Milliseconds();
             clock.Restart();
             host.Step();
             times[i] = clock.Elapsed.TotalMilliseconds;
+            cpu[i] = ThreadClock.Milliseconds() - cpuBefore;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
             churn[i] = counter.Frame;
+            collections.Frame();
         }
         var quiet = QuietFrames(bytes, churn);
         var (perFrame, perMonster, perProjectile, perOther, perEnded) = SpawnCosts(bytes, churn);
         var created = churn.Aggregate(new Churn(), (sum, c) => sum + c);
         Array.Sort(times);
+        Array.Sort(cpu);
         Array.Sort(bytes);
         Console.WriteLine($"Dense wave, headless: {wave.Describe()}; {frames} frames of 1/60 s after {WarmupFrames} frames of warm-up");
-        Console.WriteLine($"  {wave.Counts(frames)}");
+        Console.WriteLine($"  {wave.Counts(frames)}; {WaitingOrbs()} loot orbs hovering at the end (gold flies to the hero only once no monster lives)");
         Console.WriteLine($"  created per frame (every source, the monsters' own shots too): {(double)created.Monsters / frames:0.00} monsters, " +
                           $"{(double)created.Projectiles / frames:0.00} projectiles and zones, {(double)created.Others / frames:0.00} others; {(double)created.Ended / frames:0.00} ended");
         Console.WriteLine($"  logic ms per frame   median {times[frames / 2]:0.000}   p99 {Percentile(times, 0.99):0.000}   max {times[^1]:0.000}   (aims: median under 2, p99 under 5)");
+        Console.WriteLine($"  thread CPU ms        median {cpu[frames / 2]:0.000}   p99 {Percentile(cpu, 0.99):0.000}   max {cpu[^1]:0.000}   (the logic thread's own run time: what a frame costs on a loaded machine, collections excluded)");
+        Console.WriteLine($"  {collections.Describe(seconds)}");
         Console.WriteLine($"  bytes per frame      median {bytes[frames / 2]}   p99 {Percentile(bytes, 0.99)}   max {bytes[^1]}   (all frames)");
         Console.WriteLine(quiet.Length == 0
             ? "  bytes per frame      no frame without a spawn or an end in it and the frame before"
@@ -197,6 +205,9 @@ public static class DenseWaveBenchmark
         Array.Sort(bytes);
         return (times, bytes);
     }
+
+    private static int WaitingOrbs() =>
+        Contexts.sharedInstance.core.GetEntities().Count(e => e.hasObjectType && ((ObjectType)(ushort)e.objectType.Value).ToString().StartsWith("Orb_", StringComparison.Ordinal));
 
     private static T Percentile<T>(T[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * p))];
 
@@ -350,7 +361,7 @@ public static class DenseWaveBenchmark
             Frames(1);
         }
         Console.WriteLine($"Dense wave, window (1280x720, hidden, uncapped, multisampling {(backend.Antialiased ? "on" : "off")}): {wave.Describe()}; {frames} frames each");
-        Console.WriteLine($"  {wave.Counts(frames)}");
+        Console.WriteLine($"  {wave.Counts(frames)}; {WaitingOrbs()} loot orbs hovering at the end (gold flies to the hero only once no monster lives)");
         Console.WriteLine($"  empty level  {empty}");
         Console.WriteLine($"  dense wave   {dense}");
         Console.WriteLine($"  ratio wave/empty {dense.Wall / empty.Wall:0.00} (aim under 2); logic {dense.Logic / dense.Wall:P0} of the wave's frame, drawing {dense.Draw / dense.Wall:P0}");

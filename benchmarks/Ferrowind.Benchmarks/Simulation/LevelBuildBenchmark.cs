@@ -5,7 +5,6 @@ using Ferrowind.Engine.Scenes;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Extensions;
-using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Levels;
 using Ferrowind.Game.Profile.Settings;
 using R3;
@@ -55,7 +54,7 @@ public static class LevelBuildBenchmark
         }
         finally
         {
-            MessageCenter.Instance.Clear();
+            // The message centre went with the host's loop.
             try { Directory.Delete(folder, true); } catch (IOException) { }
         }
     }

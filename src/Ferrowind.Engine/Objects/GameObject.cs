@@ -74,6 +74,9 @@ public sealed class GameObject : EngineObject
 
     internal Scene? RootOf { get; set; }
 
+    /// <summary>Where this object sits in the top-level list of <see cref="RootOf"/>.</summary>
+    internal int RootSlot { get; set; }
+
     internal List<Component> ComponentList => _components;
 
     public bool CompareTag(string tag) => Tag == tag;

@@ -21,6 +21,10 @@ public sealed class Transform : Component
     private Quaternion _worldRotation = Quaternion.Identity;
     private Vector3 _lossyScale = Vector3.One;
     private bool _dirty = true;
+    // A holder whose children keep no order (templates, copies under construction, parked objects: thousands of them)
+    // fills a gap by moving its last child in, and each child remembers where it sits, so leaving it costs nothing.
+    private bool _unorderedChildren;
+    private int _slot = -1;
 
     public Transform? Parent
     {
@@ -197,6 +201,10 @@ public sealed class Transform : Component
         List<Transform> siblings = _parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        if (_parent._unorderedChildren)
+        {
+            for (int i = 0; i < siblings.Count; i++) siblings[i]._slot = i;
+        }
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -236,9 +244,9 @@ public sealed class Transform : Component
             worldScale = LossyScale;
         }
         Transform? old = _parent;
-        old?._children.Remove(this);
+        old?.RemoveChild(this);
         _parent = parent;
-        parent?.OwnChildren().Add(this);
+        parent?.AddChild(this);
         if (worldPositionStays)
         {
             if (parent is null)
@@ -327,7 +335,41 @@ public sealed class Transform : Component
 
     private List<Transform> OwnChildren() => ReferenceEquals(_children, NoChildren) ? _children = new List<Transform>() : _children;
 
-    internal void RemoveChildOnDestroy(Transform child) => _children.Remove(child);
+    internal void RemoveChildOnDestroy(Transform child) => RemoveChild(child);
+
+    /// <summary>Lets this transform's children sit in any order, so that one leaves in constant time.</summary>
+    internal void KeepChildrenUnordered()
+    {
+        _unorderedChildren = true;
+        for (int i = 0; i < _children.Count; i++) _children[i]._slot = i;
+    }
+
+    private void AddChild(Transform child)
+    {
+        List<Transform> children = OwnChildren();
+        if (_unorderedChildren) child._slot = children.Count;
+        children.Add(child);
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        List<Transform> children = _children;
+        if (_unorderedChildren)
+        {
+            int slot = child._slot;
+            child._slot = -1;
+            if ((uint)slot >= (uint)children.Count || !ReferenceEquals(children[slot], child)) return;
+            int last = children.Count - 1;
+            Transform moved = children[last];
+            children[slot] = moved;
+            moved._slot = slot;
+            children.RemoveAt(last);
+            return;
+        }
+        // Most children that leave came last (a copy leaving the holder it was built under, the latest effect).
+        int index = children.LastIndexOf(child);
+        if (index >= 0) children.RemoveAt(index);
+    }
 
     internal void ClearParentOnDestroy() => _parent = null;
 

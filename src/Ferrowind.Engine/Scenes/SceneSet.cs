@@ -41,6 +41,7 @@ public sealed class SceneSet
             {
                 _stagingHolder = new GameObject("__templates__", Staging);
                 _stagingHolder.SetActive(false);
+                _stagingHolder.Transform.KeepChildrenUnordered();
             }
             return _stagingHolder.Transform;
         }

@@ -14,6 +14,7 @@ public sealed class AttackPool
     // released attack's buff later (burns, damage over time) clones it when the hit resolves.
     private readonly List<AttackData> _attacks = new();
     private readonly List<AttackData> _held = new();
+    private readonly List<AttackData> _expired = new();
     private readonly Stack<AttackData> _spare = new();
     private readonly Stack<AttackBuff> _spareBuffs = new();
 
@@ -47,12 +48,20 @@ public sealed class AttackPool
 
     public void Update(float deltaTime)
     {
-        for (var i = _held.Count - 1; i >= 0; i--)
+        if (_held.Count > 0)
         {
-            if (_held[i].AwaitsResolution)
-                continue;
-            Recycle(_held[i]);
-            _held.RemoveAt(i);
+            for (var i = _held.Count - 1; i >= 0; i--)
+            {
+                if (!_held[i].AwaitsResolution)
+                    _expired.Add(_held[i]);
+            }
+            if (_expired.Count > 0)
+            {
+                _held.RemoveAll(static held => !held.AwaitsResolution);
+                foreach (var entry in _expired)
+                    Recycle(entry);
+                _expired.Clear();
+            }
         }
         // Indexed: a release may reach back into this pool (a counter-attack, a zone) and add to it.
         for (var i = 0; i < _attacks.Count; i++)
@@ -65,17 +74,28 @@ public sealed class AttackPool
                 entry.IsValid = false;
             }
         }
-        for (var i = _attacks.Count - 1; i >= 0; i--)
+        // One pass keeps the live ones in order and takes the expired out, newest first as before.
+        var live = 0;
+        for (var i = 0; i < _attacks.Count; i++)
         {
             var entry = _attacks[i];
             if (entry.ElapsedTime < entry.ValidDuration + entry.HurtDelay)
-                continue;
-            _attacks.RemoveAt(i);
+                _attacks[live++] = entry;
+            else
+                _expired.Add(entry);
+        }
+        if (_expired.Count == 0)
+            return;
+        _attacks.RemoveRange(live, _attacks.Count - live);
+        for (var i = _expired.Count - 1; i >= 0; i--)
+        {
+            var entry = _expired[i];
             if (entry.AwaitsResolution)
                 _held.Add(entry);
             else
                 Recycle(entry);
         }
+        _expired.Clear();
     }
 
     private void Recycle(AttackData entry)

@@ -22,11 +22,15 @@ namespace Ferrowind.Game.Combat;
 /// director, is flown by its state machine, hears its hits from the attack road, dies with a half-second wait and
 /// announces its end with <c>BulletDestroy</c>.
 /// </summary>
-public class Bullet : ActorEntity
+public class Bullet : ActorEntity, ISlotted
 {
     public const float DIE_WAIT_SECOND = 0.5f;
     public const float DEFAULT_ALIVE_TIME = 3f;
 
+    private int _directorSlot = -1;
+
+    /// <summary>Where the bullet director lists this projectile.</summary>
+    int ISlotted.Slot { get => _directorSlot; set => _directorSlot = value; }
     private BulletAttribute _bulletAttribute = null!;
     private BulletView _bulletView = null!;
     private ActorEntity? _parentActor;

@@ -1,30 +1,27 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Framework.Tools;
 
 namespace Ferrowind.Game.Combat;
 
-/// <summary>The live projectiles of the scene, in registration order, without duplicates.</summary>
+/// <summary>The live projectiles of the scene, in registration order, without duplicates; joining and leaving cost nothing however many fly.</summary>
 [WorldSlot]
 public class BulletDirector : Behaviour
 {
-    private readonly List<Bullet> _bulletList = new();
+    private readonly SlottedList<Bullet> _bulletList = new();
 
     protected override void Awake() => WorldManager.Instance.Register(this);
 
-    public void RegisterBullet(Bullet bullet)
-    {
-        if (!_bulletList.Contains(bullet))
-            _bulletList.Add(bullet);
-    }
+    public void RegisterBullet(Bullet bullet) => _bulletList.Add(bullet);
 
     public void UnregisterBullet(Bullet bullet) => _bulletList.Remove(bullet);
 
     /// <summary>The live list itself.</summary>
-    public List<Bullet> GetAllBullets() => _bulletList;
+    public List<Bullet> GetAllBullets() => _bulletList.Items;
 
     public void ResetLogic()
     {
-        foreach (var bullet in _bulletList)
+        foreach (var bullet in _bulletList.Items)
             bullet.ResetLogic();
     }
 }

@@ -3,6 +3,7 @@ using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Framework.Tools;
 
 namespace Ferrowind.Game.Combat;
 
@@ -21,7 +22,9 @@ public class EffectManager : Behaviour
 {
     public const float DefaultMaxAliveTime = 30f;
 
-    private readonly List<EffectorHandler> _activedEffectList = new();
+    // Running effects, oldest first, and by id: ending one costs nothing however many run (the step closes the gaps).
+    private readonly SlottedList<EffectorHandler> _activedEffectList = new();
+    private readonly Dictionary<uint, EffectorHandler> _running = new();
     private readonly List<EffectorHandler> _stopPauseEffectList = new();
     private readonly Dictionary<int, Stack<Effector>> _parked = new();
     private readonly Stack<EffectorHandler> _spareHandlers = new();
@@ -88,9 +91,9 @@ public class EffectManager : Behaviour
     {
         if (!info.AllowReuse)
             return 0;
-        foreach (var handler in _activedEffectList)
+        foreach (var handler in _activedEffectList.WithGaps)
         {
-            if (handler.Type != info.Type)
+            if (handler is null || handler.Type != info.Type)
                 continue;
             handler.Effector.Stop(true);
             handler.ElapsedTime = 0f;
@@ -129,6 +132,7 @@ public class EffectManager : Behaviour
             handler.Set(info.Type, key, id, effector);
             effector.Play(scale * info.Scale, transform);
             _activedEffectList.Add(handler);
+            _running[id] = handler;
         }
         return id;
     }
@@ -137,11 +141,8 @@ public class EffectManager : Behaviour
     {
         if (id == 0)
             return;
-        var index = FindLast(_activedEffectList, id);
-        if (index < 0)
+        if (TakeRunning(id) is not { } handler)
             return;
-        var handler = _activedEffectList[index];
-        _activedEffectList.RemoveAt(index);
         if (handler.IsPause)
             _stopPauseEffectList.Add(handler);
         else
@@ -152,39 +153,30 @@ public class EffectManager : Behaviour
     {
         if (id == 0)
             return;
-        var index = FindLast(_activedEffectList, id);
-        if (index >= 0)
+        if (_running.TryGetValue(id, out var handler))
         {
-            var handler = _activedEffectList[index];
             handler.IsPause = pause;
             handler.Effector.Pause(pause);
         }
         var stopped = FindLast(_stopPauseEffectList, id);
         if (stopped >= 0)
         {
-            var handler = _stopPauseEffectList[stopped];
+            var ended = _stopPauseEffectList[stopped];
             _stopPauseEffectList.RemoveAt(stopped);
-            End(handler);
+            End(ended);
         }
     }
 
     public void SetFollowTransform(uint id, Transform? transform)
     {
-        if (id == 0)
-            return;
-        foreach (var handler in _activedEffectList)
-        {
-            if (handler.UniqueId == id)
-                handler.Effector.FollowTransform = transform;
-        }
+        if (id != 0 && _running.TryGetValue(id, out var handler))
+            handler.Effector.FollowTransform = transform;
     }
 
     public GameObject? GetEffect(uint id)
     {
-        var index = id == 0 ? -1 : FindLast(_activedEffectList, id);
-        if (index < 0)
+        if (id == 0 || !_running.TryGetValue(id, out var handler))
             return null;
-        var handler = _activedEffectList[index];
         handler.HandedOut = true;
         return handler.Effector.SceneObjectInstance;
     }
@@ -192,9 +184,13 @@ public class EffectManager : Behaviour
     /// <summary>Ends every effect and destroys them, the parked ones too.</summary>
     public virtual void StopAll()
     {
-        foreach (var handler in _activedEffectList)
-            StopAndDestroy(handler.Effector);
+        foreach (var handler in _activedEffectList.WithGaps)
+        {
+            if (handler is not null)
+                StopAndDestroy(handler.Effector);
+        }
         _activedEffectList.Clear();
+        _running.Clear();
         foreach (var handler in _stopPauseEffectList)
             StopAndDestroy(handler.Effector);
         _stopPauseEffectList.Clear();
@@ -226,15 +222,17 @@ public class EffectManager : Behaviour
     /// <summary>Ends finished effects and those past the maximum alive time; newest first.</summary>
     public void Step(float deltaTime)
     {
-        for (var i = _activedEffectList.Count - 1; i >= 0; i--)
+        var running = _activedEffectList.WithGaps;
+        for (var i = running.Count - 1; i >= 0; i--)
         {
-            var handler = _activedEffectList[i];
+            if (i >= running.Count || running[i] is not { } handler)
+                continue;
             var effector = handler.Effector;
             if (effector.IsSelfManaged)
             {
                 if (!IsGone(effector) && !effector.IsFinish)
                     continue;
-                _activedEffectList.RemoveAt(i);
+                TakeRunning(handler.UniqueId);
                 if (handler.IsPause)
                     _stopPauseEffectList.Add(handler);
                 else
@@ -247,10 +245,20 @@ public class EffectManager : Behaviour
                 handler.ElapsedTime += deltaTime;
                 if (handler.ElapsedTime <= MaxAliveTime)
                     continue;
-                _activedEffectList.RemoveAt(i);
+                TakeRunning(handler.UniqueId);
                 End(handler);
             }
         }
+        _activedEffectList.CloseGaps();
+    }
+
+    /// <summary>Takes a running effect out of the running ones; null when the id runs nothing.</summary>
+    private EffectorHandler? TakeRunning(uint id)
+    {
+        if (!_running.Remove(id, out var handler))
+            return null;
+        _activedEffectList.Remove(handler);
+        return handler;
     }
 
     private static bool IsGone(IEffector effector) => effector is Component { IsDestroyed: true };
@@ -308,12 +316,7 @@ public class EffectManager : Behaviour
         Destroy(effector.SceneObjectInstance);
     }
 
-    private void OnEffectDestroyed(uint id)
-    {
-        var index = FindLast(_activedEffectList, id);
-        if (index >= 0)
-            _activedEffectList.RemoveAt(index);
-    }
+    private void OnEffectDestroyed(uint id) => TakeRunning(id);
 
     private static int FindLast(List<EffectorHandler> handlers, uint id)
     {
@@ -325,11 +328,12 @@ public class EffectManager : Behaviour
         return -1;
     }
 
-    private sealed class EffectorHandler
+    private sealed class EffectorHandler : ISlotted
     {
         public EffectType Type;
         public int ParkingKey;
         public uint UniqueId;
+        public int Slot { get; set; } = -1;
         public IEffector Effector = null!;
         public float ElapsedTime;
         public bool IsPause;

@@ -9,8 +9,8 @@ namespace Ferrowind.Game.App.Systems;
 /// <summary>
 /// Copies, once per tick, the state of every active view that drives its entity into the linked Core entity:
 /// position and rotation in place (nothing is notified), state, level and hit points (and the hero's experience,
-/// gold, meat and category) replaced only when they differ, the state time at every tick, and the hit-point bar
-/// offset once.
+/// gold, meat and category) replaced only when they differ, the state time written in place at every tick, and the
+/// hit-point bar offset once.
 /// </summary>
 public sealed class SyncFromViewToEntitySystem : IExecuteSystem
 {
@@ -58,7 +58,12 @@ public sealed class SyncFromViewToEntitySystem : IExecuteSystem
             var state = view.State;
             if (!core.hasState || core.state.Value != state)
                 core.ReplaceState(state);
-            core.ReplaceStateTime(view.StateTime);
+            // In place, like the position: nothing follows the state time's replacement, and replacing it at
+            // every tick sent each entity's change through all of its listeners.
+            if (core.hasStateTime)
+                core.stateTime.Value = view.StateTime;
+            else
+                core.AddStateTime(view.StateTime);
         }
     }
 

@@ -154,21 +154,31 @@ public static class SearchTool
         return best;
     }
 
-    /// <summary>Up to maxCount enemies, nearest first, each once; the caller's exclusions stay as they were.</summary>
+    /// <summary>Up to maxCount enemies, nearest first (the earlier registered first at equal distance), each once; the caller's exclusions stay as they were.</summary>
     public static void SearchClosestEnemies(
         Vector3 centre, float minRange, float maxRange, IReadOnlyList<ActorEntity>? exclusions, int maxCount, List<ActorEntity> result)
     {
-        List<ActorEntity>? excluded = null;
-        if (maxCount > 1 || exclusions is { Count: > 0 })
-            excluded = exclusions is null ? new List<ActorEntity>() : new List<ActorEntity>(exclusions);
-
-        for (var i = 0; i < maxCount; i++)
+        if (maxCount <= 0)
+            return;
+        // One pass keeping the nearest so far in order, in the caller's list after what it already holds.
+        var start = result.Count;
+        var min2 = minRange * minRange;
+        var max2 = maxRange * maxRange;
+        foreach (var enemy in Enemies)
         {
-            var enemy = SearchClosestEnemy(centre, minRange, maxRange, excluded);
-            if (enemy is null)
-                break;
-            excluded?.Add(enemy);
-            result.Add(enemy);
+            if (!Alive(enemy) || !enemy.Enabled || IsExcluded(enemy, exclusions))
+                continue;
+            var distance = GroundDistanceSqr(centre, enemy.Transform.Position);
+            if (distance < min2 || distance >= max2)
+                continue;
+            var at = result.Count;
+            while (at > start && GroundDistanceSqr(centre, result[at - 1].Transform.Position) > distance)
+                at--;
+            if (at - start >= maxCount)
+                continue;
+            result.Insert(at, enemy);
+            if (result.Count - start > maxCount)
+                result.RemoveAt(result.Count - 1);
         }
     }
 

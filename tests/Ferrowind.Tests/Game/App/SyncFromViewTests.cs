@@ -36,7 +36,7 @@ public sealed class SyncFromViewTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void AGainOfGoldReplacesGoldOnceAndAQuietTickReplacesOnlyTheStateTime()
+    public void AGainOfGoldReplacesGoldOnceAndAQuietTickReplacesNothingWhileTheStateTimeFollows()
     {
         _sync.Execute();
         var replaced = new List<int>();
@@ -44,12 +44,14 @@ public sealed class SyncFromViewTests : IDisposable
 
         _view.Gold = 30;
         _sync.Execute();
-        Assert.Equal([CoreComponentsLookup.GoldR], replaced.Where(i => i != CoreComponentsLookup.StateTime));
+        Assert.Equal([CoreComponentsLookup.GoldR], replaced);
         Assert.True(_core.isHero);
 
         replaced.Clear();
+        _view.StateTime = TimeSpan.FromSeconds(1.25);
         _sync.Execute();
-        Assert.Equal([CoreComponentsLookup.StateTime], replaced);
+        Assert.Empty(replaced);
+        Assert.Equal(TimeSpan.FromSeconds(1.25), _core.stateTime.Value);
     }
 
     [Fact]

@@ -94,6 +94,21 @@ public sealed class SearchToolTests : IDisposable
     }
 
     [Fact]
+    public void Several_closest_keep_the_registration_order_on_a_tie_stop_at_the_count_and_follow_what_the_list_held()
+    {
+        var tieFirst = Enemy(0f, 3f);
+        var nearest = Enemy(1f, 0f);
+        var tieSecond = Enemy(3f, 0f);
+        Enemy(2f, 9f); // in range, but fourth
+        var held = Enemy(50f, 0f);
+        var result = new List<ActorEntity> { held };
+
+        SearchTool.SearchClosestEnemies(Vector3.Zero, 0f, 10f, null, 3, result);
+
+        Assert.Equal([held, nearest, tieFirst, tieSecond], result);
+    }
+
+    [Fact]
     public void The_closest_hero_comes_from_the_cache_when_it_is_in_range_else_from_a_fresh_ground_search()
     {
         var enemy = Enemy(0f, 0f);

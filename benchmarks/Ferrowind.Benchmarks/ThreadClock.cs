@@ -1,0 +1,76 @@
+using System.Runtime.InteropServices;
+
+namespace Ferrowind.Benchmarks;
+
+/// <summary>
+/// The processor time the calling thread has run, in milliseconds: unlike the wall clock it does not count the time the
+/// thread waited for a core, so a frame measured on a loaded machine reads what it costs. On a system without the
+/// per-thread clock it reads NaN.
+/// </summary>
+internal static class ThreadClock
+{
+    private const int ThreadCpuTime = 3; // CLOCK_THREAD_CPUTIME_ID
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    public static double Milliseconds()
+    {
+        if (!OperatingSystem.IsLinux()) return double.NaN;
+        try
+        {
+            return ClockGetTime(ThreadCpuTime, out var t) == 0 ? t.Seconds * 1e3 + t.Nanoseconds / 1e6 : double.NaN;
+        }
+        catch (DllNotFoundException)
+        {
+            return double.NaN;
+        }
+    }
+}
+
+/// <summary>Collections seen frame by frame: how many of each generation, and the longest pause and the frames over 5 ms they caused.</summary>
+internal sealed class CollectionWatch
+{
+    private readonly int[] _start = new int[3];
+    private int _count;
+    private int _seen;
+    private double _longest;
+    private int _over5;
+    private readonly TimeSpan _pauseStart = GC.GetTotalPauseDuration();
+
+    public CollectionWatch()
+    {
+        for (var g = 0; g < 3; g++) _start[g] = GC.CollectionCount(g);
+        _seen = GC.CollectionCount(0);
+    }
+
+    /// <summary>Call after each frame.</summary>
+    public void Frame()
+    {
+        var now = GC.CollectionCount(0);
+        if (now == _seen) return;
+        _count += now - _seen;
+        _seen = now;
+        var info = GC.GetGCMemoryInfo(GCKind.Any);
+        double pause = 0;
+        foreach (var p in info.PauseDurations) pause += p.TotalMilliseconds;
+        if (pause > _longest) _longest = pause;
+        if (pause > 5) _over5++;
+    }
+
+    public string Describe(double seconds)
+    {
+        var gens = new int[3];
+        for (var g = 0; g < 3; g++) gens[g] = GC.CollectionCount(g) - _start[g];
+        var total = (GC.GetTotalPauseDuration() - _pauseStart).TotalMilliseconds;
+        return $"collections: {gens[0]} ({gens[0] - gens[1]} gen0, {gens[1] - gens[2]} gen1, {gens[2]} gen2) in {seconds:0} s, one every {(gens[0] == 0 ? double.PositiveInfinity : seconds / gens[0]):0.0} s; " +
+               $"longest pause {_longest:0.0} ms, {_over5} over 5 ms, {total:0} ms paused in all   (aim: at most one over 5 ms a minute)";
+    }
+}
