@@ -2,7 +2,9 @@ using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Items;
 using Ferrowind.Game.Items.Model;
+using Ferrowind.Game.Profile.Settings.Drops;
 using Ferrowind.Tests.Game.Heroes;
 using R3;
 
@@ -112,6 +114,25 @@ public sealed class InventoryTests
         Assert.Equal((ItemType)76, inventory.GetTempItem((ItemType)26)!.Item!.ItemType);
         scene.Host.Step(200);
         Assert.Null(inventory.GetTempItem((ItemType)26));
+    }
+
+    [Fact]
+    public void EveryKindASkillCardCanDeliverRunsOutOfTheTemporaryItemsWithTheShippedTuning()
+    {
+        using var scene = new HeroScene("Hero_1");
+        var inventory = scene.Hero.Inventory!;
+        var tables = scene.Scene.Resolve<DropTablesR>();
+        var kinds = Enum.GetValues<SkillDropR.SkillType>().Append((SkillDropR.SkillType)(-1))
+            .SelectMany(kind => SkillDropR.TableOf(tables, kind)).Select(drop => drop.ItemType).Distinct().ToList();
+        foreach (var kind in kinds)
+            inventory.AddTemporaryItem(kind, 1);
+        // A kind that acts at once keeps no entry; every other one counts down from the duration of its tuning entry.
+        var timed = kinds.Where(kind => inventory.GetTempItem(kind) is not null).ToList();
+        Assert.NotEmpty(timed);
+        Assert.All(timed, kind => Assert.True(inventory.GetTempItem(kind)!.Item!.RemainingTime > 0f, $"{kind} has no effect duration"));
+        var longest = timed.Max(kind => inventory.GetTempItem(kind)!.Item!.RemainingTime);
+        scene.Host.Step((int)(longest * 60f) + 10);
+        Assert.All(timed, kind => Assert.True(inventory.GetTempItem(kind) is null, $"{kind} is still held"));
     }
 
     private sealed class Pickup : IWaitingPickup
