@@ -48,7 +48,7 @@ public sealed class DesktopOptions
     /// <summary>Multisampled edges: on (the default), off, or on unless the GL draws in software.</summary>
     public Antialiasing Antialiasing { get; set; } = Antialiasing.Auto;
 
-    /// <summary>The adventure level to play instead of a survive run; null for a survive run.</summary>
+    /// <summary>The level to play at once (an adventure level, or a survive level file a survive run starts on); null for a survive run of chapter 1.</summary>
     public string? Level { get; set; }
 
     /// <summary>The hero to play instead of the profile's; null for the profile's.</summary>
@@ -81,7 +81,7 @@ public sealed class DesktopOptions
         "  --data PATH       keep saves, preferences and the log in PATH instead of the user's data folder",
         "  --hidden          open the window hidden (it still draws)",
         "  --msaa MODE       smooth edges: on, off, or auto (on, unless the GL draws in software) (default auto)",
-        "  --level NAME      play the adventure level NAME instead of a survive run",
+        "  --level NAME      play the level NAME at once: an adventure level, or a survive run from a survive level",
         "  --hero NAME       play the hero NAME (Hero_1 to Hero_5, or a skin Hero_1_1 to Hero_5_1) instead of the profile's",
         "  --seed N          seed every random draw of the run, so that it repeats (developers)",
         "  --record PATH     record the session's input and save it to PATH on close, with the seed (developers)",

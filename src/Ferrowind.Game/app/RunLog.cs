@@ -3,6 +3,7 @@ using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Levels;
 using Ferrowind.Game.Meta.ViewModels;
 using Ferrowind.Game.Profile.Records;
 using R3;
@@ -20,14 +21,16 @@ public sealed class RunLog : IInitializable, IDisposable
     private readonly HeroViewModelR _hero;
     private readonly PlayerData _player;
     private readonly MapContext _map;
+    private readonly MapSettingR _settings;
     private readonly CompositeDisposable _subscriptions = new();
     private bool _running;
     private float _startedAt;
     private int _levels;
     private int _deaths;
 
-    public RunLog(GameLaunch launch, MainViewModelR main, HeroViewModelR hero, PlayerData player, MapContext map)
+    public RunLog(GameLaunch launch, MainViewModelR main, HeroViewModelR hero, PlayerData player, MapContext map, MapSettingR settings)
     {
+        _settings = settings;
         _map = map;
         _launch = launch;
         _main = main;
@@ -56,7 +59,9 @@ public sealed class RunLog : IInitializable, IDisposable
         if (_running) Ended(_deaths > 1 ? "the hero's final death" : "a new run started");
         (_running, _startedAt, _levels, _deaths) = (true, Time.RealtimeSinceStartup, 0, 0);
         var chapter = _map.hasChapterIndexR ? _map.chapterIndexR.Value : 0;
-        var mode = _launch.Level is { } level ? $"adventure level {level}" : chapter == 0 ? "tutorial" : $"chapter {chapter}";
+        var mode = _launch.Level is { } level
+            ? _launch.IsAdventure(_settings) ? $"adventure level {level}" : $"chapter {chapter} from level {level}"
+            : chapter == 0 ? "tutorial" : $"chapter {chapter}";
         var hero = _launch.HeroType ?? (ObjectType)_player.Skin;
         EngineLog.Info("run", $"Run started: {mode}, hero {hero}, seed {_launch.Seed?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}.");
     }

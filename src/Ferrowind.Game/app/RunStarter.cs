@@ -9,7 +9,8 @@ namespace Ferrowind.Game.App;
 /// <summary>
 /// The development launch's run (<c>--level</c>, <c>--hero</c>, the tests): started through the main view model
 /// once the scene is up, without the menu's checks, and ended and started again, as a player leaving and
-/// replaying would, each time it ends — its level completed (adventure) or its chapter run out (survive), or 2 s
+/// replaying would, each time it ends — its level completed (adventure) or its chapter run out (survive, from the
+/// named survive level file when there is one), or 2 s
 /// after the hero's final death. The player's own launch takes the menus' road and this does nothing.
 /// </summary>
 public sealed class RunStarter : IInitializable, IDisposable
@@ -37,7 +38,7 @@ public sealed class RunStarter : IInitializable, IDisposable
     /// <summary>Runs started so far.</summary>
     public int Runs { get; private set; }
 
-    private bool Adventure => _launch.Level is not null;
+    private bool Adventure => _launch.IsAdventure(_map);
 
     public void Initialize()
     {
@@ -58,6 +59,8 @@ public sealed class RunStarter : IInitializable, IDisposable
         Runs++;
         if (Adventure)
             _mainViewModel.StartAdventureGame(_launch.WaveLevelOf(_map));
+        else if (_launch.Level is { } level)
+            _mainViewModel.StartSurviveGame(level);
         else
             _mainViewModel.StartSurviveGame();
     }

@@ -216,11 +216,40 @@ public sealed class MainViewModelR : IInitializable, IDisposable
     /// <summary>A survive run, at once: the chapter's first level drawn by weight, level after level through the portals.</summary>
     public void StartSurviveGame()
     {
-        BeginRun(adventure: false);
+        BeginRun(adventure: false, chapter: 1);
         _map.ReplaceNextLevelEventR(string.Empty);
     }
 
-    private void BeginRun(bool adventure)
+    /// <summary>
+    /// A survive run that begins on the named level file (a development launch's level): at the level's first place
+    /// in the survive chapters, with that entry's theme, default level and index, and on through the chapter from
+    /// there. A file no chapter lists plays at the first place of chapter 1.
+    /// </summary>
+    public void StartSurviveGame(string level)
+    {
+        var (chapter, index) = SurvivePlaceOf(level);
+        BeginRun(adventure: false, chapter);
+        if (_mapSetting.MapDatas.Length > chapter && _mapSetting.MapDatas[chapter].Length > index)
+        {
+            var entry = _mapSetting.MapDatas[chapter][index];
+            _map.ReplaceThemeIndexR(entry.Theme);
+            _map.ReplaceDefaultLevelR(entry.DefaultLevel);
+        }
+        _map.ReplaceLevelIndexR(index);
+        _map.ReplaceNextLevelEventR(level);
+    }
+
+    /// <summary>The first (chapter, entry index) of the survive chapters (1 on) that lists the level; (1, 0) when none does.</summary>
+    public (int Chapter, int Index) SurvivePlaceOf(string level)
+    {
+        for (var chapter = 1; chapter < _mapSetting.MapDatas.Length; chapter++)
+            for (var index = 0; index < _mapSetting.MapDatas[chapter].Length; index++)
+                if (Array.IndexOf(_mapSetting.MapDatas[chapter][index].Levels, level) >= 0)
+                    return (chapter, index);
+        return (1, 0);
+    }
+
+    private void BeginRun(bool adventure, int chapter = 1)
     {
         _map.isLevelCompleted = false;
         _tutorialRestart.Deactivate();
@@ -230,7 +259,7 @@ public sealed class MainViewModelR : IInitializable, IDisposable
         else
             _endWaveMap.Deactivate();
         GameStartCoin = _player.Coin;
-        ChooseChapter(1);
+        ChooseChapter(chapter);
         _map.ReplaceGameStartEventR(0);
     }
 

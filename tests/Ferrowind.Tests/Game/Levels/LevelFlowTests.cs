@@ -9,7 +9,10 @@ using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Levels;
+using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Tests.Game.App;
 using R3;
 
@@ -186,6 +189,38 @@ public sealed class LevelFlowTests
         // The stand-in menu starts the run again.
         scene.Host.Step(3);
         Assert.Equal(2, scene.Resolve<Ferrowind.Game.App.RunStarter>().Runs);
+    }
+
+    [Theory]
+    [InlineData("survive-05", 2)]
+    [InlineData("survive-boss-2", 9)]
+    [InlineData("survive-13", 30)]
+    public void ALaunchNamingASurviveFilePlaysItAtItsPlaceInTheChapterAndGoesOnFromThere(string level, int index)
+    {
+        var launch = new Ferrowind.Game.App.GameLaunch(Level: level, Hero: "Hero_1");
+        using var scene = new GameSceneFixture(launch: launch);
+        Assert.Null(launch.Check(scene.Settings.Map));
+        scene.SettleRun();
+        var map = scene.Contexts.map;
+        var entry = scene.Settings.Map.MapDatas[1][index];
+        Assert.Equal((level, 1, index, entry.Theme, entry.DefaultLevel), (map.mapLevelIdR.Value, map.chapterIndexR.Value, map.levelIndexR.Value, map.themeIndexR.Value, map.defaultLevelR.Value));
+        Assert.True(scene.Host.RunUntil(() => map.isObjectAssetsReadyR && WorldManager.Instance.HeroDirector?.GetMainHero() is not null, maxFrames: 120));
+
+        // The portal's next level: the chapter's following entry.
+        map.ReplaceNextLevelEventR(string.Empty);
+        scene.Host.Step(2);
+        Assert.Equal(index + 1, map.levelIndexR.Value);
+        Assert.Contains(map.mapLevelIdR.Value, scene.Settings.Map.MapDatas[1][index + 1].Levels);
+    }
+
+    [Fact]
+    public void ALaunchAcceptsEveryLevelFileAndNamesThemAllForAnUnknownOne()
+    {
+        var map = MapSettingFile.Load(SettingsLoader.DefaultContentRoot);
+        Assert.All(map.LevelFiles.Keys, name => Assert.Null(new Ferrowind.Game.App.GameLaunch(Level: name).Check(map)));
+        var refused = new Ferrowind.Game.App.GameLaunch(Level: "survive-99").Check(map)!;
+        Assert.StartsWith("unknown level \"survive-99\"", refused);
+        Assert.All(map.LevelFiles.Keys, name => Assert.Contains(name, refused));
     }
 
     [Theory]
