@@ -14,7 +14,9 @@ namespace Ferrowind.Tests.Game.Profile.Harness;
 /// <remarks>
 /// Seeded and sampled so the normal suite runs it in seconds. <c>tools/mutation-harness.sh</c> runs every
 /// node mutation over more seeds: FERROWIND_MUTATION_SEEDS (seeds, default 1), FERROWIND_MUTATION_ALL=1
-/// (every node mutation, not a sample), FERROWIND_MUTATION_BYTES (byte mutations per target and seed).
+/// (every node mutation, not a sample), FERROWIND_MUTATION_BYTES (byte mutations per target and seed),
+/// FERROWIND_MUTATION_PROGRESS (a file that each target's start, its progress every few seconds and its table row are
+/// appended to as they happen, which the script shows while the run goes on).
 /// </remarks>
 [Collection(EngineCollection.Name)]
 public sealed class MutationHarnessTests(ITestOutputHelper output)
@@ -28,15 +30,21 @@ public sealed class MutationHarnessTests(ITestOutputHelper output)
         var seeds = Setting("FERROWIND_MUTATION_SEEDS", 1);
         var all = Setting("FERROWIND_MUTATION_ALL", 0) == 1;
         var bytesPerTarget = Setting("FERROWIND_MUTATION_BYTES", BytesPerTarget);
+        using var progress = Progress.Open(Environment.GetEnvironmentVariable("FERROWIND_MUTATION_PROGRESS"));
         using var host = new HeadlessHost();
         var totals = new Tally("all");
         var problems = new List<string>();
         var watch = Stopwatch.StartNew();
-        output.WriteLine($"{"input",-44} {"tried",7} {"loaded",7} {"clean",7} {"raw",5} {"unclear",7} {"throws",6} {"time",8}");
+        var header = $"{"input",-44} {"tried",7} {"loaded",7} {"clean",7} {"raw",5} {"unclear",7} {"throws",6} {"time",8}";
+        output.WriteLine(header);
+        progress.Line(header);
         foreach (var target in HarnessTargets.All())
         {
             var tally = new Tally(target.Name);
             var started = watch.Elapsed;
+            var nodes = Mutations.Sites(target.Format, target.Good).Count();
+            var expected = all ? nodes + seeds * bytesPerTarget : seeds * (Math.Min(nodes, NodeSamplePerTarget / target.Cost) + bytesPerTarget / target.Cost);
+            progress.Start(target.Name, expected, watch.Elapsed);
             try
             {
                 for (var seed = 0; seed < seeds; seed++)
@@ -46,8 +54,15 @@ public sealed class MutationHarnessTests(ITestOutputHelper output)
                     var chosen = all ? sites : sites.OrderBy(_ => random.Next()).Take(NodeSamplePerTarget / target.Cost);
                     if (all && seed > 0) chosen = Array.Empty<(int, int)>();
                     foreach (var (node, kind) in chosen)
+                    {
                         if (Mutations.Structural(target.Format, target.Good, node, kind) is { } mutant) Try(target, mutant, tally, problems);
-                    for (var i = 0; i < (all ? bytesPerTarget : bytesPerTarget / target.Cost); i++) Try(target, Mutations.Bytes(target.Good, random), tally, problems);
+                        progress.Tick(tally.Tried, watch.Elapsed);
+                    }
+                    for (var i = 0; i < (all ? bytesPerTarget : bytesPerTarget / target.Cost); i++)
+                    {
+                        Try(target, Mutations.Bytes(target.Good, random), tally, problems);
+                        progress.Tick(tally.Tried, watch.Elapsed);
+                    }
                 }
             }
             finally
@@ -55,11 +70,14 @@ public sealed class MutationHarnessTests(ITestOutputHelper output)
                 (target as IDisposable)?.Dispose();
             }
 
-            output.WriteLine(tally + $" {(watch.Elapsed - started).TotalSeconds,6:0.00} s");
+            var row = tally + $" {(watch.Elapsed - started).TotalSeconds,6:0.00} s";
+            output.WriteLine(row);
+            progress.Line(row);
             totals.Add(tally);
         }
 
         output.WriteLine(totals + $"   ({watch.Elapsed.TotalSeconds:0.0} s)");
+        progress.Line(totals + $"   ({watch.Elapsed.TotalSeconds:0.0} s)");
         Assert.True(problems.Count == 0, $"{problems.Count} inputs broke the rules; the first:\n" + string.Join("\n", problems.Take(15)));
         Assert.True(totals.Loaded > 0 && totals.Clean > 0, "the harness should see inputs that load and inputs that are refused");
     }
@@ -107,6 +125,46 @@ public sealed class MutationHarnessTests(ITestOutputHelper output)
         => int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     private static int Stable(string text) => text.Aggregate(17, (hash, c) => unchecked(hash * 31 + c));
+
+    /// <summary>
+    /// The live account of a long run, appended to a file as it goes (the test's own output is seen only at its end):
+    /// each target as it starts with the inputs it will try, a line every <see cref="Every"/> with the inputs tried,
+    /// the rate and the time left for that target, and each table row. Without a file it writes nothing.
+    /// </summary>
+    private sealed class Progress : IDisposable
+    {
+        private static readonly TimeSpan Every = TimeSpan.FromSeconds(10);
+        private readonly StreamWriter? _writer;
+        private string _target = "";
+        private int _expected;
+        private TimeSpan _started;
+        private TimeSpan _last;
+
+        private Progress(StreamWriter? writer) => _writer = writer;
+
+        public static Progress Open(string? path) =>
+            new(string.IsNullOrEmpty(path) ? null : new StreamWriter(path, append: true, new UTF8Encoding(false)) { AutoFlush = true });
+
+        public void Start(string target, int expected, TimeSpan now)
+        {
+            (_target, _expected, _started, _last) = (target, expected, now, now);
+            Line($"{target}: about {expected} inputs ...");
+        }
+
+        public void Tick(int tried, TimeSpan now)
+        {
+            if (_writer is null || now - _last < Every) return;
+            _last = now;
+            var seconds = (now - _started).TotalSeconds;
+            var rate = tried / Math.Max(seconds, 1e-3);
+            var left = Math.Max(0, _expected - tried) / Math.Max(rate, 1e-3);
+            Line(string.Create(CultureInfo.InvariantCulture, $"  {_target}: {tried} of about {_expected} tried, {rate:0.0} a second, about {left / 60:0.0} min left for it"));
+        }
+
+        public void Line(string text) => _writer?.WriteLine(text);
+
+        public void Dispose() => _writer?.Dispose();
+    }
 
     private sealed class Tally(string name)
     {
