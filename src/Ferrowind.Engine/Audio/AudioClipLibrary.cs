@@ -22,6 +22,19 @@ public sealed class AudioClipLibrary
 
     public bool Contains(string name) => _clips.ContainsKey(name);
 
+    /// <summary>
+    /// The clip of that name; when none is registered, a placeholder synthesised as <paramref name="family"/>
+    /// (whether or not synthesis is on: the caller chose the sound), kept under the name; null for an empty name.
+    /// </summary>
+    public AudioClip? Get(string? name, PlaceholderFamily family)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        if (_clips.TryGetValue(name, out var clip)) return clip;
+        clip = PlaceholderClipSynth.Create(name, family);
+        _clips.Add(name, clip);
+        return clip;
+    }
+
     /// <summary>The clip of that name; a placeholder when missing and synthesis is on; null for an empty name.</summary>
     public AudioClip? Get(string? name)
     {

@@ -30,14 +30,16 @@ public static class PlaceholderClipSynth
     }
 
     /// <summary>Synthesises the placeholder for a name: mono, 16-bit, <see cref="SampleRate"/> Hz.</summary>
-    public static AudioClip Create(string name)
+    public static AudioClip Create(string name) => Create(name, FamilyOf(name ?? throw new ArgumentNullException(nameof(name))));
+
+    /// <summary>Synthesises a placeholder of the given family for a name (its pitch still comes from the name).</summary>
+    public static AudioClip Create(string name, PlaceholderFamily family)
     {
         ArgumentNullException.ThrowIfNull(name);
         var seed = StableHash(name);
         var random = new XorShift(seed);
         var semitone = (int)(seed % 12);
         var baseHz = 220f * MathF.Pow(2f, semitone / 12f);
-        var family = FamilyOf(name);
         var samples = family switch
         {
             PlaceholderFamily.Music => Music(baseHz / 2f, random),

@@ -66,7 +66,7 @@ public static class GameScene
         effects.MaxAliveTime = settings.CombatContent.Effects.MaxAliveTime;
         effects.SetEffectList(settings.CombatContent.CreateEffectList(GameLoop.RequireCurrent().Assets));
         managers.AddComponent<TimeManager>();
-        managers.AddComponent<AudioClipManager>();
+        managers.AddComponent<AudioClipManager>().Configure(settings.AudioClips.ToConfigs());
         managers.AddComponent<AudioSourceDirector>();
         SceneAudio.Build(AudioClipType.BackGround_World1);
         managers.AddComponent<LocalizationManager>()._setting = settings.Localization;

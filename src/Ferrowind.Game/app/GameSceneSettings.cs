@@ -42,7 +42,11 @@ public sealed class GameSceneSettings
         StagedBosses = loader.Load<Game.Bosses.Framework.StagedBossTemplatesR>(Game.Bosses.Framework.StagedBossTemplatesR.File);
         StoreProducts = loader.Load<StoreProductSetting>(StoreProductSetting.File);
         Analytics = loader.Load<Game.Platform.Analytics.AnalyticsSetting>(Game.Platform.Analytics.AnalyticsSetting.File);
+        AudioClips = loader.Load<Game.Ui.Audio.AudioClipSettings>(Game.Ui.Audio.AudioClipSettings.File);
     }
+
+    /// <summary>The clip of every sound id.</summary>
+    public Game.Ui.Audio.AudioClipSettings AudioClips { get; }
 
     /// <summary>The staged bosses' templates.</summary>
     public Game.Bosses.Framework.StagedBossTemplatesR StagedBosses { get; }

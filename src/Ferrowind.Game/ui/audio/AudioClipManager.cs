@@ -14,6 +14,9 @@ public sealed class AudioClipConfig
 
     /// <summary>The clip; none means the audio library's clip of that name (a synthesised placeholder when missing).</summary>
     public AudioClip? Clip;
+
+    /// <summary>The sound a missing clip is synthesised as; none reads it from the name.</summary>
+    public PlaceholderFamily? Sound;
 }
 
 /// <summary>The end times of the one-shot copies of one clip type still sounding, oldest first.</summary>
@@ -42,7 +45,10 @@ public class AudioClipManager : Behaviour
     private readonly Dictionary<AudioClipType, AudioClipConfig?> _audioClipMap = new();
     private readonly Dictionary<AudioClipType, AudioStatus> _status = new();
 
-    /// <summary>The clip configuration; when none was set, every type takes the audio library's clip of its name.</summary>
+    /// <summary>
+    /// The clip configuration (the game scene's comes from <see cref="AudioClipSettings"/>); when none was set, every
+    /// type takes the audio library's clip of its name.
+    /// </summary>
     public AudioClipConfig[]? _clipConfigArray;
 
     /// <summary>How many one-shot copies of one clip type may sound at once.</summary>
@@ -63,6 +69,13 @@ public class AudioClipManager : Behaviour
     protected override void Awake()
     {
         WorldManager.Instance.Register(this);
+        BuildClipMap();
+    }
+
+    /// <summary>Takes a clip configuration (the game scene's, from <see cref="AudioClipSettings"/>) and binds the types anew.</summary>
+    public void Configure(AudioClipConfig[] configs)
+    {
+        _clipConfigArray = configs;
         BuildClipMap();
     }
 
@@ -90,7 +103,8 @@ public class AudioClipManager : Behaviour
     public AudioClip? ClipOf(AudioClipType type)
     {
         if (!_audioClipMap.TryGetValue(type, out var config) || config is null) return null;
-        return config.Clip ??= _clipConfigArray is null ? AudioSystem.Current.Clips.Get(config.Name) : null;
+        return config.Clip ??= config.Sound is { } sound ? AudioSystem.Current.Clips.Get(config.Name, sound)
+            : _clipConfigArray is null ? AudioSystem.Current.Clips.Get(config.Name) : null;
     }
 
     /// <summary>How many one-shot copies of a type are counted as sounding.</summary>
