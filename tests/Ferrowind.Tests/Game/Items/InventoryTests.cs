@@ -1,6 +1,7 @@
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.Messaging.Payloads;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Items;
 using Ferrowind.Game.Items.Model;
@@ -133,6 +134,29 @@ public sealed class InventoryTests
         var longest = timed.Max(kind => inventory.GetTempItem(kind)!.Item!.RemainingTime);
         scene.Host.Step((int)(longest * 60f) + 10);
         Assert.All(timed, kind => Assert.True(inventory.GetTempItem(kind) is null, $"{kind} is still held"));
+    }
+
+    [Fact]
+    public void GainingAnEventItemOrAnyKindTheTablesDrawNotifiesTheItemsOwnName()
+    {
+        using var scene = new HeroScene("Hero_4");
+        var hero = scene.Hero;
+        var tables = scene.Scene.Resolve<DropTablesR>();
+        var kinds = Enumerable.Range(50, 25).Select(static n => (ItemType)n)
+            .Concat(new[] { tables.DropTableUpgrade, tables.DropTableAngel, tables.DropTableDemon }.SelectMany(static t => t).Select(static d => d.ItemType))
+            .Where(static kind => kind != ItemType.HpRecover).Distinct().ToList();
+        var shown = new List<string?>();
+        using var watch = MessageCenter.Instance.ObserveOn(LogicMessageType.DisplayNotification).Subscribe(m => shown.Add(m.DataAs<NotificationLabelDisplayData>()!.Info));
+        var localization = Ferrowind.Game.Ui.Localization.LocalizationManager.Instance!;
+        foreach (var kind in kinds)
+        {
+            shown.Clear();
+            hero.PickUpItem(kind, 1, ActiveItemType.None);
+            scene.Host.Step();
+            // The notification reads the name by its id, 1000 + the item type, and every such id has a text.
+            Assert.True(localization.TryGetLocalizeText(1000 + (int)kind, out var name), $"{kind} has no name under {1000 + (int)kind}");
+            Assert.Equal([name], shown);
+        }
     }
 
     private sealed class Pickup : IWaitingPickup
