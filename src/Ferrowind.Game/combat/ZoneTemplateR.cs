@@ -27,6 +27,9 @@ public sealed class ZoneTemplateR
     public bool Hostile;
 
     public float[] Color = [1f, 0.4f, 0.2f];
+
+    /// <summary>The silhouette a striking zone shows over its ground mark (<see cref="ZoneLooks"/>); a plain disc by default.</summary>
+    public ZoneLook Look;
     public EffectType AppearEffect = EffectType.Invalid;
     public EffectType AttackEffect = EffectType.Invalid;
     public EffectType VanishEffect = EffectType.Invalid;

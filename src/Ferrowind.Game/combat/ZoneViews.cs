@@ -35,7 +35,8 @@ public static class ZoneViews
 
     private static void BuildStriking(GameObject template, ZoneTemplateR record)
     {
-        Disc(template, record, record.Radius, 0.05f);
+        Disc(template, record, record.Radius, 0.05f, ZoneLooks.MarkAlpha(record.Look));
+        ZoneLooks.Build(template, record);
         var targets = TargetMask(record);
         var layer = record.Hostile ? CollisionLayer.EnemyAttack : CollisionLayer.HeroAttack;
         var attack = Volume(template, AttackVolume, layer, record.Radius);
