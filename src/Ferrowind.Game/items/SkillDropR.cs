@@ -29,13 +29,16 @@ public class SkillDropR : Behaviour
     }
 
     public DropTablesR? _dropTables;
+
+    /// <summary>The run's random source, so that a seeded run draws the same items every time.</summary>
+    public IRandom? _random;
     public SkillType _skillType = SkillType.OutlookVariety;
 
     /// <summary>A fixed item; <see cref="ItemType.Invalid"/> draws from the table.</summary>
     public ItemType _itemType = ItemType.Invalid;
 
     [Inject]
-    public void Construct(DropTablesR dropTables) => _dropTables = dropTables;
+    public void Construct(DropTablesR dropTables, IRandom random) => (_dropTables, _random) = (dropTables, random);
 
     protected override void Start()
     {
@@ -61,7 +64,8 @@ public class SkillDropR : Behaviour
     {
         if (_dropTables is not { } tables)
             return ItemType.Invalid;
-        var draw = DropTableExtensions.CreateSingleDropFunc(new SystemRandom(), tables.DropTimeLimitationMap, CountOfMainHero);
+        // Without the run's random (a drop made outside a run's container) it draws from a fresh one.
+        var draw = DropTableExtensions.CreateSingleDropFunc(_random ?? new SystemRandom(), tables.DropTimeLimitationMap, CountOfMainHero);
         return draw(TableOf(tables, _skillType));
     }
 

@@ -25,7 +25,7 @@ namespace Ferrowind.Tests.Game.Run;
 [Collection(EngineCollection.Name)]
 public sealed partial class RealInputWindowTests(ITestOutputHelper output)
 {
-    private const int Frames = 1200;
+    private const int Frames = 1800;
     private const int ShotEvery = 20;
     private const string Level = "adventure-05";
 
@@ -70,9 +70,11 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         Hold("Up", 400);
         Thread.Sleep(300);
         Hold("Escape", 150);
-        // Then W up the level, into the monsters that came, so that they reach the hero as well as its shots reach them.
+        // Then W up the level for six seconds, into the first wave: the archer's arrows stun the chargers that come
+        // at her before they reach her, so she walks on until the shooter at the top of the wave has her in range
+        // (a headless run of the level fights back only after four seconds of this walk).
         Thread.Sleep(300);
-        Hold("w", 1500);
+        Hold("w", 6000);
         Assert.False(game.Process.HasExited, "the window closed before the input was sent: the machine is too slow for " + Frames + " frames");
 
         Assert.True(game.Process.WaitForExit(TimeSpan.FromSeconds(180)), "the window did not close after its frames");
@@ -89,7 +91,12 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         var monsters = new int[Frames + 1];
         var fights = new FightLog(Frames);
         var settings = new GameSceneSettings(Ferrowind.Game.Profile.Settings.SettingsLoader.DefaultContentRoot);
-        var (_, hash) = Ferrowind.InputRecording.Play(log, Ferrowind.InputRecording.LaunchOf(log, record), DeviceServices.Create(data.Path), settings, frame =>
+        // On a copy of the profile the window started from, as a replay plays: the window's run has banked what it
+        // earned into its own data folder since (a longer fight levels the hero up, and a replay on that profile
+        // would start a stronger hero).
+        var replayData = Ferrowind.InputRecording.ThrowAwayDataFolder(log);
+        using var replayFolder = new Ferrowind.Tests.Engine.Device.TempFolder(replayData);
+        var (_, hash) = Ferrowind.InputRecording.Play(log, Ferrowind.InputRecording.LaunchOf(log, record), DeviceServices.Create(replayData), settings, frame =>
         {
             positions[frame] = WorldManager.Instance.HeroDirector?.GetMainHero()?.Transform.Position;
             monsters[frame] = Ferrowind.Game.Entities.Contexts.sharedInstance.core.GetEntities().Count(e => e.isMonster);

@@ -57,6 +57,46 @@ public sealed class ReplayTests
         }
     }
 
+    /// <summary>
+    /// A fight replays too: monsters die, their drops are drawn and flown to the hero, and every draw comes from the
+    /// run's seed, so the replay meets the record at every frame.
+    /// </summary>
+    [Fact]
+    public void AFoughtRunWithItsDropsReplaysToTheSameStateHashAtEveryFrame()
+    {
+        const int frames = 60 * 40;
+        var launch = new GameLaunch("adventure-05", "Hero_1", Seed: 7);
+        var log = new InputLog();
+        var player = new VirtualInputDevice();
+        var recorded = new List<ulong>(frames);
+        var drops = new HashSet<Ferrowind.Game.Entities.Catalogues.ObjectType>();
+        using (var scene = new GameSceneFixture(launch: launch, backend: new DeviceInputBackend(new RecordingInputDevice(player, log))))
+        {
+            Ferrowind.Game.Framework.Messaging.MessageCenter.Instance.Register(Ferrowind.Game.Framework.Messaging.LogicMessageType.TryToSpawnActor, m =>
+            {
+                if (m.DataAs<Ferrowind.Game.Entities.Payloads.SpawnActorData>() is { ActorType: Ferrowind.Game.Entities.Catalogues.ActorType.Orb } orb)
+                    drops.Add(orb.ObjectType);
+            });
+            // The stick alone (its skill requests would not be in the log): close in, keep a little away, fight.
+            var script = new ScriptedPlayer(player, scene.Contexts) { KeepAway = 1.5f, CloseIn = 4f, SkillReach = 0f };
+            for (var frame = 0; frame < frames; frame++)
+            {
+                script.Think();
+                scene.Host.Step();
+                recorded.Add(Hash(scene));
+            }
+        }
+        Assert.True(drops.Contains(Ferrowind.Game.Entities.Catalogues.ObjectType.Orb_Exp) && drops.Count >= 2, "the fight should drop experience and more: " + string.Join(", ", drops));
+
+        var device = new ReplayInputDevice(log);
+        using var replay = new GameSceneFixture(launch: launch, backend: new DeviceInputBackend(device));
+        for (var frame = 0; frame < frames; frame++)
+        {
+            replay.Host.Step(device.NextFrameTime!.Value);
+            Assert.True(recorded[frame] == Hash(replay), $"the replay drifts at frame {frame + 1}");
+        }
+    }
+
     [Fact]
     public void ADamagedForeignOrNewerLogIsRefusedNamingTheFile()
     {
