@@ -34,6 +34,10 @@ public sealed class ZoneTemplatesR : ISettingsAsset
                 at.Fail(nameof(ZoneTemplateR.Kind), "is not a zone kind");
             if (!Enum.IsDefined(z.Element))
                 at.Fail(nameof(ZoneTemplateR.Element), "is not an element");
+            if (!Enum.IsDefined(z.Look))
+                at.Fail(nameof(ZoneTemplateR.Look), "is not a zone look");
+            else if (z.Look != ZoneLook.Disc && z.Kind is not (ZoneKind.Zone or ZoneKind.Trigger))
+                at.Fail(nameof(ZoneTemplateR.Look), $"is {z.Look}, but only a striking zone (Zone or Trigger) draws a look; a {z.Kind} zone draws its own");
             at.AtLeast(nameof(ZoneTemplateR.DelayAttackTime), z.DelayAttackTime, 0f);
             at.AtLeast(nameof(ZoneTemplateR.RepeatWaitInterval), z.RepeatWaitInterval, 0f);
             at.AtLeast(nameof(ZoneTemplateR.AppearCount), z.AppearCount, 0);

@@ -401,6 +401,17 @@ public sealed class ZoneContentCheckTests
         Assert.Contains($"Zones[0].{field}", error.Message);
     }
 
+    [Theory]
+    [InlineData("Orbit", "Bell", "only a striking zone")]
+    [InlineData("Zone", "Teapot", "Look")]
+    public void ALookOnAZoneThatDrawsItsOwnOrNoLookAtAllIsRefused(string kind, string look, string expected)
+    {
+        var json = $$"""{ "Zones": [ { "Type": "DamageZone_JinGangChui", "Kind": "{{kind}}", "Bullet": "Bullet_FireBall_LiuJinZiHuoLing", "Look": "{{look}}" } ] }""";
+        var error = Assert.Throws<Ferrowind.Game.Profile.Settings.SettingsException>(() => Ferrowind.Game.Profile.Settings.SettingsLoader.Parse<ZoneTemplatesR>(ZoneTemplatesR.File, json));
+        Assert.Contains("Zones[0].Look", error.Message);
+        Assert.Contains(expected, error.Message);
+    }
+
     [Fact]
     public void TheShippedZonesAgreeWithTheOtherFilesAndNameOnlyKnownSounds()
     {

@@ -17,5 +17,6 @@ public static class HarnessTargets
         foreach (var target in CombatContentTarget.All()) yield return target;
         foreach (var target in EnemyContentTarget.All()) yield return target;
         yield return new MonsterTemplatesTarget();
+        yield return new AudioClipsTarget();
     }
 }
