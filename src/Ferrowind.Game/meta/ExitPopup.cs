@@ -4,6 +4,7 @@ using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Popups;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Platform;
 using Ferrowind.Game.Ui.Localization;
 using R3;
 
@@ -15,7 +16,8 @@ namespace Ferrowind.Game.Meta;
 /// </summary>
 public class ExitPopup : Popup
 {
-    public static readonly Color PanelColor = new(0.13f, 0.1f, 0.12f, 0.97f);
+    public static readonly Color PanelColor = new(0.13f, 0.1f, 0.12f, 1f);
+    public static readonly Color FrameColor = new(0.85f, 0.55f, 0.35f, 1f);
     public static readonly Color ExitColor = new(0.62f, 0.22f, 0.2f, 1f);
     public static readonly Color StayColor = new(0.22f, 0.4f, 0.58f, 1f);
 
@@ -39,8 +41,7 @@ public class ExitPopup : Popup
         {
             var rect = GameObject.GetOrAddRectTransform();
             rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460f, 240f));
-            var panel = InterfaceFactory.CreateImage(Transform, "Panel", PanelColor, IconSprites.RoundedBox);
-            panel.RectTransform.Stretch();
+            CardPanel.Lay(Transform, PanelColor, FrameColor);
             var title = InterfaceFactory.CreateLabel(Transform, "Title", new LocalizeText(LocalizeId.EXIT_TITLE, "Leave the game?").Text, 32f,
                 color: new Color(1f, 0.88f, 0.7f));
             title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(420f, 44f));

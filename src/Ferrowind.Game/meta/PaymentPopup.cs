@@ -65,8 +65,7 @@ public class PaymentPopup : Popup
         {
             var rect = GameObject.GetOrAddRectTransform();
             rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 310f));
-            var panel = InterfaceFactory.CreateImage(Transform, "Panel", new Color(0.16f, 0.18f, 0.24f, 0.96f), IconSprites.RoundedBox);
-            panel.RectTransform.Stretch();
+            CardPanel.Lay(Transform, new Color(0.16f, 0.18f, 0.24f, 1f), ChannelPaymentCard.FrameColor);
             var title = InterfaceFactory.CreateLabel(Transform, "Title", new LocalizeText(LocalizeId.PAY_SOURCE_TITLE, "Choose how to pay").Text, 24f,
                 color: new Color(0.7f, 0.8f, 1f));
             title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(400f, 32f));

@@ -15,7 +15,8 @@ namespace Ferrowind.Game.Platform;
 /// </summary>
 public sealed class ChannelPaymentCard : Popup<bool>
 {
-    public static readonly Color CardColor = new(0.11f, 0.14f, 0.2f, 0.97f);
+    public static readonly Color CardColor = new(0.11f, 0.14f, 0.2f, 1f);
+    public static readonly Color FrameColor = new(0.45f, 0.6f, 0.9f, 1f);
     public static readonly Color ConfirmColor = new(0.2f, 0.55f, 0.3f, 1f);
     public static readonly Color CancelColor = new(0.45f, 0.22f, 0.22f, 1f);
 
@@ -42,7 +43,7 @@ public sealed class ChannelPaymentCard : Popup<bool>
     {
         var root = new GameObject("ChannelPaymentCard");
         var rect = root.AddComponent<RectTransform>();
-        rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 300f));
+        rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 320f));
         var card = root.AddComponent<ChannelPaymentCard>();
         card.HideOnOverlayClick = false;
         card.Build(order, product);
@@ -53,8 +54,7 @@ public sealed class ChannelPaymentCard : Popup<bool>
     private void Build(QuickOrderInfo order, StoreProduct? product)
     {
         Order = order;
-        var panel = InterfaceFactory.CreateImage(Transform, "Panel", CardColor, IconSprites.RoundedBox);
-        panel.RectTransform.Stretch();
+        CardPanel.Lay(Transform, CardColor, FrameColor);
         var title = InterfaceFactory.CreateLabel(Transform, "Title", new LocalizeText(LocalizeId.PAY_TITLE, "Channel payment").Text, 22f, color: new Color(0.7f, 0.8f, 1f));
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(480f, 30f));
         var name = InterfaceFactory.CreateLabel(Transform, "Product", product?.Title?.Text ?? order.goodsName ?? string.Empty, 30f);
@@ -67,8 +67,8 @@ public sealed class ChannelPaymentCard : Popup<bool>
         amount.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(480f, 36f));
         var note = InterfaceFactory.CreateLabel(Transform, "Note", new LocalizeText(LocalizeId.PAY_NOTE, "Test channel: no money changes hands.").Text, 16f, color: new Color(0.75f, 0.75f, 0.75f));
         note.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -196f), new Vector2(480f, 24f));
-        ConfirmButton = MakeButton("Confirm", new LocalizeText(LocalizeId.CONFIRM, "Confirm").Text, ConfirmColor, new Vector2(-110f, 30f), Confirm);
-        CancelButton = MakeButton("Cancel", new LocalizeText(LocalizeId.CANCEL, "Cancel").Text, CancelColor, new Vector2(110f, 30f), Cancel);
+        ConfirmButton = MakeButton("Confirm", new LocalizeText(LocalizeId.CONFIRM, "Confirm").Text, ConfirmColor, new Vector2(-110f, 40f), Confirm);
+        CancelButton = MakeButton("Cancel", new LocalizeText(LocalizeId.CANCEL, "Cancel").Text, CancelColor, new Vector2(110f, 40f), Cancel);
     }
 
     private Button MakeButton(string name, string text, Color color, Vector2 position, Action click)

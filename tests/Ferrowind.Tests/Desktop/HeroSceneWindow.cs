@@ -46,16 +46,7 @@ internal sealed class HeroSceneWindow : IDisposable
     }
 
     /// <summary>Saves the next frame beside the test build (<c>window-shots/</c>) under the name and reads it back.</summary>
-    public WindowPicture Screenshot(string name)
-    {
-        var png = Path.Combine(WindowPicture.Folder("scene"), name);
-        File.Delete(png);
-        Backend.RequestScreenshot(png);
-        Scene.Host.Step(2);
-        Assert.True(File.Exists(png) && new FileInfo(png).Length > 0, "the screenshot is written");
-        Console.WriteLine($"screenshot: {png}");
-        return WindowPicture.Load(png);
-    }
+    public WindowPicture Screenshot(string name) => WindowPicture.Take(Backend, Scene.Host, "scene", name);
 
     /// <summary>The floor colour of the running level's theme.</summary>
     public Ferrowind.Engine.Rendering.Color Floor

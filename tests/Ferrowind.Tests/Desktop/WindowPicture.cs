@@ -26,6 +26,18 @@ internal sealed class WindowPicture
         return folder;
     }
 
+    /// <summary>Saves the window's next frame as <paramref name="name"/> in the folder <paramref name="sub"/> and reads it back.</summary>
+    public static WindowPicture Take(Ferrowind.Desktop.Hosting.RaylibBackend backend, Ferrowind.Engine.Hosting.HeadlessHost host, string sub, string name)
+    {
+        var png = Path.Combine(Folder(sub), name);
+        File.Delete(png);
+        backend.RequestScreenshot(png);
+        host.Step(2);
+        Assert.True(File.Exists(png) && new FileInfo(png).Length > 0, "the screenshot is written");
+        Console.WriteLine($"screenshot: {png}");
+        return Load(png);
+    }
+
     public static WindowPicture Load(string png)
     {
         var image = Raylib_cs.Raylib.LoadImage(png);

@@ -92,6 +92,15 @@ public sealed class ExitAndLogoutTests
     }
 
     [Fact]
+    public void EscapeInTheDevelopmentLaunchsRunOpensNoExitPopup()
+    {
+        var input = new VirtualInputBackend();
+        using var scene = new GameSceneFixture(backend: input);
+        scene.SettleRun();
+        Assert.Equal(0, PressEscape(scene, input.Device, times: 2));
+    }
+
+    [Fact]
     public void TheLogoutButtonKeepsItsStateUntilALoginShowsItAndItsClickLogsOutAndHidesIt()
     {
         using var scene = new GameSceneFixture();
