@@ -6,6 +6,7 @@ using Ferrowind.Game.Platform.Analytics;
 using Ferrowind.Game.Profile.Records;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Tests.Game.App;
+using Ferrowind.Tests.Game.Framework.Logging;
 using Newtonsoft.Json.Linq;
 
 namespace Ferrowind.Tests.Game.Platform;
@@ -105,6 +106,26 @@ public sealed class AnalyticsTests
         string id = scene.Device.Identity.DeviceUniqueIdentifier;
         Assert.DoesNotContain(id, File.ReadAllText(scene.Resolve<AnalyticsLog>().FilePath), StringComparison.Ordinal);
         Assert.DoesNotContain(scene.Log.Entries, e => e.Message.Contains(id, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheLoggingAgentWritesRunsClicksAndPopupsToTheGameLog()
+    {
+        using var scene = Scene("en_US.UTF-8");
+        scene.Host.Step(2);
+        var logger = new RecordingLogger();
+        using var agent = new EngineLoggerAgent(scene.Resolve<LevelDataCollector>(), scene.Resolve<HeroDataCollector>(), scene.Resolve<UiDataCollector>(), logger);
+        var canvas = InterfaceFactory.CreateScreenCanvas("Menu", new System.Numerics.Vector2(1280f, 720f));
+        InterfaceFactory.CreateButton(canvas.Transform, "主界面/装备", "Equipment").OnSubmit(null!);
+        scene.Resolve<Ferrowind.Game.Meta.Payment.Factory>().Create().PopupPay(0, 1, null);
+        scene.Contexts.map.ReplaceGameStartEventR(0);
+
+        var lines = logger.Lines.Select(l => l.Text).ToList();
+        Assert.Matches(@"^\[Trace\] .+ create engine logger agent\.$", lines[0]);
+        Assert.Contains("[Trace] click: 主界面/装备", lines);
+        Assert.Contains(lines, l => l.StartsWith("[Trace] popup: PaymentPopup", StringComparison.Ordinal));
+        var level = scene.Resolve<LevelDataCollector>();
+        Assert.Contains(lines, l => l.EndsWith($" game start: {level.ChapterIndex}-{level.LevelIndex}", StringComparison.Ordinal));
     }
 
     [Fact]
