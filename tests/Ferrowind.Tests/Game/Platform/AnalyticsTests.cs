@@ -101,6 +101,15 @@ public sealed class AnalyticsTests
         hero.ReplaceHp(5);
         Assert.Equal(2, Sent(scene, "talkingdata", "hero_dead"));
 
+        // What the hero gained since the run started: a piece found twice is named once.
+        var equipment = scene.Resolve<EquipmentData>();
+        scene.Contexts.map.ReplaceGameStartEventR(0);
+        int found = equipment.EquipmentIdList.Count > 0 && equipment.EquipmentIdList[0] == 1 ? 2 : 1;
+        equipment.EquipmentIdList.Add(found);
+        equipment.EquipmentIdList.Add(found);
+        var icon = scene.Resolve<Ferrowind.Game.Profile.Settings.Meta.EquipmentSetting>().Equipments[found].IconName;
+        Assert.Equal(icon, scene.Resolve<HeroDataCollector>().LevelEquipments);
+
         var dead = Lines(scene).Last(l => l.Name == "hero_dead");
         Assert.StartsWith("level=2 level_name=Level_1_3 duration=", dead.Parameters, StringComparison.Ordinal);
         string id = scene.Device.Identity.DeviceUniqueIdentifier;
