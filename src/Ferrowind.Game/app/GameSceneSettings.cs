@@ -40,6 +40,7 @@ public sealed class GameSceneSettings
         Enemies = Game.Enemies.EnemyContent.Load(loader, CombatContent);
         Ghosts = loader.Load<Game.Enemies.Ghosts.GhostSetting>(Game.Enemies.Ghosts.GhostSetting.File);
         StagedBosses = loader.Load<Game.Bosses.Framework.StagedBossTemplatesR>(Game.Bosses.Framework.StagedBossTemplatesR.File);
+        StagedBosses.CheckAgainst(Enemies.Templates);
         StoreProducts = loader.Load<StoreProductSetting>(StoreProductSetting.File);
         Analytics = loader.Load<Game.Platform.Analytics.AnalyticsSetting>(Game.Platform.Analytics.AnalyticsSetting.File);
         AudioClips = loader.Load<Game.Ui.Audio.AudioClipSettings>(Game.Ui.Audio.AudioClipSettings.File);

@@ -28,6 +28,15 @@ public sealed class StagedBossTemplatesR : ISettingsAsset
 
     public StagedBossTemplateR? Find(ObjectType kind) => Bosses.Find(b => b.Kind == kind);
 
+    /// <summary>One object type has one template: a staged boss kind that the monster file also holds is refused.</summary>
+    public void CheckAgainst(MonsterTemplatesR monsters)
+    {
+        var check = new SettingsCheck(File);
+        for (var i = 0; i < Bosses.Count; i++)
+            if (monsters.TryGet(Bosses[i].Kind, out _))
+                check.Element(nameof(Bosses), i).Fail(nameof(StagedBossTemplateR.Kind), $"is {Bosses[i].Kind}, which {MonsterTemplatesR.File} has a template of too; an object type has one template");
+    }
+
     public void Validate(SettingsCheck check)
     {
         check.NotEmpty(nameof(Bosses), Bosses);

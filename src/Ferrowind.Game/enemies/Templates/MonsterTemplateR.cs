@@ -14,11 +14,14 @@ namespace Ferrowind.Game.Enemies.Templates;
 /// </summary>
 public sealed class MonsterTemplateR
 {
-    /// <summary>The monster kind (a <c>Monster_…</c> object type) the template describes.</summary>
+    /// <summary>The monster kind (a <c>Monster_…</c> object type, or a boss kind the monster framework plays) the template describes.</summary>
     public ObjectType Kind;
 
     /// <summary>The monster type by name ("Melee", "Ranged"…): which set-up component and state machine play it.</summary>
     public string Type = "";
+
+    /// <summary>A boss: it spawns as one, joins the boss list and feeds the boss bar.</summary>
+    public bool IsBoss;
 
     /// <summary>The stats table the monster's level reads.</summary>
     public EnemyCategory Category;
@@ -67,6 +70,7 @@ public sealed class MonsterTemplateR
     public void ApplyTo(EnemyAttribute attribute)
     {
         attribute.EnemyCategory = Category;
+        attribute.IsEnemyTheBoss = IsBoss;
         attribute.HpBarDisplayUpOffset = HpBarDisplayUpOffset;
         attribute.LogicScaleFactor = LogicScaleFactor;
         attribute.BeAttackFreezeAnimTimeFactor = BeAttackFreezeAnimTimeFactor;

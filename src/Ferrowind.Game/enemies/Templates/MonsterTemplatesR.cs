@@ -23,6 +23,9 @@ public sealed class MonsterTemplatesR : ISettingsAsset
     /// <summary>Animator states every monster plays, driven by triggers of the same name.</summary>
     public static readonly string[] TriggerStates = ["Born", "Idle", "Walk", "CombatIdle", "Stun", "Hurt0", "Hurt1", "Dying0", "Dying1"];
 
+    /// <summary>The boss kinds outside the <c>Monster_…</c> names that the monster framework plays (the corn boss's).</summary>
+    public static readonly ObjectType[] MonsterBossKinds = [ObjectType.Boss_04_HouYa_FuLing];
+
     /// <summary>The two attack states, played through the int "Attack" set to their digit.</summary>
     public static readonly string[] AttackStates = ["Attack1", "Attack2"];
 
@@ -86,8 +89,8 @@ public sealed class MonsterTemplatesR : ISettingsAsset
 
     private static void Check(MonsterTemplateR m, SettingsCheck check)
     {
-        if (!Enum.IsDefined(m.Kind) || !m.Kind.ToString().StartsWith("Monster_", StringComparison.Ordinal))
-            check.Fail(nameof(MonsterTemplateR.Kind), "must name a monster kind (Monster_…)");
+        if (!Enum.IsDefined(m.Kind) || !(m.Kind.ToString().StartsWith("Monster_", StringComparison.Ordinal) || MonsterBossKinds.Contains(m.Kind)))
+            check.Fail(nameof(MonsterTemplateR.Kind), $"must name a monster kind (Monster_…) or {string.Join(", ", MonsterBossKinds)}");
         if (!Enum.IsDefined(m.Category) || m.Category == EnemyCategory.Count)
             check.Fail(nameof(MonsterTemplateR.Category), $"is {m.Category}, not a monster category");
         if (!EnemyTypes.TryGet(m.Type, out var type))

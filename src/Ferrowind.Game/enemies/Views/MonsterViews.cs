@@ -94,10 +94,6 @@ public static class MonsterViews
     private static void SenLinJiSiMo(GameObject t) => Build(t, ObjectType.Monster_05_SenLin_JiSiMo,
         new Look(MonsterShape.Priest, MonsterMotion.Walk, new Color(0.4f, 0.62f, 0.3f), new Color(0.85f, 0.7f, 0.3f), new Color(1f, 0.9f, 0.3f)));
 
-    [ViewBuilder("views/Monster_JingYing_SenLin_JiSiMo")]
-    private static void JingYingSenLinJiSiMo(GameObject t) => Build(t, ObjectType.Monster_JingYing_SenLin_JiSiMo,
-        new Look(MonsterShape.Priest, MonsterMotion.Walk, new Color(0.45f, 0.68f, 0.32f), Gold, new Color(1f, 0.9f, 0.3f), 1.05f, Elite: true));
-
     [ViewBuilder("views/Monster_05_CiYuan_JiSiMo")]
     private static void CiYuanJiSiMo(GameObject t) => Build(t, ObjectType.Monster_05_CiYuan_JiSiMo,
         new Look(MonsterShape.Priest, MonsterMotion.Hover, new Color(0.45f, 0.2f, 0.7f), new Color(0.2f, 0.95f, 0.9f), new Color(1f, 0.3f, 0.3f)));
@@ -109,10 +105,6 @@ public static class MonsterViews
     [ViewBuilder("views/Monster_06_HuanMoZhaoHuanShi_2")]
     private static void ZhaoHuanShi2(GameObject t) => Build(t, ObjectType.Monster_06_HuanMoZhaoHuanShi_2,
         new Look(MonsterShape.Summoner, MonsterMotion.Walk, new Color(0.1f, 0.38f, 0.4f), new Color(0.3f, 1f, 0.75f), new Color(0.5f, 1f, 0.8f), 1.1f));
-
-    [ViewBuilder("views/Monster_06_HuanMoZhaoHuanShi_3")]
-    private static void ZhaoHuanShi3(GameObject t) => Build(t, ObjectType.Monster_06_HuanMoZhaoHuanShi_3,
-        new Look(MonsterShape.Summoner, MonsterMotion.Walk, new Color(0.5f, 0.08f, 0.12f), new Color(1f, 0.45f, 0.2f), new Color(1f, 0.8f, 0.3f), 1.15f));
 
     [ViewBuilder("views/Monster_JingYing_HuanMoZhaoHuanShi_2")]
     private static void JingYingZhaoHuanShi2(GameObject t) => Build(t, ObjectType.Monster_JingYing_HuanMoZhaoHuanShi_2,

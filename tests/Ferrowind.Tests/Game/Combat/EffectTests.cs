@@ -149,7 +149,7 @@ public sealed class EffectTests : IDisposable
     public void InvalidTypesTypesWithoutAnEntryAndIdZeroDoNothing()
     {
         Assert.Equal(0u, Effects.StartEffect(EffectType.Invalid, Vector3.Zero, Quaternion.Identity));
-        Assert.Equal(0u, Effects.StartEffect(EffectType.Boss_Pig_Horn, Vector3.Zero, Quaternion.Identity));
+        Assert.Equal(0u, Effects.StartEffect(EffectType.Boss_Pig_FleasFall, Vector3.Zero, Quaternion.Identity));
         Effects.StopEffect(0);
         Effects.Pause(0, true);
         Assert.Null(Effects.GetEffect(0));
@@ -302,7 +302,7 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void AProjectileNamingAnEffectWithoutAnEntryIsRefused()
     {
-        var projectiles = new ProjectileTemplatesR { Projectiles = [new ProjectileTemplateR { Type = Ferrowind.Game.Entities.Catalogues.ObjectType.Bullet_Monster_03, FlyEffect = EffectType.Boss_Pig_Horn }] };
+        var projectiles = new ProjectileTemplatesR { Projectiles = [new ProjectileTemplateR { Type = Ferrowind.Game.Entities.Catalogues.ObjectType.Bullet_Monster_03, FlyEffect = EffectType.Boss_Pig_FleasFall }] };
         var error = Assert.Throws<SettingsException>(() => CombatContent.CheckEffectsExist(projectiles, _content.Effects));
         Assert.Contains("Projectiles[0].FlyEffect", error.Message);
     }

@@ -383,8 +383,8 @@ public sealed class ZoneContentCheckTests
     private static readonly CombatContent Shipped = CombatContent.Load(SettingsLoader.DefaultContentRoot);
 
     [Theory]
-    // A shooting zone whose projectile has no template.
-    [InlineData(ZoneKind.Dartle, ObjectType.Bullet_BossPig_Flea, 6, EffectType.Invalid, "Bullet")]
+    // A shooting zone whose projectile has no template (a kind that is no projectile at all).
+    [InlineData(ZoneKind.Dartle, ObjectType.Boss_01_XingTian, 6, EffectType.Invalid, "Bullet")]
     // A launcher with a point fewer than the zone's shots, and an effect that is no launcher at all.
     [InlineData(ZoneKind.AutoSearch, ObjectType.Bullet_JiGuanJian, 7, EffectType.DamageZone_JiGuanJian, "AppearEffect")]
     [InlineData(ZoneKind.AutoSearch, ObjectType.Bullet_JiGuanJian, 6, EffectType.ItemEffect_FireCircle, "AppearEffect")]

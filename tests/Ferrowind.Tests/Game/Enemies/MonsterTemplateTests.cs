@@ -53,7 +53,8 @@ public sealed class MonsterTemplateTests
             Assert.NotNull(template.Animator);
             Assert.Contains(resources.Assets[(int)kind], authored);
         }
-        Assert.Equal(kinds.Count, content.Templates.Monsters.Count);
+        // Beside the monster kinds, the file holds the corn boss's (191).
+        Assert.Equal(kinds.Count + MonsterTemplatesR.MonsterBossKinds.Length, content.Templates.Monsters.Count);
     }
 
     [Fact]
@@ -80,7 +81,8 @@ public sealed class MonsterTemplateTests
         {
             var twin = scene.Contexts.sceneObject.GetEntityWithLinkedCore(entity.coreId.Value)!;
             var view = ((BaseObject)twin.objectInstance.Value!).View!.GameObject;
-            Assert.NotNull(view.GetComponentInChildren<MonsterFigure>());
+            // The pig and flame-thrower bosses under monster kinds wear figures of their own.
+            Assert.True(view.GetComponentInChildren<MonsterFigure>() is not null || view.GetComponent<Ferrowind.Game.Bosses.Monsters.MonsterBossFigure>() is not null, $"{kind} wears no figure");
             var template = view.GetComponent<EnemyTemplate>()!;
             Assert.Equal(kind, template.Applied!.Kind);
             Assert.Equal(EnemyTypes.Get(template.Applied.Type).Controller, template.Controller!.GetType());
@@ -140,7 +142,10 @@ public sealed class MonsterTemplateTests
         var file = JObject.Parse(File.ReadAllText(Path.Combine(Root, MonsterTemplatesR.File)));
         file["Monsters"]![0]!["AttackParam"]!["BulletType"] = "Bullet_RainBulletBoss_IceBall";
         var templates = SettingsLoader.Parse<MonsterTemplatesR>(MonsterTemplatesR.File, file.ToString());
-        var error = Assert.Throws<SettingsException>(() => templates.CheckAgainst(Ferrowind.Game.Combat.CombatContent.Load(Root)));
+        // Every projectile kind has a template now: this check runs against combat content without that one.
+        var combat = Ferrowind.Game.Combat.CombatContent.Load(Root);
+        combat.Projectiles.Projectiles.RemoveAll(p => p.Type == ObjectType.Bullet_RainBulletBoss_IceBall);
+        var error = Assert.Throws<SettingsException>(() => templates.CheckAgainst(combat));
         Assert.Contains("Monsters[0].AttackParam.BulletType", error.Message);
     }
 }

@@ -178,6 +178,9 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
     public void TheMatrixLevelsHoldEveryMonsterFamily()
     {
         var met = MatrixLevels.SelectMany(LevelContent.Families).ToHashSet();
-        Assert.Empty(Ferrowind.Game.Enemies.Types.EnemyTypes.Names.Except(met));
+        // The monster-framework bosses are met in boss levels of their own.
+        var monsterTypes = Ferrowind.Game.Enemies.Types.EnemyTypes.Names
+            .Where(n => Ferrowind.Game.Enemies.Types.EnemyTypes.Get(n).Controller.Namespace?.StartsWith("Ferrowind.Game.Bosses", StringComparison.Ordinal) != true);
+        Assert.Empty(monsterTypes.Except(met));
     }
 }
