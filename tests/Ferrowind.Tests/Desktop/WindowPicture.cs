@@ -93,6 +93,17 @@ internal sealed class WindowPicture
     }
 
     /// <summary>Pixels within <paramref name="radius"/> of a screen point that are no shade of the colour (the floor's).</summary>
+    /// <summary>Pixels of the rectangle (from its top left corner, rows counting from the picture's top) that match.</summary>
+    public int Count(int x, int y, int width, int height, Func<Raylib_cs.Color, bool> match)
+    {
+        var count = 0;
+        for (var row = Math.Max(0, y); row < Math.Min(Height, y + height); row++)
+            for (var column = Math.Max(0, x); column < Math.Min(Width, x + width); column++)
+                if (match(_pixels[row * Width + column]))
+                    count++;
+        return count;
+    }
+
     public int CountUnlike((int X, int Y) at, int radius, Color colour) => Square(at, radius) - CountNear(at, radius, [colour], 0.07f);
 
     private int Square((int X, int Y) at, int radius) =>

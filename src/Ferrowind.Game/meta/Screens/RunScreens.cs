@@ -3,14 +3,15 @@ using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Popups;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Meta.Screens.Menu;
 using Ferrowind.Game.Ui.Localization;
 
 namespace Ferrowind.Game.Meta.Screens;
 
 /// <summary>
 /// The screens' navigation graph "R" and a plain page for each of its screens, until the menus and the in-run
-/// offers have screens of their own: the first screen waits for "Tutorial" or "MainMenu"; the main menu's two
-/// buttons send "TryPlayAdventure" and "TryPlaySurvive"; each run's page has a pause button that sends
+/// offers have screens of their own: the first screen waits for "Tutorial" or "MainMenu"; the main menu
+/// (<see cref="MainMenuBuilder"/>) starts runs with "TryPlayAdventure" and "TryPlaySurvive"; each run's page has a pause button that sends
 /// "GamePause" and opens a page that resumes ("GameResume") or leaves the run (its exit event, back to the menu);
 /// "GameCompleted" and "GameFailed" open a result page whose button leaves the run the same way.
 /// </summary>
@@ -27,6 +28,13 @@ public sealed class RunScreens : Behaviour
     private static readonly Color PageColor = new(0.1f, 0.12f, 0.16f, 0.92f);
 
     private NavigationGraph? _graph;
+    private MenuArt? _art;
+
+    /// <summary>The menus' pictures, painted once for these screens.</summary>
+    public MenuArt Art => _art ??= new MenuArt();
+
+    /// <summary>The main menu's frame: its pages and bottom bar.</summary>
+    public MenusView? Menu { get; private set; }
 
     public NavigationGraph Graph => _graph ?? throw new InvalidOperationException("The run screens were not built.");
 
@@ -48,12 +56,7 @@ public sealed class RunScreens : Behaviour
     {
         var graph = new NavigationGraph(GraphName);
         graph.AddScreen(First);
-        Page(graph, root, MainMenu, page =>
-        {
-            Text(page, "Title", new LocalizeText(LocalizeId.MENU_TITLE, "Main menu").Text, 40f, new Vector2(0f, 140f));
-            ButtonOf(page, "Adventure", new LocalizeText(LocalizeId.MENU_ADVENTURE, "Adventure").Text, new Vector2(0f, 20f), "TryPlayAdventure");
-            ButtonOf(page, "Survive", new LocalizeText(LocalizeId.MENU_SURVIVE, "Survive").Text, new Vector2(0f, -70f), "TryPlaySurvive");
-        }, background: true);
+        Page(graph, root, MainMenu, page => Menu = MainMenuBuilder.Build(page, Art));
         Run(graph, root, Tutorial, "AdventureGameExit", failing: false);
         Run(graph, root, Adventure, "AdventureGameExit", failing: true);
         Run(graph, root, Survive, "SurviveGameExit", failing: true);

@@ -16,15 +16,15 @@ namespace Ferrowind.Tests.Game.Meta;
 
 /// <summary>
 /// The player's road through the real installers and loop: the game scene on the menus' road, the screens'
-/// graph "R" driven by its events as the placeholder pages' buttons send them, runs started, failed and left.
+/// graph "R" driven by its events as the pages' buttons send them, runs started, failed and left.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed class RunControlTests
 {
-    private const string Completed = "{\"TutorialCompleted\":true,\"BestWaveLevel\":0,\"EnergyPoint\":20}";
+    internal const string Completed = "{\"TutorialCompleted\":true,\"BestWaveLevel\":0,\"EnergyPoint\":20}";
 
     /// <summary>The game scene on the menus' road over a profile seeded with the player record's JSON.</summary>
-    private sealed class MenuScene : IDisposable
+    internal sealed class MenuScene : IDisposable
     {
         public readonly GameSceneFixture Scene;
         public readonly List<string> Events = new();
@@ -54,8 +54,25 @@ public sealed class RunControlTests
 
         public int Count(string name) => Events.Count(e => e == name);
 
-        /// <summary>Clicks the named button of the page now shown, as the player would.</summary>
+        /// <summary>
+        /// Clicks the named button of the page now shown, as the player would; on the main menu "Adventure" and
+        /// "Survive" choose the game mode and then press the start button.
+        /// </summary>
         public void Click(string button)
+        {
+            if (Graph.Current == RunScreens.MainMenu && button is "Adventure" or "Survive")
+            {
+                // A page just opened starts its buttons in the next frame, as a player's tap would come.
+                Scene.Host.Step(1);
+                Press(button);
+                Scene.Host.Step(2);
+                Press(Ferrowind.Game.Meta.Screens.Menu.MainMenuBuilder.StartButtonName);
+                return;
+            }
+            Press(button);
+        }
+
+        private void Press(string button)
         {
             var page = RunScreensPage();
             var target = page.GetComponentsInChildren<Ferrowind.Engine.Interface.Button>().Single(b => b.GameObject.Name == button);

@@ -1,0 +1,55 @@
+using Ferrowind.Engine.Assets;
+using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Rendering;
+
+namespace Ferrowind.Game.Meta.Screens;
+
+/// <summary>
+/// The menus' pictures, painted once per menu: the bottom bar's page icons, the currencies, the equipment slots
+/// (one silhouette per category), the chests and the menus' buttons, each distinct in outline and colour.
+/// </summary>
+public sealed class MenuArt
+{
+    private static readonly Color Gold = new(1f, 0.82f, 0.2f);
+    private static readonly Color Light = new(0.92f, 0.93f, 0.97f);
+
+    private readonly SpriteAtlas _atlas;
+
+    public MenuArt()
+    {
+        var builder = new IconAtlasBuilder("menu", 64)
+            .Add("nav_store", new IconRecipe(IconBadge.Circle, new Color(0.15f, 0.3f, 0.55f), IconMotif.Gem, new Color(0.45f, 0.88f, 1f)))
+            .Add("nav_equipment", new IconRecipe(IconBadge.Shield, new Color(0.3f, 0.22f, 0.14f), IconMotif.Sword, Light))
+            .Add("nav_battle", new IconRecipe(IconBadge.RoundedSquare, new Color(0.5f, 0.12f, 0.1f), IconMotif.Play, Gold))
+            .Add("nav_talent", new IconRecipe(IconBadge.Hexagon, new Color(0.4f, 0.2f, 0.08f), IconMotif.Meat, new Color(1f, 0.55f, 0.35f)))
+            .Add("nav_settings", new IconRecipe(IconBadge.Circle, new Color(0.22f, 0.24f, 0.3f), IconMotif.Gear, Light))
+            .Add("coin", new IconRecipe(IconBadge.Circle, new Color(0.55f, 0.38f, 0.05f), IconMotif.Coin, Gold))
+            .Add("diamond", new IconRecipe(IconBadge.Circle, new Color(0.1f, 0.2f, 0.45f), IconMotif.Gem, new Color(0.4f, 0.85f, 1f)))
+            .Add("meat", new IconRecipe(IconBadge.RoundedSquare, new Color(0.4f, 0.2f, 0.1f), IconMotif.Meat, new Color(0.9f, 0.4f, 0.35f)))
+            .Add("energy", new IconRecipe(IconBadge.Circle, new Color(0.12f, 0.35f, 0.2f), IconMotif.Bolt, new Color(0.6f, 1f, 0.4f)))
+            .Add("plus", new IconRecipe(IconBadge.Circle, new Color(0.15f, 0.45f, 0.2f), IconMotif.Plus, Color.White))
+            .Add("close", new IconRecipe(IconBadge.Circle, new Color(0.5f, 0.12f, 0.12f), IconMotif.Cross, Color.White))
+            .Add("lock", new IconRecipe(IconBadge.RoundedSquare, new Color(0.18f, 0.18f, 0.2f), IconMotif.Lock, new Color(0.75f, 0.75f, 0.78f)))
+            .Add("pet", new IconRecipe(IconBadge.Circle, new Color(0.45f, 0.3f, 0.1f), IconMotif.Orbit, new Color(1f, 0.8f, 0.45f)))
+            .Add("skin", new IconRecipe(IconBadge.Diamond, new Color(0.35f, 0.15f, 0.4f), IconMotif.Star, new Color(1f, 0.7f, 1f)))
+            .Add("chest", new IconRecipe(IconBadge.RoundedSquare, new Color(0.45f, 0.28f, 0.08f), IconMotif.Star, Gold))
+            .Add("chest_treasure", new IconRecipe(IconBadge.Hexagon, new Color(0.25f, 0.12f, 0.4f), IconMotif.Gem, new Color(1f, 0.6f, 1f)))
+            .Add("chest_open", new IconRecipe(IconBadge.RoundedSquare, new Color(0.3f, 0.3f, 0.32f), IconMotif.Star, new Color(0.6f, 0.6f, 0.6f)))
+            .Add("hero_marker", new IconRecipe(IconBadge.Circle, new Color(0.9f, 0.9f, 0.95f), IconMotif.Boot, new Color(0.2f, 0.3f, 0.6f)))
+            .Add("slot_weapon", new IconRecipe(IconBadge.Shield, new Color(0.28f, 0.2f, 0.14f), IconMotif.Sword, new Color(0.55f, 0.5f, 0.45f)))
+            .Add("slot_armor", new IconRecipe(IconBadge.Shield, new Color(0.16f, 0.22f, 0.3f), IconMotif.Shield, new Color(0.5f, 0.55f, 0.62f)))
+            .Add("slot_ring", new IconRecipe(IconBadge.Circle, new Color(0.3f, 0.16f, 0.3f), IconMotif.Orbit, new Color(0.62f, 0.5f, 0.62f)))
+            .Add("slot_belt", new IconRecipe(IconBadge.Diamond, new Color(0.3f, 0.26f, 0.1f), IconMotif.Gem, new Color(0.62f, 0.58f, 0.4f)))
+            .Add("slot_pants", new IconRecipe(IconBadge.RoundedSquare, new Color(0.16f, 0.26f, 0.2f), IconMotif.Boot, new Color(0.5f, 0.6f, 0.52f)))
+            .Add("pot", new IconRecipe(IconBadge.Circle, new Color(0.2f, 0.2f, 0.22f), IconMotif.Flame, new Color(1f, 0.55f, 0.15f)))
+            .Add("video", new IconRecipe(IconBadge.RoundedSquare, new Color(0.15f, 0.3f, 0.55f), IconMotif.Play, Color.White));
+        _atlas = builder.Build();
+    }
+
+    public Sprite? this[string name] => _atlas.GetSprite(name);
+
+    /// <summary>The empty slot's picture of an equipment category (its number: weapon, armour, ring, belt, pants).</summary>
+    public Sprite? Slot(int category) => this[SlotNames[Math.Clamp(category, 0, SlotNames.Length - 1)]];
+
+    private static readonly string[] SlotNames = ["slot_weapon", "slot_armor", "slot_ring", "slot_belt", "slot_pants"];
+}
