@@ -183,4 +183,16 @@ public sealed class MainMenuTests
         Assert.Equal("420", Named<Image>("Coin").GetComponentsInChildren<Label>().Single(l => l.GameObject.Name == "Amount").Text);
         Assert.Equal(15, menu.Player.EnergyPoint);
     }
+
+    [Theory]
+    [InlineData(1, 2, 5, "1:02:05")]
+    [InlineData(0, 2, 5, "02:05")]
+    [InlineData(0, 0, 0, "00:00")]
+    [InlineData(-1, 0, 0, "00:00")]
+    public void TheEnergyCountdownShowsItsHoursWhenThereAreAny(int hours, int minutes, int seconds, string shown)
+    {
+        var buffer = new char[16];
+        var text = Ferrowind.Game.Meta.Screens.Energy.EnergyCountdownTimerText.Format(new TimeSpan(hours, minutes, seconds), buffer);
+        Assert.Equal(shown, text.ToString());
+    }
 }
