@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Profile.Settings.Meta;
 
 namespace Ferrowind.Game.Meta.Screens;
 
@@ -46,7 +47,31 @@ public sealed class MenuArt
         _atlas = builder.Build();
     }
 
+    private readonly Dictionary<IconSprite, Sprite?> _icons = new();
+
     public Sprite? this[string name] => _atlas.GetSprite(name);
+
+    // Wave levels by their land (five levels a land, every fifth a boss's); other icons by the words of their names.
+    private static IconRecipe RecipeOf(IconSprite icon)
+    {
+        if (icon.Atlas != IconAtlas.WaveLevel || !int.TryParse(icon.Name.AsSpan(icon.Name.LastIndexOf('_') + 1), out var level))
+            return IconAtlasBuilder.Guess(icon.Name);
+        Color[] lands = [new(0.22f, 0.45f, 0.22f), new(0.45f, 0.42f, 0.36f), new(0.3f, 0.22f, 0.45f), new(0.5f, 0.25f, 0.12f)];
+        var land = lands[(level - 1) / 5 % lands.Length];
+        return level % 5 == 0
+            ? new IconRecipe(IconBadge.Shield, land, IconMotif.Skull, new Color(0.95f, 0.9f, 0.85f))
+            : new IconRecipe(IconBadge.Hexagon, land, IconMotif.Star, Gold);
+    }
+
+    /// <summary>The picture of a content icon (an item, equipment, talent, dish or wave level), painted on first use.</summary>
+    public Sprite? Icon(IconSprite? icon)
+    {
+        if (icon is not { } key)
+            return null;
+        if (!_icons.TryGetValue(key, out var sprite))
+            _icons[key] = sprite = new IconAtlasBuilder(key.Atlas + "-" + key.Name).Add(key.Name, RecipeOf(key)).Build().GetSprite(key.Name);
+        return sprite;
+    }
 
     /// <summary>The empty slot's picture of an equipment category (its number: weapon, armour, ring, belt, pants).</summary>
     public Sprite? Slot(int category) => this[SlotNames[Math.Clamp(category, 0, SlotNames.Length - 1)]];

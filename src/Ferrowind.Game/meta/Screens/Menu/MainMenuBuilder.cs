@@ -166,6 +166,7 @@ public static class MainMenuBuilder
         var adventurePanel = InterfaceFactory.CreateRect(page, "AdventurePanel");
         adventurePanel.Stretch(0f, 120f, 0f, 90f);
         panels._adventure = adventurePanel.GameObject;
+        AdventurePanelBuilder.Build(adventurePanel.Transform, art);
 
         var survivePanel = InterfaceFactory.CreateRect(page, "SurvivePanel");
         survivePanel.Stretch(0f, 120f, 0f, 90f);
