@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Profile.Settings.Meta;
 
 namespace Ferrowind.Game.Meta.Screens;
@@ -16,7 +17,10 @@ public sealed class MenuArt
 
     private readonly SpriteAtlas _atlas;
 
-    public MenuArt()
+    /// <summary>The running loop's menu pictures, painted the first time a menu or popup asks.</summary>
+    public static MenuArt Current => LoopState.Of(typeof(MenuArt)).GetOrAdd(static _ => new MenuArt());
+
+    private MenuArt()
     {
         var builder = new IconAtlasBuilder("menu", 64)
             .Add("nav_store", new IconRecipe(IconBadge.Circle, new Color(0.15f, 0.3f, 0.55f), IconMotif.Gem, new Color(0.45f, 0.88f, 1f)))
@@ -72,6 +76,51 @@ public sealed class MenuArt
             _icons[key] = sprite = new IconAtlasBuilder(key.Atlas + "-" + key.Name).Add(key.Name, RecipeOf(key)).Build().GetSprite(key.Name);
         return sprite;
     }
+
+    private readonly Dictionary<(string, EquipmentCategory), Sprite?> _equipment = new();
+
+    /// <summary>A piece of equipment's picture: its category's silhouette in a colour of its own.</summary>
+    public Sprite? Equipment(Profile.Settings.Meta.Equipment piece)
+    {
+        var key = (piece.IconName, piece.Category);
+        if (_equipment.TryGetValue(key, out var sprite))
+            return sprite;
+        var tint = TintOf(piece.IconName);
+        var (badge, motif) = piece.Category switch
+        {
+            EquipmentCategory.Armor => (IconBadge.Shield, IconMotif.Shield),
+            EquipmentCategory.Ring => (IconBadge.Circle, IconMotif.Orbit),
+            EquipmentCategory.Belt => (IconBadge.Diamond, IconMotif.Gem),
+            EquipmentCategory.Pants => (IconBadge.RoundedSquare, IconMotif.Boot),
+            _ => (IconBadge.Shield, IconMotif.Sword),
+        };
+        var recipe = new IconRecipe(badge, tint, motif, Light);
+        _equipment[key] = sprite = new IconAtlasBuilder("equipment-" + piece.IconName).Add(piece.IconName, recipe).Build().GetSprite(piece.IconName);
+        return sprite;
+    }
+
+    // A steady dark colour per name (a hue from its characters).
+    private static Color TintOf(string name)
+    {
+        var hash = 17;
+        foreach (var c in name)
+            hash = hash * 31 + c;
+        var mixed = unchecked((uint)hash * 2654435761u) >> 16;
+        var hue = mixed / 65536f * 6f;
+        var x = 1f - MathF.Abs(hue % 2f - 1f);
+        var (r, g, b) = (int)hue switch { 0 => (1f, x, 0f), 1 => (x, 1f, 0f), 2 => (0f, 1f, x), 3 => (0f, x, 1f), 4 => (x, 0f, 1f), _ => (1f, 0f, x) };
+        return new Color(0.15f + 0.35f * r, 0.15f + 0.35f * g, 0.15f + 0.35f * b);
+    }
+
+    /// <summary>The background of a cell by its craft level: grey, green, blue, violet, then orange.</summary>
+    public static Color CraftLevelColor(int craftLevel) => craftLevel switch
+    {
+        <= 0 => new Color(0.36f, 0.38f, 0.42f),
+        1 => new Color(0.2f, 0.5f, 0.25f),
+        2 => new Color(0.2f, 0.35f, 0.65f),
+        3 => new Color(0.48f, 0.25f, 0.62f),
+        _ => new Color(0.8f, 0.45f, 0.12f),
+    };
 
     /// <summary>The empty slot's picture of an equipment category (its number: weapon, armour, ring, belt, pants).</summary>
     public Sprite? Slot(int category) => this[SlotNames[Math.Clamp(category, 0, SlotNames.Length - 1)]];

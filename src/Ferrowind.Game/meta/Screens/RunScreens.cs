@@ -28,10 +28,8 @@ public sealed class RunScreens : Behaviour
     private static readonly Color PageColor = new(0.1f, 0.12f, 0.16f, 0.92f);
 
     private NavigationGraph? _graph;
-    private MenuArt? _art;
-
-    /// <summary>The menus' pictures, painted once for these screens.</summary>
-    public MenuArt Art => _art ??= new MenuArt();
+    /// <summary>The menus' pictures.</summary>
+    public static MenuArt Art => MenuArt.Current;
 
     /// <summary>The main menu's frame: its pages and bottom bar.</summary>
     public MenusView? Menu { get; private set; }

@@ -52,12 +52,18 @@ public static class MainMenuBuilder
             view.Pages[i] = page;
             if (i == BattlePage)
                 BuildBattlePage(body, art);
-            fillPage?.Invoke(i, body);
         }
         view.MenuNavBar = BuildBar(root, art);
+        Equipment.EquipmentPageBuilder.Build(Body(view, EquipmentPage), art, view.MenuNavBar.Buttons[EquipmentPage]);
+        if (fillPage is not null)
+            for (var i = 0; i < view.Pages.Length; i++)
+                fillPage(i, Body(view, i));
         BuildTopBar(root, art);
         return view;
     }
+
+    /// <summary>The content rectangle of a page, between the top bar and the bottom bar.</summary>
+    public static RectTransform Body(MenusView view, int page) => view.Pages[page]!.Transform.GetChild(0).GameObject.GetRectTransform()!;
 
     private static Color PageTint(int page) => page switch
     {
