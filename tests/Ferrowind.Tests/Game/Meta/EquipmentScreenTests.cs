@@ -133,4 +133,86 @@ public sealed class EquipmentScreenTests
         Assert.Empty(chosen);
         Assert.False(popup.IsShowing);
     }
+
+    [Fact]
+    public void APickChoosesTheTargetAgainClearsAllTakesOutOneMaterialAloneAndIsIgnoredOnceTheSlotsAreFull()
+    {
+        var none = new CraftData(-1, []);
+        var target = CraftPopup.Next(none, 4, 2);
+        Assert.Equal(4, target.EquipmentIndex);
+        var one = CraftPopup.Next(target, 1, 2);
+        var two = CraftPopup.Next(one, 7, 2);
+        Assert.Equal([1, 7], two.Materials);
+        Assert.Same(two, CraftPopup.Next(two, 9, 2));
+        Assert.Equal([7], CraftPopup.Next(two, 1, 2).Materials);
+        Assert.Equal([7, 9], CraftPopup.Next(CraftPopup.Next(two, 1, 2), 9, 2).Materials);
+        var cleared = CraftPopup.Next(two, 4, 2);
+        Assert.Equal(-1, cleared.EquipmentIndex);
+        Assert.Empty(cleared.Materials);
+    }
+
+    [Fact]
+    public void CraftingFromTheEquipmentPageSpendsTheMaterialsWornOnesTooAndTheCoinsAndShowsTheCraftedPiece()
+    {
+        // Two swords and a worn sword of craft level 0, an armour of craft level 0 and a sword of craft level 1.
+        using var menu = Scene(600, Pieces(2, (0, 2, 0), (1, 0, 0), (0, 0, 0), (2, 0, 0), (0, 0, 1)));
+        menu.Scene.Host.Step(3);
+        GameObject.Find("Screens")!.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == "Craft" && b.GetComponent<EquipmentCraftButton>() is not null)
+            .OnClick.Invoke();
+        var popup = Assert.IsType<CraftPopup>(PopupManager.Current.Top);
+        Assert.True(popup._buttonCraft!.GameObject.ActiveSelf);
+        Assert.False(popup._buttonCraft.Interactable);
+        menu.Scene.Host.Step(2);
+        var cells = popup._inventory!.Cells.Where(c => c.GameObject.ActiveSelf).ToList();
+        Assert.Equal(5, cells.Count(c => c.EquipmentIndex >= 0));
+        CraftInventoryButton Cell(int index) => popup._inventory.Cells.First(c => c.EquipmentIndex == index);
+
+        popup.Pick(0);
+        menu.Scene.Host.Step(2);
+        // Only swords of craft level 0 stay clickable, the worn one included, and the target itself.
+        Assert.True(Cell(0).Button!.Interactable);
+        Assert.True(Cell(1).Button!.Interactable);
+        Assert.True(Cell(2).Button!.Interactable);
+        Assert.True(Cell(2)._labelEquiped!.ActiveSelf);
+        Assert.False(Cell(3).Button!.Interactable);
+        Assert.False(Cell(4).Button!.Interactable);
+        Assert.True(popup._buttonCraft.GameObject.ActiveSelf);
+        Assert.False(popup._buttonCraft.Interactable);
+
+        popup.Pick(1);
+        popup.Pick(2);
+        Assert.True(popup._buttonCraft.Interactable);
+        Assert.Equal("500", popup._buttonCraft.GetComponentsInChildren<Label>().Single(l => l.GameObject.Name == "Price").Text);
+        popup._buttonCraft.OnClick.Invoke();
+        menu.Scene.Host.Step(30);
+
+        var data = menu.Scene.Resolve<EquipmentData>();
+        Assert.Equal(100, menu.Player.Coin);
+        Assert.Equal(3, menu.Scene.Resolve<EquipmentViewModel>().EquipmentCount);
+        Assert.Equal(1, data.EquipmentCraftLevelList[0]);
+        Assert.DoesNotContain(2, data.EquipmentSlotIndices);
+        Assert.IsType<CraftSuccessPopup>(PopupManager.Current.Top);
+    }
+
+    [Fact]
+    public void TheCraftButtonIsHiddenOnceTheTargetIsClearedAndCancelCraftsNothing()
+    {
+        using var menu = Scene(10, Pieces(-1, (0, 0, 0), (0, 0, 0), (0, 0, 0)));
+        menu.Scene.Host.Step(3);
+        var popup = menu.Scene.Resolve<CraftPopupFactory>().Create();
+        var answers = new List<CraftData>();
+        popup.Show(menu.Scene.Resolve<EquipmentViewModel>()).Subscribe(c => answers.Add(c));
+        popup.Pick(0);
+        popup.Pick(1);
+        popup.Pick(2);
+        // Coins short of the price: all slots filled, the button still off.
+        Assert.False(popup._buttonCraft!.Interactable);
+        popup.Pick(0);
+        Assert.False(popup._buttonCraft.GameObject.ActiveSelf);
+        popup._buttonCancel!.OnClick.Invoke();
+        menu.Scene.Host.Step(30);
+        Assert.Empty(answers);
+        Assert.False(popup.IsShowing);
+        Assert.Equal(3, menu.Scene.Resolve<EquipmentViewModel>().EquipmentCount);
+    }
 }

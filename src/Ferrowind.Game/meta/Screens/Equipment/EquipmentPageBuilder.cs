@@ -46,6 +46,9 @@ public static class EquipmentPageBuilder
         view._viewport = scroll.Viewport;
         view._buttonTemplate = CellTemplate(bag.Transform);
 
+        var craft = ButtonOf(bag.Transform, "Craft", Tr(MetaTexts.CRAFT), Bottom, new Vector2(0f, 18f), new Vector2(240f, 60f), new Color(0.55f, 0.35f, 0.75f), 28f);
+        craft.GameObject.AddComponent<EquipmentCraftButton>();
+
         var badge = equipmentTab.GameObject.AddComponent<EquipmentIconBadge>();
         badge._navButton = equipmentTab;
     }
