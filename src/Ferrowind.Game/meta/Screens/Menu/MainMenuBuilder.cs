@@ -55,6 +55,7 @@ public static class MainMenuBuilder
         }
         view.MenuNavBar = BuildBar(root, art);
         Equipment.EquipmentPageBuilder.Build(Body(view, EquipmentPage), art, view.MenuNavBar.Buttons[EquipmentPage]);
+        Talents.TalentPageBuilder.Build(Body(view, TalentPage), art, view.MenuNavBar.Buttons[TalentPage]);
         if (fillPage is not null)
             for (var i = 0; i < view.Pages.Length; i++)
                 fillPage(i, Body(view, i));
