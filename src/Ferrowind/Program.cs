@@ -1,4 +1,5 @@
 using Ferrowind.Desktop.Hosting;
+using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Hosting;
@@ -87,30 +88,45 @@ public static class Program
         // Naming a level or a hero is a development launch, which plays that run at once; otherwise the menus' road.
         var road = options.Level is not null || options.Hero is not null ? Game.Meta.ViewModels.RunRoad.Direct : Game.Meta.ViewModels.RunRoad.Menu;
         var launch = new GameLaunch(options.Level, options.Hero, options.Seed, road);
-        GameSceneSettings settings;
-        try
+        // Reading the content is most of a start: a worker reads it while the window opens.
+        var reading = Task.Run(() =>
         {
-            settings = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
-        }
-        catch (Exception e) when (e is SettingsException or InvalidDataException)
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var read = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
+            _readMilliseconds = clock.Elapsed.TotalMilliseconds;
+            return read;
+        });
+        GameSceneSettings settings = null!;
+
+        // The native window library crashes the process without a display: ask first, and say so in one line (after
+        // what is wrong with the content or the launch, which comes first). A development launch names a level or a
+        // hero, which is checked before a window opens, so a mistyped name is one line and no window.
+        var problem = options.ReplayPath is null ? DisplayCheck.Problem() : null;
+        var settledFirst = options.ReplayPath is not null || problem is not null || road == Game.Meta.ViewModels.RunRoad.Direct;
+        if (settledFirst)
         {
-            return Refuse(e.Message, 1);
+            if (Settle(reading, launch, out settings) is { } refused) return refused;
+            if (problem is not null) return Refuse(problem, 3);
+            if (options.ReplayPath is not null) return InputRecording.Replay(options, settings, device);
+            LogStarting(options, device);
         }
-        if (launch.Check(settings.Map) is { } unknown) return Refuse(unknown, 2);
-
-        if (options.ReplayPath is not null)
-            return InputRecording.Replay(options, settings, device);
-
-        // The native window library crashes the process without a display: ask first, and say so in one line.
-        if (DisplayCheck.Problem() is { } problem) return Refuse(problem, 3);
 
         // A screenshot needs a last frame to be taken from.
         if (options.ScreenshotPath is not null && options.Frames == 0) options.Frames = 120;
 
-        EngineLog.Info("host", $"Ferrowind {Version} starting: window {options.Width}x{options.Height}, data folder {device.DataFolder.Path}.");
+        AudioMixer mixer;
         try
         {
-            var backend = new RaylibBackend(options) { Mixer = settings.AudioMixer };
+            mixer = settledFirst ? settings.AudioMixer : AudioMixer.Load(Path.Combine(SettingsLoader.DefaultContentRoot, GameSceneSettings.AudioMixerFile));
+        }
+        catch (InvalidDataException)
+        {
+            // The reading says it in its own words.
+            return Settle(reading, launch, out _) ?? Refuse("The audio mixer could not be read.", 1);
+        }
+        try
+        {
+            var backend = new RaylibBackend(options) { Mixer = mixer };
             Engine.Input.InputLog? record = null;
             if (options.RecordPath is not null)
             {
@@ -118,6 +134,12 @@ public static class Program
                 backend.InputOverride = new Engine.Input.RecordingInputDevice(backend.WindowInput, record);
             }
             using var host = new RealtimeHost(backend) { TargetFrameRate = options.TargetFrameRate };
+            if (!settledFirst)
+            {
+                if (Settle(reading, launch, out settings) is { } refused) return refused;
+                LogStarting(options, device);
+            }
+            using var firstFrame = new FirstFrameLog(host.Loop);
             host.Loop.Modules.Set(device);
             SceneContainer? scene = null;
             Exception? sceneFailure = null;
@@ -172,6 +194,49 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+    }
+
+    private static double _readMilliseconds;
+
+    private static void LogStarting(DesktopOptions options, DeviceServices device) =>
+        EngineLog.Info("host", $"Ferrowind {Version} starting: window {options.Width}x{options.Height}, data folder {device.DataFolder.Path}.");
+
+    /// <summary>Waits for the content read at the start; the status of a start refused for bad content (1) or an unknown level or hero (2), else null.</summary>
+    private static int? Settle(Task<GameSceneSettings> reading, GameLaunch launch, out GameSceneSettings settings)
+    {
+        settings = null!;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            settings = reading.GetAwaiter().GetResult();
+            EngineLog.WriteToFile(LogLevel.Info, "host", $"Content read in {_readMilliseconds:0} ms beside the start, which waited {waited.Elapsed.TotalMilliseconds:0} ms for it.");
+        }
+        catch (Exception e) when (e is SettingsException or InvalidDataException)
+        {
+            return Refuse(e.Message, 1);
+        }
+        return launch.Check(settings.Map) is { } unknown ? Refuse(unknown, 2) : null;
+    }
+
+    /// <summary>Logs, once, how long after the process began the first frame was drawn (the window draws as the frame ends).</summary>
+    private sealed class FirstFrameLog : IDisposable
+    {
+        private readonly GameLoop _loop;
+
+        public FirstFrameLog(GameLoop loop)
+        {
+            _loop = loop;
+            _loop.FrameEnded += Ended;
+        }
+
+        private void Ended()
+        {
+            Dispose();
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            EngineLog.Info("host", $"First frame shown {since.TotalMilliseconds:0} ms after the process started.");
+        }
+
+        public void Dispose() => _loop.FrameEnded -= Ended;
     }
 
     /// <summary>A start refused after the log opened: the one line goes to standard error and into the log, so a player's report holds it.</summary>

@@ -27,18 +27,30 @@ public sealed class GameSceneSettings
     {
         // The engine's own files fail with an InvalidDataException naming the file and the field.
         PhysicsLayers.ThrowIfShippedFileFailed();
-        AudioMixer = AudioMixer.Load(Path.Combine(contentRoot, AudioMixerFile));
         var loader = new SettingsLoader(contentRoot);
-        Profile = ProfileSettingFiles.Load(contentRoot);
-        ViewObjects = loader.Load<ViewObjectsR>(ViewObjectsR.File);
-        ResourceViews = loader.Load<ResourceViewSettings>(ResourceViewSettings.File);
-        Map = MapSettingFile.Load(contentRoot);
-        CombatContent = Game.Combat.CombatContent.Load(loader);
-        Localization = LocalizationFile.Load(contentRoot);
-        Heroes = loader.Load<HeroSetting>(HeroSetting.File);
+        // The largest files are read side by side (the monsters' tables once the combat content they name is read)
+        // and taken in this order, so a bad file fails as a one-by-one read would name it.
+        var mixer = Task.Run(() => AudioMixer.Load(Path.Combine(contentRoot, AudioMixerFile)));
+        var profile = Task.Run(() => ProfileSettingFiles.Load(contentRoot));
+        var viewObjects = Task.Run(() => loader.Load<ViewObjectsR>(ViewObjectsR.File));
+        var resourceViews = Task.Run(() => loader.Load<ResourceViewSettings>(ResourceViewSettings.File));
+        var map = Task.Run(() => MapSettingFile.Load(contentRoot));
+        var combat = Task.Run(() => Game.Combat.CombatContent.Load(loader));
+        var localization = Task.Run(() => LocalizationFile.Load(contentRoot));
+        var heroes = Task.Run(() => loader.Load<HeroSetting>(HeroSetting.File));
+        var enemies = Task.Run(() => Game.Enemies.EnemyContent.Load(loader, Take(combat)));
+        var ghosts = Task.Run(() => loader.Load<Game.Enemies.Ghosts.GhostSetting>(Game.Enemies.Ghosts.GhostSetting.File));
+        AudioMixer = Take(mixer);
+        Profile = Take(profile);
+        ViewObjects = Take(viewObjects);
+        ResourceViews = Take(resourceViews);
+        Map = Take(map);
+        CombatContent = Take(combat);
+        Localization = Take(localization);
+        Heroes = Take(heroes);
         HeroUpgrade = Heroes.ToUpgradeSetting();
-        Enemies = Game.Enemies.EnemyContent.Load(loader, CombatContent);
-        Ghosts = loader.Load<Game.Enemies.Ghosts.GhostSetting>(Game.Enemies.Ghosts.GhostSetting.File);
+        Enemies = Take(enemies);
+        Ghosts = Take(ghosts);
         StagedBosses = loader.Load<Game.Bosses.Framework.StagedBossTemplatesR>(Game.Bosses.Framework.StagedBossTemplatesR.File);
         StagedBosses.CheckAgainst(Enemies.Templates);
         StoreProducts = loader.Load<StoreProductSetting>(StoreProductSetting.File);
@@ -48,6 +60,9 @@ public sealed class GameSceneSettings
 
     /// <summary>The clip of every sound id.</summary>
     public Game.Ui.Audio.AudioClipSettings AudioClips { get; }
+
+    // The read's own exception, as a one-by-one read would have thrown it.
+    private static T Take<T>(Task<T> reading) => reading.GetAwaiter().GetResult();
 
     /// <summary>The staged bosses' templates.</summary>
     public Game.Bosses.Framework.StagedBossTemplatesR StagedBosses { get; }
