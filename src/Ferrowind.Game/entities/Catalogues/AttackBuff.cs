@@ -128,7 +128,10 @@ public sealed class AttackBuff
         return copy;
     }
 
-    /// <summary>Overwrites every field of <paramref name="target"/> as <see cref="Clone"/> would make it, so a spent record can be reused.</summary>
+    /// <summary>
+    /// Overwrites every field of <paramref name="target"/> as <see cref="Clone"/> would make it, so a spent record can
+    /// be reused; the item parameters it still holds are reused too.
+    /// </summary>
     public void CopyTo(AttackBuff target)
     {
         target.FreezeDuration = FreezeDuration;
@@ -160,52 +163,52 @@ public sealed class AttackBuff
         target.ElementType = ElementType;
         target.SkillType = SkillType;
         target.TargetEntity = TargetEntity;
-        target.Param_SanQingLing = Param_SanQingLing?.Clone();
-        target.Param_JinQianJian = Param_JinQianJian?.Clone();
-        target.Param_QianKunJing = Param_QianKunJing?.Clone();
-        target.Param_JiuLongJian = Param_JiuLongJian?.Clone();
-        target.Param_DianJingShuBiao = Param_DianJingShuBiao?.Clone();
-        target.Param_ZhenYuanShuiJing = Param_ZhenYuanShuiJing?.Clone();
-        target.Param_ShanHaiZhen = Param_ShanHaiZhen?.Clone();
-        target.Param_PoLeiJian = Param_PoLeiJian?.Clone();
-        target.Param_LeiPoZhanGuiYin = Param_LeiPoZhanGuiYin?.Clone();
-        target.Param_WuLeiHaoLing = Param_WuLeiHaoLing?.Clone();
-        target.Param_LongJiaoChui = Param_LongJiaoChui?.Clone();
-        target.Param_YuFengBanZhi = Param_YuFengBanZhi?.Clone();
-        target.Param_FengLingZhaoYin = Param_FengLingZhaoYin?.Clone();
-        target.Param_ZiXiaoHuoGuangYin = Param_ZiXiaoHuoGuangYin?.Clone();
-        target.Param_FenLongFaSheng = Param_FenLongFaSheng?.Clone();
-        target.Param_LiuJinZiHuoLing = Param_LiuJinZiHuoLing?.Clone();
-        target.Param_DiYanJinKui = Param_DiYanJinKui?.Clone();
-        target.Param_ZhuQueLuoPan = Param_ZhuQueLuoPan?.Clone();
-        target.Param_HanShuangFuQi = Param_HanShuangFuQi?.Clone();
-        target.Param_XuanLingBaoYin = Param_XuanLingBaoYin?.Clone();
-        target.Param_JingTianZhuanZhuan = Param_JingTianZhuanZhuan?.Clone();
-        target.Param_LengXiaoYuKui = Param_LengXiaoYuKui?.Clone();
-        target.Param_ZiWeiYuLing = Param_ZiWeiYuLing?.Clone();
-        target.Param_XiangLongBaoYin = Param_XiangLongBaoYin?.Clone();
-        target.Param_FuLongFaGu = Param_FuLongFaGu?.Clone();
-        target.Param_DongLingTouGuan = Param_DongLingTouGuan?.Clone();
-        target.Param_ZhenWuYong = Param_ZhenWuYong?.Clone();
-        target.Param_JunYingCaoTouShi = Param_JunYingCaoTouShi?.Clone();
-        target.Param_HuangTongXuanJing = Param_HuangTongXuanJing?.Clone();
-        target.Param_LiMuYuanJing = Param_LiMuYuanJing?.Clone();
-        target.Param_ShanLinJing = Param_ShanLinJing?.Clone();
-        target.Param_ZhuQueJing = Param_ZhuQueJing?.Clone();
-        target.Param_GanLuJing = Param_GanLuJing?.Clone();
-        target.Param_ShiDao_A = Param_ShiDao_A?.Clone();
-        target.Param_ShiDao_B = Param_ShiDao_B?.Clone();
-        target.Param_ShiDao_C = Param_ShiDao_C?.Clone();
-        target.Param_ShiDao_D = Param_ShiDao_D?.Clone();
-        target.Param_Arrow_DoubleArrow = Param_Arrow_DoubleArrow?.Clone();
-        target.Param_Arrow_TribleFront = Param_Arrow_TribleFront?.Clone();
-        target.Param_Arrow_DoubleRightLeft = Param_Arrow_DoubleRightLeft?.Clone();
-        target.Param_Arrow_Bounce = Param_Arrow_Bounce?.Clone();
-        target.Param_Arrow_Penetrate = Param_Arrow_Penetrate?.Clone();
-        target.Param_Arrow_Rebound = Param_Arrow_Rebound?.Clone();
-        target.Param_AttackBuff_Fire = Param_AttackBuff_Fire?.Clone();
-        target.Param_AttackBuff_Ice = Param_AttackBuff_Ice?.Clone();
-        target.Param_Oribt_Fire = Param_Oribt_Fire?.Clone();
+        target.Param_SanQingLing = Param_SanQingLing?.CopyInto(target.Param_SanQingLing);
+        target.Param_JinQianJian = Param_JinQianJian?.CopyInto(target.Param_JinQianJian);
+        target.Param_QianKunJing = Param_QianKunJing?.CopyInto(target.Param_QianKunJing);
+        target.Param_JiuLongJian = Param_JiuLongJian?.CopyInto(target.Param_JiuLongJian);
+        target.Param_DianJingShuBiao = Param_DianJingShuBiao?.CopyInto(target.Param_DianJingShuBiao);
+        target.Param_ZhenYuanShuiJing = Param_ZhenYuanShuiJing?.CopyInto(target.Param_ZhenYuanShuiJing);
+        target.Param_ShanHaiZhen = Param_ShanHaiZhen?.CopyInto(target.Param_ShanHaiZhen);
+        target.Param_PoLeiJian = Param_PoLeiJian?.CopyInto(target.Param_PoLeiJian);
+        target.Param_LeiPoZhanGuiYin = Param_LeiPoZhanGuiYin?.CopyInto(target.Param_LeiPoZhanGuiYin);
+        target.Param_WuLeiHaoLing = Param_WuLeiHaoLing?.CopyInto(target.Param_WuLeiHaoLing);
+        target.Param_LongJiaoChui = Param_LongJiaoChui?.CopyInto(target.Param_LongJiaoChui);
+        target.Param_YuFengBanZhi = Param_YuFengBanZhi?.CopyInto(target.Param_YuFengBanZhi);
+        target.Param_FengLingZhaoYin = Param_FengLingZhaoYin?.CopyInto(target.Param_FengLingZhaoYin);
+        target.Param_ZiXiaoHuoGuangYin = Param_ZiXiaoHuoGuangYin?.CopyInto(target.Param_ZiXiaoHuoGuangYin);
+        target.Param_FenLongFaSheng = Param_FenLongFaSheng?.CopyInto(target.Param_FenLongFaSheng);
+        target.Param_LiuJinZiHuoLing = Param_LiuJinZiHuoLing?.CopyInto(target.Param_LiuJinZiHuoLing);
+        target.Param_DiYanJinKui = Param_DiYanJinKui?.CopyInto(target.Param_DiYanJinKui);
+        target.Param_ZhuQueLuoPan = Param_ZhuQueLuoPan?.CopyInto(target.Param_ZhuQueLuoPan);
+        target.Param_HanShuangFuQi = Param_HanShuangFuQi?.CopyInto(target.Param_HanShuangFuQi);
+        target.Param_XuanLingBaoYin = Param_XuanLingBaoYin?.CopyInto(target.Param_XuanLingBaoYin);
+        target.Param_JingTianZhuanZhuan = Param_JingTianZhuanZhuan?.CopyInto(target.Param_JingTianZhuanZhuan);
+        target.Param_LengXiaoYuKui = Param_LengXiaoYuKui?.CopyInto(target.Param_LengXiaoYuKui);
+        target.Param_ZiWeiYuLing = Param_ZiWeiYuLing?.CopyInto(target.Param_ZiWeiYuLing);
+        target.Param_XiangLongBaoYin = Param_XiangLongBaoYin?.CopyInto(target.Param_XiangLongBaoYin);
+        target.Param_FuLongFaGu = Param_FuLongFaGu?.CopyInto(target.Param_FuLongFaGu);
+        target.Param_DongLingTouGuan = Param_DongLingTouGuan?.CopyInto(target.Param_DongLingTouGuan);
+        target.Param_ZhenWuYong = Param_ZhenWuYong?.CopyInto(target.Param_ZhenWuYong);
+        target.Param_JunYingCaoTouShi = Param_JunYingCaoTouShi?.CopyInto(target.Param_JunYingCaoTouShi);
+        target.Param_HuangTongXuanJing = Param_HuangTongXuanJing?.CopyInto(target.Param_HuangTongXuanJing);
+        target.Param_LiMuYuanJing = Param_LiMuYuanJing?.CopyInto(target.Param_LiMuYuanJing);
+        target.Param_ShanLinJing = Param_ShanLinJing?.CopyInto(target.Param_ShanLinJing);
+        target.Param_ZhuQueJing = Param_ZhuQueJing?.CopyInto(target.Param_ZhuQueJing);
+        target.Param_GanLuJing = Param_GanLuJing?.CopyInto(target.Param_GanLuJing);
+        target.Param_ShiDao_A = Param_ShiDao_A?.CopyInto(target.Param_ShiDao_A);
+        target.Param_ShiDao_B = Param_ShiDao_B?.CopyInto(target.Param_ShiDao_B);
+        target.Param_ShiDao_C = Param_ShiDao_C?.CopyInto(target.Param_ShiDao_C);
+        target.Param_ShiDao_D = Param_ShiDao_D?.CopyInto(target.Param_ShiDao_D);
+        target.Param_Arrow_DoubleArrow = Param_Arrow_DoubleArrow?.CopyInto(target.Param_Arrow_DoubleArrow);
+        target.Param_Arrow_TribleFront = Param_Arrow_TribleFront?.CopyInto(target.Param_Arrow_TribleFront);
+        target.Param_Arrow_DoubleRightLeft = Param_Arrow_DoubleRightLeft?.CopyInto(target.Param_Arrow_DoubleRightLeft);
+        target.Param_Arrow_Bounce = Param_Arrow_Bounce?.CopyInto(target.Param_Arrow_Bounce);
+        target.Param_Arrow_Penetrate = Param_Arrow_Penetrate?.CopyInto(target.Param_Arrow_Penetrate);
+        target.Param_Arrow_Rebound = Param_Arrow_Rebound?.CopyInto(target.Param_Arrow_Rebound);
+        target.Param_AttackBuff_Fire = Param_AttackBuff_Fire?.CopyInto(target.Param_AttackBuff_Fire);
+        target.Param_AttackBuff_Ice = Param_AttackBuff_Ice?.CopyInto(target.Param_AttackBuff_Ice);
+        target.Param_Oribt_Fire = Param_Oribt_Fire?.CopyInto(target.Param_Oribt_Fire);
         target.IsRebound = false;
     }
 

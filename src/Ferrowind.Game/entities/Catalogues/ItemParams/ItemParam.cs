@@ -1,3 +1,6 @@
+using System.Linq.Expressions;
+using System.Reflection;
+
 namespace Ferrowind.Game.Entities.Catalogues.ItemParams;
 
 /// <summary>
@@ -6,8 +9,34 @@ namespace Ferrowind.Game.Entities.Catalogues.ItemParams;
 /// </summary>
 public abstract class ItemParam<TSelf> where TSelf : ItemParam<TSelf>
 {
+    // Assigns every field of the record type, built once per type: the records hold plain values only.
+    private static readonly Action<TSelf, TSelf> CopyFields = BuildCopy();
+
     /// <summary>A new record of the same type with every field copied.</summary>
     public TSelf Clone() => (TSelf)MemberwiseClone();
+
+    /// <summary>
+    /// Every field copied into <paramref name="target"/>, which is returned: the same as <see cref="Clone"/> for
+    /// whoever reads it, without a new record when a spent one is at hand (null, or this record itself, makes one).
+    /// </summary>
+    public TSelf CopyInto(TSelf? target)
+    {
+        if (target is null || ReferenceEquals(target, this))
+            return Clone();
+        CopyFields((TSelf)this, target);
+        return target;
+    }
+
+    private static Action<TSelf, TSelf> BuildCopy()
+    {
+        var from = Expression.Parameter(typeof(TSelf), "from");
+        var to = Expression.Parameter(typeof(TSelf), "to");
+        var fields = typeof(TSelf).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        var body = fields.Length == 0
+            ? (Expression)Expression.Empty()
+            : Expression.Block(fields.Select(f => Expression.Assign(Expression.Field(to, f), Expression.Field(from, f))));
+        return Expression.Lambda<Action<TSelf, TSelf>>(body, from, to).Compile();
+    }
 
     /// <summary>Every field back to 0, except where a record keeps a fixed starting value.</summary>
     public virtual void Reset()

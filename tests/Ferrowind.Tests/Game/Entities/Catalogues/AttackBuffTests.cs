@@ -91,4 +91,50 @@ public class AttackBuffTests
         // The records are let go, not reset.
         Assert.Equal(2f, heldRecord.DamageRatio);
     }
+
+    [Fact]
+    public void CopyIntoASpentRecordReusesItsParametersWithTheSameFieldsACloneWouldHave()
+    {
+        var source = Filled();
+        var seed = 1;
+        foreach (var field in ParamFields)
+            Scribble(field.GetValue(source)!, ref seed);
+        source.Param_JinQianJian = null;
+        var spent = Filled();
+        foreach (var field in ParamFields)
+            Scribble(field.GetValue(spent)!, ref seed);
+        var held = ParamFields.ToDictionary(f => f.Name, f => f.GetValue(spent));
+
+        source.CopyTo(spent);
+        var clone = source.Clone();
+
+        Assert.Null(spent.Param_JinQianJian);
+        foreach (var field in ParamFields.Where(f => f.GetValue(source) is not null))
+        {
+            var reused = field.GetValue(spent)!;
+            Assert.Same(held[field.Name], reused);
+            Assert.NotSame(field.GetValue(source), reused);
+            foreach (var member in reused.GetType().GetFields())
+                Assert.Equal(member.GetValue(field.GetValue(clone)), member.GetValue(reused));
+        }
+        foreach (var field in ValueFields)
+            Assert.Equal(field.GetValue(clone), field.GetValue(spent));
+
+        // A record copied into itself still comes out a copy of its own.
+        var record = source.Param_SanQingLing!;
+        Assert.NotSame(record, record.CopyInto(record));
+    }
+
+    // Every field of a parameter record set to a value of its own.
+    private static void Scribble(object record, ref int seed)
+    {
+        foreach (var member in record.GetType().GetFields())
+        {
+            seed++;
+            object value = member.FieldType == typeof(bool) ? seed % 2 == 0
+                : member.FieldType.IsEnum ? Enum.ToObject(member.FieldType, seed % 2)
+                : Convert.ChangeType(seed, member.FieldType);
+            member.SetValue(record, value);
+        }
+    }
 }
