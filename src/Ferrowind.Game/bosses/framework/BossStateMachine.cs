@@ -44,6 +44,10 @@ public abstract class BossStateMachine<TAttribute, TView, TState> : StateMachine
     public const float NoAnimationSeconds = 0.3f;
 
     protected Boss<TAttribute, TView> _bossInstance = null!;
+    private readonly List<Action> _timerActions = new();
+    private readonly List<StateTimer> _timers = new();
+    protected bool _enterStageTwoFirstTime = true;
+    protected bool _enterStageThreeFirstTime = true;
     protected readonly MoveData _moveData = new();
     protected IDisposable? _delayOperationHandler;
     protected Hero? _lockOnTarget;
@@ -103,9 +107,21 @@ public abstract class BossStateMachine<TAttribute, TView, TState> : StateMachine
 
     // ---- helpers for the attacks ------------------------------------------------------------------------------
 
-    /// <summary>A one-shot timer on game time, ended with the boss; disposing the handle cancels it.</summary>
-    protected IDisposable Schedule(float seconds, Action action) =>
-        Timers.After(MathF.Max(seconds, 0f), action, TimeKind.Scaled, _bossInstance);
+    /// <summary>
+    /// A one-shot timer on game time, ended with the boss; disposing the handle cancels it. Each action has one timer,
+    /// made at its first use and armed again after (a pending firing of the same action is replaced), so an attack
+    /// that passes a cached action allocates nothing when it starts again.
+    /// </summary>
+    protected IDisposable Schedule(float seconds, Action action)
+    {
+        for (var i = 0; i < _timerActions.Count; i++)
+            if (ReferenceEquals(_timerActions[i], action))
+                return _timers[i].Arm(seconds);
+        var timer = new StateTimer(action, TimeKind.Scaled, _bossInstance);
+        _timerActions.Add(action);
+        _timers.Add(timer);
+        return timer.Arm(seconds);
+    }
 
     /// <summary>A hurt value the boss deals: the authored value times the attack ratio, truncated.</summary>
     public int HurtValue(int authored) => (int)(authored * Attribute.AIParam.AttackValueRatio);
@@ -156,6 +172,79 @@ public abstract class BossStateMachine<TAttribute, TView, TState> : StateMachine
             return;
         move.ChangeMoveStrategy(MoveStrategyType.Rotation);
         move.Begin(MoveDataFactory.CreateRotationMoveData(_moveData, position, speed));
+    }
+
+    public override void ResetLogic()
+    {
+        base.ResetLogic();
+        _enterStageTwoFirstTime = _enterStageThreeFirstTime = true;
+    }
+
+    /// <summary>Whether the boss has roared into stage Three.</summary>
+    public bool IsStageThree() => !_enterStageThreeFirstTime;
+
+    /// <summary>The boss's attack choice once it has roared into its stage.</summary>
+    protected virtual void SwitchToAttack()
+    {
+    }
+
+    /// <summary>What a boss changes as it roars into stage Three, before the roar begins.</summary>
+    protected virtual void OnStageThreeRoar()
+    {
+    }
+
+    /// <summary>
+    /// The launch of stages Two and Three: the first of each stage roars (<paramref name="roar"/>), any later one
+    /// makes the boss's attack choice; false in any other stage.
+    /// </summary>
+    protected bool RoarOrAttack(State roar)
+    {
+        switch (_bossInstance.CurrentStage)
+        {
+            case BossStage.Two when _enterStageTwoFirstTime:
+                _enterStageTwoFirstTime = false;
+                SwitchState(roar);
+                return true;
+            case BossStage.Three when _enterStageThreeFirstTime:
+                _enterStageThreeFirstTime = false;
+                OnStageThreeRoar();
+                SwitchState(roar);
+                return true;
+            case BossStage.Two or BossStage.Three:
+                SwitchToAttack();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>An entrance begins: its animation and the boss's birth sound, out of reach of hits.</summary>
+    protected void BeginEntrance(string animation)
+    {
+        PlayAnimation(animation);
+        _bossInstance.CollisionController?.EnableCollision(CollisionLayer.Enemy, false);
+        PlaySound(Attribute.AudioParam.BornSound);
+    }
+
+    /// <summary>Once the entrance has played through, on to <paramref name="next"/>.</summary>
+    protected void UpdateEntrance(State next)
+    {
+        if (_bossInstance.IsLocal && HasPlayedThrough())
+            SwitchState(next);
+    }
+
+    /// <summary>An entrance ends: the body can be hit again.</summary>
+    protected void EndEntrance()
+    {
+        _bossInstance.CollisionController?.EnableCollision(CollisionLayer.Enemy, true);
+        FinishAnimation();
+    }
+
+    /// <summary>Once the roar has played through, the boss's attack choice.</summary>
+    protected void UpdateRoar()
+    {
+        if (_bossInstance.IsLocal && HasPlayedThrough())
+            SwitchToAttack();
     }
 
     /// <summary>A roar begins: its animation and sound, hits refused and what was merged for this frame dropped.</summary>

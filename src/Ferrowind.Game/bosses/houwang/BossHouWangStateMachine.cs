@@ -44,6 +44,11 @@ public sealed class BossHouWangStateMachine : BossStateMachine<BossHouWangAttrib
         PostCrossAttack = 18,
     }
 
+    // The timed steps of the attacks, made once so that scheduling them again allocates nothing.
+    private Action? _groundPunchEffect;
+    private Action? _armPunch;
+    private Action? _landingEffect;
+
     public State Intro = new();
     public State Roar = new();
     public State PreGroundPunch = new();
@@ -57,8 +62,6 @@ public sealed class BossHouWangStateMachine : BossStateMachine<BossHouWangAttrib
     public State CrossAttack = new();
     public State PostCrossAttack = new();
 
-    private bool _enterStageTwoFirstTime = true;
-    private bool _enterStageThreeFirstTime = true;
     private IDisposable? _secondDelayOperationHandler;
     private bool _finishSpawnBombGroup = true;
     private bool _punchArmed;
@@ -70,7 +73,6 @@ public sealed class BossHouWangStateMachine : BossStateMachine<BossHouWangAttrib
     /// <summary>The thunder group of the current punch has ended.</summary>
     public bool FinishSpawnBombGroup => _finishSpawnBombGroup;
 
-    public bool IsStageThree() => !_enterStageThreeFirstTime;
 
     public override void Init(Boss<BossHouWangAttribute, BossHouWangView> boss, StateType entryState)
     {
@@ -81,7 +83,6 @@ public sealed class BossHouWangStateMachine : BossStateMachine<BossHouWangAttrib
     public override void ResetLogic()
     {
         base.ResetLogic();
-        _enterStageTwoFirstTime = _enterStageThreeFirstTime = true;
         A.Movement.ChaseSpeed = A.Movement.DefaultChaseSpeed;
     }
 
@@ -97,39 +98,13 @@ public sealed class BossHouWangStateMachine : BossStateMachine<BossHouWangAttrib
 
     public override bool LaunchAttack()
     {
-        switch (_bossInstance.CurrentStage)
-        {
-            case BossStage.One:
-                SwitchState(A.GroundPunchAttackParam.Chance > 0f ? PreGroundPunch : JumpToCenter);
-                return true;
-            case BossStage.Two:
-                if (_enterStageTwoFirstTime)
-                {
-                    SwitchState(Roar);
-                    _enterStageTwoFirstTime = false;
-                }
-                else
-                {
-                    SwitchToAttack();
-                }
-                return true;
-            case BossStage.Three:
-                if (_enterStageThreeFirstTime)
-                {
-                    SwitchState(Roar);
-                    _enterStageThreeFirstTime = false;
-                }
-                else
-                {
-                    SwitchToAttack();
-                }
-                return true;
-            default:
-                return false;
-        }
+        if (_bossInstance.CurrentStage != BossStage.One)
+            return RoarOrAttack(Roar);
+        SwitchState(A.GroundPunchAttackParam.Chance > 0f ? PreGroundPunch : JumpToCenter);
+        return true;
     }
 
-    private void SwitchToAttack() => SwitchState(RandomTool.NormalRandom(A.GroundPunchAttackParam.Chance) ? PreGroundPunch : JumpToCenter);
+    protected override void SwitchToAttack() => SwitchState(RandomTool.NormalRandom(A.GroundPunchAttackParam.Chance) ? PreGroundPunch : JumpToCenter);
 
     private bool TargetDead => _lockOnTarget is { ActorStatus: ActorStatus.Dead };
 
@@ -166,32 +141,15 @@ public sealed class BossHouWangStateMachine : BossStateMachine<BossHouWangAttrib
 
     // ---- intro, roar ------------------------------------------------------------------------------------------
 
-    private void State_Intro_Begin()
-    {
-        PlayAnimation(BossCommonAnimation.INTRO_ANIM_NAME);
-        _bossInstance.CollisionController?.EnableCollision(CollisionLayer.Enemy, false);
-        PlaySound(A.AudioParam.BornSound);
-    }
+    private void State_Intro_Begin() => BeginEntrance(BossCommonAnimation.INTRO_ANIM_NAME);
 
-    private void State_Intro_Update()
-    {
-        if (_bossInstance.IsLocal && HasPlayedThrough())
-            SwitchState(Idle);
-    }
+    private void State_Intro_Update() => UpdateEntrance(Idle);
 
-    private void State_Intro_End()
-    {
-        _bossInstance.CollisionController?.EnableCollision(CollisionLayer.Enemy, true);
-        FinishAnimation();
-    }
+    private void State_Intro_End() => EndEntrance();
 
     private void State_Roar_Begin() => BeginRoar(AudioClipType.BossHuoWang_Roar);
 
-    private void State_Roar_Update()
-    {
-        if (_bossInstance.IsLocal && HasPlayedThrough())
-            SwitchToAttack();
-    }
+    private void State_Roar_Update() => UpdateRoar();
 
     private void State_Roar_End() => EndRoar();
 
@@ -224,10 +182,10 @@ public sealed class BossHouWangStateMachine : BossStateMachine<BossHouWangAttrib
         PlayAnimation(BossCommonAnimation.ATTACK_A_ANIM_NAME);
         PlaySound(AudioClipType.BossHuoWang_AttackFloor);
         var punch = A.GroundPunchAttackParam;
-        _delayOperationHandler = Schedule(punch.AttackEffectDelay, () => Effect(A.EffectParam.GroundPunchEffect));
+        _delayOperationHandler = Schedule(punch.AttackEffectDelay, _groundPunchEffect ??= () => Effect(A.EffectParam.GroundPunchEffect));
         _finishSpawnBombGroup = false;
         _punchArmed = false;
-        _secondDelayOperationHandler = Schedule(punch.AttackLogicDelay, ArmPunch);
+        _secondDelayOperationHandler = Schedule(punch.AttackLogicDelay, _armPunch ??= ArmPunch);
     }
 
     private void ArmPunch()
@@ -308,7 +266,7 @@ public sealed class BossHouWangStateMachine : BossStateMachine<BossHouWangAttrib
             Spawn(ObjectType.Bullet_Boss_02_CurrentCircle, ActorType.Bullet, _bossInstance.GetLogicPosition(), Quaternion.Identity, HurtValue(circle.HurtValue), circle.AliveTime, parented: true);
         }
         PlayAnimation("Evade");
-        _delayOperationHandler = Schedule(evade.EffectDelay, () => Effect(A.EffectParam.LandingEffect));
+        _delayOperationHandler = Schedule(evade.EffectDelay, _landingEffect ??= () => Effect(A.EffectParam.LandingEffect));
         PlaySound(AudioClipType.BossHouWang_Jump);
     }
 

@@ -37,7 +37,7 @@ public sealed partial class BossHouYaStateMachine
     private void State_BodyClone_Begin()
     {
         PlayAnimation("CloneBody");
-        _delayOperationHandler = Schedule(A.BodyCloneParam.EffectDelay, () =>
+        _delayOperationHandler = Schedule(A.BodyCloneParam.EffectDelay, _cloneCast ??= () =>
         {
             Effect(A.EffectParam.CloneBodyCast);
             PlaySound(AudioClipType.BossHouYa_SkillB);
@@ -161,15 +161,15 @@ public sealed partial class BossHouYaStateMachine
             TurnTowards(target.Transform.Position, A.AttackParam.TurnSpeed);
         _trapExist = true;
         var summon = A.SummonParam;
-        _delayOperationHandler = Schedule(summon.SummonEffectDelay, () =>
+        _delayOperationHandler = Schedule(summon.SummonEffectDelay, _summonCast ??= () =>
         {
             Effect(A.EffectParam.SummonCast);
             PlaySound(AudioClipType.BossHouYa_SkillC);
             PlaySound(AudioClipType.BossHouYa_SkillC_Roar);
         });
-        _secondDelayOperationHandler = Schedule(summon.GenerateTrapDelay, GenerateTrapGroup);
+        _secondDelayOperationHandler = Schedule(summon.GenerateTrapDelay, _generateTrapGroup ??= GenerateTrapGroup);
         _destroyTrapDelayHandler?.Dispose();
-        _destroyTrapDelayHandler = Schedule(summon.TrapAliveTime + TRAP_GROUP_EXIST_CHECK_ADJUST_TIME, () => _trapExist = false);
+        _destroyTrapDelayHandler = Schedule(summon.TrapAliveTime + TRAP_GROUP_EXIST_CHECK_ADJUST_TIME, _trapGone ??= () => _trapExist = false);
     }
 
     private void State_Summon_Update()

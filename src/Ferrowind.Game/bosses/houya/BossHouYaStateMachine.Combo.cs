@@ -47,7 +47,7 @@ public sealed partial class BossHouYaStateMachine
         if (_bossInstance.NavMeshAgent is { } agent)
             agent.Enabled = false;
         PlaySound(AudioClipType.BossHouYa_Teleport);
-        _delayOperationHandler = Schedule(A.TeleportParam.TeleportEndTipEffectDelay, () =>
+        _delayOperationHandler = Schedule(A.TeleportParam.TeleportEndTipEffectDelay, _teleportEnd ??= () =>
         {
             TeleportTo(false);
             Effect(A.EffectParam.TeleportEndTip);
@@ -99,16 +99,16 @@ public sealed partial class BossHouYaStateMachine
             TurnTowards(target.Transform.Position, A.AttackParam.TurnSpeed);
         _strike = strike;
         _strikeCast = cast;
-        _delayOperationHandler = Schedule(strike.AttackEffectDelay, () =>
+        _delayOperationHandler = Schedule(strike.AttackEffectDelay, _strikeEffect ??= () =>
         {
             Effect(_strikeCast);
             if (_strikeCast == EffectType.Boss_HouYa_SwordAttack_C_Cast)
                 PlaySound(AudioClipType.BossHouYa_SkillA3);
         });
-        _secondDelayOperationHandler = Schedule(strike.AttackLogicDelay, () =>
+        _secondDelayOperationHandler = Schedule(strike.AttackLogicDelay, _armStrike ??= () =>
         {
-            ArmPendingAttack(strike.HurtValue);
-            _bossInstance.CollisionController?.EnableCollision(strike.AttackCollisionName, true);
+            ArmPendingAttack(_strike!.HurtValue);
+            _bossInstance.CollisionController?.EnableCollision(_strike.AttackCollisionName, true);
         });
     }
 
@@ -128,7 +128,7 @@ public sealed partial class BossHouYaStateMachine
     private void BeginStrike(string animation, BossHouYaAttribute.SwordAttackParameter strike, EffectType cast, AudioClipType sound)
     {
         StartSwordAttack(animation, strike, cast);
-        _thirdDelayOperationHandler = Schedule(strike.TeleportStartEffectDelay, () => Effect(A.EffectParam.TeleportStart));
+        _thirdDelayOperationHandler = Schedule(strike.TeleportStartEffectDelay, _teleportStartEffect ??= () => Effect(A.EffectParam.TeleportStart));
         PlaySound(sound);
         if (!IsClone && RandomTool.NormalRandom(ShoutChance))
             PlaySound(AudioClipType.BossHouYa_AttackShout);

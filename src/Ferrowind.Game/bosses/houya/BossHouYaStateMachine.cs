@@ -80,8 +80,6 @@ public sealed partial class BossHouYaStateMachine : BossStateMachine<BossHouYaAt
     public State KneelDown = new();
     public State CloneBorn = new();
 
-    private bool _enterStageTwoFirstTime = true;
-    private bool _enterStageThreeFirstTime = true;
     private IDisposable? _secondDelayOperationHandler;
     private IDisposable? _thirdDelayOperationHandler;
     private IDisposable? _destroyTrapDelayHandler;
@@ -95,6 +93,16 @@ public sealed partial class BossHouYaStateMachine : BossStateMachine<BossHouYaAt
     private BossHouYaAttribute.SwordAttackParameter? _strike;
     private EffectType _strikeCast;
 
+    // The timed steps of the attacks, made once so that scheduling them again allocates nothing.
+    private Action? _cloneCast;
+    private Action? _summonCast;
+    private Action? _generateTrapGroup;
+    private Action? _trapGone;
+    private Action? _teleportEnd;
+    private Action? _strikeEffect;
+    private Action? _armStrike;
+    private Action? _teleportStartEffect;
+
     private BossHouYaAttribute A => Attribute;
 
     private bool IsClone => A.ExtraAIParam.IsClone;
@@ -103,7 +111,6 @@ public sealed partial class BossHouYaStateMachine : BossStateMachine<BossHouYaAt
 
     public bool FinishGenerateClone => _finishGenerateClone;
 
-    public bool IsStageThree() => !_enterStageThreeFirstTime;
 
     public override void Init(Boss<BossHouYaAttribute, BossHouYaView> boss, StateType entryState)
     {
@@ -126,7 +133,7 @@ public sealed partial class BossHouYaStateMachine : BossStateMachine<BossHouYaAt
     public override void ResetLogic()
     {
         base.ResetLogic();
-        _finishGenerateClone = _enterStageTwoFirstTime = _enterStageThreeFirstTime = true;
+        _finishGenerateClone = true;
         A.Movement.ChaseSpeed = A.Movement.DefaultChaseSpeed;
     }
 
@@ -156,42 +163,16 @@ public sealed partial class BossHouYaStateMachine : BossStateMachine<BossHouYaAt
             SwitchState(PreTeleport);
             return true;
         }
-        switch (_bossInstance.CurrentStage)
-        {
-            case BossStage.Two:
-                if (_enterStageTwoFirstTime)
-                {
-                    SwitchState(Roar);
-                    _enterStageTwoFirstTime = false;
-                }
-                else
-                {
-                    SwitchToAttack();
-                }
-                return true;
-            case BossStage.Three:
-                if (_enterStageThreeFirstTime)
-                {
-                    SwitchState(Roar);
-                    _enterStageThreeFirstTime = false;
-                }
-                else
-                {
-                    SwitchToAttack();
-                }
-                return true;
-            case BossStage.One:
-                if (A.TeleportParam.Chance > 0f)
-                    SwitchState(PreTeleport);
-                else
-                    SwitchToAttack();
-                return true;
-            default:
-                return false;
-        }
+        if (_bossInstance.CurrentStage != BossStage.One)
+            return RoarOrAttack(Roar);
+        if (A.TeleportParam.Chance > 0f)
+            SwitchState(PreTeleport);
+        else
+            SwitchToAttack();
+        return true;
     }
 
-    private void SwitchToAttack()
+    protected override void SwitchToAttack()
     {
         if (!_enterStageThreeFirstTime && !_trapExist)
             SwitchState(TeleportToCenter);
@@ -230,11 +211,9 @@ public sealed partial class BossHouYaStateMachine : BossStateMachine<BossHouYaAt
 
     private void State_Born_Begin()
     {
-        PlayAnimation(BossCommonAnimation.BORN_ANIM_NAME);
+        BeginEntrance(BossCommonAnimation.BORN_ANIM_NAME);
         if (HeroCount == 1)
             PostCutscene(LogicMessageType.StartHeroCutscene);
-        PlaySound(A.AudioParam.BornSound);
-        _bossInstance.CollisionController?.EnableCollision(CollisionLayer.Enemy, false);
     }
 
     private void State_Born_Update()
@@ -243,11 +222,7 @@ public sealed partial class BossHouYaStateMachine : BossStateMachine<BossHouYaAt
             SwitchState(HeroCount == 1 ? Intro : Idle);
     }
 
-    private void State_Born_End()
-    {
-        _bossInstance.CollisionController?.EnableCollision(CollisionLayer.Enemy, true);
-        FinishAnimation();
-    }
+    private void State_Born_End() => EndEntrance();
 
     private void State_Intro_Begin()
     {
@@ -270,11 +245,7 @@ public sealed partial class BossHouYaStateMachine : BossStateMachine<BossHouYaAt
 
     private void State_Roar_Begin() => BeginRoar(AudioClipType.BossHouYa_Anger);
 
-    private void State_Roar_Update()
-    {
-        if (_bossInstance.IsLocal && HasPlayedThrough())
-            SwitchToAttack();
-    }
+    private void State_Roar_Update() => UpdateRoar();
 
     private void State_Roar_End() => EndRoar();
 }

@@ -57,8 +57,6 @@ public sealed class BossXingTianStateMachine : BossStateMachine<BossXingTianAttr
     public State RollingAttackTurn = new();
     public State PostRollingAttack = new();
 
-    private bool _enterStageTwoFirstTime = true;
-    private bool _enterStageThreeFirstTime = true;
     private IDisposable? _secondDelayOperationHandler;
     private IDisposable? _thirdDelayOperationHandler;
     private Coroutine? _stopSoundHandler;
@@ -100,7 +98,6 @@ public sealed class BossXingTianStateMachine : BossStateMachine<BossXingTianAttr
     {
         base.ResetLogic();
         _rollingAttackElapsedTime = 0f;
-        _enterStageTwoFirstTime = _enterStageThreeFirstTime = true;
         _rollingAttackStart = false;
         Anim?.SetAnimParameter(BossUtility.ANIM_PARAM_SPEED_NAME, 1f);
         A.Movement.ChaseSpeed = A.Movement.DefaultChaseSpeed;
@@ -109,43 +106,22 @@ public sealed class BossXingTianStateMachine : BossStateMachine<BossXingTianAttr
 
     public override bool LaunchAttack()
     {
-        switch (_bossInstance.CurrentStage)
-        {
-            case BossStage.One:
-                SwitchState(A.GroundPunchParam.Chance > 0f ? PreGroundPunch : PreRollingAttack);
-                return true;
-            case BossStage.Two:
-                if (_enterStageTwoFirstTime)
-                {
-                    _enterStageTwoFirstTime = false;
-                    SwitchState(Roar);
-                }
-                else
-                {
-                    SwitchToAttack();
-                }
-                return true;
-            case BossStage.Three:
-                if (_enterStageThreeFirstTime)
-                {
-                    _enterStageThreeFirstTime = false;
-                    var r = 1f + A.ExtraAIParam.StageThreeSpeedUpRatio;
-                    A.Movement.ChaseSpeed = r * A.Movement.DefaultChaseSpeed;
-                    A.RollingAttackParam.MoveSpeed = r * A.RollingAttackParam.DefaultMoveSpeed;
-                    Anim?.SetAnimParameter(BossUtility.ANIM_PARAM_SPEED_NAME, r);
-                    SwitchState(Roar);
-                }
-                else
-                {
-                    SwitchToAttack();
-                }
-                return true;
-            default:
-                return false;
-        }
+        if (_bossInstance.CurrentStage != BossStage.One)
+            return RoarOrAttack(Roar);
+        SwitchState(A.GroundPunchParam.Chance > 0f ? PreGroundPunch : PreRollingAttack);
+        return true;
     }
 
-    private void SwitchToAttack() => SwitchState(RandomTool.NormalRandom(A.GroundPunchParam.Chance) ? PreGroundPunch : PreRollingAttack);
+    // The last roar speeds the chase, the roll and the animations.
+    protected override void OnStageThreeRoar()
+    {
+        var r = 1f + A.ExtraAIParam.StageThreeSpeedUpRatio;
+        A.Movement.ChaseSpeed = r * A.Movement.DefaultChaseSpeed;
+        A.RollingAttackParam.MoveSpeed = r * A.RollingAttackParam.DefaultMoveSpeed;
+        Anim?.SetAnimParameter(BossUtility.ANIM_PARAM_SPEED_NAME, r);
+    }
+
+    protected override void SwitchToAttack() => SwitchState(RandomTool.NormalRandom(A.GroundPunchParam.Chance) ? PreGroundPunch : PreRollingAttack);
 
     private void ChaseOrIdle()
     {
@@ -157,32 +133,15 @@ public sealed class BossXingTianStateMachine : BossStateMachine<BossXingTianAttr
 
     // ---- Intro, Roar ------------------------------------------------------------------------------------------
 
-    private void State_Intro_Begin()
-    {
-        PlayAnimation(BossCommonAnimation.INTRO_ANIM_NAME);
-        _bossInstance.CollisionController?.EnableCollision(CollisionLayer.Enemy, false);
-        PlaySound(A.AudioParam.BornSound);
-    }
+    private void State_Intro_Begin() => BeginEntrance(BossCommonAnimation.INTRO_ANIM_NAME);
 
-    private void State_Intro_Update()
-    {
-        if (_bossInstance.IsLocal && HasPlayedThrough())
-            SwitchState(Idle);
-    }
+    private void State_Intro_Update() => UpdateEntrance(Idle);
 
-    private void State_Intro_End()
-    {
-        _bossInstance.CollisionController?.EnableCollision(CollisionLayer.Enemy, true);
-        FinishAnimation();
-    }
+    private void State_Intro_End() => EndEntrance();
 
     private void State_Roar_Begin() => BeginRoar(AudioClipType.BossXingTian_Anger);
 
-    private void State_Roar_Update()
-    {
-        if (_bossInstance.IsLocal && HasPlayedThrough())
-            SwitchToAttack();
-    }
+    private void State_Roar_Update() => UpdateRoar();
 
     private void State_Roar_End() => EndRoar();
 
