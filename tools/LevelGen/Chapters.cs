@@ -34,7 +34,7 @@ internal static class Chapters
         }
     }
 
-    /// <summary>The survive pool: thirteen levels in three strength bands, and three boss arenas.</summary>
+    /// <summary>The survive pool: thirteen levels in three strength bands, and six boss arenas.</summary>
     public static readonly LevelPlan[][] SurviveBands =
     [
         [
@@ -63,6 +63,10 @@ internal static class Chapters
         new("survive-boss-1", 15, 22, Layout.Arena, 221, 2, 2, 3, 4, Boss: ObjectType.Boss_01_XingTian),
         new("survive-boss-2", 17, 24, Layout.Pillars, 222, 2, 2, 4, 4, Boss: ObjectType.Boss_02_HouWang),
         new("survive-boss-3", 17, 26, Layout.Arena, 223, 3, 3, 4, 5, Boss: ObjectType.Boss_04_HouYa),
+        // The monster-framework bosses alone, from the start: the corn boss (191), the pig (172) and the flame-thrower (185).
+        new("survive-boss-4", 15, 22, Layout.Arena, 224, 0, 2, 3, 4, Boss: ObjectType.Boss_04_HouYa_FuLing),
+        new("survive-boss-5", 17, 24, Layout.Arena, 225, 0, 2, 4, 4, Boss: ObjectType.Monster_06_HuanMoZhaoHuanShi_3),
+        new("survive-boss-6", 17, 26, Layout.Pillars, 226, 0, 3, 4, 5, Boss: ObjectType.Monster_JingYing_SenLin_JiSiMo),
     ];
 
     /// <summary>One entry per survive level: 2 to 4 candidates of the level's band, a boss arena every tenth level.</summary>

@@ -9,6 +9,22 @@ internal static class LevelBuilder
     /// <summary>A kind's debut comes at the first monster level, whatever the level's own.</summary>
     public const int DebutLevel = 1;
 
+    /// <summary>
+    /// Rows from the hero's start to the centre of the arena of the bosses that fight round one (HouYa and HouWang):
+    /// their templates' <c>PlayGroundCenterPos</c> lies there, at X 0 and Z = rows × the map's row scale.
+    /// </summary>
+    public const int ArenaRowsAhead = 12;
+
+    /// <summary>Cells kept open round the arena's centre.</summary>
+    public const int ArenaRadius = 3;
+
+    /// <summary>The intro trigger a boss level places before its boss.</summary>
+    public const ObjectType IntroTrigger = ObjectType.Door_Boss_4_Intro_Dialog_Trigger;
+
+    public static bool FightsRoundArena(ObjectType? boss) => boss is ObjectType.Boss_02_HouWang or ObjectType.Boss_04_HouYa;
+
+    public static (int X, int Y) ArenaCentre(Grid grid) => (grid.Width / 2, grid.Height - 1 - ArenaRowsAhead);
+
     public static LevelData Build(LevelPlan plan)
     {
         for (var attempt = 0; attempt < 100; attempt++)
@@ -16,11 +32,18 @@ internal static class LevelBuilder
             var random = new Random(plan.Seed * 7919 + attempt);
             var grid = new Grid(plan.Width, plan.Height);
             Layouts.Lay(grid, plan.Layout, random);
+            var arena = FightsRoundArena(plan.Boss) ? ArenaCentre(grid) : ((int X, int Y)?)null;
+            if (arena is { } c)
+                for (var x = c.X - ArenaRadius; x <= c.X + ArenaRadius; x++)
+                    for (var y = c.Y - ArenaRadius; y <= c.Y + ArenaRadius; y++)
+                        if ((x - c.X) * (x - c.X) + (y - c.Y) * (y - c.Y) <= ArenaRadius * ArenaRadius)
+                            grid.Place(x, y, Cell.Open);
             var reachable = grid.Reachable();
             if (!reachable[grid.Start.X, 0]) continue;
+            if (arena is { } centre && !reachable[centre.X, centre.Y]) continue;
             var spots = SpawnSpots(grid, reachable);
             if (spots.Count < 12) continue;
-            return new LevelData(plan.Width, plan.Height, grid.ToBlocks(), Waves(plan, spots, random));
+            return new LevelData(plan.Width, plan.Height, grid.ToBlocks(), Waves(plan, spots, random, arena));
         }
         throw new InvalidOperationException($"{plan.Name}: no layout with a way from the start to the portal");
     }
@@ -36,7 +59,7 @@ internal static class LevelBuilder
         return spots;
     }
 
-    private static WaveData[] Waves(LevelPlan plan, List<(int X, int Y)> spots, Random random)
+    private static WaveData[] Waves(LevelPlan plan, List<(int X, int Y)> spots, Random random, (int X, int Y)? arena)
     {
         var waves = new List<WaveData>();
         var time = 2;
@@ -87,10 +110,21 @@ internal static class LevelBuilder
 
         if (plan.Boss is { } boss)
         {
-            // The boss comes alone, in the upper middle of the level, once the last wave has had its time.
+            // The boss comes alone once the last wave has had its time: in the middle of its arena, or else in the
+            // upper middle of the level.
             var upper = spots.Where(s => s.Y < spots.Max(p => p.Y) / 2 + 1).ToList();
-            var spot = upper.OrderBy(s => Math.Abs(s.X - plan.Width / 2) + s.Y / 4).First();
-            waves.Add(new WaveData([new MapObject((int)boss, spot.X, spot.Y, plan.BossLevel)], time));
+            var spot = arena ?? upper.OrderBy(s => Math.Abs(s.X - plan.Width / 2) + s.Y / 4).First();
+            var bossWave = new WaveData([new MapObject((int)boss, spot.X, spot.Y, plan.BossLevel)], time);
+            // The intro trigger lies across the way before the boss, from the first wave on: past the arena's edge,
+            // or a third of the way from the boss toward the start.
+            var row = arena is { } a ? a.Y + ArenaRadius + 1 : spot.Y + Math.Max(2, (plan.Height - 1 - spot.Y) / 3);
+            var gate = spots.Concat([spot]).OrderBy(s => Math.Abs(s.Y - row) * 4 + Math.Abs(s.X - plan.Width / 2)).First();
+            var trigger = new MapObject((int)IntroTrigger, gate.X, gate.Y, -1);
+            if (waves.Count == 0)
+                bossWave = bossWave with { Objects = [trigger, .. bossWave.Objects!] };
+            else
+                waves[0] = waves[0] with { Objects = [trigger, .. waves[0].Objects!] };
+            waves.Add(bossWave);
         }
         return waves.ToArray();
     }

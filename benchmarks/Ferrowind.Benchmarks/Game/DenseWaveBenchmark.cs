@@ -485,8 +485,8 @@ public static class DenseWaveBenchmark
     }
 
     /// <summary>
-    /// One monster kind per family in the monsters file, leaving out the families that multiply or leave by
-    /// themselves (summoners, splitters, self-exploders, runners), which would make the count drift.
+    /// One monster kind per family in the monsters file, leaving out the bosses and the families that multiply or leave
+    /// by themselves (summoners, splitters, self-exploders, runners), which would make the count drift.
     /// </summary>
     private static (ObjectType, string)[] MixedFamilies(string file)
     {
@@ -496,6 +496,9 @@ public static class DenseWaveBenchmark
         foreach (var record in (JArray)JObject.Parse(File.ReadAllText(file))["Monsters"]!)
         {
             var family = (string?)record["Type"] ?? "";
+            // Bosses are no wave's rank and file (the pig boss summons, too).
+            if ((bool?)record["IsBoss"] == true)
+                continue;
             if (drifting.Contains(family) || !seen.Add(family) || !Enum.TryParse<ObjectType>((string?)record["Kind"], out var kind))
                 continue;
             kinds.Add((kind, family));

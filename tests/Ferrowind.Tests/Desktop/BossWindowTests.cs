@@ -10,7 +10,8 @@ using Ferrowind.Game.Enemies;
 namespace Ferrowind.Tests.Desktop;
 
 /// <summary>
-/// The bosses in a real window, fighting a hero: the screenshots show XingTian winding up its punch and rolling.
+/// The bosses in a real window, fighting a hero: the screenshots show XingTian winding up its punch and rolling,
+/// HouYa with its clones and traps, and the corn, pig and flame-thrower bosses each in two of their attacks.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed class BossWindowTests
@@ -45,10 +46,7 @@ public sealed class BossWindowTests
     {
         DisplayRequired.SkipUnlessAvailable("no window can open");
         using var window = new HeroSceneWindow(seed: 11);
-        var hero = window.Hero;
-        hero.CutsceneMode = true;
-        hero.Attribute.Health.DefaultMaxHp = hero.Attribute.Health.MaxHp = 1000000;
-        hero.Attribute.Health.AddHp(1000000, null, Ferrowind.Game.Entities.HpChangedReasonFlag.Heal, HpChangeReasonType.Unspecified);
+        StandBy(window.Hero);
         window.Spawn(ObjectType.Boss_04_HouYa, ActorType.Boss, new Vector3(0f, 0f, 5f));
         window.Scene.Host.Step(5);
         var boss = WorldManager.Instance.EnemyDirector!.GetAllEnemies().OfType<BossHouYa>().Single();
@@ -69,6 +67,38 @@ public sealed class BossWindowTests
         window.Screenshot(Path.Combine(folder, "houya-clones-traps.png"));
         Assert.Equal(2, clones());
     }
+
+    [SkippableTheory]
+    [InlineData(ObjectType.Boss_04_HouYa_FuLing, "CornKernel", "corn-kernels")]
+    [InlineData(ObjectType.Boss_04_HouYa_FuLing, "PopCorn", "corn-popcorn")]
+    [InlineData(ObjectType.Monster_06_HuanMoZhaoHuanShi_3, "BulletBarrage", "pig-barrage")]
+    [InlineData(ObjectType.Monster_06_HuanMoZhaoHuanShi_3, "Summon", "pig-summon")]
+    [InlineData(ObjectType.Monster_JingYing_SenLin_JiSiMo, "Flame", "flamethrower-flame")]
+    [InlineData(ObjectType.Monster_JingYing_SenLin_JiSiMo, "Sprint", "flamethrower-dash")]
+    public void EachMonsterFrameworkBossIsSeenMidAttackInTheWindow(ObjectType kind, string attack, string shot)
+    {
+        DisplayRequired.SkipUnlessAvailable("no window can open");
+        using var window = new HeroSceneWindow(seed: 5);
+        StandBy(window.Hero);
+        window.Spawn(kind, kind.ToString().StartsWith("Boss_", StringComparison.Ordinal) ? ActorType.Boss : ActorType.Monster, new Vector3(0f, 0f, 6f));
+        window.Scene.Host.Step(5);
+        var boss = WorldManager.Instance.EnemyDirector!.BossList.OfType<Enemy>().Single();
+        Assert.True(Step(window, () => State(boss) == attack, 60 * 40), State(boss));
+        window.Scene.Host.Step(attack == "Sprint" ? 40 : 30);
+        var folder = Path.Combine(Path.GetTempPath(), "ferrowind-window-shots");
+        Directory.CreateDirectory(folder);
+        window.Screenshot(Path.Combine(folder, shot + ".png"));
+    }
+
+    /// <summary>A hero that strikes nothing and outlasts any fight.</summary>
+    private static void StandBy(Ferrowind.Game.Heroes.Hero hero)
+    {
+        hero.CutsceneMode = true;
+        hero.Attribute.Health.DefaultMaxHp = hero.Attribute.Health.MaxHp = 1000000;
+        hero.Attribute.Health.AddHp(1000000, null, Ferrowind.Game.Entities.HpChangedReasonFlag.Heal, HpChangeReasonType.Unspecified);
+    }
+
+    private static string State(Enemy boss) => boss.StateMachine?.GetCurStateName() ?? "None";
 
     private static string State(Ferrowind.Game.Bosses.Framework.Boss boss) => boss.StateMachine?.GetCurStateName() ?? "None";
 

@@ -104,6 +104,6 @@ public sealed class CornBossFigure : MonsterBossFigure
         if (Cob is not null)
             Cob.LocalRotation = state == "CornDisc" ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, now * 18f) : Quaternion.Identity;
         if (Puffs is not null)
-            Puffs.LocalScale = new Vector3(state == "PopCorn" ? 0.6f + 0.5f * MathF.Abs(MathF.Sin(now * 9f)) : 0.001f);
+            Puffs.LocalScale = new Vector3(state == "PopCorn" ? 1.3f + 0.6f * MathF.Abs(MathF.Sin(now * 9f)) : 0.001f);
     }
 }

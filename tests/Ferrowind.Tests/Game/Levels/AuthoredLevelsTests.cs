@@ -68,13 +68,52 @@ public class AuthoredLevelsTests
         {
             var type = (ObjectType)item.Type;
             Assert.True(Enum.IsDefined(type) && type != ObjectType.Invalid, $"{name}: {item.Type} is no object kind");
-            Assert.Contains(type.Family(), new[] { "Monster", "Boss" });
+            // Besides monsters and bosses, a boss level places its intro trigger.
+            Assert.True(type.Family() is "Monster" or "Boss" || type == ObjectType.Door_Boss_4_Intro_Dialog_Trigger, $"{name}: {type} is no monster, boss or intro trigger");
         });
+        // A level with a boss announces it: one intro trigger, in the first wave.
+        var bosses = objects.Count(o => IsBoss((ObjectType)o.Type));
+        var triggers = objects.Count(o => o.Type == (int)ObjectType.Door_Boss_4_Intro_Dialog_Trigger);
+        Assert.Equal(bosses > 0 ? 1 : 0, triggers);
+        if (triggers == 1)
+            Assert.Contains(level.Waves![0].Objects!, o => o.Type == (int)ObjectType.Door_Boss_4_Intro_Dialog_Trigger);
         // Waves are authored in the order they spawn, no two in one second.
         var times = level.Waves!.Select(w => w.SpawnTime).ToArray();
         Assert.Equal(times.Order(), times);
         Assert.Equal(times.Length, times.Distinct().Count());
         Assert.True(times[0] >= 0);
+    }
+
+    private static bool IsBoss(ObjectType type) => type is ObjectType.Boss_01_XingTian or ObjectType.Boss_02_HouWang or ObjectType.Boss_04_HouYa
+        or ObjectType.Boss_04_HouYa_FuLing or ObjectType.Monster_06_HuanMoZhaoHuanShi_3 or ObjectType.Monster_JingYing_SenLin_JiSiMo;
+
+    /// <summary>HouYa and HouWang jump to their arena's centre: every level placing one is built round that point.</summary>
+    [Theory]
+    [InlineData(ObjectType.Boss_04_HouYa)]
+    [InlineData(ObjectType.Boss_02_HouWang)]
+    public void ALevelPlacingHouYaOrHouWangHasItsArenaCentreWalkableAndReachable(ObjectType boss)
+    {
+        var staged = new SettingsLoader(SettingsLoader.DefaultContentRoot).Load<Ferrowind.Game.Bosses.Framework.StagedBossTemplatesR>(Ferrowind.Game.Bosses.Framework.StagedBossTemplatesR.File);
+        var template = staged.Find(boss)!;
+        var centre = boss == ObjectType.Boss_04_HouYa ? template.HouYa!.SummonParam.PlayGroundCenterPos : template.HouWang!.JumpToCenterParam.PlayGroundCenterPos;
+        var levels = Setting.LevelFiles.Keys.Where(n => Reader.Read(n).Waves!.Any(w => w.Objects!.Any(o => o.Type == (int)boss))).ToList();
+        Assert.NotEmpty(levels);
+        foreach (var name in levels)
+        {
+            var level = Reader.Read(name);
+            // The world position back to the cell: columns centred on X 0, rows from the start row by the row scale.
+            var x = (int)MathF.Round(centre.X + 0.5f * (level.Width - 1));
+            var y = (int)MathF.Round(level.Height - 1 - centre.Z / LevelFactory.ScaleY);
+            // The boss enters inside its arena, which is open round the centre.
+            var placed = level.Waves!.SelectMany(w => w.Objects!).First(o => o.Type == (int)boss);
+            Assert.True(Math.Abs(placed.X - x) + Math.Abs(placed.Y - y) <= 3, $"{name}: {boss} enters at ({placed.X}, {placed.Y}), away from its arena centre ({x}, {y})");
+            foreach (var theme in MapSettingFile.ThemesOfLevels(Setting)[name].Select(t => Setting.Themes[t]))
+            {
+                var cells = new LevelCells(level, theme);
+                Assert.True(cells.Inside(x, y) && cells.IsWalkable(x, y) && cells.ReachableFromStart()[x, y],
+                    $"{name}: {boss}'s arena centre ({x}, {y}) is not a walkable cell the hero can reach in {theme.Name}");
+            }
+        }
     }
 
     [Fact]

@@ -21,9 +21,6 @@ public sealed class PlayedViewsTests
     /// </summary>
     private static readonly string[] NotYetBuilt =
     [
-        "Boss_",          // the bosses' own fights, their shots and zones
-        "Bullet_Boss_",
-        "DamageZone_Boss_",
         "Gpe_Breakable_",
         "SacrificeItem",
         "EquipmentR_",
