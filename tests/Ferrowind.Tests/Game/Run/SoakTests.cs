@@ -4,6 +4,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
@@ -217,8 +218,11 @@ public sealed class SoakTests(ITestOutputHelper output)
                 return false;
             var names = scene.Settings.ViewObjects.ObjectNameList;
             var monsters = Core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Monster, CoreMatcher.CoreId)).GetEntities();
+            var templates = scene.Settings.Enemies.Templates;
+            // A boss is a staged one (Boss_…) or a monster whose template marks it as one (the pig, the flame-thrower).
             return monsters.Length > 0 && monsters.All(m => m.hasObjectType && m.objectType.Value < names.Length
-                && names[m.objectType.Value].StartsWith("Boss_", StringComparison.Ordinal));
+                && (names[m.objectType.Value].StartsWith("Boss_", StringComparison.Ordinal)
+                    || (templates.TryGet((ObjectType)m.objectType.Value, out var t) && t.IsBoss)));
         }
 
         public string Describe()
