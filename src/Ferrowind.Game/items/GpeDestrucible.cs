@@ -1,29 +1,44 @@
 using Ferrowind.Engine.Animation;
 using Ferrowind.Engine.Audio;
+using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.World.Audio;
-using Ferrowind.Game.Ui.Audio;
 
 namespace Ferrowind.Game.Items;
 
 /// <summary>
 /// Breakable scenery: it takes hits, loses whole hit points (kept apart from any health) and, out of them, breaks
-/// up through its state machine. A base for the props of a level, the bars of a cage and the guarded target.
+/// up through its state machine; <see cref="DropDelay"/> seconds after it began to break it rolls once for its
+/// reward (the drop table of its entity: a treasure bee, and experience, gold and hit-point orbs for the main hero).
+/// A base for the props of a level, the bars of a cage and the guarded target.
 /// </summary>
 public class GpeDestrucible : ActorEntity
 {
     public Animator? _animator;
     public int _defaultHp = 1;
+    public float _dropDelay;
     public EffectType _hurtEffect = EffectType.Invalid;
     public AudioClipType _breakAudio = AudioClipType.None;
     public bool _needMoveNavAtLast;
+    public int _childLevel = 1;
     private int _currentHp;
 
     public int DefaultHP { get => _defaultHp; set => _defaultHp = value; }
+
+    /// <summary>Seconds of game time from the first break-up update to the reward roll.</summary>
+    public float DropDelay => _dropDelay;
+
+    public AudioClipType BreakAudio => _breakAudio;
+
+    /// <summary>Level of the treasure monster the prop summons.</summary>
+    public int ChildLevel => _childLevel;
+
+    /// <summary>The reward roll's draw, uniform in [0, 1]: the engine's random value.</summary>
+    public Func<float> RewardDraw { get; set; } = static () => EngineRandom.Value;
 
     /// <summary>Current hit points, never below 0.</summary>
     public int Hp { get => _currentHp; set => _currentHp = Math.Max(0, value); }

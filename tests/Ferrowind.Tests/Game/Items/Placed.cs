@@ -26,6 +26,7 @@ internal static class Placed
         T? actor = null;
         Assert.True(scene.StepUntil(() => (actor = GameLoop.Current!.Scenes.FindComponents<T>(false).FirstOrDefault(a => a.Entity == entity)) is not null, 20),
             $"no {typeof(T).Name} came for {kind}");
+        Assert.True(scene.StepUntil(() => actor!.StateMachine is not null, 5), $"{kind} did not start");
         return actor!;
     }
 
