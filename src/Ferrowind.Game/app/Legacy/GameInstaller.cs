@@ -18,7 +18,8 @@ public sealed class GameInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.Bind<GameSessionData>().AsSingle().CopyIntoAllSubContainers();
+        Container.Bind(typeof(GameSessionData), typeof(IMajorItemGroupHistory)).To<GameSessionData>().AsSingle().CopyIntoAllSubContainers();
+        Container.Bind<IChestItemLootSettings>().To<ChestItemLootSettings>().AsSingle();
         Container.Bind<CoreIdGenerator>().FromMethod(static c => new CoreIdGenerator(c.Resolve<Framework.Core.IAssert>(), c.Resolve<Contexts>()))
             .AsSingle().CopyIntoAllSubContainers();
 

@@ -2,6 +2,7 @@ using Ferrowind.Ecs.Groups;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Extensions;
+using Ferrowind.Game.Items;
 using Game.Map;
 using R3;
 
@@ -11,7 +12,7 @@ namespace Ferrowind.Game.App.Legacy;
 /// The run's time stamps in the older arrangement of the game scene: when the game, the world and the level began
 /// (UTC), set from the Map context's world level and cleared at the game's end. Listens for its whole life.
 /// </summary>
-public sealed class GameSessionData
+public sealed class GameSessionData : IMajorItemGroupHistory
 {
     private readonly MapContext _map;
     private readonly IDisposable _subscriptions;
