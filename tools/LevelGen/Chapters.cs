@@ -29,10 +29,32 @@ internal static class Chapters
             var plan = new LevelPlan($"adventure-{k:00}", width, height, layouts[(k - 1) % layouts.Length], 100 + k,
                 Waves: 4 + k / 4, minTier, maxTier, FirstWaveSize: 3 + k / 3, Theme: theme,
                 Boss: k % 5 == 0 ? bosses[k / 5 - 1] : null, BossLevel: objectLevel + 2, Elites: k >= 6,
-                Debuts: k <= Roster.AdventureDebuts.Length ? Roster.AdventureDebuts[k - 1] : null);
+                Debuts: k <= Roster.AdventureDebuts.Length ? Roster.AdventureDebuts[k - 1] : null, Loot: AdventureLoot(k));
             yield return (plan, theme, objectLevel, UnlockLevel: 1 + (k - 1) * 3 / 2, ShortestInterval: k <= 5 ? 5f : k <= 12 ? 4f : 3f);
         }
     }
+
+    private static readonly ObjectType[] Chests = [ObjectType.Chest_Angel, ObjectType.Chest_Demon, ObjectType.Chest_LuckyWheel, ObjectType.Chest_LuckyGold];
+
+    private static readonly ObjectType[] Props =
+        [ObjectType.Gpe_Breakable_TanZi, ObjectType.Gpe_Breakable_MuTouHe, ObjectType.Gpe_Breakable_QiYouTong, ObjectType.Gpe_Breakable_PingGuo];
+
+    /// <summary>
+    /// Each adventure level a chest, the kinds in turn (every kind by the fourth level), two to four props, and an
+    /// altar every third level from the third on.
+    /// </summary>
+    private static ObjectType[] AdventureLoot(int k)
+    {
+        var loot = new List<ObjectType> { Chests[(k - 1) % Chests.Length] };
+        if (k % 3 == 0)
+            loot.Add(ObjectType.SacrificeItem);
+        for (var i = 0; i < 2 + k % 3; i++)
+            loot.Add(Props[(k + i) % Props.Length]);
+        return [.. loot];
+    }
+
+    /// <summary>A survive level's loot: a chest of the level's kind and two props.</summary>
+    public static ObjectType[] SurviveLoot(int seed) => [Chests[seed % Chests.Length], Props[seed % Props.Length], Props[(seed + 1) % Props.Length]];
 
     /// <summary>The survive pool: thirteen levels in three strength bands, and six boss arenas.</summary>
     public static readonly LevelPlan[][] SurviveBands =

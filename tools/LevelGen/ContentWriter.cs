@@ -20,7 +20,7 @@ public static class ContentWriter
         var adventure = Chapters.Adventure().ToArray();
         foreach (var level in adventure) Add(level.Plan);
         foreach (var band in Chapters.SurviveBands)
-            foreach (var plan in band) Add(plan);
+            foreach (var plan in band) Add(plan with { Loot = Chapters.SurviveLoot(plan.Seed) });
         foreach (var plan in Chapters.SurviveBossArenas) Add(plan);
 
         var formatter = new LevelDataJsonFormatter();

@@ -43,7 +43,9 @@ internal static class LevelBuilder
             if (arena is { } centre && !reachable[centre.X, centre.Y]) continue;
             var spots = SpawnSpots(grid, reachable);
             if (spots.Count < 12) continue;
-            return new LevelData(plan.Width, plan.Height, grid.ToBlocks(), Waves(plan, spots, random, arena));
+            var waves = Waves(plan, spots, random, arena);
+            PlaceLoot(plan, grid, spots, waves);
+            return new LevelData(plan.Width, plan.Height, grid.ToBlocks(), waves);
         }
         throw new InvalidOperationException($"{plan.Name}: no layout with a way from the start to the portal");
     }
@@ -127,6 +129,36 @@ internal static class LevelBuilder
             waves.Add(bossWave);
         }
         return waves.ToArray();
+    }
+
+    /// <summary>
+    /// The plan's chests, altar and props come with the first wave, each on a cell of its own that no monster takes:
+    /// chests and the altar anywhere the hero can walk to, props only where all four neighbours are open, so none
+    /// closes a way. Drawn from a random of their own, so the waves stay as they were.
+    /// </summary>
+    private static void PlaceLoot(LevelPlan plan, Grid grid, List<(int X, int Y)> spots, WaveData[] waves)
+    {
+        if (plan.Loot is not { Length: > 0 } loot || waves.Length == 0)
+            return;
+        var random = new Random(plan.Seed * 15485863 + 29);
+        var taken = waves.SelectMany(w => w.Objects!).Select(o => (o.X, o.Y)).ToHashSet();
+        bool Open(int x, int y) => grid.Inside(x, y) && grid[x, y].IsWalkable() && !grid.IsKeptClear(x, y);
+        var placed = new List<MapObject>();
+        foreach (var kind in loot)
+        {
+            var prop = kind.ToString().StartsWith("Gpe_Breakable_", StringComparison.Ordinal);
+            var free = spots.Where(s => !taken.Contains(s) && !taken.Contains((s.X, s.Y + 1)) && !taken.Contains((s.X, s.Y - 1))
+                    && (!prop || (Open(s.X - 1, s.Y) && Open(s.X + 1, s.Y) && Open(s.X, s.Y - 1) && Open(s.X, s.Y + 1))))
+                .ToList();
+            if (free.Count == 0)
+                continue;
+            var spot = free[random.Next(free.Count)];
+            // A cell and its four neighbours stay apart from other loot.
+            foreach (var (dx, dy) in new[] { (0, 0), (1, 0), (-1, 0), (0, 1), (0, -1) })
+                taken.Add((spot.X + dx, spot.Y + dy));
+            placed.Add(new MapObject((int)kind, spot.X, spot.Y, -1));
+        }
+        waves[0] = waves[0] with { Objects = [.. waves[0].Objects!, .. placed] };
     }
 
     private static ObjectType Pick(LevelPlan plan, float progress, Random random)

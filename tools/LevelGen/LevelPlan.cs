@@ -4,7 +4,8 @@ namespace Ferrowind.Tools.LevelGen;
 
 /// <summary>
 /// What one authored level should be; <see cref="LevelBuilder"/> lays it out and fills its waves. Debuts are kinds
-/// the level introduces, one of each, beyond what its tiers draw.
+/// the level introduces, one of each, beyond what its tiers draw. Loot is what the level places with its first wave:
+/// chests, an altar, breakable props.
 /// </summary>
 internal sealed record LevelPlan(
     string Name,
@@ -20,4 +21,5 @@ internal sealed record LevelPlan(
     ObjectType? Boss = null,
     int BossLevel = -1,
     bool Elites = false,
-    ObjectType[]? Debuts = null);
+    ObjectType[]? Debuts = null,
+    ObjectType[]? Loot = null);

@@ -1,6 +1,7 @@
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Levels;
 using Ferrowind.Game.Profile.Settings;
+using Ferrowind.Game.Profile.Settings.Drops;
 
 namespace Ferrowind.Tests.Game.Levels;
 
@@ -54,6 +55,8 @@ public class AuthoredLevelsTests
             });
     }
 
+    private static readonly PlacedLootSettings Loot = ProfileSettingFiles.Load(SettingsLoader.DefaultContentRoot).PlacedLoot;
+
     [Theory]
     [MemberData(nameof(LevelNames))]
     public void WavesSpawnMonstersOfTheCatalogueWithinTheIdRangesAndKeepTime(string name)
@@ -68,8 +71,10 @@ public class AuthoredLevelsTests
         {
             var type = (ObjectType)item.Type;
             Assert.True(Enum.IsDefined(type) && type != ObjectType.Invalid, $"{name}: {item.Type} is no object kind");
-            // Besides monsters and bosses, a boss level places its intro trigger.
-            Assert.True(type.Family() is "Monster" or "Boss" || type == ObjectType.Door_Boss_4_Intro_Dialog_Trigger, $"{name}: {type} is no monster, boss or intro trigger");
+            // Monsters and bosses, a boss level's intro trigger, or the placed objects whose loot the placed-loot table gives.
+            if (type.Family() is not ("Monster" or "Boss") && type != ObjectType.Door_Boss_4_Intro_Dialog_Trigger)
+                Assert.True(Loot.ChestOf(item.Type) is not null || Loot.AltarOf(item.Type) is not null || Loot.PropOf(item.Type) is not null,
+                    $"{name}: {type} is neither a monster, a boss's trigger nor a kind of {PlacedLootSettings.File}");
         });
         // A level with a boss announces it: one intro trigger, in the first wave.
         var bosses = objects.Count(o => IsBoss((ObjectType)o.Type));

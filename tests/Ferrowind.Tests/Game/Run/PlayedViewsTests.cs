@@ -21,8 +21,6 @@ public sealed class PlayedViewsTests
     /// </summary>
     private static readonly string[] NotYetBuilt =
     [
-        "Gpe_Breakable_",
-        "SacrificeItem",
         "EquipmentR_",
     ];
 
