@@ -136,15 +136,5 @@ public class Orb : ActorEntity
     /// <summary>Experience and hit points fly at once; everything else once no enemy is alive.</summary>
     public virtual bool CanFlyToTarget() => _orbType is OrbType.Exp or OrbType.Hp || !AnyEnemyAlive();
 
-    private static bool AnyEnemyAlive()
-    {
-        if (WorldManager.Instance.EnemyDirector is not { } director)
-            return false;
-        foreach (var enemy in director.GetAllEnemies())
-        {
-            if (enemy.IsAlive)
-                return true;
-        }
-        return false;
-    }
+    private static bool AnyEnemyAlive() => LivingEnemies.Current.Any();
 }
