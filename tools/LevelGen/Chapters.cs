@@ -40,12 +40,14 @@ internal static class Chapters
         [ObjectType.Gpe_Breakable_TanZi, ObjectType.Gpe_Breakable_MuTouHe, ObjectType.Gpe_Breakable_QiYouTong, ObjectType.Gpe_Breakable_PingGuo];
 
     /// <summary>
-    /// Each adventure level a chest, the kinds in turn (every kind by the fourth level), two to four props, and an
-    /// altar every third level from the third on.
+    /// From the fourth adventure level on (the first three, where every monster kind is met, stay as they were) a
+    /// chest each level, the four kinds in turn, two to four props, and an altar every third level.
     /// </summary>
-    private static ObjectType[] AdventureLoot(int k)
+    private static ObjectType[]? AdventureLoot(int k)
     {
-        var loot = new List<ObjectType> { Chests[(k - 1) % Chests.Length] };
+        if (k <= 3)
+            return null;
+        var loot = new List<ObjectType> { Chests[(k - 4) % Chests.Length] };
         if (k % 3 == 0)
             loot.Add(ObjectType.SacrificeItem);
         for (var i = 0; i < 2 + k % 3; i++)
@@ -53,8 +55,8 @@ internal static class Chapters
         return [.. loot];
     }
 
-    /// <summary>A survive level's loot: a chest of the level's kind and two props.</summary>
-    public static ObjectType[] SurviveLoot(int seed) => [Chests[seed % Chests.Length], Props[seed % Props.Length], Props[(seed + 1) % Props.Length]];
+    /// <summary>A survive level's loot: a chest of the level's kind.</summary>
+    public static ObjectType[] SurviveLoot(int seed) => [Chests[seed % Chests.Length]];
 
     /// <summary>The survive pool: thirteen levels in three strength bands, and six boss arenas.</summary>
     public static readonly LevelPlan[][] SurviveBands =
