@@ -152,7 +152,9 @@ public static class ItemViews
                 Shape(holder, "Stone", PrimitiveShape.Sphere, new Vector3(0f, 0.17f, 0f), new Vector3(0.12f, 0.12f, 0.12f), new Color(0.3f, 0.85f, 1f));
                 break;
         }
-        template.AddComponent<ObjectView>().Reset();
+        // It flies to its hero like an orb and hands the piece over on arrival.
+        template.AddComponent<EquipmentOrb>();
+        template.AddComponent<LogicObjectView>().Reset();
     }
 
     private static Color Light(Color c) => new(c.R + (1f - c.R) * 0.55f, c.G + (1f - c.G) * 0.55f, c.B + (1f - c.B) * 0.55f, c.A);

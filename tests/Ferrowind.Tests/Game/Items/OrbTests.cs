@@ -8,6 +8,7 @@ using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items;
+using Ferrowind.Game.Profile.Rules;
 using Ferrowind.Tests.Game.Enemies;
 
 namespace Ferrowind.Tests.Game.Items;
@@ -238,5 +239,26 @@ public sealed class OrbTests
         Assert.True(scene.StepUntil(() => !card.GameObject.ActiveSelf, 180));
         scene.Host.Step(2);
         Assert.Equal(0, received);
+    }
+
+    [Fact]
+    public void AnEquipmentOrbThatReachesItsHeroAddsThePieceToTheProfile()
+    {
+        using var scene = new MonsterScene();
+        var data = scene.Resolve<Ferrowind.Game.Profile.Records.EquipmentData>();
+        var count = data.EquipmentCount();
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+        {
+            ActorType = ActorType.Equipment,
+            Position = scene.Hero.Transform.Position + new Vector3(0f, 0f, 4f),
+            Rotation = Quaternion.Identity,
+            OwnerEntity = scene.Hero.Entity,
+            OrbValue = 1,
+        });
+
+        Assert.True(scene.StepUntil(() => Orbs().OfType<EquipmentOrb>().Any(), 30), "no equipment orb");
+        var orb = Orbs().OfType<EquipmentOrb>().First();
+        Assert.True(scene.StepUntil(() => data.EquipmentCount() > count, 300), $"{StateOf(orb)} {orb.EquipmentInfo.Id} {orb.TargetActor}");
+        Assert.Equal(1, data.EquipmentIdList[^1]);
     }
 }
