@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ferrowind.Ecs.Systems;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
@@ -45,16 +44,6 @@ public sealed class DropItemSystem : IInitializeSystem, ITearDownSystem
     {
         if (data?.ActorEntity is not { } actor || (int)data.ItemType >= _itemTypeObjectTypeMap.Length)
             return;
-        var id = _coreId.Next(CoreType.DynamicUnknown);
-        if (id == CoreIdGenerator.NoId)
-            return;
-        var entity = _context.CreateEntity();
-        entity.AddCoreId(id);
-        entity.AddPosition(actor.GetLogicPosition());
-        entity.AddRotation(Quaternion.Identity);
-        entity.AddItemType(data.ItemType);
-        entity.AddItemQuantity(data.ItemQuantity);
-        entity.AddObjectType((int)_itemTypeObjectTypeMap[(int)data.ItemType]);
-        entity.isItem = true;
+        ItemEntities.Create(_context, _coreId, data.ItemType, data.ItemQuantity, actor.GetLogicPosition(), _itemTypeObjectTypeMap[(int)data.ItemType]);
     }
 }

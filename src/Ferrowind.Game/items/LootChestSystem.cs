@@ -100,22 +100,8 @@ public sealed class LootChestSystem : ReactiveSystem<CoreEntity>, ITearDownSyste
             _watches.Add(new PairWatch(this, pair[0], pair[1]));
     }
 
-    private CoreEntity? CreateItem(ItemType type, int quantity, Vector3 position, CoreEntity? looter)
-    {
-        var id = _coreId.Next(CoreType.DynamicUnknown);
-        if (id == CoreIdGenerator.NoId)
-            return null;
-        var entity = _context.CreateEntity();
-        entity.AddCoreId(id);
-        entity.AddPosition(position);
-        entity.AddRotation(Quaternion.Identity);
-        entity.AddItemType(type);
-        entity.AddItemQuantity(quantity);
-        entity.AddObjectType((int)_itemTypeObjectTypeMap[(int)type]);
-        entity.AddItemLooter(looter);
-        entity.isItem = true;
-        return entity;
-    }
+    private CoreEntity? CreateItem(ItemType type, int quantity, Vector3 position, CoreEntity? looter) =>
+        ItemEntities.Create(_context, _coreId, type, quantity, position, _itemTypeObjectTypeMap[(int)type], withLooter: true, looter);
 
     public void TearDown()
     {

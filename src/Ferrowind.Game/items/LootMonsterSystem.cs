@@ -81,18 +81,6 @@ public sealed class LootMonsterSystem : ReactiveSystem<CoreEntity>
         }
     }
 
-    private void CreateItem(ItemType type, Vector3 position)
-    {
-        var id = _coreId.Next(CoreType.DynamicUnknown);
-        if (id == CoreIdGenerator.NoId)
-            return;
-        var entity = _context.CreateEntity();
-        entity.AddCoreId(id);
-        entity.AddPosition(position);
-        entity.AddRotation(Quaternion.Identity);
-        entity.AddItemType(type);
-        entity.AddItemQuantity(1);
-        entity.AddObjectType((int)_itemTypeObjectTypeMap[(int)type]);
-        entity.isItem = true;
-    }
+    private void CreateItem(ItemType type, Vector3 position) =>
+        ItemEntities.Create(_context, _coreId, type, 1, position, _itemTypeObjectTypeMap[(int)type]);
 }
