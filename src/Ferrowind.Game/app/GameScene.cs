@@ -98,6 +98,8 @@ public static class GameScene
         var world = new GameObject("World");
         var worldData = world.AddComponent<WorldData>();
         worldData.ItemSettings = settings.Profile.ItemSettings;
+        worldData.ItemDisplaySettings = settings.Profile.ItemDisplaySettings;
+        worldData.HeroInfoSetting = settings.Profile.HeroInfoSetting;
         worldData.GameSettings = settings.Profile.GameSettings;
         worldData.EquipmentDropTablesR = settings.Profile.EquipmentDropTablesR;
         worldData.HeroUpgradeSetting = settings.HeroUpgrade;
@@ -189,7 +191,10 @@ public static class GameScene
         templates.SetActive(false);
         var monsterBar = Child(templates, "MonsterSliderBar").AddComponent<SliderBarR>();
         var skillCardBar = Child(templates, "SkillCardTimerBar").AddComponent<TimerBar>();
-        damageView.Templates = [Child(templates, "DamageFloatNumber")];
+        Ferrowind.Game.Ui.Hud.DamageFloatTemplates.Build(templates.Transform, damageView);
+        var notifications = Child(canvas, "NotificationView").AddComponent<NotificationViewR>();
+        notifications._inGame = Ferrowind.Game.Ui.Hud.NotificationPopup.BuildTemplate(templates.Transform, inGame: true);
+        notifications._menu = Ferrowind.Game.Ui.Hud.NotificationPopup.BuildTemplate(templates.Transform, inGame: false);
 
         var installer = canvas.AddComponent<UiInstallerR>();
         installer._settings = settings.Profile.UiSettings;

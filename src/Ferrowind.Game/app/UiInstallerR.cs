@@ -40,8 +40,6 @@ public sealed class UiInstallerR : ComponentInstaller
         var camera = _camera.GetComponent<Camera>()!;
         _heroHpBar!.Transform.Rotation = rotation;
         _monsterSliderBar!.Transform.Rotation = rotation;
-        foreach (var template in _damageFloatBarView!.Templates)
-            template.Transform.Rotation = rotation;
         camera.Transform.Rotation = rotation;
 
         Container.BindInstance(camera);

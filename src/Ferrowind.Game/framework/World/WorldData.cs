@@ -12,6 +12,7 @@ using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Game.Profile.Settings.Drops;
+using Ferrowind.Game.Profile.Settings.Meta;
 using Ferrowind.Game.Ui;
 
 namespace Ferrowind.Game.Framework.World;

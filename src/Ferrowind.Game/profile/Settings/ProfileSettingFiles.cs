@@ -39,6 +39,8 @@ public sealed class ProfileSettingFiles
         PetSetting = loader.Load<PetSetting>(PetFile);
         IconSpriteSetting = loader.Load<IconSpriteSetting>(IconSpritesFile);
         ItemTexts = loader.Load<ItemTexts>(ItemTextsFile);
+        ItemDisplaySettings = loader.Load<ItemDisplaySettings>(ItemDisplaySettings.File);
+        HeroInfoSetting = loader.Load<HeroInfoSetting>(HeroInfoSetting.File);
         UiSettings = loader.Load<UiSettings>(UiSettingsFile);
         UiSettings.itemIconSprites = IconSpriteSetting;
         LevelChests = loader.Load<LevelChests>(LevelChestsFile);
@@ -59,6 +61,8 @@ public sealed class ProfileSettingFiles
     public PetSetting PetSetting { get; }
     public IconSpriteSetting IconSpriteSetting { get; }
     public ItemTexts ItemTexts { get; }
+    public ItemDisplaySettings ItemDisplaySettings { get; }
+    public HeroInfoSetting HeroInfoSetting { get; }
     public UiSettings UiSettings { get; }
     public LevelChests LevelChests { get; }
     public PlacedLootSettings PlacedLoot { get; }

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Ferrowind.Engine.Animation;
+using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Ui.Frontend;
+
+namespace Ferrowind.Game.Ui.Hud;
+
+/// <summary>
+/// One floating number: a text (or a picture) that its animation lifts from a world point and fades; it is done
+/// when the animation has stopped. The element sits on the screen canvas over <see cref="WorldPoint"/>.
+/// </summary>
+public class DamageFloatUI : Behaviour
+{
+    public enum DisplayType
+    {
+        Image = 0,
+        Text = 1,
+    }
+
+    public SimpleAnimationCtrl? _animaCtrl;
+    public Label? _childText;
+    public Image? _childImage;
+    public DisplayType _displayType = DisplayType.Text;
+    public CanvasGroup? _group;
+
+    /// <summary>The kind of number this element shows (its pool).</summary>
+    public HpChangeDisplayType Kind;
+
+    /// <summary>Pixels the number rises over its animation, and its scale at the start (a pop above 1).</summary>
+    public float RisePixels = 70f;
+    public float PopScale = 1f;
+
+    /// <summary>The world point the number rises from.</summary>
+    public Vector3 WorldPoint;
+
+    /// <summary>The rise of the current pose, in pixels.</summary>
+    public float Rise { get; private set; }
+
+    public void Fill(string text)
+    {
+        if (_displayType == DisplayType.Image)
+        {
+            _childImage?.GameObject.SetActive(true);
+            _childText?.GameObject.SetActive(false);
+            return;
+        }
+        if (_childText is not null)
+        {
+            _childText.GameObject.SetActive(true);
+            _childText.Text = text;
+        }
+        _childImage?.GameObject.SetActive(false);
+    }
+
+    public bool IsFinish => _animaCtrl?.IsStop ?? true;
+
+    /// <summary>Starts the animation from its first pose.</summary>
+    public void Restart()
+    {
+        Pose(0f);
+        _animaCtrl?.Play();
+    }
+
+    /// <summary>The clip every floating number plays: a quick pop, a rise that slows, a fade over the last 40 %.</summary>
+    public static LegacyClip Clip(float seconds) => new("Float", seconds) { Pose = static (go, t) => go.GetComponent<DamageFloatUI>()?.PoseAt(t) };
+
+    private void PoseAt(float t) => Pose(_animaCtrl?._animation?.Length is > 0f and var length ? t / length : 1f);
+
+    private void Pose(float share)
+    {
+        share = Math.Clamp(share, 0f, 1f);
+        var ease = 1f - (1f - share) * (1f - share);
+        Rise = RisePixels * ease;
+        var pop = share < 0.15f ? PopScale + (1f - PopScale) * (share / 0.15f) : 1f;
+        Transform.LocalScale = new Vector3(pop, pop, 1f);
+        if (_group is not null) _group.Alpha = share < 0.6f ? 1f : 1f - (share - 0.6f) / 0.4f;
+    }
+}
