@@ -192,6 +192,8 @@ public static class GameScene
         var monsterBar = Child(templates, "MonsterSliderBar").AddComponent<SliderBarR>();
         var skillCardBar = Child(templates, "SkillCardTimerBar").AddComponent<TimerBar>();
         Ferrowind.Game.Ui.Hud.DamageFloatTemplates.Build(templates.Transform, damageView);
+        // The in-run display: the active-item bar, the inventory button and page.
+        Ferrowind.Game.Ui.Hud.HudBuilder.Build(canvas.Transform, templates.Transform);
         var notifications = Child(canvas, "NotificationView").AddComponent<NotificationViewR>();
         notifications._inGame = Ferrowind.Game.Ui.Hud.NotificationPopup.BuildTemplate(templates.Transform, inGame: true);
         notifications._menu = Ferrowind.Game.Ui.Hud.NotificationPopup.BuildTemplate(templates.Transform, inGame: false);

@@ -1,0 +1,25 @@
+using Ferrowind.Engine.Assets;
+using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Rendering;
+
+namespace Ferrowind.Game.Ui.Hud;
+
+/// <summary>The heads-up display's own pictures, painted once per display: arrows, lock, bag, flame.</summary>
+public sealed class HudPictures
+{
+    private readonly SpriteAtlas _atlas = new IconAtlasBuilder("hud")
+        .Add("rise", new IconRecipe(IconBadge.None, Color.Clear, IconMotif.Arrow, new Color(0.45f, 1f, 0.45f)))
+        .Add("fall", new IconRecipe(IconBadge.None, Color.Clear, IconMotif.Arrow, new Color(1f, 0.4f, 0.35f)))
+        .Add("lock", new IconRecipe(IconBadge.None, Color.Clear, IconMotif.Lock, new Color(1f, 1f, 1f, 0.35f)))
+        .Add("bag", new IconRecipe(IconBadge.RoundedSquare, new Color(0.45f, 0.28f, 0.12f), IconMotif.Gem, new Color(1f, 0.85f, 0.4f)))
+        .Add("flame", new IconRecipe(IconBadge.None, Color.Clear, IconMotif.Flame, new Color(1f, 0.6f, 0.15f)))
+        .Add("close", new IconRecipe(IconBadge.Circle, new Color(0.5f, 0.12f, 0.12f), IconMotif.Cross, Color.White))
+        .Build();
+
+    public Sprite? Rise => _atlas.GetSprite("rise");
+    public Sprite? Fall => _atlas.GetSprite("fall");
+    public Sprite? Lock => _atlas.GetSprite("lock");
+    public Sprite? Bag => _atlas.GetSprite("bag");
+    public Sprite? Flame => _atlas.GetSprite("flame");
+    public Sprite? Close => _atlas.GetSprite("close");
+}
