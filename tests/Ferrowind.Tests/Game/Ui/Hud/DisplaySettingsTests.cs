@@ -11,7 +11,7 @@ public sealed class DisplaySettingsTests
 
     [Theory]
     [InlineData(0, "Triple Seal")]
-    [InlineData(50, "Plum Relic")]
+    [InlineData(50, "Fine Ritual Vessel")]
     [InlineData(119, "Fire Orbit")]
     public void EachItemTypeGivesItsOwnRecordWithItsIcon(int type, string name)
     {
