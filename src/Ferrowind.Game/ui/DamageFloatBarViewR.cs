@@ -3,6 +3,7 @@ using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Ui.Hud;
 
 namespace Ferrowind.Game.Ui;
@@ -27,6 +28,24 @@ public class DamageFloatBarViewR : Behaviour
 
     protected override void Awake() => GameObject.GetOrAddRectTransform().Stretch();
 
+    /// <summary>Numbers of each kind made with the scene, waiting for their first hits.</summary>
+    public int Prewarm = 10;
+
+    // A level's clean-up ends the numbers still rising; the layer keeps its waiting numbers for the next level.
+    protected override void Start()
+    {
+        MessageCenter.Instance.Register(LogicMessageType.CleanLevel, _ => Clean(), this);
+        foreach (var (kind, template) in _floatTemplatesMap)
+            for (var i = 0; i < Prewarm; i++) Park(Make(kind, template));
+    }
+
+    /// <summary>Ends every number shown now; they wait for the next hits.</summary>
+    public void Clean()
+    {
+        foreach (var element in _labels) Park(element);
+        _labels.Clear();
+    }
+
     [Inject]
     public void Init(IDamageFloatBarViewModel viewModel)
     {
@@ -46,17 +65,10 @@ public class DamageFloatBarViewR : Behaviour
         if (!_floatTemplatesMap.TryGetValue(request.ChangeType, out var template)) return;
         DamageFloatUI element;
         if (_pool.TryGetValue(request.ChangeType, out var waiting) && waiting.Count > 0)
-        {
             element = waiting.Pop();
-            element.GameObject.SetActive(true);
-        }
         else
-        {
-            element = GameObject.Instantiate(template, Transform);
-            element.GameObject.SetActive(true);
-            element.Kind = request.ChangeType;
-            MadeCount++;
-        }
+            element = Make(request.ChangeType, template);
+        element.GameObject.SetActive(true);
         element.WorldPoint = request.Location + Vector3.UnitY * request.Offset;
         element.Transform.Rotation = Quaternion.Identity;
         element.Fill(request.TextInfo);
@@ -73,13 +85,26 @@ public class DamageFloatBarViewR : Behaviour
             if (element.IsFinish)
             {
                 _labels.RemoveAt(i);
-                element.GameObject.SetActive(false);
-                if (!_pool.TryGetValue(element.Kind, out var waiting)) _pool[element.Kind] = waiting = new Stack<DamageFloatUI>();
-                waiting.Push(element);
+                Park(element);
                 continue;
             }
             Place(element);
         }
+    }
+
+    private DamageFloatUI Make(HpChangeDisplayType kind, DamageFloatUI template)
+    {
+        var element = GameObject.Instantiate(template, Transform);
+        element.Kind = kind;
+        MadeCount++;
+        return element;
+    }
+
+    private void Park(DamageFloatUI element)
+    {
+        element.GameObject.SetActive(false);
+        if (!_pool.TryGetValue(element.Kind, out var waiting)) _pool[element.Kind] = waiting = new Stack<DamageFloatUI>();
+        waiting.Push(element);
     }
 
     // Over the element's world point on the screen canvas, lifted by its rise; hidden while the point is behind the camera.

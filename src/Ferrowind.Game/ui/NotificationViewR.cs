@@ -33,20 +33,27 @@ public class NotificationViewR : Behaviour
         _viewModel = null;
     }
 
+    /// <summary>Ribbons of one style shown at once; a newer one sends the oldest away early.</summary>
+    public int MaxShown = 3;
+
+    // The popup layer is made with the scene, not by the first notification of a level.
+    protected override void Start() => _ = PopupManager.Current.Canvas;
+
     public void ShowNotification(NotificationUIData data)
     {
         if ((data.IsInGame ? _inGame : _menu) is not { } template) return;
         var popup = GameObject.Instantiate(template);
         popup.GameObject.Name = template.GameObject.Name;
         popup.SetText(data.Info);
-        var row = 0;
-        for (var i = _shown.Count - 1; i >= 0; i--)
-        {
-            if (!_shown[i] || _shown[i].State is PopupState.Hidden or PopupState.Hiding) _shown.RemoveAt(i);
-            else if (_shown[i].GameObject.Name == popup.GameObject.Name) row++;
-        }
+        _shown.RemoveAll(p => !p || p.State is PopupState.Hidden or PopupState.Hiding);
+        var sameStyle = _shown.Where(p => p.GameObject.Name == popup.GameObject.Name).ToList();
+        if (sameStyle.Count >= MaxShown) sameStyle[0].Hide();
         _shown.Add(popup);
         PopupManager.Current.Show(popup);
-        popup.PlaceRow(row);
+        // The newest sits at the top, the older ones below it.
+        var row = 0;
+        for (var i = _shown.Count - 1; i >= 0; i--)
+            if (_shown[i].GameObject.Name == popup.GameObject.Name && _shown[i].State is not (PopupState.Hidden or PopupState.Hiding))
+                _shown[i].PlaceRow(row++);
     }
 }

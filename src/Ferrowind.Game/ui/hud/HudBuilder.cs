@@ -4,6 +4,8 @@ using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Ui.Frontend;
 using Ferrowind.Game.Ui.Localization;
 
@@ -33,6 +35,7 @@ public static class HudBuilder
     public static Parts Build(Transform canvas, Transform templates)
     {
         var pictures = new HudPictures();
+        WorldManager.Instance.WorldData?.ItemDisplaySettings?.Paint();
         var bar = BuildActiveBar(canvas, templates, pictures);
         var button = BuildInventoryButton(canvas, pictures);
         var page = BuildInventoryPage(canvas, templates, pictures, button);
@@ -129,7 +132,7 @@ public static class HudBuilder
         anger._upColor = new Color(0.1f, 0.45f, 0.1f);
         anger._downColor = new Color(0.6f, 0.1f, 0.1f);
         anger._statusImage = Image(rect.Transform, "Status", Color.White, pictures.Rise);
-        anger._statusImage.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(30f, 24f), new Vector2(24f, 24f));
+        anger._statusImage.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(32f, 28f), new Vector2(30f, 30f));
         anger._statusImage.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
         anger._riseStatus = pictures.Rise;
         anger._dowmStatus = pictures.Fall;
@@ -262,23 +265,25 @@ public static class HudBuilder
     private static CommonTipPanel BuildTipCard(Transform parent)
     {
         var card = InterfaceFactory.CreateImage(parent, "TipCard", new Color(0.04f, 0.05f, 0.08f, 0.97f), IconSprites.RoundedBox);
-        card.RectTransform.Place(new Vector2(0f, 0f), Vector2.Zero, new Vector2(380f, 230f), new Vector2(0f, 1f));
+        card.RectTransform.Place(new Vector2(0f, 0f), Vector2.Zero, new Vector2(440f, 240f), new Vector2(0f, 1f));
+        var edge = Image(card.Transform, "Edge", new Color(1f, 0.82f, 0.3f, 0.5f), null);
+        edge.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -64f), new Vector2(410f, 2f));
         card.RaycastTarget = false;
         var tip = card.GameObject.AddComponent<CommonTipPanel>();
         tip._typeIconImage = Image(card.Transform, "TypeIcon", Color.White, null);
-        tip._typeIconImage.RectTransform.Place(new Vector2(0f, 1f), new Vector2(34f, -34f), new Vector2(40f, 40f));
+        tip._typeIconImage.RectTransform.Place(new Vector2(0f, 1f), new Vector2(12f, -10f), new Vector2(44f, 44f));
         tip._title = Text(card.Transform, "Title", "", 24f, Gold, TextAnchor.MiddleLeft);
-        tip._title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(200f, -24f), new Vector2(300f, 30f));
+        tip._title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(66f, -8f), new Vector2(320f, 30f));
         tip._subtitle = Text(card.Transform, "Subtitle", "", 18f, new Color(0.7f, 0.85f, 1f), TextAnchor.MiddleLeft);
-        tip._subtitle.RectTransform.Place(new Vector2(0f, 1f), new Vector2(200f, -50f), new Vector2(300f, 24f));
+        tip._subtitle.RectTransform.Place(new Vector2(0f, 1f), new Vector2(66f, -36f), new Vector2(320f, 24f));
         tip._itemTypeImage = Image(card.Transform, "Kind", Color.White, null);
         tip._itemTypeImage.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-28f, -28f), new Vector2(32f, 32f));
         tip._descriptionA = Text(card.Transform, "DescriptionA", "", 18f, Color.White, TextAnchor.UpperLeft);
-        tip._descriptionA.RectTransform.Stretch(16f, 80f, 16f, 70f);
+        tip._descriptionA.RectTransform.Stretch(16f, 84f, 16f, 74f);
         tip._descriptionA.Wrap = true;
         tip._descriptionA.RichText = true;
         tip._descriptionB = Text(card.Transform, "DescriptionB", "", 16f, new Color(0.75f, 0.75f, 0.8f), TextAnchor.UpperLeft);
-        tip._descriptionB.RectTransform.Stretch(16f, 10f, 16f, 156f);
+        tip._descriptionB.RectTransform.Stretch(16f, 10f, 16f, 160f);
         tip._descriptionB.Wrap = true;
         tip._descriptionB.RichText = true;
         card.GameObject.SetActive(false);

@@ -107,7 +107,7 @@ public class InventoryActiveItemView : InventoryItemPanel
             icon.SetItemAmount(count);
             if (_mouseHoverTip is not null && icon.ColliderButton is { } collider) _mouseHoverTip.BindMouseEvent(collider, slot);
         }
-        copy.GetComponent<ItemAngerUI>()?.SetImage(null);
+        copy.GetComponent<ItemAngerUI>()?.SetImage(record?.IconSprite);
         if (copy.GetComponent<ActiveItemButton>() is { } button) button.Index = slot;
         _iconInstanceMap[type] = new ItemIconInstanceData { SlotIndex = slot, IconUI = icon };
         Cell(slot)?.HideItemBg();

@@ -176,7 +176,15 @@ public class InventoryItemPanel : Behaviour
     /// <summary>Puts the tip card beside the slot; the page keeps it inside the screen.</summary>
     protected virtual void PlaceTip(GameObject tip, RectTransform slot)
     {
-        if (tip.GetRectTransform() is { } card) card.Position = slot.Position;
+        if (tip.GetRectTransform() is not { } card) return;
+        var at = slot.ScreenRect;
+        var scale = at.Width > 0f && slot.Rect.Width > 0f ? at.Width / slot.Rect.Width : 1f;
+        var width = card.Rect.Width * scale;
+        var height = card.Rect.Height * scale;
+        var x = at.X + at.Width + 8f;
+        if (x + width > Ferrowind.Engine.Rendering.Screen.Width) x = at.X - 8f - width;
+        var top = Math.Clamp(at.Y + at.Height, height, Ferrowind.Engine.Rendering.Screen.Height);
+        card.Position = new Vector3(Math.Max(0f, x), top, 0f);
     }
 
     private string Format(string description, ItemDataLocalizeText numbers)

@@ -18,7 +18,7 @@ public class NotificationPopup : Popup
     public float DisplaySeconds = 1.8f;
 
     /// <summary>Pixels between stacked ribbons.</summary>
-    public float RowHeight = 58f;
+    public float RowHeight = 50f;
 
     private float _left;
 
@@ -31,10 +31,14 @@ public class NotificationPopup : Popup
         foreach (var label in GetComponentsInChildren<Label>(includeInactive: true)) label.Text = text;
     }
 
-    /// <summary>Moves the popup down by <paramref name="row"/> rows of its kind.</summary>
+    private Vector2? _home;
+
+    /// <summary>Puts the popup <paramref name="row"/> rows of its kind below its own place.</summary>
     public void PlaceRow(int row)
     {
-        if (GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition += new Vector2(0f, -RowHeight * row);
+        if (GetComponent<RectTransform>() is not { } rect) return;
+        _home ??= rect.AnchoredPosition;
+        rect.AnchoredPosition = _home.Value + new Vector2(0f, -RowHeight * row);
     }
 
     protected override void OnShow() => _left = DisplaySeconds;
@@ -58,14 +62,14 @@ public class NotificationPopup : Popup
         popup.AnimationDuration = 0.15f;
         if (inGame)
         {
-            root.Place(new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(560f, 50f));
+            root.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(520f, 44f));
             var band = InterfaceFactory.CreateImage(root.Transform, "Band", new Color(0.05f, 0.05f, 0.08f, 0.78f), IconSprites.RoundedBox);
             band.RectTransform.Stretch();
             band.RaycastTarget = false;
             var edge = InterfaceFactory.CreateImage(root.Transform, "Edge", new Color(1f, 0.8f, 0.3f, 0.9f));
-            edge.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 1f), new Vector2(520f, 2f));
+            edge.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 1f), new Vector2(480f, 2f));
             edge.RaycastTarget = false;
-            popup._text = InterfaceFactory.CreateLabel(root.Transform, "Text", "", 26f, TextAnchor.MiddleCenter, new Color(1f, 0.92f, 0.65f));
+            popup._text = InterfaceFactory.CreateLabel(root.Transform, "Text", "", 24f, TextAnchor.MiddleCenter, new Color(1f, 0.92f, 0.65f));
         }
         else
         {

@@ -238,6 +238,8 @@ public sealed class ActiveItemTests
         scene.Host.Step(2);
         hero.Inventory!.AddItem(ItemType.ZhaoHuoFu_A10, 1, ActiveItemType.None, false);
         hero.EquipeActiveItem(ActiveItemType.ActiveItemType_A, ItemType.ZhaoHuoFu_A10);
+        // The active-item bar shows the item as the message arrives and empties its charge to start its gauge.
+        scene.Host.Step(2);
         var item = (ActiveItem)hero.Inventory.GetItem(ItemType.ZhaoHuoFu_A10)!.Item!;
         item.CurrentAnger = item.MaxAnger;
         var zones = Requests(ObjectType.DamageZone_ZhaoHuoFu, out var watch);

@@ -81,8 +81,10 @@ public sealed class ItemDisplaySettings : ISettingsAsset
         }
     }
 
-    private void Paint()
+    /// <summary>Paints the icons now (once), so the first look-up in play makes no picture.</summary>
+    public void Paint()
     {
+        if (_painted) return;
         _painted = true;
         var builder = new IconAtlasBuilder(AtlasName);
         foreach (var info in _itemDisplayInfoMap)
