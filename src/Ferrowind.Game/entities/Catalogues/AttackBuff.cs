@@ -120,6 +120,10 @@ public sealed class AttackBuff
     public ItemParam_AttackBuff_Ice? Param_AttackBuff_Ice;
     public ItemParam_Oribt_Fire? Param_Oribt_Fire;
 
+    // The item parameter records Reset let go, by record type, for the next copy of that type put on this attack:
+    // re-arming a reset attack then allocates no records.
+    private object?[]? _spares;
+
     /// <summary>A deep copy: item parameters are cloned, the target is shared, and the rebound flag is not carried.</summary>
     public AttackBuff Clone()
     {
@@ -163,58 +167,59 @@ public sealed class AttackBuff
         target.ElementType = ElementType;
         target.SkillType = SkillType;
         target.TargetEntity = TargetEntity;
-        target.Param_SanQingLing = Param_SanQingLing?.CopyInto(target.Param_SanQingLing);
-        target.Param_JinQianJian = Param_JinQianJian?.CopyInto(target.Param_JinQianJian);
-        target.Param_QianKunJing = Param_QianKunJing?.CopyInto(target.Param_QianKunJing);
-        target.Param_JiuLongJian = Param_JiuLongJian?.CopyInto(target.Param_JiuLongJian);
-        target.Param_DianJingShuBiao = Param_DianJingShuBiao?.CopyInto(target.Param_DianJingShuBiao);
-        target.Param_ZhenYuanShuiJing = Param_ZhenYuanShuiJing?.CopyInto(target.Param_ZhenYuanShuiJing);
-        target.Param_ShanHaiZhen = Param_ShanHaiZhen?.CopyInto(target.Param_ShanHaiZhen);
-        target.Param_PoLeiJian = Param_PoLeiJian?.CopyInto(target.Param_PoLeiJian);
-        target.Param_LeiPoZhanGuiYin = Param_LeiPoZhanGuiYin?.CopyInto(target.Param_LeiPoZhanGuiYin);
-        target.Param_WuLeiHaoLing = Param_WuLeiHaoLing?.CopyInto(target.Param_WuLeiHaoLing);
-        target.Param_LongJiaoChui = Param_LongJiaoChui?.CopyInto(target.Param_LongJiaoChui);
-        target.Param_YuFengBanZhi = Param_YuFengBanZhi?.CopyInto(target.Param_YuFengBanZhi);
-        target.Param_FengLingZhaoYin = Param_FengLingZhaoYin?.CopyInto(target.Param_FengLingZhaoYin);
-        target.Param_ZiXiaoHuoGuangYin = Param_ZiXiaoHuoGuangYin?.CopyInto(target.Param_ZiXiaoHuoGuangYin);
-        target.Param_FenLongFaSheng = Param_FenLongFaSheng?.CopyInto(target.Param_FenLongFaSheng);
-        target.Param_LiuJinZiHuoLing = Param_LiuJinZiHuoLing?.CopyInto(target.Param_LiuJinZiHuoLing);
-        target.Param_DiYanJinKui = Param_DiYanJinKui?.CopyInto(target.Param_DiYanJinKui);
-        target.Param_ZhuQueLuoPan = Param_ZhuQueLuoPan?.CopyInto(target.Param_ZhuQueLuoPan);
-        target.Param_HanShuangFuQi = Param_HanShuangFuQi?.CopyInto(target.Param_HanShuangFuQi);
-        target.Param_XuanLingBaoYin = Param_XuanLingBaoYin?.CopyInto(target.Param_XuanLingBaoYin);
-        target.Param_JingTianZhuanZhuan = Param_JingTianZhuanZhuan?.CopyInto(target.Param_JingTianZhuanZhuan);
-        target.Param_LengXiaoYuKui = Param_LengXiaoYuKui?.CopyInto(target.Param_LengXiaoYuKui);
-        target.Param_ZiWeiYuLing = Param_ZiWeiYuLing?.CopyInto(target.Param_ZiWeiYuLing);
-        target.Param_XiangLongBaoYin = Param_XiangLongBaoYin?.CopyInto(target.Param_XiangLongBaoYin);
-        target.Param_FuLongFaGu = Param_FuLongFaGu?.CopyInto(target.Param_FuLongFaGu);
-        target.Param_DongLingTouGuan = Param_DongLingTouGuan?.CopyInto(target.Param_DongLingTouGuan);
-        target.Param_ZhenWuYong = Param_ZhenWuYong?.CopyInto(target.Param_ZhenWuYong);
-        target.Param_JunYingCaoTouShi = Param_JunYingCaoTouShi?.CopyInto(target.Param_JunYingCaoTouShi);
-        target.Param_HuangTongXuanJing = Param_HuangTongXuanJing?.CopyInto(target.Param_HuangTongXuanJing);
-        target.Param_LiMuYuanJing = Param_LiMuYuanJing?.CopyInto(target.Param_LiMuYuanJing);
-        target.Param_ShanLinJing = Param_ShanLinJing?.CopyInto(target.Param_ShanLinJing);
-        target.Param_ZhuQueJing = Param_ZhuQueJing?.CopyInto(target.Param_ZhuQueJing);
-        target.Param_GanLuJing = Param_GanLuJing?.CopyInto(target.Param_GanLuJing);
-        target.Param_ShiDao_A = Param_ShiDao_A?.CopyInto(target.Param_ShiDao_A);
-        target.Param_ShiDao_B = Param_ShiDao_B?.CopyInto(target.Param_ShiDao_B);
-        target.Param_ShiDao_C = Param_ShiDao_C?.CopyInto(target.Param_ShiDao_C);
-        target.Param_ShiDao_D = Param_ShiDao_D?.CopyInto(target.Param_ShiDao_D);
-        target.Param_Arrow_DoubleArrow = Param_Arrow_DoubleArrow?.CopyInto(target.Param_Arrow_DoubleArrow);
-        target.Param_Arrow_TribleFront = Param_Arrow_TribleFront?.CopyInto(target.Param_Arrow_TribleFront);
-        target.Param_Arrow_DoubleRightLeft = Param_Arrow_DoubleRightLeft?.CopyInto(target.Param_Arrow_DoubleRightLeft);
-        target.Param_Arrow_Bounce = Param_Arrow_Bounce?.CopyInto(target.Param_Arrow_Bounce);
-        target.Param_Arrow_Penetrate = Param_Arrow_Penetrate?.CopyInto(target.Param_Arrow_Penetrate);
-        target.Param_Arrow_Rebound = Param_Arrow_Rebound?.CopyInto(target.Param_Arrow_Rebound);
-        target.Param_AttackBuff_Fire = Param_AttackBuff_Fire?.CopyInto(target.Param_AttackBuff_Fire);
-        target.Param_AttackBuff_Ice = Param_AttackBuff_Ice?.CopyInto(target.Param_AttackBuff_Ice);
-        target.Param_Oribt_Fire = Param_Oribt_Fire?.CopyInto(target.Param_Oribt_Fire);
+        target.CopyParam(Param_SanQingLing, ref target.Param_SanQingLing);
+        target.CopyParam(Param_JinQianJian, ref target.Param_JinQianJian);
+        target.CopyParam(Param_QianKunJing, ref target.Param_QianKunJing);
+        target.CopyParam(Param_JiuLongJian, ref target.Param_JiuLongJian);
+        target.CopyParam(Param_DianJingShuBiao, ref target.Param_DianJingShuBiao);
+        target.CopyParam(Param_ZhenYuanShuiJing, ref target.Param_ZhenYuanShuiJing);
+        target.CopyParam(Param_ShanHaiZhen, ref target.Param_ShanHaiZhen);
+        target.CopyParam(Param_PoLeiJian, ref target.Param_PoLeiJian);
+        target.CopyParam(Param_LeiPoZhanGuiYin, ref target.Param_LeiPoZhanGuiYin);
+        target.CopyParam(Param_WuLeiHaoLing, ref target.Param_WuLeiHaoLing);
+        target.CopyParam(Param_LongJiaoChui, ref target.Param_LongJiaoChui);
+        target.CopyParam(Param_YuFengBanZhi, ref target.Param_YuFengBanZhi);
+        target.CopyParam(Param_FengLingZhaoYin, ref target.Param_FengLingZhaoYin);
+        target.CopyParam(Param_ZiXiaoHuoGuangYin, ref target.Param_ZiXiaoHuoGuangYin);
+        target.CopyParam(Param_FenLongFaSheng, ref target.Param_FenLongFaSheng);
+        target.CopyParam(Param_LiuJinZiHuoLing, ref target.Param_LiuJinZiHuoLing);
+        target.CopyParam(Param_DiYanJinKui, ref target.Param_DiYanJinKui);
+        target.CopyParam(Param_ZhuQueLuoPan, ref target.Param_ZhuQueLuoPan);
+        target.CopyParam(Param_HanShuangFuQi, ref target.Param_HanShuangFuQi);
+        target.CopyParam(Param_XuanLingBaoYin, ref target.Param_XuanLingBaoYin);
+        target.CopyParam(Param_JingTianZhuanZhuan, ref target.Param_JingTianZhuanZhuan);
+        target.CopyParam(Param_LengXiaoYuKui, ref target.Param_LengXiaoYuKui);
+        target.CopyParam(Param_ZiWeiYuLing, ref target.Param_ZiWeiYuLing);
+        target.CopyParam(Param_XiangLongBaoYin, ref target.Param_XiangLongBaoYin);
+        target.CopyParam(Param_FuLongFaGu, ref target.Param_FuLongFaGu);
+        target.CopyParam(Param_DongLingTouGuan, ref target.Param_DongLingTouGuan);
+        target.CopyParam(Param_ZhenWuYong, ref target.Param_ZhenWuYong);
+        target.CopyParam(Param_JunYingCaoTouShi, ref target.Param_JunYingCaoTouShi);
+        target.CopyParam(Param_HuangTongXuanJing, ref target.Param_HuangTongXuanJing);
+        target.CopyParam(Param_LiMuYuanJing, ref target.Param_LiMuYuanJing);
+        target.CopyParam(Param_ShanLinJing, ref target.Param_ShanLinJing);
+        target.CopyParam(Param_ZhuQueJing, ref target.Param_ZhuQueJing);
+        target.CopyParam(Param_GanLuJing, ref target.Param_GanLuJing);
+        target.CopyParam(Param_ShiDao_A, ref target.Param_ShiDao_A);
+        target.CopyParam(Param_ShiDao_B, ref target.Param_ShiDao_B);
+        target.CopyParam(Param_ShiDao_C, ref target.Param_ShiDao_C);
+        target.CopyParam(Param_ShiDao_D, ref target.Param_ShiDao_D);
+        target.CopyParam(Param_Arrow_DoubleArrow, ref target.Param_Arrow_DoubleArrow);
+        target.CopyParam(Param_Arrow_TribleFront, ref target.Param_Arrow_TribleFront);
+        target.CopyParam(Param_Arrow_DoubleRightLeft, ref target.Param_Arrow_DoubleRightLeft);
+        target.CopyParam(Param_Arrow_Bounce, ref target.Param_Arrow_Bounce);
+        target.CopyParam(Param_Arrow_Penetrate, ref target.Param_Arrow_Penetrate);
+        target.CopyParam(Param_Arrow_Rebound, ref target.Param_Arrow_Rebound);
+        target.CopyParam(Param_AttackBuff_Fire, ref target.Param_AttackBuff_Fire);
+        target.CopyParam(Param_AttackBuff_Ice, ref target.Param_AttackBuff_Ice);
+        target.CopyParam(Param_Oribt_Fire, ref target.Param_Oribt_Fire);
         target.IsRebound = false;
     }
 
     /// <summary>
     /// Back to the starting values for reuse. The burn damage and the rebound flag keep their values, and
-    /// the item parameters are let go rather than reset.
+    /// the item parameters are let go rather than reset: every field reads null, and this record keeps the
+    /// records for the copies put on it next.
     /// </summary>
     public void Reset()
     {
@@ -246,51 +251,88 @@ public sealed class AttackBuff
         ElementType = 0;
         SkillType = 0;
         TargetEntity = null;
-        Param_SanQingLing = null;
-        Param_JinQianJian = null;
-        Param_QianKunJing = null;
-        Param_JiuLongJian = null;
-        Param_DianJingShuBiao = null;
-        Param_ZhenYuanShuiJing = null;
-        Param_ShanHaiZhen = null;
-        Param_PoLeiJian = null;
-        Param_LeiPoZhanGuiYin = null;
-        Param_WuLeiHaoLing = null;
-        Param_LongJiaoChui = null;
-        Param_YuFengBanZhi = null;
-        Param_FengLingZhaoYin = null;
-        Param_ZiXiaoHuoGuangYin = null;
-        Param_FenLongFaSheng = null;
-        Param_LiuJinZiHuoLing = null;
-        Param_DiYanJinKui = null;
-        Param_ZhuQueLuoPan = null;
-        Param_HanShuangFuQi = null;
-        Param_XuanLingBaoYin = null;
-        Param_JingTianZhuanZhuan = null;
-        Param_LengXiaoYuKui = null;
-        Param_ZiWeiYuLing = null;
-        Param_XiangLongBaoYin = null;
-        Param_FuLongFaGu = null;
-        Param_DongLingTouGuan = null;
-        Param_ZhenWuYong = null;
-        Param_JunYingCaoTouShi = null;
-        Param_HuangTongXuanJing = null;
-        Param_LiMuYuanJing = null;
-        Param_ShanLinJing = null;
-        Param_ZhuQueJing = null;
-        Param_GanLuJing = null;
-        Param_ShiDao_A = null;
-        Param_ShiDao_B = null;
-        Param_ShiDao_C = null;
-        Param_ShiDao_D = null;
-        Param_Arrow_DoubleArrow = null;
-        Param_Arrow_TribleFront = null;
-        Param_Arrow_DoubleRightLeft = null;
-        Param_Arrow_Bounce = null;
-        Param_Arrow_Penetrate = null;
-        Param_Arrow_Rebound = null;
-        Param_AttackBuff_Fire = null;
-        Param_AttackBuff_Ice = null;
-        Param_Oribt_Fire = null;
+        LetGo(ref Param_SanQingLing);
+        LetGo(ref Param_JinQianJian);
+        LetGo(ref Param_QianKunJing);
+        LetGo(ref Param_JiuLongJian);
+        LetGo(ref Param_DianJingShuBiao);
+        LetGo(ref Param_ZhenYuanShuiJing);
+        LetGo(ref Param_ShanHaiZhen);
+        LetGo(ref Param_PoLeiJian);
+        LetGo(ref Param_LeiPoZhanGuiYin);
+        LetGo(ref Param_WuLeiHaoLing);
+        LetGo(ref Param_LongJiaoChui);
+        LetGo(ref Param_YuFengBanZhi);
+        LetGo(ref Param_FengLingZhaoYin);
+        LetGo(ref Param_ZiXiaoHuoGuangYin);
+        LetGo(ref Param_FenLongFaSheng);
+        LetGo(ref Param_LiuJinZiHuoLing);
+        LetGo(ref Param_DiYanJinKui);
+        LetGo(ref Param_ZhuQueLuoPan);
+        LetGo(ref Param_HanShuangFuQi);
+        LetGo(ref Param_XuanLingBaoYin);
+        LetGo(ref Param_JingTianZhuanZhuan);
+        LetGo(ref Param_LengXiaoYuKui);
+        LetGo(ref Param_ZiWeiYuLing);
+        LetGo(ref Param_XiangLongBaoYin);
+        LetGo(ref Param_FuLongFaGu);
+        LetGo(ref Param_DongLingTouGuan);
+        LetGo(ref Param_ZhenWuYong);
+        LetGo(ref Param_JunYingCaoTouShi);
+        LetGo(ref Param_HuangTongXuanJing);
+        LetGo(ref Param_LiMuYuanJing);
+        LetGo(ref Param_ShanLinJing);
+        LetGo(ref Param_ZhuQueJing);
+        LetGo(ref Param_GanLuJing);
+        LetGo(ref Param_ShiDao_A);
+        LetGo(ref Param_ShiDao_B);
+        LetGo(ref Param_ShiDao_C);
+        LetGo(ref Param_ShiDao_D);
+        LetGo(ref Param_Arrow_DoubleArrow);
+        LetGo(ref Param_Arrow_TribleFront);
+        LetGo(ref Param_Arrow_DoubleRightLeft);
+        LetGo(ref Param_Arrow_Bounce);
+        LetGo(ref Param_Arrow_Penetrate);
+        LetGo(ref Param_Arrow_Rebound);
+        LetGo(ref Param_AttackBuff_Fire);
+        LetGo(ref Param_AttackBuff_Ice);
+        LetGo(ref Param_Oribt_Fire);
+    }
+
+    /// <summary>
+    /// Puts a copy of <paramref name="values"/> into <paramref name="field"/>, one of this record's item parameters:
+    /// written into the record the field holds, or into the one of its type that <see cref="Reset"/> let go, and
+    /// made new only when there is neither. Whoever reads the field sees what a clone would hold.
+    /// </summary>
+    public void PutCopy<T>(ref T? field, T values) where T : ItemParam<T>
+        => field = values.CopyInto(field ?? TakeSpare<T>());
+
+    // Copies one item parameter into this record, or lets this record's go when the source holds none.
+    private void CopyParam<T>(T? from, ref T? field) where T : ItemParam<T>
+    {
+        if (from is null)
+            LetGo(ref field);
+        else
+            PutCopy(ref field, from);
+    }
+
+    private void LetGo<T>(ref T? field) where T : ItemParam<T>
+    {
+        if (field is null)
+            return;
+        var slot = ItemParam<T>.SpareSlot;
+        if (_spares is null || slot >= _spares.Length)
+            Array.Resize(ref _spares, Math.Max(slot + 1, ItemParamSlots.Count));
+        _spares[slot] = field;
+        field = null;
+    }
+
+    private T? TakeSpare<T>() where T : ItemParam<T>
+    {
+        var slot = ItemParam<T>.SpareSlot;
+        if (_spares is null || slot >= _spares.Length || _spares[slot] is not T spare)
+            return null;
+        _spares[slot] = null;
+        return spare;
     }
 }

@@ -5,5 +5,5 @@ namespace Ferrowind.Game.Items.Passive;
 
 public sealed class Item_Arrow_Penetrate() : ArrowItem<ItemParam_Arrow_Penetrate>(ItemType.Arrow_Penetrate)
 {
-    protected override void Store(AttackBuff buff, ItemParam_Arrow_Penetrate copy) => buff.Param_Arrow_Penetrate = copy;
+    protected override ref ItemParam_Arrow_Penetrate? Field(AttackBuff buff) => ref buff.Param_Arrow_Penetrate;
 }

@@ -16,5 +16,5 @@ public sealed class Item_AttackBuff_Fire() : ParamItem<ItemParam_AttackBuff_Fire
         IsAffecting = false;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_AttackBuff_Fire copy) => buff.Param_AttackBuff_Fire = copy;
+    protected override ref ItemParam_AttackBuff_Fire? Field(AttackBuff buff) => ref buff.Param_AttackBuff_Fire;
 }

@@ -15,5 +15,5 @@ public sealed class Item_AttackBuff_Ice() : ParamItem<ItemParam_AttackBuff_Ice>(
         IsAffecting = false;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_AttackBuff_Ice copy) => buff.Param_AttackBuff_Ice = copy;
+    protected override ref ItemParam_AttackBuff_Ice? Field(AttackBuff buff) => ref buff.Param_AttackBuff_Ice;
 }

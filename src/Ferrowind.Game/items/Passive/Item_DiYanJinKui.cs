@@ -23,5 +23,5 @@ public sealed class Item_DiYanJinKui : ParamItem<ItemParam_DiYanJinKui>
         Param.AttackRadius = r.AttackRadius;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_DiYanJinKui copy) => buff.Param_DiYanJinKui = copy;
+    protected override ref ItemParam_DiYanJinKui? Field(AttackBuff buff) => ref buff.Param_DiYanJinKui;
 }

@@ -20,5 +20,5 @@ public sealed class Item_DianJingShuBiao : ParamItem<ItemParam_DianJingShuBiao>
         Param.Chance = Stacked(settings, r.Chance, r.AdditionChance, r.AdditionChanceOverLimit, totalCount);
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_DianJingShuBiao copy) => buff.Param_DianJingShuBiao = copy;
+    protected override ref ItemParam_DianJingShuBiao? Field(AttackBuff buff) => ref buff.Param_DianJingShuBiao;
 }

@@ -23,5 +23,5 @@ public sealed class Item_DongLingTouGuan : ParamItem<ItemParam_DongLingTouGuan>
         Param.Chance = r.Chance;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_DongLingTouGuan copy) => buff.Param_DongLingTouGuan = copy;
+    protected override ref ItemParam_DongLingTouGuan? Field(AttackBuff buff) => ref buff.Param_DongLingTouGuan;
 }

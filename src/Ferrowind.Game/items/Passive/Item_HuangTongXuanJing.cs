@@ -8,5 +8,5 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_HuangTongXuanJing() : MirrorItem<ItemParam_HuangTongXuanJing>(ItemType.HuangTongXuanJing_51, ElementType.Thunder,
     static s => (s.AttributeHuangTongXuanJing.HealRatio, s.AttributeHuangTongXuanJing.HealChance, s.AttributeHuangTongXuanJing.AdditionHealRatio, s.AttributeHuangTongXuanJing.AdditionHealRatioOverLimit))
 {
-    protected override void Store(AttackBuff buff, ItemParam_HuangTongXuanJing copy) => buff.Param_HuangTongXuanJing = copy;
+    protected override ref ItemParam_HuangTongXuanJing? Field(AttackBuff buff) => ref buff.Param_HuangTongXuanJing;
 }

@@ -20,5 +20,5 @@ public sealed class Item_JinQianJian : ParamItem<ItemParam_JinQianJian>
         Param.Range = r.Range;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_JinQianJian copy) => buff.Param_JinQianJian = copy;
+    protected override ref ItemParam_JinQianJian? Field(AttackBuff buff) => ref buff.Param_JinQianJian;
 }

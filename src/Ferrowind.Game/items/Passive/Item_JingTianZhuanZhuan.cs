@@ -24,5 +24,5 @@ public sealed class Item_JingTianZhuanZhuan : ParamItem<ItemParam_JingTianZhuanZ
         Param.AttackRadius = r.AttackRadius;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_JingTianZhuanZhuan copy) => buff.Param_JingTianZhuanZhuan = copy;
+    protected override ref ItemParam_JingTianZhuanZhuan? Field(AttackBuff buff) => ref buff.Param_JingTianZhuanZhuan;
 }

@@ -22,5 +22,5 @@ public sealed class Item_JunYingCaoTouShi : ParamItem<ItemParam_JunYingCaoTouShi
         PostReacting();
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_JunYingCaoTouShi copy) => buff.Param_JunYingCaoTouShi = copy;
+    protected override ref ItemParam_JunYingCaoTouShi? Field(AttackBuff buff) => ref buff.Param_JunYingCaoTouShi;
 }

@@ -24,5 +24,5 @@ public sealed class Item_LeiPoZhanGuiYin : ParamItem<ItemParam_LeiPoZhanGuiYin>
         Param.MaxHitCount = r.MaxHitCount;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_LeiPoZhanGuiYin copy) => buff.Param_LeiPoZhanGuiYin = copy;
+    protected override ref ItemParam_LeiPoZhanGuiYin? Field(AttackBuff buff) => ref buff.Param_LeiPoZhanGuiYin;
 }

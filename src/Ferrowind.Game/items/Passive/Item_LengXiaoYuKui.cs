@@ -24,5 +24,5 @@ public sealed class Item_LengXiaoYuKui : ParamItem<ItemParam_LengXiaoYuKui>
         Param.AttackRadius = r.AttackRadius;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_LengXiaoYuKui copy) => buff.Param_LengXiaoYuKui = copy;
+    protected override ref ItemParam_LengXiaoYuKui? Field(AttackBuff buff) => ref buff.Param_LengXiaoYuKui;
 }

@@ -8,5 +8,5 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_LiMuYuanJing() : MirrorItem<ItemParam_LiMuYuanJing>(ItemType.LiMuYuanJing_52, ElementType.Wind,
     static s => (s.AttributeLiMuYuanJing.HealRatio, s.AttributeLiMuYuanJing.HealChance, s.AttributeLiMuYuanJing.AdditionHealRatio, s.AttributeLiMuYuanJing.AdditionHealRatioOverLimit))
 {
-    protected override void Store(AttackBuff buff, ItemParam_LiMuYuanJing copy) => buff.Param_LiMuYuanJing = copy;
+    protected override ref ItemParam_LiMuYuanJing? Field(AttackBuff buff) => ref buff.Param_LiMuYuanJing;
 }

@@ -17,5 +17,5 @@ public sealed class Item_Oribt_Fire() : ParamItem<ItemParam_Oribt_Fire>(ItemType
         IsAffecting = false;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_Oribt_Fire copy) => buff.Param_Oribt_Fire = copy;
+    protected override ref ItemParam_Oribt_Fire? Field(AttackBuff buff) => ref buff.Param_Oribt_Fire;
 }

@@ -24,5 +24,5 @@ public sealed class Item_PoLeiJian : ParamItem<ItemParam_PoLeiJian>
         Param.SearchRange = r.SearchRange;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_PoLeiJian copy) => buff.Param_PoLeiJian = copy;
+    protected override ref ItemParam_PoLeiJian? Field(AttackBuff buff) => ref buff.Param_PoLeiJian;
 }

@@ -21,5 +21,5 @@ public sealed class Item_QianKunJing : ParamItem<ItemParam_QianKunJing>
         Param.Chance = r.Chance;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_QianKunJing copy) => buff.Param_QianKunJing = copy;
+    protected override ref ItemParam_QianKunJing? Field(AttackBuff buff) => ref buff.Param_QianKunJing;
 }

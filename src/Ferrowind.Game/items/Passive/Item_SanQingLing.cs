@@ -22,5 +22,5 @@ public sealed class Item_SanQingLing() : ParamItem<ItemParam_SanQingLing>(ItemTy
         IsAffecting = false;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_SanQingLing copy) => buff.Param_SanQingLing = copy;
+    protected override ref ItemParam_SanQingLing? Field(AttackBuff buff) => ref buff.Param_SanQingLing;
 }

@@ -32,5 +32,5 @@ public sealed class Item_ShanHaiZhen : ParamItem<ItemParam_ShanHaiZhen>
         IsAffecting = false;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_ShanHaiZhen copy) => buff.Param_ShanHaiZhen = copy;
+    protected override ref ItemParam_ShanHaiZhen? Field(AttackBuff buff) => ref buff.Param_ShanHaiZhen;
 }

@@ -8,5 +8,5 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_ShanLinJing() : MirrorItem<ItemParam_ShanLinJing>(ItemType.ShanLinJing_53, ElementType.Earth,
     static s => (s.AttributeShanLinJing.HealRatio, s.AttributeShanLinJing.HealChance, s.AttributeShanLinJing.AdditionHealRatio, s.AttributeShanLinJing.AdditionHealRatioOverLimit))
 {
-    protected override void Store(AttackBuff buff, ItemParam_ShanLinJing copy) => buff.Param_ShanLinJing = copy;
+    protected override ref ItemParam_ShanLinJing? Field(AttackBuff buff) => ref buff.Param_ShanLinJing;
 }

@@ -24,5 +24,5 @@ public sealed class Item_XuanLingBaoYin : ParamItem<ItemParam_XuanLingBaoYin>
         Param.FreezeDuration = r.FreezeDuration;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_XuanLingBaoYin copy) => buff.Param_XuanLingBaoYin = copy;
+    protected override ref ItemParam_XuanLingBaoYin? Field(AttackBuff buff) => ref buff.Param_XuanLingBaoYin;
 }

@@ -24,5 +24,5 @@ public sealed class Item_YuFengBanZhi : ParamItem<ItemParam_YuFengBanZhi>
         Param.SpeedIncreaseRatio = r.SpeedIncreaseRatio;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_YuFengBanZhi copy) => buff.Param_YuFengBanZhi = copy;
+    protected override ref ItemParam_YuFengBanZhi? Field(AttackBuff buff) => ref buff.Param_YuFengBanZhi;
 }

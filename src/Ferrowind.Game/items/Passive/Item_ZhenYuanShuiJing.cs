@@ -30,5 +30,5 @@ public sealed class Item_ZhenYuanShuiJing : ParamItem<ItemParam_ZhenYuanShuiJing
         IsAffecting = false;
     }
 
-    protected override void Store(AttackBuff buff, ItemParam_ZhenYuanShuiJing copy) => buff.Param_ZhenYuanShuiJing = copy;
+    protected override ref ItemParam_ZhenYuanShuiJing? Field(AttackBuff buff) => ref buff.Param_ZhenYuanShuiJing;
 }

@@ -41,7 +41,8 @@ public abstract class MirrorItem<TParam> : Item, IContinuedRelated where TParam 
 
     public override void Update(Hero owner) => IsAffecting = false;
 
-    public void Affect(ref AttackBuff buff) => Store(buff, Param.Clone());
+    public void Affect(ref AttackBuff buff) => buff.PutCopy(ref Field(buff), Param);
 
-    protected abstract void Store(AttackBuff buff, TParam copy);
+    /// <summary>The request's field named after the mirror, which gets the copy in place of what it held.</summary>
+    protected abstract ref TParam? Field(AttackBuff buff);
 }

@@ -7,6 +7,7 @@ namespace Ferrowind.Game.Items.Passive;
 /// <summary>
 /// An attack-buff item that keeps a parameter record up to date and hands every attack its own copy, so a later
 /// stack change never alters an attack already armed; the hit resolution acts on the copy when the attack lands.
+/// The copy is written into the record the attack already holds, or kept from before its reset, when there is one.
 /// </summary>
 public abstract class ParamItem<TParam> : Item, IAttackBuffRelated where TParam : ItemParam<TParam>, new()
 {
@@ -17,8 +18,8 @@ public abstract class ParamItem<TParam> : Item, IAttackBuffRelated where TParam 
     /// <summary>The item's own record; attacks only ever get copies.</summary>
     public TParam Param { get; } = new();
 
-    public void Affect(ref AttackBuff buff) => Store(buff, Param.Clone());
+    public void Affect(ref AttackBuff buff) => buff.PutCopy(ref Field(buff), Param);
 
-    /// <summary>Puts the copy into the attack's field named after the item, replacing what it held.</summary>
-    protected abstract void Store(AttackBuff buff, TParam copy);
+    /// <summary>The attack's field named after the item, which gets the copy in place of what it held.</summary>
+    protected abstract ref TParam? Field(AttackBuff buff);
 }

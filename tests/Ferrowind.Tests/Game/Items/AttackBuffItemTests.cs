@@ -3,6 +3,7 @@ using System.Reflection;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Catalogues.ItemParams;
+using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Items.Model;
 using Ferrowind.Game.Items.Passive;
 using Ferrowind.Tests.Game.Framework;
@@ -166,6 +167,85 @@ public sealed class AttackBuffItemTests
         Assert.Equal((maxHp, hp), (health.MaxHp, health.Hp));
         Assert.Equal(speed, hero.Attribute.Movement.AdditionRunSpeedRatio, 5);
         Assert.Equal(miss, hero.Attribute.AdditionMissChance, 5);
+    }
+
+    [Fact]
+    public void AnAttackArmedAgainCarriesExactlyWhatAFreshlyArmedOneDoesInTheRecordsItAlreadyHeldWithoutAllocating()
+    {
+        using var scene = new HeroScene("Hero_1");
+        var hero = scene.Hero;
+        var inventory = hero.Inventory!;
+        inventory.ResetLogic();
+        foreach (var row in Writes)
+            inventory.AddItem((ItemType)(byte)row[0], 2, ActiveItemType.None, false);
+        var mirrors = Enumerable.Range(0, 120).Where(v => ItemFactory.Create((ItemType)v) is IContinuedRelated).ToArray();
+        Assert.NotEmpty(mirrors);
+        foreach (var type in mirrors)
+            inventory.AddItem((ItemType)type, 1, ActiveItemType.None, false);
+        var buff = Armed(hero, new AttackBuff());
+        var held = ParamFields.ToDictionary(f => f.Name, f => f.GetValue(buff));
+        // Every record but those of the three active items and the one no item writes.
+        Assert.Equal(["Param_FuLongFaGu", "Param_HanShuangFuQi", "Param_JiuLongJian", "Param_LiuJinZiHuoLing"],
+            held.Where(pair => pair.Value is null).Select(pair => pair.Key).Order());
+
+        // Reset and armed again: the same records, holding what a fresh attack gets; armed once more without a reset
+        // (the items' additions then add up again), the records still hold what a fresh attack's do.
+        buff.Reset();
+        Assert.All(ParamFields, f => Assert.Null(f.GetValue(buff)));
+        AssertSameValues(Armed(hero, new AttackBuff()), Armed(hero, buff));
+        AssertSameValues(Armed(hero, new AttackBuff()), Armed(hero, buff), recordsOnly: true);
+        foreach (var field in ParamFields)
+            Assert.Same(held[field.Name], field.GetValue(buff));
+
+        // A changed inventory: a dropped item's record is absent from the next attack, a stacked one has its new values,
+        // and the dropped item's record comes back when the item does.
+        inventory.RemoveItem(ItemType.LeiPoZhanGuiYin_28, 2);
+        inventory.AddItem(ItemType.SanQingLing_1, 3, ActiveItemType.None, false);
+        var before = ((ItemParam_SanQingLing)held[nameof(AttackBuff.Param_SanQingLing)]!).DamageRatio;
+        buff.Reset();
+        AssertSameValues(Armed(hero, new AttackBuff()), Armed(hero, buff));
+        Assert.Null(buff.Param_LeiPoZhanGuiYin);
+        Assert.True(buff.Param_SanQingLing!.DamageRatio > before);
+        inventory.AddItem(ItemType.LeiPoZhanGuiYin_28, 1, ActiveItemType.None, false);
+        buff.Reset();
+        AssertSameValues(Armed(hero, new AttackBuff()), Armed(hero, buff));
+        Assert.Same(held[nameof(AttackBuff.Param_LeiPoZhanGuiYin)], buff.Param_LeiPoZhanGuiYin);
+
+        // A steady arm makes nothing new.
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            buff.Reset();
+            Armed(hero, buff);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        inventory.ResetLogic();
+    }
+
+    private static readonly FieldInfo[] BuffFields = typeof(AttackBuff).GetFields(BindingFlags.Public | BindingFlags.Instance);
+    private static readonly FieldInfo[] ParamFields = BuffFields.Where(f => f.Name.StartsWith("Param_", StringComparison.Ordinal)).ToArray();
+
+    // An attack as a skill arms it, and as the dispatcher re-posts a spawn request.
+    private static AttackBuff Armed(Hero hero, AttackBuff buff)
+    {
+        hero.ApplyAttackBuff(buff, true);
+        hero.ApplyContinuedAttckBuff(buff);
+        return buff;
+    }
+
+    private static void AssertSameValues(AttackBuff expected, AttackBuff actual, bool recordsOnly = false)
+    {
+        foreach (var field in BuffFields.Where(f => !recordsOnly && !f.Name.StartsWith("Param_", StringComparison.Ordinal)))
+            Assert.Equal(field.GetValue(expected), field.GetValue(actual));
+        foreach (var field in ParamFields)
+        {
+            var (want, got) = (field.GetValue(expected), field.GetValue(actual));
+            Assert.Equal(want is null, got is null);
+            if (want is null)
+                continue;
+            foreach (var member in want.GetType().GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
+                Assert.True(Equals(member.GetValue(want), member.GetValue(got)), $"{field.Name}.{member.Name}: {member.GetValue(want)} then {member.GetValue(got)}");
+        }
     }
 
     private static float ItemCost(Inventory inventory, ItemType type) => ((CostItem)inventory.GetItem(type)!.Item!).AppliedCost;

@@ -12,6 +12,9 @@ public abstract class ItemParam<TSelf> where TSelf : ItemParam<TSelf>
     // Assigns every field of the record type, built once per type: the records hold plain values only.
     private static readonly Action<TSelf, TSelf> CopyFields = BuildCopy();
 
+    /// <summary>Where an attack keeps the record of this type that its reset let go (see <see cref="AttackBuff"/>).</summary>
+    internal static readonly int SpareSlot = ItemParamSlots.Next();
+
     /// <summary>A new record of the same type with every field copied.</summary>
     public TSelf Clone() => (TSelf)MemberwiseClone();
 
@@ -42,4 +45,15 @@ public abstract class ItemParam<TSelf> where TSelf : ItemParam<TSelf>
     public virtual void Reset()
     {
     }
+}
+
+/// <summary>Numbers the record types as they are first used, one spare slot each on an attack.</summary>
+internal static class ItemParamSlots
+{
+    private static int _count;
+
+    /// <summary>How many record types have a slot so far.</summary>
+    public static int Count => Volatile.Read(ref _count);
+
+    public static int Next() => Interlocked.Increment(ref _count) - 1;
 }
