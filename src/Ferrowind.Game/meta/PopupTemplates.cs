@@ -35,6 +35,8 @@ public static class PopupTemplates
 
     public static void Register(AssetDatabase assets)
     {
+        // The models the menus show beside them.
+        Screens.Models.UiObjectTemplates.Register(assets);
         foreach (var (field, popup) in All)
             if (!assets.IsValidKey(Folder + field))
                 assets.RegisterTemplate(Folder + field, template => template.AddComponent(popup));

@@ -33,7 +33,7 @@ public sealed class MenuWindowPlayTests
     }
 
     [SkippableFact]
-    public void APlayerGoesThroughEveryPageEquipsUpgradesCraftsCooksAndStartsAnAdventureAndASurviveRun()
+    public void APlayerGoesThroughEveryPageClaimsThePetEquipsUpgradesCraftsCooksAndStartsAnAdventureAndASurviveRun()
     {
         DisplayRequired.SkipUnlessAvailable("no window can open");
         var backend = new RaylibBackend(new DesktopOptions { Width = 1280, Height = 720, Hidden = true, TargetFrameRate = 0 });
@@ -55,7 +55,17 @@ public sealed class MenuWindowPlayTests
             menu.Scene.Host.Step(40);
             Assert.Equal(page, view.CurrentIndex.Value);
             Assert.False(view.IsSliding);
+            if (page == MainMenuBuilder.SettingsPage)
+                Shot(menu, backend, "settings.png");
         }
+        // The pet, claimed from its popup.
+        Named<Button>("主界面/宠物").OnClick.Invoke();
+        menu.Scene.Host.Step(20);
+        var pet = Assert.IsType<PetPopup>(PopupManager.Current.Top);
+        Shot(menu, backend, "pet.png");
+        pet._claim!.OnClick.Invoke();
+        pet.Hide();
+        menu.Scene.Host.Step(20);
         var battle = Shot(menu, backend, "menu-battle.png");
         // The carousel's centre item, enlarged, stands in the middle of the picture's upper half.
         Assert.True(battle.Count(560, 200, 160, 160, c => c.R > 150 && c.G > 120 && c.B < 90) > 400, "no enlarged centre item in the carousel");

@@ -47,6 +47,9 @@ public sealed class MenuArt
             .Add("slot_belt", new IconRecipe(IconBadge.Diamond, new Color(0.3f, 0.26f, 0.1f), IconMotif.Gem, new Color(0.62f, 0.58f, 0.4f)))
             .Add("slot_pants", new IconRecipe(IconBadge.RoundedSquare, new Color(0.16f, 0.26f, 0.2f), IconMotif.Boot, new Color(0.5f, 0.6f, 0.52f)))
             .Add("pot", new IconRecipe(IconBadge.Circle, new Color(0.2f, 0.2f, 0.22f), IconMotif.Flame, new Color(1f, 0.55f, 0.15f)))
+            .Add("sound_on", new IconRecipe(IconBadge.Circle, new Color(0.15f, 0.4f, 0.25f), IconMotif.Bolt, Color.White))
+            .Add("music_on", new IconRecipe(IconBadge.Circle, new Color(0.2f, 0.3f, 0.55f), IconMotif.Star, Color.White))
+            .Add("mute", new IconRecipe(IconBadge.Circle, new Color(0.35f, 0.35f, 0.38f), IconMotif.Cross, new Color(0.8f, 0.8f, 0.8f)))
             .Add("video", new IconRecipe(IconBadge.RoundedSquare, new Color(0.15f, 0.3f, 0.55f), IconMotif.Play, Color.White));
         _atlas = builder.Build();
     }

@@ -121,6 +121,24 @@ public static class MetaTexts
     public const int ENERGY_ADD = 5057;
     /// <summary>"Costs {0} energy"</summary>
     public const int ENERGY_COST = 5059;
+    /// <summary>"On"</summary>
+    public const int ON = 5060;
+    /// <summary>"Off"</summary>
+    public const int OFF = 5061;
+    /// <summary>"简体中文"</summary>
+    public const int LANG_ZH_HANS = 5062;
+    /// <summary>"繁體中文"</summary>
+    public const int LANG_ZH_HANT = 5063;
+    /// <summary>"English"</summary>
+    public const int LANG_EN = 5064;
+    /// <summary>"日本語"</summary>
+    public const int LANG_JA = 5065;
+    /// <summary>"한국어"</summary>
+    public const int LANG_KO = 5066;
+    /// <summary>"Debug"</summary>
+    public const int DEBUG_ADD = 5067;
+    /// <summary>"New skin"</summary>
+    public const int SKIN_OFFER = 5068;
     /// <summary>"Choose your hero"</summary>
     public const int CHOOSE_HERO = 5058;
 
@@ -134,6 +152,7 @@ public static class MetaTexts
         TREASURE_CHEST, OPEN, ENERGY, WATCH_FOR_ENERGY, SOUND, MUSIC, QUALITY, LANGUAGE,
         LOW, MEDIUM, HIGH, LEVEL_CHEST, NEXT_CHEST, NEW_RECORD, DEBUGGER, ENERGY_NEXT,
         FULL, YOU_GOT, COINS_GAINED, NEW_EQUIPMENT, IN_USE, BUY_FOR_DIAMONDS, INVENTORY, CRAFT_RULE,
-        LOCKED, ENERGY_ADD, ENERGY_COST, CHOOSE_HERO,
+        LOCKED, ENERGY_ADD, ENERGY_COST, ON, OFF, LANG_ZH_HANS, LANG_ZH_HANT, LANG_EN,
+        LANG_JA, LANG_KO, DEBUG_ADD, SKIN_OFFER, CHOOSE_HERO,
     ];
 }

@@ -56,6 +56,7 @@ public static class MainMenuBuilder
         view.MenuNavBar = BuildBar(root, art);
         Equipment.EquipmentPageBuilder.Build(Body(view, EquipmentPage), art, view.MenuNavBar.Buttons[EquipmentPage]);
         Talents.TalentPageBuilder.Build(Body(view, TalentPage), art, view.MenuNavBar.Buttons[TalentPage]);
+        Settings.SettingsPageBuilder.Build(Body(view, SettingsPage), art);
         if (fillPage is not null)
             for (var i = 0; i < view.Pages.Length; i++)
                 fillPage(i, Body(view, i));
@@ -180,6 +181,11 @@ public static class MainMenuBuilder
         BuildSurvivePanel(survivePanel.Transform);
         survivePanel.GameObject.SetActive(false);
         panels._survive = survivePanel.GameObject;
+
+        var pet = ButtonOf(page, "主界面/宠物", "", Right, new Vector2(-40f, -60f), new Vector2(96f, 96f), Color.White);
+        ((Image)pet.TargetGraphic!).Sprite = art["pet"];
+        Text(pet.Transform, "Title", Tr(MetaTexts.PET), 20f, Bottom, new Vector2(0f, -26f), new Vector2(120f, 26f)).OutlineWidth = 2f;
+        pet.GameObject.AddComponent<Pet.PetButton>();
 
         var start = ButtonOf(page, StartButtonName, Tr(MetaTexts.START), Bottom, new Vector2(0f, 20f), new Vector2(300f, 84f), GoColor, 36f);
         start.GameObject.AddComponent<StartRunButton>();
