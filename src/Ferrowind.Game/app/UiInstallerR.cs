@@ -97,6 +97,7 @@ public sealed class UiInstallerR : ComponentInstaller
         BindPopup<ExtraEnergyPopup, ExtraEnergyPopupFactory>("ExtraEnergyPopup");
         BindPopup<ExitPopup, ExitPopupFactory>("ExitPopup");
         BindPopup<PaymentPopup, PaymentPopupFactory>("PaymentPopup");
+        BindPopup<SkinOfferPopup, SkinOfferPopupFactory>("SkinOfferPopup");
 
         Container.BindInterfacesAndSelfTo<ExitHandler>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<IconSpriteSetting>().FromInstance(settings.itemIconSprites!);

@@ -31,6 +31,7 @@ public static class PopupTemplates
         ("ExtraEnergyPopup", typeof(ExtraEnergyPopup)),
         ("ExitPopup", typeof(ExitPopup)),
         ("PaymentPopup", typeof(PaymentPopup)),
+        ("SkinOfferPopup", typeof(SkinOfferPopup)),
     ];
 
     public static void Register(AssetDatabase assets)

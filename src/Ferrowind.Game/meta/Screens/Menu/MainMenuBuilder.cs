@@ -57,6 +57,7 @@ public static class MainMenuBuilder
         Equipment.EquipmentPageBuilder.Build(Body(view, EquipmentPage), art, view.MenuNavBar.Buttons[EquipmentPage]);
         Talents.TalentPageBuilder.Build(Body(view, TalentPage), art, view.MenuNavBar.Buttons[TalentPage]);
         Settings.SettingsPageBuilder.Build(Body(view, SettingsPage), art);
+        Store.StorePageBuilder.Build(Body(view, StorePage), art);
         if (fillPage is not null)
             for (var i = 0; i < view.Pages.Length; i++)
                 fillPage(i, Body(view, i));
@@ -182,7 +183,18 @@ public static class MainMenuBuilder
         survivePanel.GameObject.SetActive(false);
         panels._survive = survivePanel.GameObject;
 
-        var pet = ButtonOf(page, "主界面/宠物", "", Right, new Vector2(-40f, -60f), new Vector2(96f, 96f), Color.White);
+        var stage = InterfaceFactory.CreateRect(page, "Hero");
+        stage.Place(Vector2.Zero, new Vector2(30f, 6f), new Vector2(112f, 112f));
+        var model = InterfaceFactory.CreateRect(stage.Transform, "Model").GameObject.AddComponent<Models.ObjectUiView>();
+        model.GameObject.GetRectTransform()!.Stretch();
+        stage.GameObject.AddComponent<Skins.ChangeSkinModelView>()._view = model;
+        var change = ButtonOf(page, "主界面/换装", Tr(MetaTexts.SKIN), Vector2.Zero, new Vector2(160f, 36f), new Vector2(120f, 48f), new Color(0.45f, 0.25f, 0.55f), 22f);
+        change.GameObject.AddComponent<Skins.ChangeSkinButton>();
+        var offer = ButtonOf(page, "主界面/新皮肤", "", Vector2.Zero, new Vector2(300f, 28f), new Vector2(64f, 64f), Color.White);
+        ((Image)offer.TargetGraphic!).Sprite = art["skin"];
+        offer.GameObject.AddComponent<Skins.NewSkinPopupButton>();
+
+        var pet = ButtonOf(page, "主界面/宠物", "", new Vector2(1f, 0f), new Vector2(-50f, 30f), new Vector2(80f, 80f), Color.White);
         ((Image)pet.TargetGraphic!).Sprite = art["pet"];
         Text(pet.Transform, "Title", Tr(MetaTexts.PET), 20f, Bottom, new Vector2(0f, -26f), new Vector2(120f, 26f)).OutlineWidth = 2f;
         pet.GameObject.AddComponent<Pet.PetButton>();

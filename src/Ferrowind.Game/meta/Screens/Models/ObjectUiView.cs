@@ -27,6 +27,14 @@ public sealed class ObjectUiView : InterfaceBehaviour
 
     public float Scale => _scale;
 
+    [Ferrowind.Engine.Injection.Inject]
+    public void Construct(UiSettings settings)
+    {
+        _settings ??= settings;
+        if (_instance is null && _type != ObjectType.Invalid)
+            CreateView();
+    }
+
     public ObjectType Type
     {
         get => _type;
