@@ -11,7 +11,8 @@ namespace Ferrowind.Engine.Effects;
 /// seconds, emitting bursts and a steady rate; particles fly out in a cone, fall with gravity, fade
 /// from the start to the end colour and die after their lifetime. It simulates on scaled time in
 /// the per-frame update, and holds its particles in one buffer, taken from the loop's spare buffers when it first
-/// emits, grown by doubling up to <see cref="ParticleSystemMain.MaxParticles"/> and handed back once it has stopped
+/// emits, large enough for what its emission can keep alive at once (grown by doubling past that, for particles emitted
+/// by hand), up to <see cref="ParticleSystemMain.MaxParticles"/>, and handed back once it has stopped
 /// and its last particle died (or it is destroyed).
 /// </summary>
 public sealed class ParticleSystem : Renderer
@@ -271,16 +272,41 @@ public sealed class ParticleSystem : Renderer
         return maximum;
     }
 
-    /// <summary>Makes room for <paramref name="needed"/> particles: the buffer grows by doubling, up to the maximum.</summary>
+    /// <summary>
+    /// Makes room for <paramref name="needed"/> particles: the buffer grows by doubling, up to the maximum. While the
+    /// system emits, it grows at once to what its settings can hold alive together, so a slow frame that brings a
+    /// cycle's bursts early (the last ones not yet dead) finds the room there and nothing is made in mid-play.
+    /// </summary>
     private void Reserve(int needed, int maximum)
     {
         if (needed <= _particles.Length) return;
+        if (_emitting) needed = Math.Max(needed, Math.Min(PeakAlive(), maximum));
         var size = Math.Min(maximum, Math.Max(ParticleBuffers.SmallestSize, (int)BitOperations.RoundUpToPowerOf2((uint)needed)));
         var buffers = GameLoop.Current?.Modules.Get<ParticleBuffers>();
         var grown = buffers?.Rent(size) ?? new Particle[size];
         Array.Copy(_particles, grown, _count);
         buffers?.Return(_particles);
         _particles = grown;
+    }
+
+    /// <summary>
+    /// The most particles the emission can keep alive at once: the bursts of every cycle that starts within a
+    /// lifetime plus the longest frame (a burst comes in the frame that passes its time, so up to that frame late),
+    /// and the steady rate over that span.
+    /// </summary>
+    private int PeakAlive()
+    {
+        if (!Emission.Enabled) return 0;
+        var lifetime = MathF.Max(Main.StartLifetime.ConstantMin, Main.StartLifetime.ConstantMax);
+        var duration = MathF.Max(Main.Duration, 1e-3f);
+        var span = lifetime + Timing.Time.MaximumDeltaTime;
+        var cycles = Main.Loop ? MathF.Floor(span / duration) + 1f : 1f;
+        var bursts = 0f;
+        for (var i = 0; i < Emission.Bursts.Count; i++) bursts += Math.Max(0, Emission.Bursts[i].Count);
+        // The steady rate hands out whole particles, so a span can hold one more than its share.
+        var rate = Math.Max(0f, Emission.RateOverTime);
+        var steady = rate > 0f ? MathF.Ceiling(rate * (Main.Loop ? span : duration)) + 1f : 0f;
+        return (int)MathF.Min(cycles * bursts + steady, int.MaxValue);
     }
 
     /// <summary>Hands the buffer back to the loop once nothing lives in it; the next play takes one again.</summary>

@@ -162,4 +162,32 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.True(next.IsStopped);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void ASlowFrameThatBringsTheNextBurstFindsRoomInTheBuffer()
+    {
+        // A spark fountain: 40 sparks every 0.7 s, each living 0.5 to 0.9 s. At a steady 60 frames a second the next
+        // burst meets about half of the last one alive; a slow frame (as long as the clock lets one be) that starts
+        // 0.37 s after a burst and brings the next meets all of it.
+        var sparks = Burst(40, loop: true);
+        sparks.Main.Duration = 0.7f;
+        sparks.Main.StartLifetime = new ParticleRange(0.5f, 0.9f);
+        sparks.Play();
+        var time = 0f;
+        void RunTo(float until)
+        {
+            for (; time < until; time += 1f / 60f) sparks.Simulate(1f / 60f);
+        }
+
+        RunTo(1.07f);
+        Assert.Equal(40, sparks.ParticleCount);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        sparks.Simulate(Ferrowind.Engine.Timing.Time.MaximumDeltaTime);
+        time += Ferrowind.Engine.Timing.Time.MaximumDeltaTime;
+        RunTo(2.3f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(sparks.IsPlaying);
+        Assert.Equal(0, allocated);
+    }
 }
