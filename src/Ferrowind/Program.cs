@@ -108,8 +108,11 @@ public static class Program
             if (Settle(reading, launch, out settings) is { } refused) return refused;
             if (problem is not null) return Refuse(problem, 3);
             if (options.ReplayPath is not null) return InputRecording.Replay(options, settings, device);
-            LogStarting(options, device);
         }
+
+        // From here on a stop signal ends the session cleanly, also while the window opens.
+        using var signals = new StopSignals(device.Quit);
+        if (settledFirst) LogStarting(options, device);
 
         // A screenshot needs a last frame to be taken from.
         if (options.ScreenshotPath is not null && options.Frames == 0) options.Frames = 120;
@@ -168,7 +171,7 @@ public static class Program
                 SceneManager.LoadScene(EntryMenuViewR.SceneName);
             }
             using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);
-            using var signals = new StopSignals(host.Loop, device.Quit);
+            using var watch = signals.Watch(host.Loop);
             host.Run(options.Frames);
             if (sceneFailure is not null)
             {

@@ -4,6 +4,7 @@ using Ferrowind.Game.Framework.Hub;
 using System.Diagnostics;
 using System.Numerics;
 using Ferrowind.Desktop.Hosting;
+using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Injection;

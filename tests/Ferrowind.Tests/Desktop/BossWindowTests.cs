@@ -26,8 +26,7 @@ public sealed class BossWindowTests
         window.Spawn(ObjectType.Boss_01_XingTian, ActorType.Boss, new Vector3(0f, 0f, 6f));
         window.Scene.Host.Step(5);
         var boss = WorldManager.Instance.EnemyDirector!.GetAllEnemies().OfType<BossXingTian>().Single();
-        var folder = Path.Combine(Path.GetTempPath(), "ferrowind-window-shots");
-        Directory.CreateDirectory(folder);
+        var folder = WindowPicture.Folder("bosses");
 
         Assert.True(Step(window, () => State(boss) == "PreGroundPunch", 900), State(boss));
         window.Scene.Host.Step(25);
@@ -62,8 +61,7 @@ public sealed class BossWindowTests
         window.Scene.Host.Step(50);
         // A moment when both clones stand in sight (not vanished).
         Step(window, () => WorldManager.Instance.EnemyDirector!.GetAllEnemies().OfType<BossHouYa>().All(b => State(b) != "Teleport"), 240);
-        var folder = Path.Combine(Path.GetTempPath(), "ferrowind-window-shots");
-        Directory.CreateDirectory(folder);
+        var folder = WindowPicture.Folder("bosses");
         window.Screenshot(Path.Combine(folder, "houya-clones-traps.png"));
         Assert.Equal(2, clones());
     }

@@ -91,8 +91,8 @@ internal sealed class CombatArena : IDisposable
         var shot = Path.Combine(Folder, name);
         Backend.RequestScreenshot(shot);
         Host.Run(Host.FramesRun + 2);
-        var target = Path.Combine(Path.GetTempPath(), "ferrowind-window-shots");
-        Directory.CreateDirectory(target);
+        // Beside the test build, so runs from other checkouts on the machine keep their own.
+        var target = WindowPicture.Folder("arena");
         File.Copy(shot, Path.Combine(target, name), overwrite: true);
         var image = Raylib_cs.Raylib.LoadImage(shot);
         var count = 0;

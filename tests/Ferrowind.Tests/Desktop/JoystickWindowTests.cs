@@ -168,8 +168,7 @@ public sealed class JoystickWindowTests
 
     private static void CopyForInspection(params string[] files)
     {
-        var target = Path.Combine(Path.GetTempPath(), "ferrowind-window-shots");
-        Directory.CreateDirectory(target);
+        var target = WindowPicture.Folder("joystick");
         foreach (var file in files)
             File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
     }

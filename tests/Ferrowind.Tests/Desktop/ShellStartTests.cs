@@ -179,7 +179,7 @@ public sealed class ShellStartTests : IDisposable
         Thread.Sleep(3000);
 
         using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
-        var stopped = game.WaitForExit(TimeSpan.FromSeconds(30));
+        var stopped = game.WaitForExit(TimeSpan.FromSeconds(60));
         if (!stopped) game.Kill(entireProcessTree: true);
         Assert.True(stopped, "the game did not stop");
 

@@ -72,14 +72,16 @@ public sealed class NavMeshQueryTests : IDisposable
     public void Queries_toward_far_or_non_finite_points_return_at_once(float x, float z)
     {
         var far = new Vector3(x, 0, z);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        Assert.True(NavMesh.Raycast(new Vector3(2, 0, 2), far, out _, NavMesh.AllAreas));
-        Assert.True(NavMesh.Raycast(far, new Vector3(2, 0, 2), out _, NavMesh.AllAreas));
-        Assert.False(NavMesh.SamplePosition(far, out _, 1f, NavMesh.AllAreas));
-        var farOff = float.IsFinite(x) ? new Vector3(MathF.Sign(x) * 2000f, 0, 3) : far;
-        NavMesh.SamplePosition(farOff, out _, 5000f, NavMesh.AllAreas);
-        NavMesh.SamplePosition(far, out _, float.PositiveInfinity, NavMesh.AllAreas);
-        Assert.True(watch.ElapsedMilliseconds < 250, $"{watch.ElapsedMilliseconds} ms");
+        var cost = StepCost.Of(() =>
+        {
+            Assert.True(NavMesh.Raycast(new Vector3(2, 0, 2), far, out _, NavMesh.AllAreas));
+            Assert.True(NavMesh.Raycast(far, new Vector3(2, 0, 2), out _, NavMesh.AllAreas));
+            Assert.False(NavMesh.SamplePosition(far, out _, 1f, NavMesh.AllAreas));
+            var farOff = float.IsFinite(x) ? new Vector3(MathF.Sign(x) * 2000f, 0, 3) : far;
+            NavMesh.SamplePosition(farOff, out _, 5000f, NavMesh.AllAreas);
+            NavMesh.SamplePosition(far, out _, float.PositiveInfinity, NavMesh.AllAreas);
+        });
+        Assert.True(cost.TotalMilliseconds < 250, $"{cost.TotalMilliseconds:0} ms");
     }
 
     [Fact]

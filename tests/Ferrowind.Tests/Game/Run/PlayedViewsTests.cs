@@ -48,18 +48,16 @@ public sealed class PlayedViewsTests
         var player = new ScriptedPlayer(input.Device, scene.Contexts) { KeepAway = 1.5f, CloseIn = 4f };
         SkillType[] skills = [SkillType.Skill_B, SkillType.Skill_C, SkillType.Skill_D];
         var next = 0;
-        var watch = new System.Diagnostics.Stopwatch();
         var slowest = TimeSpan.Zero;
         HeroFigure? figure = null;
         Type? controller = null;
         for (var frame = 1; frame <= 60 * 25; frame++)
         {
             player.Think();
-            watch.Restart();
-            scene.Host.Step();
+            var cost = StepCost.Of(() => scene.Host.Step());
             if (figure is null && WorldManager.Instance.HeroDirector?.GetMainHero() is { } spawned)
                 (figure, controller) = (spawned.GetComponentInChildren<HeroFigure>(), spawned.GetComponent<HeroController>()?.GetType());
-            if (frame > 60 && watch.Elapsed > slowest) slowest = watch.Elapsed; // the first second warms the JIT
+            if (frame > 60 && cost > slowest) slowest = cost; // the first second warms the JIT
             if (frame % 60 == 0 && WorldManager.Instance.HeroDirector?.GetMainHero() is { IsAlive: true } main)
                 main.LaunchSkill(new LaunchSkillData { Entity = main.Entity, SkillType = skills[next++ % skills.Length] });
         }
@@ -72,7 +70,7 @@ public sealed class PlayedViewsTests
             .Distinct()
             .ToList();
         Assert.True(missing.Count == 0, $"{hero} in {level}:{Environment.NewLine}{string.Join(Environment.NewLine, missing)}");
-        // Generous for a loaded machine: a stalled step (a dash's search running away) takes seconds.
+        // The step's own processor time, generous: a stalled step (a dash's search running away) takes seconds.
         Assert.True(slowest < TimeSpan.FromMilliseconds(250), $"{hero} in {level}: slowest step {slowest.TotalMilliseconds:F0} ms");
 
         // A skin is its hero's figure and controller in colours of its own, with a cape the first look lacks.

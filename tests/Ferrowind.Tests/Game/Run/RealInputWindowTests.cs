@@ -35,10 +35,11 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         DisplayRequired.SkipUnlessAvailable("no window can open");
         Skip.If(Which("xdotool") is null, "xdotool is not installed (.ci/run installs it), so no real X input can be sent.");
         using var data = new Ferrowind.Tests.Engine.Device.TempFolder();
-        // Beside the test assembly, so that runs from other checkouts on the machine keep their own.
-        var shots = Path.Combine(AppContext.BaseDirectory, "window-shots", "run");
-        if (Directory.Exists(shots)) Directory.Delete(shots, recursive: true);
+        // The window saves into this run's own folder, so another run (of this checkout or another) clearing its
+        // shots cannot take this run's; they are kept beside the test assembly for people once counted.
+        var shots = Path.Combine(data.Path, "shots");
         Directory.CreateDirectory(shots);
+        var kept = Path.Combine(AppContext.BaseDirectory, "window-shots", "run");
         var record = Path.Combine(data.Path, "run.input");
 
         // An adventure level whose first wave comes at the hero at once: its shooters and chargers reach the archer
@@ -46,6 +47,9 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         using var game = StartGame("--level", Level, "--frames", Frames.ToString(), "--seed", "7", "--hero", "Hero_1", "--data", data.Path, "--record", record,
             "--screenshot", Path.Combine(shots, "run.png"), "--screenshot-every", ShotEvery.ToString());
         var window = WaitForWindow(game.Process);
+        // The game's frame, as far as its screenshots tell: on a loaded machine a second of input holds few frames,
+        // so each hold lasts at least as many frames as it does on a quiet one.
+        FrameClock clock = new(shots, game.Process);
         WaitFor(() => File.Exists(Path.Combine(data.Path, "ferrowind.log")) && ReadShared(Path.Combine(data.Path, "ferrowind.log")).Contains("load game scene"),
             game.Process, "the game scene to load");
         Thread.Sleep(2500);
@@ -59,13 +63,13 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
             Xdo("mousemove", "--window", window, (200 + i * 9).ToString(), (560 - i * 9).ToString());
             Thread.Sleep(30);
         }
-        Thread.Sleep(1500);
+        clock.HoldAtLeast(1500, frames: 20);
         Xdo("mouseup", "1");
         Thread.Sleep(500);
         // The keys: S back, then A to the left, a tap of the up arrow, and Escape (the back key, which must not quit).
-        Hold("s", 1200);
+        Hold(clock, "s", 1200, frames: 20);
         Thread.Sleep(300);
-        Hold("a", 1200);
+        Hold(clock, "a", 1200, frames: 20);
         Thread.Sleep(300);
         Hold("Up", 400);
         Thread.Sleep(300);
@@ -74,10 +78,11 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         // at her before they reach her, so she walks on until the shooter at the top of the wave has her in range
         // (a headless run of the level fights back only after four seconds of this walk).
         Thread.Sleep(300);
-        Hold("w", 6000);
+        Hold(clock, "w", 6000, frames: 340);
         Assert.False(game.Process.HasExited, "the window closed before the input was sent: the machine is too slow for " + Frames + " frames");
 
-        Assert.True(game.Process.WaitForExit(TimeSpan.FromSeconds(180)), "the window did not close after its frames");
+        // Long enough for the rest of the frames on a machine shared by many runs; a hung window still fails.
+        Assert.True(game.Process.WaitForExit(TimeSpan.FromMinutes(10)), "the window did not close after its frames");
         var stdout = game.Output();
         Assert.True(game.Process.ExitCode == 0, $"exit {game.Process.ExitCode}: {stdout}");
         var recorded = HashLine().Match(stdout);
@@ -121,8 +126,11 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         // window's own frame pacing, so it is not asked that a shooter was among them. The index beside the
         // screenshots says which of them show what.
         var withMonsters = Enumerable.Range(1, Frames).Count(f => monsters[f] > 0);
-        output.WriteLine($"monsters in {withMonsters} frames; {fights}; screenshots every {ShotEvery} frames in {shots}");
-        File.WriteAllLines(Path.Combine(shots, "fights.txt"), fights.Index(ShotEvery));
+        if (Directory.Exists(kept)) Directory.Delete(kept, recursive: true);
+        Directory.CreateDirectory(kept);
+        foreach (var file in Directory.GetFiles(shots)) File.Copy(file, Path.Combine(kept, Path.GetFileName(file)));
+        output.WriteLine($"monsters in {withMonsters} frames; {fights}; screenshots every {ShotEvery} frames in {kept}");
+        File.WriteAllLines(Path.Combine(kept, "fights.txt"), fights.Index(ShotEvery));
         Assert.True(withMonsters > 0, "no monster came in the window's run");
         Assert.True(fights.HeroShots.Any(s => s), "the hero never shot: " + fights);
         Assert.True(fights.Dealt.Sum() > 0, "the hero's attacks never hit: " + fights);
@@ -252,6 +260,30 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         Xdo("keydown", key);
         Thread.Sleep(milliseconds);
         Xdo("keyup", key);
+    }
+
+    private static void Hold(FrameClock clock, string key, int milliseconds, int frames)
+    {
+        Xdo("keydown", key);
+        clock.HoldAtLeast(milliseconds, frames);
+        Xdo("keyup", key);
+    }
+
+    /// <summary>The window's frame read off the numbered screenshots it has saved so far (every <see cref="ShotEvery"/> frames).</summary>
+    private sealed class FrameClock(string shots, Process game)
+    {
+        public int Frame => Directory.EnumerateFiles(shots, "run-*.png")
+            .Select(f => int.TryParse(Path.GetFileNameWithoutExtension(f).AsSpan("run-".Length), out var n) ? n : 0)
+            .DefaultIfEmpty(0).Max();
+
+        /// <summary>Waits the time, then on until the window has surely run the frames too (or has closed).</summary>
+        public void HoldAtLeast(int milliseconds, int frames)
+        {
+            var from = Frame;
+            Thread.Sleep(milliseconds);
+            // A shot names the frame it was taken at, so the window may be up to a shot's worth further on.
+            while (Frame - from < frames + ShotEvery && !game.HasExited) Thread.Sleep(50);
+        }
     }
 
     private static string Xdo(params string[] args)

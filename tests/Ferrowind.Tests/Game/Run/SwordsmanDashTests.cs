@@ -18,15 +18,13 @@ public sealed class SwordsmanDashTests
         var input = new VirtualInputBackend();
         using var scene = new GameSceneFixture(launch: new GameLaunch(level, "Hero_2", Seed: seed), backend: input);
         var player = new ScriptedPlayer(input.Device, scene.Contexts) { KeepAway = 1.5f, CloseIn = 4f };
-        var watch = new System.Diagnostics.Stopwatch();
         var slowest = TimeSpan.Zero;
         var dashes = 0;
         for (var frame = 1; frame <= 60 * 40; frame++)
         {
             player.Think();
-            watch.Restart();
-            scene.Host.Step();
-            if (frame > 60 && watch.Elapsed > slowest) slowest = watch.Elapsed; // the first second warms the JIT
+            var cost = StepCost.Of(() => scene.Host.Step());
+            if (frame > 60 && cost > slowest) slowest = cost; // the first second warms the JIT
             if (frame % 20 == 0 && WorldManager.Instance.HeroDirector?.GetMainHero() is { IsAlive: true } main)
             {
                 main.LaunchSkill(new LaunchSkillData { Entity = main.Entity, SkillType = SkillType.Skill_B });
