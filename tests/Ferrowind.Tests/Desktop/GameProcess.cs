@@ -100,7 +100,8 @@ internal static class GameProcess
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        // A run of a few hundred frames takes a minute or more on a machine shared by many test runs; a hung one still ends.
+        if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
         {
             process.Kill(entireProcessTree: true);
             return new Result(-1, "", "timed out");

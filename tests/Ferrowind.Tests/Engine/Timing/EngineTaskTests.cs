@@ -33,8 +33,13 @@ public sealed class EngineTaskTests
 
         Task run = Run();
         host.RunUntil(() => run.IsCompleted, 100);
-        Thread.Sleep(20);
-        host.Step();
+        // The pool's work comes back when a pool thread has run it, which on a busy machine can take a while.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!run.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(5);
+            host.Step();
+        }
 
         Assert.True(run.IsCompletedSuccessfully);
         Assert.Equal(new[] { "delay 3 Update True", "frame 4 Update", "end 4 EndOfFrame", "late 5 PostLateUpdate" }, log.Take(4));

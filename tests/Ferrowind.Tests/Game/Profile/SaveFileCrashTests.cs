@@ -22,7 +22,8 @@ public sealed class SaveFileCrashTests : IDisposable
         var clock = Stopwatch.StartNew();
         var kills = 0;
 
-        while (kills < 12 && clock.Elapsed < TimeSpan.FromSeconds(8))
+        // Three kills at least, however long a busy machine takes to start the probe; more while time allows.
+        while (kills < 3 || (kills < 12 && clock.Elapsed < TimeSpan.FromSeconds(8)))
         {
             using (var child = StartProbe(probe))
             {
@@ -46,8 +47,6 @@ public sealed class SaveFileCrashTests : IDisposable
             Assert.False(save.Manager.IsFirstRun());
             Assert.False(File.Exists(save.FilePath + GameDataManager.BackupSuffix));
         }
-
-        Assert.True(kills >= 3, $"only {kills} kills in the time allowed");
     }
 
     private Process StartProbe(string probe)
