@@ -168,7 +168,9 @@ public static class Program
                     }
                 });
                 SceneManager.Register(EntryMenuViewR.SceneName, _ => EntryMenuViewR.Build());
-                SceneManager.LoadScene(EntryMenuViewR.SceneName);
+                // The desktop-style entry ends in the lobby, whose hero choice leads to the game's entry screen.
+                if (options.DesktopFrontEnd) Game.Ui.Frontend.DesktopFrontEnd.Start(EntryMenuViewR.SceneName, settings.Localization);
+                else SceneManager.LoadScene(EntryMenuViewR.SceneName);
             }
             using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);
             using var watch = signals.Watch(host.Loop);

@@ -66,6 +66,9 @@ public sealed class DesktopOptions
     /// <summary>Show the interface demonstration screen instead of the game.</summary>
     public bool InterfaceDemo { get; set; }
 
+    /// <summary>Start at the desktop-style entry (title video, entry menu, lobby) instead of the game's entry screen.</summary>
+    public bool DesktopFrontEnd { get; set; }
+
     /// <summary>Set by "--help": print <see cref="Usage"/> and start nothing.</summary>
     public bool ShowHelp { get; set; }
 
@@ -87,6 +90,7 @@ public sealed class DesktopOptions
         "  --record PATH     record the session's input and save it to PATH on close, with the seed (developers)",
         "  --replay PATH     replay a recorded input log headless, without a window, and print its state hash (developers)",
         "  --interface-demo  show the interface demonstration screen (every widget kind) instead of the game",
+        "  --front-end NAME  the entry to start at: game (the game's entry screen, the default) or desktop (title video, entry menu, lobby)",
         "  --help            print this and exit");
 
     /// <summary>Reads the options <see cref="Usage"/> lists; an unknown option or a bad value is an <see cref="ArgumentException"/>.</summary>
@@ -137,6 +141,15 @@ public sealed class DesktopOptions
                 case "--record": options.RecordPath = Value(); break;
                 case "--replay": options.ReplayPath = Value(); break;
                 case "--interface-demo": options.InterfaceDemo = true; break;
+                case "--front-end":
+                    var frontEnd = Value();
+                    options.DesktopFrontEnd = frontEnd switch
+                    {
+                        "desktop" => true,
+                        "game" => false,
+                        _ => throw new ArgumentException($"--front-end needs game or desktop, not \"{frontEnd}\"."),
+                    };
+                    break;
                 case "--help" or "-h": options.ShowHelp = true; break;
                 default: throw new ArgumentException($"Unknown option \"{name}\" (see --help).");
             }

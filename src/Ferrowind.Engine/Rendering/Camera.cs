@@ -52,6 +52,9 @@ public sealed class Camera : Behaviour
 
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>What the camera clears before it draws (the window draws the main camera over its backdrop colour whatever this says).</summary>
+    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Skybox;
+
     /// <summary>Layers this camera draws, one bit per layer.</summary>
     public int CullingMask { get; set; } = -1;
 

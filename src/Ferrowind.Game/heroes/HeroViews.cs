@@ -7,6 +7,7 @@ using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Views;
 
 namespace Ferrowind.Game.Heroes;
@@ -32,55 +33,65 @@ public static class HeroViews
     private static readonly Look Girl03 = new(new Color(0.5f, 0.22f, 0.75f), Skin, new Color(0.55f, 0.95f, 1f), HeroWeapon.Staff, 0.75f, 1.55f);
     private static readonly Look Girl04 = new(new Color(0.1f, 0.7f, 0.7f), Skin, new Color(0.98f, 0.95f, 0.85f), HeroWeapon.Fan, 0.6f, 1.5f);
 
+    private static readonly Look Girl01Skin = Girl01 with
+    {
+        Body = new Color(0.86f, 0.9f, 0.95f), Weapon = new Color(0.62f, 0.8f, 0.95f), Trim = new Color(0.3f, 0.55f, 0.9f),
+    };
+
+    private static readonly Look Boy01Skin = Boy01 with
+    {
+        Body = new Color(0.2f, 0.18f, 0.23f), Weapon = new Color(0.95f, 0.32f, 0.25f), Trim = new Color(0.7f, 0.08f, 0.12f),
+    };
+
+    private static readonly Look Girl02Skin = Girl02 with
+    {
+        Body = new Color(0.16f, 0.22f, 0.48f), Weapon = new Color(0.86f, 0.89f, 0.95f), Trim = new Color(0.95f, 0.75f, 0.25f),
+    };
+
+    private static readonly Look Girl03Skin = Girl03 with
+    {
+        Body = new Color(0.16f, 0.48f, 0.3f), Weapon = new Color(1f, 0.5f, 0.18f), Trim = new Color(0.1f, 0.24f, 0.15f),
+    };
+
+    private static readonly Look Girl04Skin = Girl04 with
+    {
+        Body = new Color(0.95f, 0.5f, 0.65f), Weapon = new Color(0.85f, 0.15f, 0.3f), Trim = new Color(0.97f, 0.95f, 0.95f),
+    };
+
     [ViewBuilder("views/Hero_1")]
     private static void BuildGirl01(GameObject template) => BuildGirl01(template, Girl01);
 
     /// <summary>The archer's skin: a frost ranger in white and silver with an ice-blue cape.</summary>
     [ViewBuilder("views/Hero_1_1")]
-    private static void BuildGirl01Skin(GameObject template) => BuildGirl01(template, Girl01 with
-    {
-        Body = new Color(0.86f, 0.9f, 0.95f), Weapon = new Color(0.62f, 0.8f, 0.95f), Trim = new Color(0.3f, 0.55f, 0.9f),
-    });
+    private static void BuildGirl01Skin(GameObject template) => BuildGirl01(template, Girl01Skin);
 
     [ViewBuilder("views/Hero_2")]
     private static void BuildBoy01(GameObject template) => BuildBoy01(template, Boy01);
 
     /// <summary>The swordsman's skin: a black knight with a red blade and a crimson cape.</summary>
     [ViewBuilder("views/Hero_2_1")]
-    private static void BuildBoy01Skin(GameObject template) => BuildBoy01(template, Boy01 with
-    {
-        Body = new Color(0.2f, 0.18f, 0.23f), Weapon = new Color(0.95f, 0.32f, 0.25f), Trim = new Color(0.7f, 0.08f, 0.12f),
-    });
+    private static void BuildBoy01Skin(GameObject template) => BuildBoy01(template, Boy01Skin);
 
     [ViewBuilder("views/Hero_3")]
     private static void BuildGirl02(GameObject template) => BuildGirl02(template, Girl02);
 
     /// <summary>The lancer's skin: navy with a silver spear and a golden cape.</summary>
     [ViewBuilder("views/Hero_3_1")]
-    private static void BuildGirl02Skin(GameObject template) => BuildGirl02(template, Girl02 with
-    {
-        Body = new Color(0.16f, 0.22f, 0.48f), Weapon = new Color(0.86f, 0.89f, 0.95f), Trim = new Color(0.95f, 0.75f, 0.25f),
-    });
+    private static void BuildGirl02Skin(GameObject template) => BuildGirl02(template, Girl02Skin);
 
     [ViewBuilder("views/Hero_4")]
     private static void BuildGirl03(GameObject template) => BuildGirl03(template, Girl03);
 
     /// <summary>The mage's skin: forest green with an ember orb and a dark moss cape.</summary>
     [ViewBuilder("views/Hero_4_1")]
-    private static void BuildGirl03Skin(GameObject template) => BuildGirl03(template, Girl03 with
-    {
-        Body = new Color(0.16f, 0.48f, 0.3f), Weapon = new Color(1f, 0.5f, 0.18f), Trim = new Color(0.1f, 0.24f, 0.15f),
-    });
+    private static void BuildGirl03Skin(GameObject template) => BuildGirl03(template, Girl03Skin);
 
     [ViewBuilder("views/Hero_5")]
     private static void BuildGirl04(GameObject template) => BuildGirl04(template, Girl04);
 
     /// <summary>The fan dancer's skin: rose with a crimson fan and a white cape.</summary>
     [ViewBuilder("views/Hero_5_1")]
-    private static void BuildGirl04Skin(GameObject template) => BuildGirl04(template, Girl04 with
-    {
-        Body = new Color(0.95f, 0.5f, 0.65f), Weapon = new Color(0.85f, 0.15f, 0.3f), Trim = new Color(0.97f, 0.95f, 0.95f),
-    });
+    private static void BuildGirl04Skin(GameObject template) => BuildGirl04(template, Girl04Skin);
 
     private static void BuildGirl01(GameObject template, Look look) => Build<Girl01_HeroController>(template, look,
         ("Skill_C_Collision", new Vector3(0f, 0.8f, 0.7f), new Vector3(1.4f, 1.2f, 1.4f)),
@@ -173,6 +184,30 @@ public static class HeroViews
         template.AddComponent<HeroAttributeMirror>();
         template.AddComponent<TController>();
         template.AddComponent<LogicObjectView>().Reset();
+    }
+
+    /// <summary>
+    /// The figure alone of a hero or hero skin (Hero_1 to Hero_5, Hero_1_1 to Hero_5_1), under
+    /// <paramref name="parent"/>, for showing the hero outside a run (menus, the lobby, story dialogs); null for
+    /// any other type.
+    /// </summary>
+    public static HeroFigure? BuildDisplayFigure(GameObject parent, ObjectType type)
+    {
+        Look? look = type switch
+        {
+            ObjectType.Hero_1 => Girl01,
+            ObjectType.Hero_1_1 => Girl01Skin,
+            ObjectType.Hero_2 => Boy01,
+            ObjectType.Hero_2_1 => Boy01Skin,
+            ObjectType.Hero_3 => Girl02,
+            ObjectType.Hero_3_1 => Girl02Skin,
+            ObjectType.Hero_4 => Girl03,
+            ObjectType.Hero_4_1 => Girl03Skin,
+            ObjectType.Hero_5 => Girl04,
+            ObjectType.Hero_5_1 => Girl04Skin,
+            _ => null,
+        };
+        return look is null ? null : BuildFigure(parent, look);
     }
 
     private static HeroFigure BuildFigure(GameObject template, Look look)

@@ -22,6 +22,16 @@ public class DesktopOptionsTests
         Assert.Equal(expected, DesktopOptions.Parse(args).Antialiasing);
     }
 
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--front-end", "desktop" }, true)]
+    [InlineData(new[] { "--front-end", "game" }, false)]
+    public void ReadsTheFrontEnd(string[] args, bool desktop)
+    {
+        Assert.Equal(desktop, DesktopOptions.Parse(args).DesktopFrontEnd);
+        Assert.Contains("--front-end", DesktopOptions.Usage);
+    }
+
     [Fact]
     public void DefaultsToARunningWindowAtSixtyFramesPerSecond()
     {
@@ -36,6 +46,8 @@ public class DesktopOptionsTests
     [InlineData("--frames", "-3")]
     [InlineData("--fullscreen")]
     [InlineData("--msaa", "4x")]
+    [InlineData("--front-end", "mobile")]
+    [InlineData("--front-end")]
     public void RejectsWhatItCannotRead(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));

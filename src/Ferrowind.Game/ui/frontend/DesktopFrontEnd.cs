@@ -1,0 +1,26 @@
+using Ferrowind.Engine.Scenes;
+using Ferrowind.Game.Ui.Localization;
+using Ferrowind.Game.Ui.Lobby;
+
+namespace Ferrowind.Game.Ui.Frontend;
+
+/// <summary>
+/// The desktop-style front end's scenes: "Front" (the title video and the entry menu), "UI" (the front end's pages)
+/// and "Lobby" (the heroes on display). A hero chosen in the lobby loads the game's own entry scene in their place.
+/// </summary>
+public static class DesktopFrontEnd
+{
+    public static void Register(string gameEntryScene, LocalizationSetting? texts)
+    {
+        SceneManager.Register(DesktopEntry.SceneName, _ => DesktopEntry.Build(texts));
+        SceneManager.Register(LobbyUiScene.Name, _ => LobbyUiScene.Build(gameEntryScene));
+        SceneManager.Register(LobbyScene.Name, _ => LobbyScene.Build());
+    }
+
+    /// <summary>Registers the scenes and starts the desktop entry.</summary>
+    public static void Start(string gameEntryScene, LocalizationSetting? texts)
+    {
+        Register(gameEntryScene, texts);
+        SceneManager.LoadScene(DesktopEntry.SceneName);
+    }
+}

@@ -1,0 +1,99 @@
+using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Scenes;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Ui.Frontend;
+using Ferrowind.Game.Ui.Localization;
+
+namespace Ferrowind.Game.Ui.Lobby;
+
+/// <summary>
+/// The lobby's home page: the call to choose a hero. A picked hero (<c>SelectHeroDone</c>) opens the hero page.
+/// </summary>
+public sealed class LobbyHomePage : PageView
+{
+}
+
+/// <summary>
+/// The page of the hero picked in the lobby: its name and line beside the exhibit stand, which shows it. "Play as
+/// this hero" makes it the next run's hero and goes to the game's menu; "Back" (or Escape) returns to the
+/// line-up.
+/// </summary>
+public sealed class LobbyHeroPage : PageView
+{
+    public Label? _name, _line;
+    public Button? _play, _back;
+    public UIPages? _pages;
+    public ObjectType _hero = ObjectType.Invalid;
+
+    /// <summary>The scene the game's menu starts from; loaded in place of the front end once a hero is chosen.</summary>
+    public string _gameEntryScene = "Entry";
+
+    /// <summary>Where the choice is stored; the device's preferences when null.</summary>
+    public IPlayerPrefs? Prefs { get; set; }
+
+    private DelegateEventHandler? _onSelected;
+
+    public ObjectType Hero => _hero;
+
+    /// <summary>Wires the buttons and listens for picks from the start, while the page is still hidden.</summary>
+    public void Listen()
+    {
+        _play?.OnClick.AddListener(Choose);
+        _back?.OnClick.AddListener(BackToLineUp);
+        MessageCenter.Instance.Register(LogicMessageType.SelectHeroDone, _onSelected ??= OnSelectHeroDone);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_onSelected is not null) MessageCenter.Instance.UnRegister(LogicMessageType.SelectHeroDone, _onSelected);
+    }
+
+    protected override void Update()
+    {
+        if (Engine.Input.Input.GetKeyDown(Engine.Input.KeyCode.Escape)) BackToLineUp();
+    }
+
+    private void OnSelectHeroDone(Message message)
+    {
+        if (message.Data is not ObjectType hero || FrontEndText.HeroIndex(hero) < 0) return;
+        _hero = hero;
+        var index = FrontEndText.HeroIndex(hero);
+        if (_name) _name!.Text = new LocalizeText(FrontEndText.HeroNameBase + index, hero.ToString()).Text;
+        if (_line) _line!.Text = new LocalizeText(FrontEndText.HeroLineBase + index, "").Text;
+        Presentation?.ShowExhibitHero(hero);
+        _pages?.SwitchPage<LobbyHeroPage>();
+    }
+
+    private static HeroPresentation? Presentation => GameObject.FindAnyObjectOfType<HeroPresentation>();
+
+    public void BackToLineUp()
+    {
+        if (!GameObject.ActiveSelf) return;
+        Presentation?.HideExhibitHero();
+        MessageCenter.Instance.PostMessage(LogicMessageType.ResumeToSelectionView);
+        _pages?.SwitchPage<LobbyHomePage>();
+    }
+
+    /// <summary>The chosen hero (in the look the lobby shows) becomes the next run's, and the game's menu comes up.</summary>
+    public void Choose()
+    {
+        if (_hero == ObjectType.Invalid) return;
+        if ((Prefs ?? DeviceServices.Current?.PlayerPrefs) is { } prefs) LobbyHeroChoice.Store(prefs, ShownLook(_hero));
+        SceneManager.LoadSceneAsync(_gameEntryScene, LoadSceneMode.Single);
+    }
+
+    /// <summary>The look the lobby shows for the hero: its display group's active skin, else the hero's first look.</summary>
+    public static ObjectType ShownLook(ObjectType hero)
+    {
+        foreach (var group in GameObject.FindAnyObjectOfType<HeroSelectionControl>()?._lobbyHeroDisplayGroupsArray ?? [])
+        {
+            if (LobbyScene.Heroes[(int)group.HeroCategory].Hero != hero) continue;
+            if (group._heroSkinTemplateMap.TryGetValue(Heroes.HeroSkinType.Skin_B, out var skin) && skin is { ActiveSelf: true })
+                return LobbyScene.Heroes[(int)group.HeroCategory].Skin;
+        }
+        return hero;
+    }
+}

@@ -1,0 +1,43 @@
+using Ferrowind.Game.Entities.Catalogues;
+
+namespace Ferrowind.Game.Ui.Localization;
+
+/// <summary>The desktop front end's text ids (3700 on) in settings/localization.json.</summary>
+public static class FrontEndText
+{
+    public const int TitleTagline = 3700;
+    public const int PressAnyKey = 3701;
+    public const int HealthTip = 3702;
+    public const int ChooseHero = 3703;
+    public const int ClickHeroHint = 3704;
+
+    /// <summary>The heroes' names: this plus the hero's place in the lobby (0 to 4).</summary>
+    public const int HeroNameBase = 3705;
+
+    public const int PlayAsHero = 3710;
+    public const int Back = 3711;
+    public const int LoadingLobby = 3712;
+    public const int NextRunHero = 3713;
+
+    /// <summary>The heroes' one-line descriptions: this plus the hero's place (0 to 4).</summary>
+    public const int HeroLineBase = 3714;
+
+    public static readonly IReadOnlyList<int> Shown =
+    [
+        TitleTagline, PressAnyKey, HealthTip, ChooseHero, ClickHeroHint,
+        HeroNameBase, HeroNameBase + 1, HeroNameBase + 2, HeroNameBase + 3, HeroNameBase + 4,
+        PlayAsHero, Back, LoadingLobby, NextRunHero,
+        HeroLineBase, HeroLineBase + 1, HeroLineBase + 2, HeroLineBase + 3, HeroLineBase + 4,
+    ];
+
+    /// <summary>A hero's place in the lobby's line-up (0 to 4), or -1 for another type.</summary>
+    public static int HeroIndex(ObjectType hero) => hero switch
+    {
+        ObjectType.Hero_1 or ObjectType.Hero_1_1 => 0,
+        ObjectType.Hero_2 or ObjectType.Hero_2_1 => 1,
+        ObjectType.Hero_3 or ObjectType.Hero_3_1 => 2,
+        ObjectType.Hero_4 or ObjectType.Hero_4_1 => 3,
+        ObjectType.Hero_5 or ObjectType.Hero_5_1 => 4,
+        _ => -1,
+    };
+}
