@@ -26,6 +26,7 @@ public sealed class LobbyHeroPage : PageView
     public Label? _name, _line;
     public Button? _play, _back;
     public UIPages? _pages;
+    public HeroChangeSkinUI? _skin;
     public ObjectType _hero = ObjectType.Invalid;
 
     /// <summary>The scene the game's menu starts from; loaded in place of the front end once a hero is chosen.</summary>
@@ -64,6 +65,11 @@ public sealed class LobbyHeroPage : PageView
         if (_name) _name!.Text = new LocalizeText(FrontEndText.HeroNameBase + index, hero.ToString()).Text;
         if (_line) _line!.Text = new LocalizeText(FrontEndText.HeroLineBase + index, "").Text;
         Presentation?.ShowExhibitHero(hero);
+        if (_skin is not null)
+        {
+            _skin._heroPresentation ??= Presentation;
+            _skin.TryToShow((HeroCategory)index);
+        }
         _pages?.SwitchPage<LobbyHeroPage>();
     }
 
@@ -73,6 +79,7 @@ public sealed class LobbyHeroPage : PageView
     {
         if (!GameObject.ActiveSelf) return;
         Presentation?.HideExhibitHero();
+        _skin?.Hide();
         MessageCenter.Instance.PostMessage(LogicMessageType.ResumeToSelectionView);
         _pages?.SwitchPage<LobbyHomePage>();
     }

@@ -45,6 +45,7 @@ public static class LobbyUiScene
         var back = InterfaceFactory.CreateButton(panel.Transform, "Back", "Back", new Color(0.25f, 0.27f, 0.35f), 24f);
         back.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 65f), new Vector2(240f, 52f));
         Localize(back.GetComponentInChildren<Label>()!, FrontEndText.Back, "Back");
+        hero._skin = BuildSkinPanel(panel.Transform);
         hero._name = name;
         hero._line = line;
         hero._play = play;
@@ -65,6 +66,40 @@ public static class LobbyUiScene
         foreach (var view in pages.Views) view.GameObject.SetActive(false);
         hero.Listen();
         return pages;
+    }
+
+    /// <summary>The look switch under the hero's line: a button with a padlock while the hero has not completed the game, and the tip it shows then.</summary>
+    private static HeroChangeSkinUI BuildSkinPanel(Transform panel)
+    {
+        var root = InterfaceFactory.CreateRect(panel, "Skin");
+        root.Place(new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(360f, 56f));
+        var skin = root.GameObject.AddComponent<HeroChangeSkinUI>();
+        var button = InterfaceFactory.CreateButton(root.Transform, "Change", "Change look", new Color(0.2f, 0.45f, 0.5f), 24f);
+        button.RectTransform.Stretch();
+        Localize(button.GetComponentInChildren<Label>()!, FrontEndText.ChangeLook, "Change look");
+        var padlock = InterfaceFactory.CreateImage(button.Transform, "Lock", new Color(0.95f, 0.8f, 0.3f), IconSprites.RoundedBox);
+        padlock.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-26f, 0f), new Vector2(26f, 30f));
+        padlock.RaycastTarget = false;
+        var tip = InterfaceFactory.CreatePanel(root.Transform, "LockTip", new Color(0.35f, 0.08f, 0.08f, 0.95f));
+        tip.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(460f, 56f));
+        tip.RaycastTarget = false;
+        var tipText = Text(tip.Transform, "Text", FrontEndText.SkinLocked, "Complete the game with this hero to change its look", 20f, InterfaceFactory.TextColor);
+        tipText.Wrap = true;
+        tipText.RectTransform.Stretch(8f, 4f, 8f, 4f);
+        tip.GameObject.SetActive(false);
+        skin._changeButton = button;
+        skin._lockImage = padlock;
+        skin._lockTip = tip.GameObject;
+        for (var i = 0; i < LobbyScene.Heroes.Length; i++)
+        {
+            var (category, first, second) = LobbyScene.Heroes[i];
+            var data = new HeroSkinData { HeroCategory = category };
+            data.DictionaryHeroSkinInfoMap[Heroes.HeroSkinType.Skin_A] = new HeroSkinInfo { ObjectType = first };
+            data.DictionaryHeroSkinInfoMap[Heroes.HeroSkinType.Skin_B] = new HeroSkinInfo { ObjectType = second };
+            skin._heroSkinDatas[i] = data;
+        }
+        root.GameObject.SetActive(false);
+        return skin;
     }
 
     private static T Page<T>(RectTransform parent, string name) where T : PageView, new()

@@ -22,12 +22,16 @@ public static class FrontEndText
     /// <summary>The heroes' one-line descriptions: this plus the hero's place (0 to 4).</summary>
     public const int HeroLineBase = 3714;
 
+    public const int ChangeLook = 3719;
+    public const int SkinLocked = 3720;
+
     public static readonly IReadOnlyList<int> Shown =
     [
         TitleTagline, PressAnyKey, HealthTip, ChooseHero, ClickHeroHint,
         HeroNameBase, HeroNameBase + 1, HeroNameBase + 2, HeroNameBase + 3, HeroNameBase + 4,
         PlayAsHero, Back, LoadingLobby, NextRunHero,
         HeroLineBase, HeroLineBase + 1, HeroLineBase + 2, HeroLineBase + 3, HeroLineBase + 4,
+        ChangeLook, SkinLocked,
     ];
 
     /// <summary>A hero's place in the lobby's line-up (0 to 4), or -1 for another type.</summary>

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Input;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Ui.Frontend;
+using Ferrowind.Game.Ui.Lobby;
+
+namespace Ferrowind.Benchmarks.Game;
+
+/// <summary>
+/// The desktop entry from its start to an interactive lobby, the title video skipped by a key (a later launch):
+/// the title, the entry menu loading the front end's pages and the lobby, a key into the lobby, and the lobby up
+/// with its five heroes shown and clicks picking heroes. Headless at 60 frames a second; prints, per start, the
+/// processor time the frames took, the frames and what a player waits at 60 frames a second (the larger of the two).
+/// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- desktop-entry [starts, 10]
+/// </summary>
+public static class DesktopEntryBenchmark
+{
+    public static int Run(string[] args)
+    {
+        var starts = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 10;
+        var waits = new List<double>();
+        for (var i = 0; i < starts; i++)
+        {
+            var (cpu, frames) = Once();
+            var wait = Math.Max(cpu, frames / 60.0 * 1000.0);
+            waits.Add(wait);
+            Console.WriteLine($"start {i + 1}: {cpu,7:F1} ms of frames, {frames} frames, {wait,7:F1} ms to an interactive lobby at 60 fps");
+        }
+        waits.Sort();
+        Console.WriteLine($"median {waits[waits.Count / 2]:F1} ms, worst {waits[^1]:F1} ms (aim: under 1300 ms)");
+        return 0;
+    }
+
+    private static (double Cpu, int Frames) Once()
+    {
+        var input = new VirtualInputBackend();
+        var clock = Stopwatch.StartNew();
+        using var host = new HeadlessHost(backend: input);
+        var frames = 0;
+        void Step()
+        {
+            host.Step();
+            frames++;
+        }
+        void Tap()
+        {
+            input.Device.Press(KeyCode.Space);
+            Step();
+            input.Device.Release(KeyCode.Space);
+            Step();
+        }
+
+        DesktopFrontEnd.Start("GameEntry", texts: null);
+        GameObject.FindAnyObjectOfType<TitleVideo>()!.Prefs = new WatchedPrefs();
+        Step();
+        Tap();
+        var menu = GameObject.FindAnyObjectOfType<EntryMenuView>() ?? throw new InvalidOperationException("the title did not reveal the entry menu");
+        while (!menu._isLoad)
+        {
+            Step();
+            if (frames > 600) throw new InvalidOperationException("the entry menu did not finish loading");
+        }
+        Tap();
+        while (!Interactive())
+        {
+            Step();
+            if (frames > 900) throw new InvalidOperationException("the lobby did not become interactive");
+        }
+        return (clock.Elapsed.TotalMilliseconds, frames);
+    }
+
+    private static bool Interactive() =>
+        WorldManager.Instance.InputManager?.CurrentInputMode == InputMode.LobbyHeroSelection
+        && GameObject.FindAnyObjectOfType<HeroSelectionControl>() is { } control
+        && control._lobbyHeroDisplayGroupsArray.All(g => g.GameObject.ActiveInHierarchy);
+
+    /// <summary>A profile that has watched the title.</summary>
+    private sealed class WatchedPrefs : IPlayerPrefs
+    {
+        private readonly Dictionary<string, string> _values = new() { [TitleVideo.FirstWatchKey] = "1" };
+        public bool HasKey(string key) => _values.ContainsKey(key);
+        public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key, defaultValue);
+        public void SetString(string key, string value) => _values[key] = value;
+        public int GetInt(string key, int defaultValue = 0) => int.TryParse(_values.GetValueOrDefault(key), out var v) ? v : defaultValue;
+        public void SetInt(string key, int value) => _values[key] = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        public void DeleteKey(string key) => _values.Remove(key);
+        public void DeleteAll() => _values.Clear();
+        public void Save() { }
+    }
+}
