@@ -80,8 +80,6 @@ public static class GameScene
         directors.AddComponent<GuardDirector>();
         // Answers the bosses' intro and outro dialogs until the story dialog presents them.
         directors.AddComponent<BossDialogStandIn>();
-        // Answers the slot choice and the altar's offer until the in-run interface presents them.
-        directors.AddComponent<Ferrowind.Game.Items.ItemDialogsStandIn>();
         directors.AddComponent<BossDirector>().Templates = settings.StagedBosses;
         var gameData = new GameObject("GameData");
         var saves = gameData.AddComponent<GameDataManager>();

@@ -16,7 +16,7 @@ namespace Ferrowind.Game.Ui.Hud;
 /// buttons at the lower right, the inventory button under the pause button, and the inventory page over the
 /// middle of the screen. Templates sleep, switched off, under the templates object.
 /// </summary>
-public static class HudBuilder
+public static partial class HudBuilder
 {
     /// <summary>Text ids of the page's own titles.</summary>
     public static class InventoryTexts
@@ -30,7 +30,7 @@ public static class HudBuilder
     public const float ActiveCell = 104f;
 
     /// <summary>What the builder made that the scene hands on.</summary>
-    public sealed record Parts(InventoryActiveItemView ActiveBar, InventoryButtonUI InventoryButton, InventoryUI InventoryPage);
+    public sealed record Parts(InventoryActiveItemView ActiveBar, InventoryButtonUI InventoryButton, InventoryUI InventoryPage, SelectItemUI SlotChoice, SacrificeItemUI Sacrifice);
 
     public static Parts Build(Transform canvas, Transform templates)
     {
@@ -39,7 +39,13 @@ public static class HudBuilder
         var bar = BuildActiveBar(canvas, templates, pictures);
         var button = BuildInventoryButton(canvas, pictures);
         var page = BuildInventoryPage(canvas, templates, pictures, button);
-        return new Parts(bar, button, page);
+        var choice = BuildSlotChoice(canvas, templates, pictures, bar);
+        var sacrifice = BuildSacrifice(page, templates);
+        var opener = canvas.GameObject.AddComponent<ItemDialogsOpener>();
+        opener._selectItemUI = choice;
+        opener._sacrificeItemUI = sacrifice;
+        opener._inventoryUI = page;
+        return new Parts(bar, button, page, choice, sacrifice);
     }
 
     // ---- active-item bar --------------------------------------------------------------------------------------
@@ -66,7 +72,7 @@ public static class HudBuilder
         return view;
     }
 
-    private static ActiveItemGridUI BuildCell(Transform parent, int slot, out GameObject fire, HudPictures pictures)
+    internal static ActiveItemGridUI BuildCell(Transform parent, int slot, out GameObject fire, HudPictures pictures)
     {
         var rect = InterfaceFactory.CreateRect(parent, slot == 0 ? "SlotA" : "SlotB");
         var cell = rect.GameObject.AddComponent<ActiveItemGridUI>();
@@ -98,9 +104,9 @@ public static class HudBuilder
         return cell;
     }
 
-    private static GameObject BuildActiveIconTemplate(Transform templates, HudPictures pictures)
+    private static GameObject BuildActiveIconTemplate(Transform templates, HudPictures pictures, bool select = false)
     {
-        var rect = InterfaceFactory.CreateRect(templates, "ActiveItemIcon");
+        var rect = InterfaceFactory.CreateRect(templates, select ? "SelectItemIcon" : "ActiveItemIcon");
         rect.Stretch();
         var back = Image(rect.Transform, "Back", new Color(0.1f, 0.1f, 0.13f, 0.95f), IconSprites.Circle);
         back.RectTransform.Stretch();
@@ -143,7 +149,7 @@ public static class HudBuilder
         icon._maxText = Text(rect.Transform, "Max", "MAX", 16f, Gold, TextAnchor.LowerRight);
         icon._maxText.RectTransform.Stretch(0f, 2f, 6f, 0f);
         icon._maxText.GameObject.SetActive(false);
-        rect.GameObject.AddComponent<ActiveItemButton>();
+        rect.GameObject.AddComponent<ActiveItemButton>().IsSelect = select;
         rect.GameObject.SetActive(false);
         return rect.GameObject;
     }
@@ -185,18 +191,17 @@ public static class HudBuilder
         close.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-34f, -34f), new Vector2(48f, 48f));
         close.GameObject.AddComponent<Button>().OnClick.AddListener(page.Resume);
 
-        var tip = BuildTipCard(root.Transform);
-        var hover = root.GameObject.AddComponent<MouseHoverTip>();
-        hover._tipGameObj = tip.GameObject;
+        // One card; each panel has its own hover tip on it, so a slot index names a slot of that panel only.
+        var tip = BuildTipCard(root.Transform).GameObject;
 
-        page._itemPanel = BuildGrid(panel.Transform, "Items", 48, 8, new Vector2(30f, -80f), 60f, 6f, pictures, hover);
+        page._itemPanel = BuildGrid(panel.Transform, "Items", 48, 8, new Vector2(30f, -80f), 60f, 6f, pictures, tip);
         page._normalItemCount = Text(panel.Transform, "ItemCount", "0", 20f, Color.White, TextAnchor.MiddleLeft);
         page._normalItemCount.RectTransform.Place(new Vector2(0f, 0f), new Vector2(110f, 30f), new Vector2(160f, 30f));
 
         var events = Text(panel.Transform, "EventsTitle", "", 22f, new Color(0.85f, 0.6f, 1f), TextAnchor.MiddleLeft);
         events.RectTransform.Place(new Vector2(0f, 1f), new Vector2(610f, -76f), new Vector2(200f, 30f));
         Localize(events, InventoryTexts.Keepsakes, "Keepsakes");
-        page._eventItemPanel = BuildGrid(panel.Transform, "EventItems", 5, 5, new Vector2(610f, -110f), 60f, 6f, pictures, hover, 1f);
+        page._eventItemPanel = BuildGrid(panel.Transform, "EventItems", 5, 5, new Vector2(610f, -110f), 60f, 6f, pictures, tip, 1f);
         page._enventItemCount = Text(panel.Transform, "EventCount", "0/5", 20f, Color.White, TextAnchor.MiddleRight);
         page._enventItemCount.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-60f, -76f), new Vector2(100f, 30f));
 
@@ -211,7 +216,7 @@ public static class HudBuilder
         page._totalItemCount = Text(panel.Transform, "Total", "0", 22f, Gold, TextAnchor.MiddleRight);
         page._totalItemCount.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-110f, -34f), new Vector2(80f, 40f));
 
-        page._eventItemDialogUI = BuildBubbles(panel.Transform, hover, page._eventItemPanel);
+        page._eventItemDialogUI = BuildBubbles(panel.Transform, page._eventItemPanel._mouseHoverTip!, page._eventItemPanel);
         page._iconUITemplate = BuildItemIconTemplate(templates, "ItemIcon", 60f);
         page._eventIconUITemplate = BuildItemIconTemplate(templates, "EventItemIcon", 60f);
         page._itemReactingIconUITemplate = BuildItemIconTemplate(templates, "HintIcon", 56f, hint: true);
@@ -219,13 +224,14 @@ public static class HudBuilder
         return page;
     }
 
-    private static InventoryItemPanel BuildGrid(Transform parent, string name, int slots, int columns, Vector2 topLeft, float cell, float gap, HudPictures pictures, MouseHoverTip hover, float alpha = 0.6f)
+    private static InventoryItemPanel BuildGrid(Transform parent, string name, int slots, int columns, Vector2 topLeft, float cell, float gap, HudPictures pictures, GameObject tip, float alpha = 0.6f)
     {
         var rect = InterfaceFactory.CreateRect(parent, name);
         rect.Place(new Vector2(0f, 1f), topLeft, new Vector2(columns * (cell + gap), (slots + columns - 1) / columns * (cell + gap)), new Vector2(0f, 1f));
         var panel = rect.GameObject.AddComponent<InventoryItemPanel>();
         panel._maxItemSlotCount = slots;
-        panel._mouseHoverTip = hover;
+        panel._mouseHoverTip = rect.GameObject.AddComponent<MouseHoverTip>();
+        panel._mouseHoverTip._tipGameObj = tip;
         panel._backgroundParent = rect.GameObject;
         var locks = new GameObject[slots];
         for (var i = 0; i < slots; i++)
@@ -240,7 +246,7 @@ public static class HudBuilder
         return panel;
     }
 
-    private static GameObject BuildItemIconTemplate(Transform templates, string name, float size, bool hint = false)
+    internal static GameObject BuildItemIconTemplate(Transform templates, string name, float size, bool hint = false)
     {
         var rect = InterfaceFactory.CreateRect(templates, name);
         rect.Stretch();
@@ -312,7 +318,7 @@ public static class HudBuilder
         return dialog;
     }
 
-    private static void Localize(Label label, int id, string fallback)
+    internal static void Localize(Label label, int id, string fallback)
     {
         var text = label.GameObject.AddComponent<LocalizeTextUI>();
         text._content = new LocalizeText(id, fallback);
@@ -321,7 +327,7 @@ public static class HudBuilder
 
     // ---- widgets ----------------------------------------------------------------------------------------------
 
-    private static RectTransform RectTransform(this Component component) => component.GameObject.GetRectTransform()!;
+    internal static RectTransform RectTransform(this Component component) => component.GameObject.GetRectTransform()!;
 
     /// <summary>An image that lets presses through.</summary>
     public static Image Image(Transform parent, string name, Color color, Ferrowind.Engine.Assets.Sprite? sprite)

@@ -28,8 +28,7 @@ public sealed class HeroInventoryTests
     public void PickedUpActiveItemsFillSlotAThenBAndTheSlotChoiceDecidesWhenBothAreTaken()
     {
         using var scene = new HeroScene("Hero_1");
-        // The test answers the slot choice itself.
-        Ferrowind.Engine.Objects.EngineObject.DestroyImmediate(Ferrowind.Engine.Objects.GameObject.FindAnyObjectOfType<Ferrowind.Game.Items.ItemDialogsStandIn>());
+        // The test answers the slot choice itself (the dialog closes on an answer given elsewhere).
         var hero = scene.Hero;
         var equipped = new List<ActiveItemType>();
         using var watch = MessageCenter.Instance.ObserveOn(LogicMessageType.EquipeActiveItem).Subscribe(m => equipped.Add(m.DataAs<EquipeActiveItemData>()!.ActiveItemType));

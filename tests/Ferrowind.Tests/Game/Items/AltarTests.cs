@@ -29,7 +29,7 @@ public sealed class AltarTests
     }
 
     [Fact]
-    public void AnOpenedAltarOffersItsFiveItemsInOrderAtItsPricesAndTheStandInSendsItBackToWaiting()
+    public void AnOpenedAltarOffersItsFiveItemsInOrderAtItsPricesAndClosingTheDialogSendsItBackToWaiting()
     {
         using var scene = new MonsterScene();
         var tally = Placed.Tally(LogicMessageType.TryToSacrificeItem, LogicMessageType.GenerateSacrificeItems);
@@ -39,6 +39,8 @@ public sealed class AltarTests
         {
             Open(scene, altar);
             Assert.True(scene.StepUntil(() => tally[LogicMessageType.GenerateSacrificeItems].Count == round + 1, 120));
+            scene.Host.Step();
+            Ferrowind.Engine.Objects.GameObject.FindAnyObjectOfType<Ferrowind.Game.Ui.Hud.SacrificeItemUI>()!.OnCancel();
             Assert.True(scene.StepUntil(() => State(altar) == "Idle", 10));
             // Back in the hero's reach once its pick volume is on again.
             scene.Host.Step(3);
@@ -84,9 +86,7 @@ public sealed class AltarTests
     {
         using var scene = new MonsterScene();
         var hero = scene.Hero;
-        // The dialog is open as long as the test says: no stand-in declines the offer.
-        foreach (var standIn in GameLoop.Current!.Scenes.FindComponents<ItemDialogsStandIn>(false))
-            Ferrowind.Engine.Objects.EngineObject.DestroyImmediate(standIn);
+        // The dialog is open as long as the test says.
         hero.PickUpItem(ItemType.XianTao_5, 3, ActiveItemType.None);
         var altar = Placed.Object<Sacrifice>(scene, ObjectType.SacrificeItem, new Vector3(0.5f, 0f, 0f), Table(Five, [1f, 1f, 1f, 1f, 1f]));
         var other = Placed.Object<Sacrifice>(scene, ObjectType.SacrificeItem, new Vector3(9f, 0f, 0f), Table(Five, [1f, 1f, 1f, 1f, 1f]));

@@ -169,8 +169,7 @@ public sealed class InventoryTests
     public void AWaitingActiveItemTakesTheSlotOfItsKindElseAFreeSlotElseAsksForTheSlotChoice()
     {
         using var scene = new HeroScene("Hero_3");
-        // The test answers the slot choice itself.
-        Ferrowind.Engine.Objects.EngineObject.DestroyImmediate(Ferrowind.Engine.Objects.GameObject.FindAnyObjectOfType<Ferrowind.Game.Items.ItemDialogsStandIn>());
+        // The test answers the slot choice itself (the dialog closes on an answer given elsewhere).
         var hero = scene.Hero;
         var inventory = hero.Inventory!;
         var asked = new List<WaittingPickupItemData>();
