@@ -191,7 +191,7 @@ public static class GameScene
         var skillCardBar = Child(templates, "SkillCardTimerBar").AddComponent<TimerBar>();
         Ferrowind.Game.Ui.Hud.DamageFloatTemplates.Build(templates.Transform, damageView);
         // The in-run display: the active-item bar, the inventory button and page.
-        Ferrowind.Game.Ui.Hud.HudBuilder.Build(canvas.Transform, templates.Transform);
+        var hud = Ferrowind.Game.Ui.Hud.HudBuilder.Build(canvas.Transform, templates.Transform);
         var notifications = Child(canvas, "NotificationView").AddComponent<NotificationViewR>();
         notifications._inGame = Ferrowind.Game.Ui.Hud.NotificationPopup.BuildTemplate(templates.Transform, inGame: true);
         notifications._menu = Ferrowind.Game.Ui.Hud.NotificationPopup.BuildTemplate(templates.Transform, inGame: false);
@@ -201,6 +201,7 @@ public static class GameScene
         installer._camera = camera;
         installer._interfaceCamera = InterfaceCamera.Build();
         portalView._uiCamera = installer._interfaceCamera.Camera;
+        hud.Labels._uiCamera = installer._interfaceCamera.Camera;
         installer._heroHpBar = heroHpBar;
         installer._monsterSliderBar = monsterBar;
         installer._skillCardSliderBar = skillCardBar;

@@ -14,6 +14,11 @@ public sealed class HudPictures
         .Add("bag", new IconRecipe(IconBadge.RoundedSquare, new Color(0.45f, 0.28f, 0.12f), IconMotif.Gem, new Color(1f, 0.85f, 0.4f)))
         .Add("flame", new IconRecipe(IconBadge.None, Color.Clear, IconMotif.Flame, new Color(1f, 0.6f, 0.15f)))
         .Add("close", new IconRecipe(IconBadge.Circle, new Color(0.5f, 0.12f, 0.12f), IconMotif.Cross, Color.White))
+        .Add("heart", new IconRecipe(IconBadge.None, Color.Clear, IconMotif.Heart, new Color(0.5f, 1f, 0.55f)))
+        .Add("kind_attack", new IconRecipe(IconBadge.Shield, new Color(0.7f, 0.25f, 0.15f), IconMotif.Sword, Color.White))
+        .Add("kind_property", new IconRecipe(IconBadge.Hexagon, new Color(0.2f, 0.55f, 0.3f), IconMotif.Heart, Color.White))
+        .Add("kind_control", new IconRecipe(IconBadge.Hexagon, new Color(0.2f, 0.35f, 0.7f), IconMotif.Snowflake, Color.White))
+        .Add("kind_auxiliary", new IconRecipe(IconBadge.RoundedSquare, new Color(0.55f, 0.45f, 0.15f), IconMotif.Gear, Color.White))
         .Build();
 
     public Sprite? Rise => _atlas.GetSprite("rise");
@@ -22,4 +27,8 @@ public sealed class HudPictures
     public Sprite? Bag => _atlas.GetSprite("bag");
     public Sprite? Flame => _atlas.GetSprite("flame");
     public Sprite? Close => _atlas.GetSprite("close");
+    public Sprite? Heart => _atlas.GetSprite("heart");
+
+    /// <summary>The badge of an item kind, shown on an item's card.</summary>
+    public Sprite Kind(Ferrowind.Game.Framework.Tools.ItemEffectType kind) => _atlas.GetSprite("kind_" + kind.ToString().ToLowerInvariant())!;
 }
