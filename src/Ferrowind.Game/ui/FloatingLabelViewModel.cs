@@ -65,7 +65,7 @@ public sealed class FloatingLabelViewModel : IFloatingLabelViewModel, ITickable,
         if (_deadmansIdMap.Count == 0 || WorldManager.Instance.HeroDirector is not { } heroes) return;
         // Each companion that stands again loses its own marker.
         foreach (var hero in heroes.GetAllHeros())
-            if (!hero.IsMainHero && _deadmansIdMap.ContainsKey(hero.UniqueId) && hero.GetActorHealth().Hp > 0) _revived.Add(hero.UniqueId);
+            if (!hero.IsMainHero && _deadmansIdMap.ContainsKey(hero.UniqueId) && hero.Attribute.Health.Hp > 0) _revived.Add(hero.UniqueId);
         foreach (var id in _revived)
             if (_deadmansIdMap.Remove(id, out var gone)) HideLabelAction?.Invoke(gone.Data.Id);
         _revived.Clear();
