@@ -146,7 +146,7 @@ public sealed class PickupTests
         { null, null, ActiveItemType.ActiveItemType_A },
         { ItemType.YuJinPing_A1, null, ActiveItemType.ActiveItemType_B },
         { ItemType.YuJinPing_A1, ItemType.XuanMiaoPing_A7, ActiveItemType.ActiveItemType_B },
-        // Both slots held by other kinds: the slot choice answers (its stand-in takes A).
+        // Both slots held by other kinds: the player answers the slot choice with slot A.
         { ItemType.YuJinPing_A1, ItemType.JinDao_A9, ActiveItemType.ActiveItemType_A },
     };
 
@@ -167,6 +167,12 @@ public sealed class PickupTests
         Assert.True(scene.StepUntil(() => (item = GameLoop.Current!.Scenes.FindComponents<GpeItem>(false).FirstOrDefault()) is not null, 10));
         Assert.True(scene.StepUntil(() => hero.GetComponent<PickHandler>()!.Pickables.Contains(item!), 60));
         MessageCenter.Instance.PostMessage(LogicMessageType.OpenGpe, null, hero.Entity);
+        if (inA is not null && inB is not null && inB != ItemType.XuanMiaoPing_A7)
+        {
+            var dialog = Ferrowind.Engine.Objects.GameObject.FindAnyObjectOfType<Ferrowind.Game.Ui.Hud.SelectItemUI>(includeInactive: true)!;
+            Assert.True(scene.StepUntil(() => dialog.GameObject.ActiveSelf, 30));
+            dialog.SelfItemView!.IconMap.Values.Single(v => v.SlotIndex == 0).IconUI!.GetComponent<Ferrowind.Game.Ui.Hud.ActiveItemButton>()!.OnPointerClick(null!);
+        }
         Assert.True(scene.StepUntil(() => picks.Count > 0, 30));
         scene.Host.Step(3);
 
