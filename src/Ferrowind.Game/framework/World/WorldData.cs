@@ -42,7 +42,7 @@ public class WorldData : Behaviour
     public GameSettings? GameSettings;
     public NotificationColorTable? NotificationColorTable;
     public GameplayConfig GameplayConfig = new();
-    public GraphicConfig? GraphicConfig;
+    public GraphicConfig? GraphicConfig = new();
     public EquipmentDropTablesR? EquipmentDropTablesR;
     public DegreeOfDifficulty? DegreeOfDifficulty;
 
