@@ -13,6 +13,7 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Ui.Audio;
+using Ferrowind.Game.Ui.Dialogs;
 using Ferrowind.Game.Ui.Frontend;
 using Ferrowind.Game.Ui.Localization;
 using Ferrowind.Game.Actors;
@@ -78,8 +79,6 @@ public static class GameScene
         directors.AddComponent<BulletDirector>();
         directors.AddComponent<GhostDirector>().Setting = settings.Ghosts;
         directors.AddComponent<GuardDirector>();
-        // Answers the bosses' intro and outro dialogs until the story dialog presents them.
-        directors.AddComponent<BossDialogStandIn>();
         directors.AddComponent<BossDirector>().Templates = settings.StagedBosses;
         var gameData = new GameObject("GameData");
         var saves = gameData.AddComponent<GameDataManager>();
@@ -113,6 +112,8 @@ public static class GameScene
         world.AddComponent<RangeCircles>();
 
         var ui = BuildCanvas(settings, camera);
+        // The bosses' intro and outro dialogs play over the arena.
+        StoryDialogView.Build(ui.Transform, settings.StoryDialogs);
         // The screens' navigation graph and its pages, and the bridge that starts and ends runs from it.
         RunScreens.Build().GameObject.AddComponent<ScreenUiMessager>();
         // Equipment picked up in a run joins the profile.

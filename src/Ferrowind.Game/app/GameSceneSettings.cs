@@ -56,7 +56,11 @@ public sealed class GameSceneSettings
         StoreProducts = loader.Load<StoreProductSetting>(StoreProductSetting.File);
         Analytics = loader.Load<Game.Platform.Analytics.AnalyticsSetting>(Game.Platform.Analytics.AnalyticsSetting.File);
         AudioClips = loader.Load<Game.Ui.Audio.AudioClipSettings>(Game.Ui.Audio.AudioClipSettings.File);
+        StoryDialogs = loader.Load<Game.Ui.Dialogs.StoryDialogSettings>(Game.Ui.Dialogs.StoryDialogSettings.File);
     }
+
+    /// <summary>The bosses' story dialogs: the speakers' names and the scripts.</summary>
+    public Game.Ui.Dialogs.StoryDialogSettings StoryDialogs { get; }
 
     /// <summary>The clip of every sound id.</summary>
     public Game.Ui.Audio.AudioClipSettings AudioClips { get; }

@@ -49,6 +49,19 @@ public sealed class BossWindowTests
         window.Spawn(ObjectType.Boss_04_HouYa, ActorType.Boss, new Vector3(0f, 0f, 5f));
         window.Scene.Host.Step(5);
         var boss = WorldManager.Instance.EnemyDirector!.GetAllEnemies().OfType<BossHouYa>().Single();
+        // Its intro is read over the arena first: photographed with the first line up, then tapped through.
+        var dialog = Ferrowind.Engine.Objects.GameObject.FindAnyObjectOfType<Ferrowind.Game.Ui.Dialogs.BossStoryDialogs>(includeInactive: true)!;
+        Assert.True(Step(window, () => dialog.IsPlaying, 600), State(boss));
+        window.Scene.Host.Step(20);
+        var shots = Path.Combine(Path.GetTempPath(), "ferrowind-window-shots");
+        Directory.CreateDirectory(shots);
+        window.Screenshot(Path.Combine(shots, "houya-intro-dialog.png"));
+        for (var i = 0; i < 20 && dialog.IsPlaying; i++)
+        {
+            dialog._advance!.OnClick.Invoke();
+            window.Scene.Host.Step();
+        }
+        Assert.False(dialog.IsPlaying);
         var clones = () => WorldManager.Instance.EnemyDirector!.GetAllEnemies().OfType<BossHouYa>().Count(b => b.Attribute.ExtraAIParam.IsClone);
         Assert.True(Step(window, () => State(boss) is "Idle" or "Chase" or "PreTeleport", 600), State(boss));
         boss.Attribute.TeleportParam.Chance = 0f;

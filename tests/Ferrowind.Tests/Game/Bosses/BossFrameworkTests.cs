@@ -176,7 +176,7 @@ public sealed class BossFrameworkTests
     }
 
     [Fact]
-    public void TheIntroTriggerAnnouncesOnceForTheMainHeroAndTheStandInAnswersBothDialogsAndGivesTheInputBack()
+    public void TheIntroTriggerAnnouncesOnceForTheMainHeroAndABossWithoutAScriptHasBothDialogsAnsweredAtOnceAndTheInputBack()
     {
         using var scene = new BossScene();
         var seen = new List<LogicMessageType>();

@@ -42,6 +42,13 @@ public sealed class HouYaTests
         Assert.Equal("Born", S(boss));
         Assert.True(scene.StepUntil(() => S(boss) == "Intro", 200), S(boss));
         Assert.True(scene.Hero.CutsceneMode);
+        // The intro is read over the arena: the boss waits in it until the reader has gone through every piece.
+        var dialog = Ferrowind.Engine.Objects.GameObject.FindAnyObjectOfType<Ferrowind.Game.Ui.Dialogs.BossStoryDialogs>(includeInactive: true)!;
+        scene.Host.Step(2);
+        Assert.True(dialog.IsPlaying);
+        scene.Host.Step(120);
+        Assert.Equal("Intro", S(boss));
+        Assert.Equal(4, ReadThrough(scene, dialog));
         Assert.True(scene.StepUntil(() => S(boss) != "Intro", 10), S(boss));
         scene.Host.Step(2);
         Assert.False(scene.Hero.CutsceneMode);
@@ -49,11 +56,32 @@ public sealed class HouYaTests
         // A short fight: the hero wears down the last of its hit points by itself.
         boss.GetActorHealth().ReduceHp(boss.GetActorHealth().Hp - 150, null, HpChangedReasonFlag.Hit);
         Assert.True(scene.StepUntil(() => S(boss) == "KneelDown", 60 * 60), $"{S(boss)} at {boss.GetActorHealth().Hp}");
+        // Kneeling, it says its last words; the hero's input comes back once they are read.
+        Assert.True(scene.StepUntil(() => dialog.IsPlaying, 600), S(boss));
+        Assert.True(scene.Hero.CutsceneMode);
+        Assert.Equal(3, ReadThrough(scene, dialog));
         Assert.True(scene.StepUntil(() => !boss.GameObject.ActiveSelf, 120), S(boss));
         scene.Host.Step(2);
         Assert.False(scene.Hero.CutsceneMode);
         Assert.Equal([LogicMessageType.StartHeroCutscene, LogicMessageType.BossIntroDialogFinished, LogicMessageType.DefeatBoss,
             LogicMessageType.StartHeroCutscene, LogicMessageType.BossOutroDialogFinished], seen);
+    }
+
+    /// <summary>Taps through the dialog on screen; the pieces it showed, each read from its speech box.</summary>
+    private static int ReadThrough(MonsterScene scene, Ferrowind.Game.Ui.Dialogs.BossStoryDialogs dialog)
+    {
+        var pieces = 0;
+        while (dialog.IsPlaying && pieces < 20)
+        {
+            var shown = dialog._controller!._dialogInfoList.Select(i => i.SentenceUI!).Where(b => b.GameObject.ActiveInHierarchy).ToList();
+            Assert.Single(shown);
+            Assert.False(string.IsNullOrWhiteSpace(shown[0].Text) || string.IsNullOrWhiteSpace(shown[0].SpeakerName), "an empty speech box");
+            pieces++;
+            dialog._advance!.OnClick.Invoke();
+            scene.Host.Step();
+        }
+        Assert.False(dialog.IsPlaying);
+        return pieces;
     }
 
     [Fact]
