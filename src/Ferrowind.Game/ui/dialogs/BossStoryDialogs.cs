@@ -25,6 +25,8 @@ public class BossStoryDialogs : Behaviour
 
     private BossDialogMoment? _playing;
     private object? _request;
+    // A request that comes while a dialog is read waits its turn, so no boss is told before its own dialog was read.
+    private readonly Queue<(BossDialogMoment Moment, EnemyCategory? Boss, object? Request)> _waiting = new();
 
     public bool IsPlaying => _playing is not null;
 
@@ -40,9 +42,14 @@ public class BossStoryDialogs : Behaviour
 
     private void Play(BossDialogMoment moment, EnemyCategory? category, object? request)
     {
+        if (_playing is not null)
+        {
+            _waiting.Enqueue((moment, category, request));
+            return;
+        }
         var heroes = WorldManager.Instance.HeroDirector;
         var hero = heroes?.GetMainHero() is not null ? heroes.GetMainHeroObjectType() : ObjectType.Invalid;
-        if (_playing is not null || _controller is null || category is not { } boss
+        if (_controller is null || category is not { } boss
             || !_scripts.TryGetValue((boss, moment), out var found) || !found.Scripts.Any(s => s.MainActorType == hero))
         {
             Finished(moment, request);
@@ -64,6 +71,7 @@ public class BossStoryDialogs : Behaviour
         _view?.SetActive(false);
         Finished(moment, _request);
         _request = null;
+        if (_waiting.TryDequeue(out var next)) Play(next.Moment, next.Boss, next.Request);
     }
 
     private static void Finished(BossDialogMoment moment, object? request)

@@ -129,6 +129,43 @@ public sealed class StoryDialogTests : IDisposable
     }
 
     [Fact]
+    public void ABossDialogAskedForWhileAnotherIsReadWaitsItsTurnAndEachBossIsToldWhenItsOwnIsRead()
+    {
+        _fixture.World();
+        var canvas = Ferrowind.Engine.Interface.InterfaceFactory.CreateScreenCanvas("c", new System.Numerics.Vector2(1280, 720));
+        Ferrowind.Engine.Interface.InterfaceFactory.CreateEventSystem();
+        // No hero in this world: the script written for no hero is the one that plays.
+        var settings = new StoryDialogSettings { Names = { [ObjectType.Invalid] = 7700, [ObjectType.Boss_04_HouYa] = 7706 } };
+        foreach (var moment in new[] { BossDialogMoment.Intro, BossDialogMoment.Outro })
+            settings.Scripts.Add(new StoryDialogSettings.Script
+            {
+                Boss = EnemyCategory.W1_LB_XiaoHuoLong, Moment = moment, Heroes = { ObjectType.Invalid }, Speaker = ObjectType.Boss_04_HouYa,
+                Lines = { new StoryDialogSettings.Line { Actor = DialogActorId.B, Text = 7710 } },
+            });
+        var dialogs = StoryDialogView.Build(canvas.Transform, settings);
+        _fixture.Host.Step();
+        var told = new List<Ferrowind.Game.Framework.Messaging.LogicMessageType>();
+        var center = Ferrowind.Game.Framework.Messaging.MessageCenter.Instance;
+        foreach (var type in new[] { Ferrowind.Game.Framework.Messaging.LogicMessageType.BossIntroDialogFinished, Ferrowind.Game.Framework.Messaging.LogicMessageType.BossOutroDialogFinished })
+            center.Register(type, m => told.Add(m.Type));
+        center.PostMessage(Ferrowind.Game.Framework.Messaging.LogicMessageType.StartBossIntroDialog, new Ferrowind.Game.Entities.Payloads.StartBossIntroData { BossCategory = EnemyCategory.W1_LB_XiaoHuoLong });
+        center.PostMessage(Ferrowind.Game.Framework.Messaging.LogicMessageType.StartBossOutroDialog, new Ferrowind.Game.Entities.Payloads.StartBossOutroData { BossCategory = EnemyCategory.W1_LB_XiaoHuoLong });
+        _fixture.Host.Step(3);
+        Assert.True(dialogs.IsPlaying);
+        Assert.Empty(told);
+
+        dialogs._skip!.OnClick.Invoke();
+        _fixture.Host.Step(3);
+        Assert.Equal([Ferrowind.Game.Framework.Messaging.LogicMessageType.BossIntroDialogFinished], told);
+        Assert.True(dialogs.IsPlaying);
+        dialogs._advance!.OnClick.Invoke();
+        dialogs._advance!.OnClick.Invoke();
+        _fixture.Host.Step(3);
+        Assert.False(dialogs.IsPlaying);
+        Assert.Equal([Ferrowind.Game.Framework.Messaging.LogicMessageType.BossIntroDialogFinished, Ferrowind.Game.Framework.Messaging.LogicMessageType.BossOutroDialogFinished], told);
+    }
+
+    [Fact]
     public void TheBossesScriptsNameEverySpeakerAndEveryTextInFiveLanguages()
     {
         var root = SettingsLoader.DefaultContentRoot;
