@@ -7,6 +7,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Profile.Settings.Views;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Levels;
+using Ferrowind.Game.Meta;
 using Ferrowind.Game.Platform;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Game.Ui.Localization;
@@ -45,6 +46,7 @@ public sealed class GameSceneSettings
         ViewObjects = Take(viewObjects);
         ResourceViews = Take(resourceViews);
         Map = Take(map);
+        Profile.UiSettings.CheckWheels(ProfileSettingFiles.UiSettingsFile, Map.MapDatas.Length, WheelPopup.CoinSlots, WheelPopup.BossSlots);
         CombatContent = Take(combat);
         Localization = Take(localization);
         Heroes = Take(heroes);

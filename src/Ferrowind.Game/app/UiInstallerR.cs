@@ -117,10 +117,13 @@ public sealed class UiInstallerR : ComponentInstaller
         where TPopup : class
         where TFactory : Factory<TPopup>
     {
-        var template = PopupTemplates.Load(field);
-        var name = PopupNameFromTemplate(template);
+        // The template is looked up at each showing: a level's clean-up unloads unused assets, templates included,
+        // and the next look-up builds it again.
         Container.BindFactory<TPopup, TFactory>().FromMethod(c =>
-            c.InstantiateTemplate(template, name: name).GetComponent<TPopup>()
-            ?? throw new InvalidOperationException($"The popup template \"{field}\" has no {typeof(TPopup).Name}."));
+        {
+            var template = PopupTemplates.Load(field);
+            return c.InstantiateTemplate(template, name: PopupNameFromTemplate(template)).GetComponent<TPopup>()
+                ?? throw new InvalidOperationException($"The popup template \"{field}\" has no {typeof(TPopup).Name}.");
+        });
     }
 }

@@ -1,11 +1,34 @@
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Meta.ViewModels;
+using Ferrowind.Game.Profile.Settings.Drops;
+using R3;
 
 namespace Ferrowind.Game.Meta;
 
-// A popup view: made at start-up, it opens its popup when its moment comes.
-public sealed class AngelView
+/// <summary>
+/// The angel chest's offer: a choice between an item drawn from the angel table and the angel's own item. The offer
+/// pauses the game until it is answered; the chosen item goes to the hero. A table with nothing left to draw offers
+/// the angel's item on both cards.
+/// </summary>
+public sealed class AngelView : IDisposable
 {
-    public AngelView(ItemType item) => Item = item;
+    private readonly IDisposable _subscription;
 
+    public AngelView(GameViewModelR game, MainViewModelR main, HeroViewModelR hero, AngelPopupFactory factory, IRandom random, DropTablesR tables, ItemType item)
+    {
+        Item = item;
+        var draw = DropTableExtensions.CreateSingleDropFunc(random, tables.DropTimeLimitationMap, hero.GetItemCount);
+        _subscription = game.OnAngleGift.Subscribe(_ =>
+        {
+            var drawn = draw(tables.DropTableAngel);
+            var popup = factory.Create();
+            OfferPause.Around(popup.Show(drawn == ItemType.Invalid ? item : drawn, item), main).Subscribe(hero.PickUpItem);
+        });
+    }
+
+    /// <summary>The angel's own item.</summary>
     public ItemType Item { get; }
+
+    public void Dispose() => _subscription.Dispose();
 }

@@ -3,6 +3,13 @@ using Ferrowind.Engine.Objects;
 
 namespace Ferrowind.Game.Meta;
 
+/// <summary>A popup component that builds its template's widgets in code as the template is made.</summary>
+public interface IPopupContent
+{
+    /// <summary>Builds the widgets under the template's root; <paramref name="field"/> names the template.</summary>
+    void BuildContent(string field);
+}
+
 /// <summary>
 /// The popup templates, built in code and registered with the asset layer under "ui/popups/" and the name of the
 /// interface settings field that holds each; the popup database names each popup's copies.
@@ -40,7 +47,7 @@ public static class PopupTemplates
         Screens.Models.UiObjectTemplates.Register(assets);
         foreach (var (field, popup) in All)
             if (!assets.IsValidKey(Folder + field))
-                assets.RegisterTemplate(Folder + field, template => template.AddComponent(popup));
+                assets.RegisterTemplate(Folder + field, template => (template.AddComponent(popup) as IPopupContent)?.BuildContent(field));
     }
 
     /// <summary>The template held under a settings field name.</summary>

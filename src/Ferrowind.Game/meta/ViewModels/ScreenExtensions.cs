@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Popups;
 using Ferrowind.Game.Entities;
@@ -28,12 +29,20 @@ public static class ScreenExtensions
     /// </summary>
     public static void SetItemButton(Button button, Image image, Label? label, ItemType item, IconSpriteSetting icons, Action onClick)
     {
-        image.OverrideSprite = icons.GetIcon(item) is { } icon ? new IconAtlasBuilder(icon.Atlas.ToString()).Add(icon.Name).Build().GetSprite(icon.Name) : null;
+        image.OverrideSprite = ItemSprite(item, icons);
         if (label is not null)
-            label.Text = LocalizationManager.Exist ? LocalizationManager.Instance!.GetLocalizeText(LocalizeId.ITEM_BUTTON_NAME_BASE + (int)item) : item.ToString();
+            label.Text = ItemName(item);
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(onClick);
     }
+
+    /// <summary>The item's icon painted as a sprite; null for an item without one.</summary>
+    public static Sprite? ItemSprite(ItemType item, IconSpriteSetting icons) =>
+        icons.GetIcon(item) is { } icon ? new IconAtlasBuilder(icon.Atlas.ToString()).Add(icon.Name).Build().GetSprite(icon.Name) : null;
+
+    /// <summary>The item's name on buttons (text 1200 + the item type).</summary>
+    public static string ItemName(ItemType item) =>
+        LocalizationManager.Exist ? LocalizationManager.Instance!.GetLocalizeText(LocalizeId.ITEM_BUTTON_NAME_BASE + (int)item) : item.ToString();
 
     /// <summary>
     /// A Core entity's bar: over its position by its bar offset, filled by hit points over their maximum (0 for a

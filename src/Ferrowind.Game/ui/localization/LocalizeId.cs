@@ -75,6 +75,20 @@ public static class LocalizeId
     public const int LOGOUT = 2413;
     public const int DIAMOND_BAG_LEFT = 2414;
 
+    /// <summary>The in-run offers' titles and buttons.</summary>
+    public const int OFFER_SKILL_TITLE = 2500;
+    public const int OFFER_REVIVE_TITLE = 2501;
+    public const int OFFER_REVIVE_VIDEO = 2502;
+    public const int OFFER_GIVE_UP = 2503;
+    public const int OFFER_ANGEL_TITLE = 2504;
+    public const int OFFER_DEMON_TITLE = 2505;
+    public const int OFFER_ACCEPT = 2506;
+    public const int OFFER_REJECT = 2507;
+    public const int OFFER_COIN_WHEEL = 2508;
+    public const int OFFER_BOSS_WHEEL = 2509;
+    public const int OFFER_SPIN = 2510;
+    public const int OFFER_VIDEO_WAITING = 2511;
+
     /// <summary>Item names in notifications and on menu item buttons: these plus the item type.</summary>
     public const int ITEM_NAME_BASE = 1000;
     public const int ITEM_BUTTON_NAME_BASE = 1200;
@@ -91,6 +105,7 @@ public static class LocalizeId
         RUN_LEAVE, RUN_COMPLETED, RUN_FAILED, BACK_TO_MENU, ENERGY_SHORT, CLOSE, MENU_TITLE,
         PAY_TITLE, PAY_NOTE, VIDEO_TITLE, VIDEO_NOTE, VIDEO_CLOSE, PAY_SOURCE_TITLE, PAY_ALIPAY, PAY_WECHAT, PAY_QQ,
         EXIT_TITLE, EXIT_NOTE, EXIT_CONFIRM, EXIT_STAY, LOGOUT, DIAMOND_BAG_LEFT,
+        OFFER_SKILL_TITLE, OFFER_REVIVE_TITLE, OFFER_REVIVE_VIDEO, OFFER_GIVE_UP, OFFER_ANGEL_TITLE, OFFER_DEMON_TITLE, OFFER_ACCEPT, OFFER_REJECT, OFFER_COIN_WHEEL, OFFER_BOSS_WHEEL, OFFER_SPIN, OFFER_VIDEO_WAITING,
         .. FrontEndText.Shown,
     ];
 }

@@ -5,6 +5,7 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Profile.SaveFile;
+using Ferrowind.Tests.Game.Run;
 using R3;
 
 namespace Ferrowind.Tests.Game.Heroes;
@@ -42,8 +43,7 @@ public sealed class HeroDeathTests
         var hero = scene.Hero;
         var category = hero.Attribute.HeroCategory;
         var starter = scene.Scene.Resolve<RunStarter>();
-        var offers = 0;
-        scene.Scene.Resolve<ReviveView>().AnswerReviveOffer = () => ++offers == 1;
+        using var answers = new OfferAnswers();
         var dead = 0;
         var revived = 0;
         using var a = MessageCenter.Instance.ObserveOn(LogicMessageType.HeroDead).Subscribe(_ => dead++);
@@ -54,8 +54,8 @@ public sealed class HeroDeathTests
         hero.InstantDeath();
         Assert.True(scene.StepUntil(() => dead == 1, 180));
         Assert.True(ProgressKept(category));
-        Assert.True(scene.StepUntil(() => revived == 1, 240));
-        Assert.Equal(1, offers);
+        Assert.True(scene.StepUntil(() => revived == 1, 60 * 10));
+        Assert.Equal(1, answers.Revives);
         Assert.Equal(hero.Attribute.Health.MaxHp, hero.Attribute.Health.Hp);
         Assert.Equal(ActorStatus.Alive, hero.ActorStatus);
         Assert.Equal(1, hero.Entity!.deadCount.Value);
@@ -71,7 +71,7 @@ public sealed class HeroDeathTests
         SeedProgress(category);
         var runs = starter.Runs;
         Assert.True(scene.StepUntil(() => starter.Runs > runs, 240));
-        Assert.Equal(1, offers);
+        Assert.Equal(1, answers.Revives);
         Assert.True(ProgressKept(category));
     }
 
@@ -81,7 +81,7 @@ public sealed class HeroDeathTests
         using var scene = new HeroScene("Hero_4");
         var hero = scene.Hero;
         var category = hero.Attribute.HeroCategory;
-        scene.Scene.Resolve<ReviveView>().AnswerReviveOffer = () => false;
+        using var answers = new OfferAnswers { AcceptRevive = static () => false };
         var dead = 0;
         using var a = MessageCenter.Instance.ObserveOn(LogicMessageType.HeroDead).Subscribe(_ => dead++);
         SeedProgress(category);

@@ -258,7 +258,7 @@ public sealed class RunControlTests
 
         // The revive offer comes and is refused: the final death; the screens hear of it once, 2 s later.
         hero.InstantDeath();
-        menu.Scene.Resolve<ReviveView>().AnswerReviveOffer = () => false;
+        using var answers = new Ferrowind.Tests.Game.Run.OfferAnswers { AcceptRevive = static () => false };
         long finalAt = -1, failedAt = -1;
         using var final = menu.Scene.Resolve<HeroViewModelR>().OnDeadCountChanged.Where(c => c.New == 2).Subscribe(_ => finalAt = Time.FrameCount);
         using var failed = menu.Graph.Events.Where(e => e == "GameFailed").Subscribe(_ => failedAt = Time.FrameCount);

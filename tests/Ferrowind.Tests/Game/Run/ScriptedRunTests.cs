@@ -47,7 +47,7 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
         var map = scene.Contexts.map;
         // The player takes the revive offer when it comes; a second fall ends the run and the game starts the level
         // again, as it does for a player. The level must still be cleared by play within the game time.
-        scene.Resolve<ReviveView>().AnswerReviveOffer = () => true;
+        using var offers = new OfferAnswers();
         var completedEnd = false;
         map.GetGroup(MapMatcher.GameEndEvent).OnEntityAdded += (_, _, _, _) => completedEnd |= map.isLevelCompleted;
         var started = System.Diagnostics.Stopwatch.StartNew();
@@ -95,7 +95,7 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
         var player = new ScriptedPlayer(input.Device, scene.Contexts);
         var map = scene.Contexts.map;
         var starter = scene.Resolve<RunStarter>();
-        scene.Resolve<ReviveView>().AnswerReviveOffer = () => true;
+        using var offers = new OfferAnswers();
         var chapter = scene.Resolve<Ferrowind.Game.Levels.MapSettingR>().MapDatas[1];
         // A request for the next level made while the level stands completed: the portal's, as nothing else asks.
         var exits = 0;

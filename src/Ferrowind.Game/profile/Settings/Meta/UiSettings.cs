@@ -66,6 +66,48 @@ public sealed class UiSettings : ISettingsAsset
         if (!IsColour(ColorNotEnoughResource)) check.Fail(nameof(ColorNotEnoughResource), "must be #RRGGBB or #RRGGBBAA");
     }
 
+    /// <summary>The chapter's wheel row, the last one past the end; empty without rows.</summary>
+    public static ItemQuantity[] WheelRow(ItemQuantity[][] rows, int chapter) =>
+        rows.Length == 0 ? [] : rows[Math.Clamp(chapter, 0, rows.Length - 1)];
+
+    /// <summary>
+    /// The wheels' rows against what they are shown on: a row for every chapter of the map settings, each row exactly
+    /// as many entries as its wheel has slots, coin rows of coins only, and boss rows whose prizes can be paid (an
+    /// item to draw in at most two slots, as there are two slot tables).
+    /// </summary>
+    public void CheckWheels(string file, int chapters, int coinSlots, int bossSlots)
+    {
+        var check = new SettingsCheck(file);
+        CheckRows(check, nameof(CoinWheelSlotsPerChapter), CoinWheelSlotsPerChapter, chapters, coinSlots);
+        CheckRows(check, nameof(BossWheelSlotsPerChapter), BossWheelSlotsPerChapter, chapters, bossSlots);
+        for (var c = 0; c < CoinWheelSlotsPerChapter.Length; c++)
+            for (var i = 0; i < CoinWheelSlotsPerChapter[c].Length; i++)
+                if (CoinWheelSlotsPerChapter[c][i].Item != ItemType.Coin)
+                    check.Fail($"{nameof(CoinWheelSlotsPerChapter)}[{c}][{i}].Item", $"the coin wheel pays coins only (is {CoinWheelSlotsPerChapter[c][i].Item})");
+        for (var c = 0; c < BossWheelSlotsPerChapter.Length; c++)
+        {
+            var row = BossWheelSlotsPerChapter[c];
+            if (row.Count(static slot => slot.Item == ItemType.Invalid) > 2)
+                check.Fail($"{nameof(BossWheelSlotsPerChapter)}[{c}]", "at most two slots may be drawn (Invalid): there are two slot tables");
+            for (var i = 0; i < row.Length; i++)
+                if (row[i].Item == ItemType.Count)
+                    check.Fail($"{nameof(BossWheelSlotsPerChapter)}[{c}][{i}].Item", "Count is no prize");
+        }
+    }
+
+    private static void CheckRows(SettingsCheck check, string field, ItemQuantity[][] rows, int chapters, int slots)
+    {
+        if (rows.Length < chapters)
+            check.Fail(field, $"needs a row for each of the {chapters} chapters of the map settings (has {rows.Length})");
+        for (var c = 0; c < rows.Length; c++)
+        {
+            if (rows[c].Length != slots)
+                check.Fail($"{field}[{c}]", $"must hold one entry per slot of its wheel ({slots}; has {rows[c].Length})");
+            for (var i = 0; i < rows[c].Length; i++)
+                check.Element(field + $"[{c}]", i).AtLeast(nameof(ItemQuantity.Quantity), rows[c][i].Quantity, 0);
+        }
+    }
+
     private static bool IsColour(string text)
         => text.Length is 7 or 9 && text[0] == '#' && text.Skip(1).All(Uri.IsHexDigit);
 }
