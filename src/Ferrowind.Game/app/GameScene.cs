@@ -180,16 +180,21 @@ public static class GameScene
         if (WorldManager.Instance.InputManager?._input is { } characterInput)
             characterInput._joystick = joystick;
 
-        var heroHpBar = Child(canvas, "HeroHpBar").AddComponent<HeroHpBar>();
-        var barView = Child(canvas, "InGameHpBarView").AddComponent<InGameHpBarViewR>();
+        // The bars over the world are world-space canvases of their own, outside the screen canvas.
+        var heroHpBar = HeroHpBar.Build();
+        var barView = new GameObject("InGameHpBarView").AddComponent<InGameHpBarViewR>();
+        new GameObject("InGameSkillCardTimerView").AddComponent<InGameSkillCardTimerViewR>();
+        BossHpBar.Build(canvas.Transform, null);
         var damageView = Child(canvas, "DamageFloatBarView").AddComponent<DamageFloatBarViewR>();
         var portalView = PortalActivatorView.Build(canvas.Transform);
 
         // Templates sleep inactive in the scene; the pooled factories copy them.
         var templates = Child(canvas, "Templates");
         templates.SetActive(false);
-        var monsterBar = Child(templates, "MonsterSliderBar").AddComponent<SliderBarR>();
-        var skillCardBar = Child(templates, "SkillCardTimerBar").AddComponent<TimerBar>();
+        var worldTemplates = new GameObject("WorldBarTemplates");
+        worldTemplates.SetActive(false);
+        var monsterBar = SliderBarR.BuildTemplate(worldTemplates.Transform);
+        var skillCardBar = TimerBar.BuildTemplate(worldTemplates.Transform);
         Ferrowind.Game.Ui.Hud.DamageFloatTemplates.Build(templates.Transform, damageView);
         // The in-run display: the active-item bar, the inventory button and page.
         var hud = Ferrowind.Game.Ui.Hud.HudBuilder.Build(canvas.Transform, templates.Transform);

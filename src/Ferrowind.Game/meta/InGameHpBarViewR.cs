@@ -1,8 +1,59 @@
+using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Meta.ViewModels;
 
 namespace Ferrowind.Game.Meta;
 
-/// <summary>The layer under which the pooled bars are placed.</summary>
+/// <summary>
+/// One pooled bar over every monster the monster view model lists: a bar is taken as its monster appears and
+/// returned the frame it leaves the list (dead, or gone with its level). The key sets are compared each frame.
+/// </summary>
 public class InGameHpBarViewR : Behaviour
 {
+    private readonly Dictionary<int, SliderBarR> _monsterHpBars = new(16);
+    private readonly List<int> _gone = new(16);
+    private MonsterViewModelR? _monsterViewModel;
+    private MonsterHpBarFactory? _monsterHpBarFactory;
+
+    /// <summary>The bars shown now, by monster core id.</summary>
+    public IReadOnlyDictionary<int, SliderBarR> Bars => _monsterHpBars;
+
+    [Inject]
+    public void Inject(MonsterViewModelR monsterViewModel, MonsterHpBarFactory factory)
+    {
+        _monsterViewModel = monsterViewModel;
+        _monsterHpBarFactory = factory;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_monsterViewModel is not { } monsters || _monsterHpBarFactory is not { } factory)
+            return;
+        var data = monsters.HpBarDataDict;
+        foreach (var id in data.Keys)
+        {
+            if (_monsterHpBars.ContainsKey(id))
+                continue;
+            var bar = factory.Create(() => data.TryGetValue(id, out var d) ? d : default);
+            bar.Refresh(0f);
+            _monsterHpBars.Add(id, bar);
+        }
+        foreach (var id in _monsterHpBars.Keys)
+            if (!data.ContainsKey(id))
+                _gone.Add(id);
+        foreach (var id in _gone)
+        {
+            _monsterHpBars[id].Dispose();
+            _monsterHpBars.Remove(id);
+        }
+        _gone.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var bar in _monsterHpBars.Values)
+            if (!bar.IsDestroyed)
+                bar.Dispose();
+        _monsterHpBars.Clear();
+    }
 }

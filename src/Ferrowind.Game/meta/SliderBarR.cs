@@ -1,21 +1,93 @@
+using System.Numerics;
 using Ferrowind.Engine.Injection;
+using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
+using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Game.Meta;
 
-/// <summary>A monster's hit-point bar; a pooled product that takes a function yielding its data.</summary>
-public class SliderBarR : Behaviour, IPoolable<Func<SliderBarR.Data>>
+/// <summary>
+/// A monster's hit-point bar, taken from a pool with a function that yields where it stands and how full it is.
+/// Each frame it follows that data; a pale trailing fill slides down (or up) to the value at
+/// <see cref="_cacheSpeedPerSecond"/>, so a hit shows as a bite that drains away.
+/// </summary>
+public class SliderBarR : Behaviour, IPoolable<Func<SliderBarR.Data>>, IDisposable
 {
-    public Func<Data>? Source { get; private set; }
+    public Image? _imageValue;
+    public Image? _imageCacheValue;
 
-    public void OnSpawned(Func<Data> source, IMemoryPool pool) => Source = source;
+    /// <summary>How far the trailing fill moves in a second of game time.</summary>
+    public float _cacheSpeedPerSecond = 1f;
 
-    public void OnDespawned() => Source = null;
+    private Func<Data>? _getter;
+    private IMemoryPool? _pool;
+
+    public Func<Data>? Source => _getter;
+
+    public void OnSpawned(Func<Data> source, IMemoryPool pool)
+    {
+        _getter = source;
+        _pool = pool;
+        if (_imageValue is not null) _imageValue.FillAmount = 1f;
+        if (_imageCacheValue is not null) _imageCacheValue.FillAmount = 1f;
+    }
+
+    public void OnDespawned()
+    {
+        _getter = null;
+        _pool = null;
+    }
+
+    /// <summary>Returns the bar to its pool.</summary>
+    public void Dispose() => _pool?.Despawn(this);
+
+    protected override void LateUpdate() => Refresh(Time.DeltaTime);
+
+    /// <summary>Follows the data; the trailing fill moves by the given seconds.</summary>
+    public void Refresh(float seconds)
+    {
+        if (_getter is null || _imageValue is null)
+            return;
+        var data = _getter();
+        Transform.Position = data.Position;
+        var value = data.Value;
+        _imageValue.FillAmount = value;
+        if (_imageCacheValue is not { } cache || MathF.Abs(cache.FillAmount - value) < 1e-4f)
+            return;
+        var step = _cacheSpeedPerSecond * seconds;
+        cache.FillAmount = cache.FillAmount > value ? MathF.Max(value, cache.FillAmount - step) : MathF.Min(value, cache.FillAmount + step);
+    }
+
+    /// <summary>The template: a small world-space bar turned to the camera, red over a pale trailing fill.</summary>
+    public static SliderBarR BuildTemplate(Transform parent)
+    {
+        var canvas = InterfaceFactory.CreateWorldCanvas("MonsterSliderBar", new Vector2(110f, 13f), 0.01f, parent);
+        var back = InterfaceFactory.CreateImage(canvas.Transform, "Back", new Color(0.05f, 0.05f, 0.06f, 0.85f));
+        back.RectTransform.Stretch();
+        back.RaycastTarget = false;
+        var cache = Fill(canvas.Transform, "Trail", new Color(1f, 0.88f, 0.55f));
+        var value = Fill(canvas.Transform, "Value", new Color(0.9f, 0.16f, 0.14f));
+        var bar = canvas.GameObject.AddComponent<SliderBarR>();
+        (bar._imageValue, bar._imageCacheValue) = (value, cache);
+        return bar;
+    }
+
+    internal static Image Fill(Transform parent, string name, Color color)
+    {
+        var fill = InterfaceFactory.CreateImage(parent, name, color);
+        fill.RectTransform.Stretch(1.5f, 1.5f, 1.5f, 1.5f);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 1f;
+        fill.RaycastTarget = false;
+        return fill;
+    }
 
     /// <summary>What the bar shows: where it stands in the world and how full it is.</summary>
     public struct Data
     {
-        public System.Numerics.Vector3 Position;
+        public Vector3 Position;
 
         /// <summary>The fill, hit points over their maximum (not clamped: above the maximum it passes 1).</summary>
         public float Value;

@@ -22,8 +22,12 @@ internal sealed class GameSceneFixture : IDisposable
 
     /// <param name="files">Writes into the data folder (its path given) before the device services open it.</param>
     /// <param name="environment">The environment the device services read (the system language), else the process's.</param>
+    /// <param name="skillOffers">
+    /// Whether a next-level event may open the skill choice (one chance in five), which pauses the game until a
+    /// card is tapped: off unless asked for, so that a test that changes levels is not stopped by a roll.
+    /// </param>
     public GameSceneFixture(Action<IPlayerPrefs>? seed = null, GameLaunch? launch = null, Ferrowind.Engine.Hosting.IHostBackend? backend = null, Action<string>? files = null,
-        Func<string, string?>? environment = null)
+        Func<string, string?>? environment = null, bool skillOffers = false)
     {
         Log = new CapturingLogSink();
         EngineLog.AddSink(Log);
@@ -34,6 +38,8 @@ internal sealed class GameSceneFixture : IDisposable
         Settings = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
         SceneManager.Register(GameScene.Name, _ => Scene = GameScene.Build(launch ?? new GameLaunch(), Device, Settings));
         Load();
+        if (!skillOffers && Scene?.Container is { } container)
+            container.Resolve<Ferrowind.Game.Meta.LevelUpgradeView>().Roll = static () => 1f;
     }
 
     public HeadlessHost Host { get; }

@@ -404,7 +404,9 @@ public sealed class LevelFlowTests
         Assert.Same(hero, scene.Contexts.core.GetGroup(CoreMatcher.Hero).GetSingleEntity());
     }
 
-    private static int SceneObjectCount() => GameLoop.Current!.Scenes.FindComponents<Ferrowind.Engine.Objects.Transform>(true).Length;
+    // The popup layer aside: each level change raises a fade there that hides and goes by itself.
+    private static int SceneObjectCount() => GameLoop.Current!.Scenes.FindComponents<Ferrowind.Engine.Objects.Transform>(true)
+        .Count(static t => t.Root != Ferrowind.Engine.Popups.PopupManager.Current.Canvas.Transform);
 
     private sealed class Walk : Behaviour
     {

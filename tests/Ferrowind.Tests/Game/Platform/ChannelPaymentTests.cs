@@ -44,7 +44,8 @@ public sealed class ChannelPaymentTests
         Assert.IsType<InvalidProductIdException>(outcome.Error);
         Assert.Equal($"Invalid product #{product}", outcome.Error!.Message);
         Assert.Empty(Sdk.OpenCards);
-        Assert.Empty(PopupManager.Current.Open);
+        // The level fade of the run's start aside.
+        Assert.DoesNotContain(PopupManager.Current.Open, static p => p is not Ferrowind.Game.Meta.LevelFadePopup);
     }
 
     [Fact]

@@ -90,7 +90,8 @@ public sealed class ScriptedRunTests(ITestOutputHelper output)
     {
         const int Levels = 5;
         var input = new VirtualInputBackend();
-        using var scene = new GameSceneFixture(launch: new GameLaunch(Hero: "Hero_4", Seed: 11), backend: input);
+        // The skill choice may come between the levels; the player taps a card.
+        using var scene = new GameSceneFixture(launch: new GameLaunch(Hero: "Hero_4", Seed: 11), backend: input, skillOffers: true);
         var ledger = new MonsterLedger(scene.Contexts);
         var player = new ScriptedPlayer(input.Device, scene.Contexts);
         var map = scene.Contexts.map;
