@@ -184,7 +184,7 @@ public static class GameScene
         var heroHpBar = HeroHpBar.Build();
         var barView = new GameObject("InGameHpBarView").AddComponent<InGameHpBarViewR>();
         new GameObject("InGameSkillCardTimerView").AddComponent<InGameSkillCardTimerViewR>();
-        BossHpBar.Build(canvas.Transform, null);
+        BossHpBar.Build(canvas.Transform, InRunHud.Build(canvas.Transform).GameObject);
         var damageView = Child(canvas, "DamageFloatBarView").AddComponent<DamageFloatBarViewR>();
         var portalView = PortalActivatorView.Build(canvas.Transform);
 

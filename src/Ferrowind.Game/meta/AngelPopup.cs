@@ -25,12 +25,16 @@ public class AngelPopup : Popup<ItemType>, IAngelPopup, IPopupContent
 
     private IconSpriteSetting? _setting;
 
+    /// <summary>The two items offered.</summary>
+    public (ItemType Random, ItemType Persistent) Items { get; private set; }
+
     [Inject]
     public void Init(IconSpriteSetting setting) => _setting = setting;
 
     public Observable<ItemType> Show(ItemType randomItem, ItemType persistentItem)
     {
         HideOnBack = false;
+        Items = (randomItem, persistentItem);
         Show();
         Dress(_buttonRandomItem!, randomItem);
         Dress(_buttonPersistentItem!, persistentItem);

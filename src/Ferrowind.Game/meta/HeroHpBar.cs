@@ -85,6 +85,8 @@ public class HeroHpBar : Behaviour
 
     protected override void OnDestroy() => _subscriptions.Dispose();
 
+    private const int PremadeDividers = 24;
+
     /// <summary>The bar as a world-space canvas turned to the camera.</summary>
     public static HeroHpBar Build()
     {
@@ -104,6 +106,9 @@ public class HeroHpBar : Behaviour
         divider.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(2.5f, Height));
         divider.RaycastTarget = false;
         divider.GameObject.SetActive(false);
+        // Enough dividers for a long run's maximum are made with the bar, asleep until a maximum needs them.
+        for (var i = 0; i < PremadeDividers; i++)
+            GameObject.Instantiate(divider.GameObject, fill.Transform, false);
         var text = InterfaceFactory.CreateLabel(canvas.Transform, "HpText", "0", 15f, color: Color.White);
         text.RectTransform.Stretch();
         text.OutlineColor = new Color(0f, 0f, 0f, 0.9f);

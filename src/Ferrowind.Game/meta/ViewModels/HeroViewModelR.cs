@@ -124,6 +124,9 @@ public sealed class HeroViewModelR : IDisposable
     public TimeSpan GetTempItemTimer(ItemType item) =>
         MainHero?.Inventory?.GetTempItem(item)?.Item is { } timed ? TimeSpan.FromSeconds(timed.RemainingTime) : TimeSpan.Zero;
 
+    /// <summary>The main hero's inventory, for displays that read it every frame without copying it; null without a hero.</summary>
+    public Ferrowind.Game.Items.Model.Inventory? Inventory => MainHero?.Inventory;
+
     public IEnumerable<ItemType> GetAllItems() => MainHero?.Inventory?.ItemMap.Keys ?? (IEnumerable<ItemType>)[];
 
     public IEnumerable<ItemType> GetAllTempItems() => MainHero?.Inventory?.TemporaryItemMap.Keys ?? (IEnumerable<ItemType>)[];

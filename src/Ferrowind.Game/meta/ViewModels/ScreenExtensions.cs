@@ -37,8 +37,11 @@ public static class ScreenExtensions
     }
 
     /// <summary>The item's icon painted as a sprite; null for an item without one.</summary>
-    public static Sprite? ItemSprite(ItemType item, IconSpriteSetting icons) =>
-        icons.GetIcon(item) is { } icon ? new IconAtlasBuilder(icon.Atlas.ToString()).Add(icon.Name).Build().GetSprite(icon.Name) : null;
+    public static Sprite? ItemSprite(ItemType item, IconSpriteSetting icons) => Paint(icons.GetIcon(item));
+
+    /// <summary>An icon of the icon settings painted as a sprite (a new picture each call: keep it); null for none.</summary>
+    public static Sprite? Paint(IconSprite? icon) =>
+        icon is { } found ? new IconAtlasBuilder(found.Atlas.ToString()).Add(found.Name).Build().GetSprite(found.Name) : null;
 
     /// <summary>The item's name on buttons (text 1200 + the item type).</summary>
     public static string ItemName(ItemType item) =>

@@ -17,6 +17,7 @@ public sealed class ChestTests
     public void APricedChestRefusesTooLittleGoldTakesItsPriceRaisesItsOfferOnceAndGoesAfterOpening()
     {
         using var scene = new MonsterScene();
+        using var offers = new Ferrowind.Tests.Game.Run.OfferAnswers();
         var hero = scene.Hero;
         var tally = Placed.Tally(LogicMessageType.TriggerAngel, LogicMessageType.DisplayNotification, LogicMessageType.ChestFirstVisible);
         var chest = Placed.Object<Chest>(scene, ObjectType.Chest_Angel, new Vector3(0.5f, 0f, 0f));
@@ -53,6 +54,8 @@ public sealed class ChestTests
     public void OneChestTriggerOpensEveryWaitingChestForFreeEachWithItsOwnOfferAndNoneTwice()
     {
         using var scene = new MonsterScene();
+        // The offers pause the game until they are answered; the player answers each.
+        using var offers = new Ferrowind.Tests.Game.Run.OfferAnswers();
         var hero = scene.Hero;
         hero.Attribute.Gold = 500;
         var tally = Placed.Tally(LogicMessageType.TriggerAngel, LogicMessageType.TriggerDemon, LogicMessageType.TriggerBossLucky, LogicMessageType.TriggerGoldLucky);

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
+
+namespace Ferrowind.Game.Meta;
+
+/// <summary>
+/// The run's heads-up strip along the top of the screen: the hero's level in a badge, the experience bar (whose
+/// place the bosses' bar takes while bosses are present), the row of activated skills under the badge and the gold
+/// and meat gathered in the run.
+/// </summary>
+public static class InRunHud
+{
+    public static readonly Color GoldColor = new(1f, 0.82f, 0.25f);
+    public static readonly Color MeatColor = new(0.85f, 0.4f, 0.3f);
+
+    /// <summary>Builds the strip on the run's screen canvas and returns its experience bar.</summary>
+    public static ExpBar Build(Transform canvas)
+    {
+        var strip = InterfaceFactory.CreateRect(canvas, "Hud");
+        strip.Stretch();
+
+        var badge = InterfaceFactory.CreateImage(strip.Transform, "LevelBadge", new Color(0.2f, 0.35f, 0.75f), IconSprites.Circle);
+        badge.RectTransform.Place(new Vector2(0f, 1f), new Vector2(52f, -44f), new Vector2(64f, 64f));
+        badge.RaycastTarget = false;
+        var levelLabel = InterfaceFactory.CreateLabel(badge.Transform, "Level", "1", 26f, color: Color.White);
+        levelLabel.RectTransform.Stretch();
+        levelLabel.OutlineColor = new Color(0f, 0f, 0f, 0.8f);
+        levelLabel.OutlineWidth = 2f;
+        var level = badge.GameObject.AddComponent<HeroLevelText>();
+        (level._text, level._textTemplate) = (levelLabel, "Lv {0}");
+
+        var expRoot = InterfaceFactory.CreateRect(strip.Transform, "ExpBar");
+        expRoot.Place(new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(640f, 14f));
+        var fill = InterfaceFactory.CreateBar(expRoot.Transform, "Exp", new Color(0.35f, 0.65f, 1f), 0f, new Color(0.05f, 0.07f, 0.12f, 0.85f));
+        fill.RectTransform.Parent!.Stretch();
+        var exp = expRoot.GameObject.AddComponent<ExpBar>();
+        exp._image = fill;
+
+        ActivatedSkillBar.Build(strip.Transform);
+
+        var coin = Counter(strip.Transform, "Coin", GoldColor, -150f);
+        coin.GameObject.AddComponent<HeroCoinText>()._text = coin;
+        var meat = Counter(strip.Transform, "Meat", MeatColor, -40f);
+        meat.GameObject.AddComponent<HeroMeatText>()._text = meat;
+        return exp;
+    }
+
+    // A coloured token and a number beside it, near the top right corner.
+    private static Label Counter(Transform parent, string name, Color color, float x)
+    {
+        var token = InterfaceFactory.CreateImage(parent, name + "Icon", color, IconSprites.Circle);
+        token.RectTransform.Place(new Vector2(1f, 1f), new Vector2(x - 58f, -32f), new Vector2(26f, 26f));
+        token.RaycastTarget = false;
+        var label = InterfaceFactory.CreateLabel(parent, name, "0", 26f, TextAnchor.MiddleLeft, color);
+        label.RectTransform.Place(new Vector2(1f, 1f), new Vector2(x + 10f, -32f), new Vector2(90f, 34f));
+        label.OutlineColor = new Color(0f, 0f, 0f, 0.8f);
+        label.OutlineWidth = 2f;
+        return label;
+    }
+}

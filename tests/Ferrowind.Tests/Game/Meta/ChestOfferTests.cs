@@ -1,0 +1,97 @@
+using Ferrowind.Engine.Popups;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Meta;
+using Ferrowind.Game.Meta.ViewModels;
+using Ferrowind.Game.Profile.Settings.Drops;
+using Ferrowind.Tests.Game.Heroes;
+
+namespace Ferrowind.Tests.Game.Meta;
+
+/// <summary>The chests' offers played through their popups: the angel's choice, the demon's contract and the wheels.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class ChestOfferTests
+{
+    private static T[] Open<T>() where T : Popup => PopupManager.Current.Open.OfType<T>().Where(static p => p.State == PopupState.Shown).ToArray();
+
+    private static T[] Raise<T>(HeroScene scene, LogicMessageType message, int times = 1) where T : Popup
+    {
+        for (var i = 0; i < times; i++)
+            MessageCenter.Instance.PostMessage(message);
+        Assert.True(scene.Host.RunUntil(() => Open<T>().Length == times, 60));
+        return Open<T>();
+    }
+
+    [Fact]
+    public void TwoAngelsInOneFrameOpenTwoPopupsAndTheTimeScaleComesBackOnceBothAreAnswered()
+    {
+        using var scene = new HeroScene("Hero_4");
+        var hero = scene.Scene.Resolve<HeroViewModelR>();
+        var scale = Time.TimeScale;
+        var angels = Raise<AngelPopup>(scene, LogicMessageType.TriggerAngel, 2);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(scene.Scene.Resolve<AngelView>().Item, angels[0].Items.Persistent);
+        var drawn = angels[0].Items.Random;
+        var before = hero.GetItemCount(drawn);
+
+        // The drawn card on the first; a second tap gives nothing more, and the game waits for the second angel.
+        angels[0]._buttonRandomItem!.OnClick.Invoke();
+        angels[0]._buttonPersistentItem!.OnClick.Invoke();
+        scene.Host.RunFor(0.5f);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(before + 1, hero.GetItemCount(drawn));
+        angels[1]._buttonRandomItem!.OnClick.Invoke();
+        scene.Host.RunFor(0.5f);
+        Assert.Equal(scale, Time.TimeScale);
+        Assert.Equal(0, scene.Scene.Resolve<MainViewModelR>().PauseCount);
+    }
+
+    [Fact]
+    public void AnAngelWithNothingToDrawOffersItsOwnItemOnBothCards()
+    {
+        using var scene = new HeroScene("Hero_4");
+        scene.Scene.Resolve<DropTablesR>().DropTableAngel = [new ItemDrop { ItemType = ItemType.XianTao_5, Weight = 0 }];
+        var angel = Raise<AngelPopup>(scene, LogicMessageType.TriggerAngel).Single();
+        string Name(Ferrowind.Engine.Interface.Button b) => OfferLook.Parts(b).Name!.Text;
+        Assert.Equal(Name(angel._buttonPersistentItem!), Name(angel._buttonRandomItem!));
+        angel._buttonRandomItem!.OnClick.Invoke();
+    }
+
+    /// <summary>Accepted, the contract gives the demon's item first, then the drawn one, even when both are the same; refused, nothing.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDemonsContractGivesBothItemsTheFixedOneFirstOrNothing(bool accept)
+    {
+        using var scene = new HeroScene("Hero_4");
+        var popup = scene.Scene.Resolve<DemonPopupFactory>().Create();
+        var given = new List<ItemType>();
+        var ended = false;
+        R3.ObservableSubscribeExtensions.Subscribe(popup.Show(ItemType.XianTao_5, ItemType.XianTao_5), given.Add, _ => ended = true);
+        var demon = (DemonPopup)popup;
+        (accept ? demon._buttonAccept! : demon._buttonReject!).OnClick.Invoke();
+        Assert.True(ended);
+        Assert.Equal(accept ? [ItemType.XianTao_5, ItemType.XianTao_5] : [], given);
+
+        popup = scene.Scene.Resolve<DemonPopupFactory>().Create();
+        given.Clear();
+        R3.ObservableSubscribeExtensions.Subscribe(popup.Show(ItemType.SanQingLing_1, ItemType.Coin), given.Add);
+        ((DemonPopup)popup)._buttonAccept!.OnClick.Invoke();
+        Assert.Equal([ItemType.Coin, ItemType.SanQingLing_1], given);
+    }
+
+    [Fact]
+    public void ARefusedContractGivesNothingAndTheGameRunsAgain()
+    {
+        using var scene = new HeroScene("Hero_4");
+        var hero = scene.Scene.Resolve<HeroViewModelR>();
+        var items = hero.GetAllItems().Count();
+        var demon = Raise<DemonPopup>(scene, LogicMessageType.TriggerDemon).Single();
+        Assert.Equal(0f, Time.TimeScale);
+        demon._buttonReject!.OnClick.Invoke();
+        scene.Host.RunFor(0.5f);
+        Assert.True(Time.TimeScale > 0f);
+        Assert.Equal(items, hero.GetAllItems().Count());
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Meta;
+using Ferrowind.Game.Meta.ViewModels;
+using Ferrowind.Tests.Game.App;
+
+namespace Ferrowind.Tests.Game.Meta;
+
+/// <summary>The bars over the world in a headless run: the hero's, the monsters' pooled ones, the skill cards' timers and the bosses'.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class InRunBarsTests
+{
+    [Fact]
+    public void MonsterBarsComeFromThePoolAsMonstersAppearFollowThemAndGoBackWhenTheyDie()
+    {
+        using var scene = new GameSceneFixture();
+        scene.SettleRun();
+        var view = GameObject.FindAnyObjectOfType<InGameHpBarViewR>()!;
+        var monsters = scene.Resolve<MonsterViewModelR>();
+        Assert.True(scene.Host.RunUntil(() => monsters.HpBarDataDict.Count >= 2, 60 * 30));
+        scene.Host.Step(2);
+        Assert.Equal(monsters.HpBarDataDict.Keys.Order(), view.Bars.Keys.Order());
+        foreach (var (id, bar) in view.Bars)
+        {
+            Assert.True(bar.GameObject.ActiveInHierarchy);
+            Assert.Equal(monsters.HpBarDataDict[id].Position, bar.Transform.Position);
+            Assert.True(bar._imageValue!.WasDrawn);
+        }
+
+        // A monster that dies gives its bar back on that frame; the bar sleeps in the pool for the next monster.
+        var (victim, victimBar) = view.Bars.First();
+        var entity = scene.Contexts.core.GetEntities().Single(e => e.hasCoreId && e.coreId.Value == victim);
+        entity.ReplaceHp(0);
+        scene.Host.Step(2);
+        Assert.False(view.Bars.ContainsKey(victim));
+        Assert.False(victimBar.GameObject.ActiveSelf);
+        Assert.Null(victimBar.Source);
+    }
+
+    [Fact]
+    public void TheTrailingFillDrainsToTheValueAtItsSpeedAndStopsThere()
+    {
+        using var scene = new GameSceneFixture();
+        scene.Host.Step(2);
+        var data = new SliderBarR.Data { Position = Vector3.One, Value = 1f };
+        var bar = scene.Resolve<MonsterHpBarFactory>().Create(() => data);
+        bar._cacheSpeedPerSecond = 1f;
+        data.Value = 0.4f;
+        bar.Refresh(0.25f);
+        Assert.Equal((0.4f, 0.75f), (bar._imageValue!.FillAmount, bar._imageCacheValue!.FillAmount), Tolerance);
+        bar.Refresh(1f);
+        Assert.Equal(0.4f, bar._imageCacheValue.FillAmount, 5);
+        // Healed: the trail climbs back up behind the value.
+        data.Value = 0.9f;
+        bar.Refresh(0.25f);
+        Assert.Equal(0.65f, bar._imageCacheValue.FillAmount, 5);
+        Assert.Equal(Vector3.One, bar.Transform.Position);
+        bar.Dispose();
+        Assert.False(bar.GameObject.ActiveSelf);
+    }
+
+    private static readonly IEqualityComparer<(float, float)> Tolerance =
+        EqualityComparer<(float, float)>.Create((a, b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f);
+
+    /// <summary>Dividers at each segment's end: 100 hit points a segment; 0 is still one segment.</summary>
+    [Fact]
+    public void TheHeroBarCutsItsFillIntoSegmentsAndHidesSurplusDividers()
+    {
+        using var scene = new GameSceneFixture();
+        scene.Host.Step(2);
+        var bar = GameObject.FindAnyObjectOfType<HeroHpBar>()!;
+        var width = bar.GetComponent<RectTransform>()!.Rect.Width;
+        float[] Dividers() => Enumerable.Range(0, bar._hp!.Transform.ChildCount).Select(bar._hp.Transform.GetChild)
+            .Where(static d => d.GameObject.ActiveSelf).Select(d => d.GameObject.GetComponent<RectTransform>()!.AnchoredPosition.X / width).ToArray();
+
+        bar.UpdateMaxHp(250);
+        Assert.Equal([1f / 3f, 2f / 3f], Dividers(), (a, b) => MathF.Abs(a - b) < 1e-4f);
+        bar.UpdateMaxHp(301);
+        Assert.Equal([0.25f, 0.5f, 0.75f], Dividers(), (a, b) => MathF.Abs(a - b) < 1e-4f);
+        bar.UpdateMaxHp(100);
+        Assert.Empty(Dividers());
+        bar.UpdateMaxHp(0);
+        Assert.Empty(Dividers());
+    }
+}
