@@ -45,7 +45,8 @@ public sealed class ChestTests
 
         Assert.Equal(100, hero.Attribute.Gold);
         Assert.Single(tally[LogicMessageType.TriggerAngel]);
-        Assert.Single(tally[LogicMessageType.DisplayNotification]);
+        // One refusal for too little gold; the item the player then took from the angel tells of itself.
+        Assert.Single(tally[LogicMessageType.DisplayNotification], static n => n is Ferrowind.Game.Framework.Messaging.Payloads.NotificationLabelDisplayData { Info: null });
         Assert.Single(tally[LogicMessageType.ChestFirstVisible]);
         Assert.Empty(hero.GetComponent<PickHandler>()!.Pickables);
     }
