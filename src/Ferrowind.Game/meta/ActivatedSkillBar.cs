@@ -40,7 +40,10 @@ public class ActivatedSkillBar : Behaviour
         _icons = icons;
     }
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Rebuild();
+
+    /// <summary>Works out the entries and fills the icons (each frame).</summary>
+    public void Rebuild()
     {
         if (_hero is null || _skillTemplate is null)
             return;

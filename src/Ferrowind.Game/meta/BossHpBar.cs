@@ -26,7 +26,10 @@ public class BossHpBar : Behaviour
     /// <summary>The bosses' total maximum seen last frame.</summary>
     public int MaxHp => _maxHp;
 
-    protected override void Update()
+    protected override void Update() => Refresh(Time.DeltaTime);
+
+    /// <summary>Totals the bosses and moves the fill by the given seconds (each frame).</summary>
+    public void Refresh(float seconds)
     {
         var sumMax = 0;
         var sumHp = 0;
@@ -44,7 +47,7 @@ public class BossHpBar : Behaviour
         if (_maxHp > 0 && _image is not null)
         {
             if (_image.FillAmount > (float)sumHp / _maxHp)
-                _image.FillAmount -= Time.DeltaTime * _speed;
+                _image.FillAmount -= seconds * _speed;
             _text?.SetNumber(Math.Max(0, sumHp));
         }
         _maxHp = sumMax;

@@ -72,7 +72,10 @@ public class HeroHpBar : Behaviour
         ShownDividers = Math.Min(segments - 1, dividers.ChildCount);
     }
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Follow();
+
+    /// <summary>Follows the hero, shown only while there is one (each frame).</summary>
+    public void Follow()
     {
         if (_viewModel is null)
             return;

@@ -25,7 +25,10 @@ public class InGameHpBarViewR : Behaviour
         _monsterHpBarFactory = factory;
     }
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Sync();
+
+    /// <summary>Takes bars for monsters that have none and returns those of monsters gone (each frame).</summary>
+    public void Sync()
     {
         if (_monsterViewModel is not { } monsters || _monsterHpBarFactory is not { } factory)
             return;

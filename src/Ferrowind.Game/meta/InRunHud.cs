@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
@@ -40,20 +41,38 @@ public static class InRunHud
 
         ActivatedSkillBar.Build(strip.Transform);
 
-        var coin = Counter(strip.Transform, "Coin", GoldColor, -150f);
+        var coin = Counter(strip.Transform, "Coin", GoldColor, -190f);
         coin.GameObject.AddComponent<HeroCoinText>()._text = coin;
-        var meat = Counter(strip.Transform, "Meat", MeatColor, -40f);
+        var meat = Counter(strip.Transform, "Meat", MeatColor, -80f);
         meat.GameObject.AddComponent<HeroMeatText>()._text = meat;
+
+        var progress = InterfaceFactory.CreateLabel(strip.Transform, "LevelProgress", "0", 18f, color: new Color(0.85f, 0.88f, 0.95f));
+        progress.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -54f), new Vector2(200f, 24f));
+        var view = progress.GameObject.AddComponent<ShowLevelProgressView>();
+        (view.ProgressLocalizeText, view._format) = (progress, "Level {0}");
+
+        if (Application.IsDevelopmentBuild)
+            BuildNextLevelButton(strip.Transform);
         return exp;
     }
 
-    // A coloured token and a number beside it, near the top right corner.
+    // A development control under the counters: a field for a level name and the button that asks for it.
+    private static void BuildNextLevelButton(Transform parent)
+    {
+        var field = InterfaceFactory.CreateInputField(parent, "NextLevelName", "level name", 16f);
+        field.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-190f, -72f), new Vector2(150f, 28f));
+        var button = InterfaceFactory.CreateButton(parent, "NextLevel", "Next level", new Color(0.3f, 0.3f, 0.35f), 16f);
+        button.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-60f, -72f), new Vector2(100f, 28f));
+        button.GameObject.AddComponent<NextLevelButton>()._input = field;
+    }
+
+    // A number and a coloured token after it, near the top right corner.
     private static Label Counter(Transform parent, string name, Color color, float x)
     {
         var token = InterfaceFactory.CreateImage(parent, name + "Icon", color, IconSprites.Circle);
-        token.RectTransform.Place(new Vector2(1f, 1f), new Vector2(x - 58f, -32f), new Vector2(26f, 26f));
+        token.RectTransform.Place(new Vector2(1f, 1f), new Vector2(x + 70f, -32f), new Vector2(26f, 26f));
         token.RaycastTarget = false;
-        var label = InterfaceFactory.CreateLabel(parent, name, "0", 26f, TextAnchor.MiddleLeft, color);
+        var label = InterfaceFactory.CreateLabel(parent, name, "0", 26f, TextAnchor.MiddleRight, color);
         label.RectTransform.Place(new Vector2(1f, 1f), new Vector2(x + 10f, -32f), new Vector2(90f, 34f));
         label.OutlineColor = new Color(0f, 0f, 0f, 0.8f);
         label.OutlineWidth = 2f;

@@ -162,16 +162,19 @@ public class WheelPopup : Popup<int>, IWheelPopup, IPopupContent
         var (panel, edge, light, dark) = boss
             ? (new Color(0.12f, 0.06f, 0.18f, 0.98f), new Color(0.65f, 0.35f, 0.95f), new Color(0.55f, 0.3f, 0.85f), new Color(0.3f, 0.14f, 0.5f))
             : (new Color(0.16f, 0.11f, 0.04f, 0.98f), OfferLook.Gold, new Color(0.98f, 0.78f, 0.25f), new Color(0.75f, 0.45f, 0.1f));
-        OfferLook.Frame(GameObject, new Vector2(520f, 600f), panel, edge,
+        OfferLook.Frame(GameObject, new Vector2(520f, 660f), panel, edge,
             boss ? OfferLook.Text(LocalizeId.OFFER_BOSS_WHEEL, "Boss wheel") : OfferLook.Text(LocalizeId.OFFER_COIN_WHEEL, "Coin wheel"));
         const float Radius = 200f;
         var rim = InterfaceFactory.CreateImage(Transform, "Rim", edge, IconSprites.Circle);
-        rim.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(Radius * 2f + 16f, Radius * 2f + 16f));
+        rim.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(Radius * 2f + 16f, Radius * 2f + 16f));
         rim.RaycastTarget = false;
         var wheel = InterfaceFactory.CreateRect(Transform, "Wheel");
-        wheel.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(Radius * 2f, Radius * 2f));
+        wheel.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(Radius * 2f, Radius * 2f));
         _imageTransform = wheel.Transform;
         var step = RoundDegree / slots;
+        // Each slot's prize picture: a coin on the coin wheel, a gem on the boss wheel until a drawn item replaces it.
+        var prize = boss ? "item_gem" : "item_coin";
+        var prizeSprite = new IconAtlasBuilder("wheel").Add(prize).Build().GetSprite(prize);
         for (var i = 0; i < slots; i++)
         {
             // A slot is turned to its own angle; its wedge, a radial fill from its top, is turned back half a slot
@@ -190,20 +193,20 @@ public class WheelPopup : Popup<int>, IWheelPopup, IPopupContent
             var badge = InterfaceFactory.CreateImage(slot.Transform, "Badge", new Color(0f, 0f, 0f, 0.35f), IconSprites.Circle);
             badge.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, Radius * 0.62f), new Vector2(64f, 64f));
             badge.RaycastTarget = false;
-            var icon = InterfaceFactory.CreateImage(badge.Transform, "Icon", boss ? new Color(0.9f, 0.85f, 1f) : new Color(1f, 0.92f, 0.45f), IconSprites.Ring);
+            var icon = InterfaceFactory.CreateImage(badge.Transform, "Icon", Color.White, prizeSprite);
             icon.RectTransform.Stretch(8f, 8f, 8f, 8f);
             icon.RaycastTarget = false;
             icon.PreserveAspect = true;
             var count = InterfaceFactory.CreateLabel(slot.Transform, "Count", "0", 22f, color: Color.White);
-            count.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, Radius * 0.3f), new Vector2(80f, 30f));
+            count.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, Radius * 0.36f), new Vector2(80f, 30f));
             count.OutlineColor = new Color(0f, 0f, 0f, 0.8f);
             count.OutlineWidth = 2f;
         }
         var hub = InterfaceFactory.CreateImage(Transform, "Hub", edge, IconSprites.Circle);
-        hub.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(56f, 56f));
+        hub.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(56f, 56f));
         hub.RaycastTarget = false;
         var pointer = InterfaceFactory.CreateLabel(Transform, "Pointer", "▼", 54f, color: new Color(1f, 0.25f, 0.2f));
-        pointer.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f + Radius + 16f), new Vector2(60f, 60f));
+        pointer.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f + Radius + 8f), new Vector2(60f, 60f));
         pointer.OutlineColor = Color.White;
         pointer.OutlineWidth = 2f;
         _buttonStart = OfferLook.Action(Transform, "Start", OfferLook.Text(LocalizeId.OFFER_SPIN, "Spin"),

@@ -36,16 +36,24 @@ public static class ScreenExtensions
         button.OnClick.AddListener(onClick);
     }
 
-    /// <summary>The item's icon painted as a sprite; null for an item without one.</summary>
-    public static Sprite? ItemSprite(ItemType item, IconSpriteSetting icons) => Paint(icons.GetIcon(item));
+    /// <summary>The item's icon painted as a sprite; an item without one in the settings gets one guessed from its name.</summary>
+    public static Sprite? ItemSprite(ItemType item, IconSpriteSetting icons) =>
+        Paint(icons.GetIcon(item)) ?? new IconAtlasBuilder("items").Add(item.ToString()).Build().GetSprite(item.ToString());
 
     /// <summary>An icon of the icon settings painted as a sprite (a new picture each call: keep it); null for none.</summary>
     public static Sprite? Paint(IconSprite? icon) =>
         icon is { } found ? new IconAtlasBuilder(found.Atlas.ToString()).Add(found.Name).Build().GetSprite(found.Name) : null;
 
-    /// <summary>The item's name on buttons (text 1200 + the item type).</summary>
-    public static string ItemName(ItemType item) =>
-        LocalizationManager.Exist ? LocalizationManager.Instance!.GetLocalizeText(LocalizeId.ITEM_BUTTON_NAME_BASE + (int)item) : item.ToString();
+    /// <summary>The item's name on buttons (text 1200 + the item type, else 1000 + the item type, else its catalogue name).</summary>
+    public static string ItemName(ItemType item)
+    {
+        // The button name, else the notification name, else the catalogue's own name.
+        if (LocalizationManager.Exist && LocalizationManager.Instance is { } texts)
+            foreach (var id in (ReadOnlySpan<int>)[LocalizeId.ITEM_BUTTON_NAME_BASE + (int)item, LocalizeId.ITEM_NAME_BASE + (int)item])
+                if (texts.TryGetLocalizeText(id, out var text))
+                    return text;
+        return item.ToString();
+    }
 
     /// <summary>
     /// A Core entity's bar: over its position by its bar offset, filled by hit points over their maximum (0 for a
