@@ -2,6 +2,8 @@ using System.Numerics;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Entities;
+using Ferrowind.Game.Actors;
+using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Meta;
 using Ferrowind.Game.Meta.ViewModels;
 using Ferrowind.Tests.Game.App;
@@ -83,5 +85,41 @@ public sealed class InRunBarsTests
         Assert.Empty(Dividers());
         bar.UpdateMaxHp(0);
         Assert.Empty(Dividers());
+    }
+
+    [Fact]
+    public void TheBossesBarShowsTheirTotalInTheExperienceBarsPlaceAndNeverRises()
+    {
+        using var scene = new Ferrowind.Tests.Game.Heroes.HeroScene("Hero_4");
+        var bar = GameObject.FindAnyObjectOfType<BossHpBar>()!;
+        var director = Ferrowind.Game.Framework.Hub.WorldManager.Instance.EnemyDirector!;
+        Ferrowind.Tests.Game.Combat.Dummy Boss(int max)
+        {
+            var boss = new GameObject("boss").AddComponent<Ferrowind.Tests.Game.Combat.Dummy>();
+            boss.GetActorHealth().MaxHp = max;
+            boss.GetActorHealth().AddHp(max, null, HpChangedReasonFlag.None, HpChangeReasonType.Unspecified);
+            director.RegisterEnemyBoss(boss);
+            return boss;
+        }
+        Assert.True(bar._expBar!.ActiveSelf);
+        var (a, b) = (Boss(1000), Boss(500));
+        scene.Host.Step(2);
+        Assert.Equal((true, false, 1500), (bar._bossHpBar!.ActiveSelf, bar._expBar.ActiveSelf, bar.MaxHp));
+        Assert.Equal("1500", bar._text!.Text);
+
+        a.GetActorHealth().ReduceHp(750, null, HpChangedReasonFlag.Hit);
+        scene.Host.RunFor(1f);
+        Assert.InRange(bar._image!.FillAmount, 0.47f, 0.5f);
+        Assert.Equal("750", bar._text.Text);
+        // Healed above the fill: the fill stays where it is.
+        var fill = bar._image.FillAmount;
+        a.GetActorHealth().AddHp(700, null, HpChangedReasonFlag.Heal, HpChangeReasonType.Unspecified);
+        scene.Host.RunFor(0.5f);
+        Assert.Equal(fill, bar._image.FillAmount);
+
+        director.UnregisterEnemyBoss(a);
+        director.UnregisterEnemyBoss(b);
+        scene.Host.Step(2);
+        Assert.Equal((false, true), (bar._bossHpBar.ActiveSelf, bar._expBar.ActiveSelf));
     }
 }

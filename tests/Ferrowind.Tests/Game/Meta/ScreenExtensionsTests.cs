@@ -32,6 +32,7 @@ public sealed class ScreenExtensionsTests
         ScreenExtensions.SetItemButton(button, image, null, ItemType.Coin, new IconSpriteSetting(), () => item++);
         button.OnClick.Invoke();
         Assert.Equal((2, 0, 1), (second, other, item));
-        Assert.Null(image.OverrideSprite);
+        // An item the icon settings do not know gets a picture painted from its name.
+        Assert.Equal("Coin", image.OverrideSprite?.Name);
     }
 }
