@@ -72,14 +72,16 @@ public sealed class SkillChoiceTests
         var offered = popup._skillButtons.Where(b => b.GameObject.ActiveSelf).ToArray();
         Assert.Equal(4, offered.Length);
 
-        var before = hero.GetItemCount(popup.Offer[1]);
-        offered[1].OnClick.Invoke();
-        offered[2].OnClick.Invoke();
+        // A passive card: an active item won from an offer goes through the slot choice first.
+        var pick = Enumerable.Range(0, offered.Length).FirstOrDefault(i => !Ferrowind.Game.Framework.Tools.Tool.IsActiveItem(popup.Offer[i]), 1);
+        var before = hero.GetItemCount(popup.Offer[pick]);
+        offered[pick].OnClick.Invoke();
+        offered[(pick + 1) % offered.Length].OnClick.Invoke();
         scene.Host.RunFor(1f);
         var (chosen, offer) = Assert.Single(choices);
         Assert.Equal(4, offer.Count);
         Assert.Equal(popup.Offer, offer);
-        Assert.Equal(chosen, offer[1]);
+        Assert.Equal(chosen, offer[pick]);
         Assert.Equal(before + 1, hero.GetItemCount(chosen));
         Assert.Null(OpenPopup());
         // One pause, one resume: the game runs again, on the level the request led to.
