@@ -58,18 +58,21 @@ public class HeroHpBar : Behaviour
             return;
         var segments = Math.Max(1, (maxHp + _hpPerSlot - 1) / _hpPerSlot);
         var width = _hpBarWidth / segments;
+        // Segments narrower than a few pixels cannot be told apart: such a maximum shows a bar without dividers
+        // rather than a solid dark one made of thousands of them.
+        var wanted = width >= MinSegmentWidth ? segments - 1 : 0;
         var dividers = _hp.Transform;
-        while (dividers.ChildCount < segments - 1 && _divider is not null)
+        while (dividers.ChildCount < wanted && _divider is not null)
             GameObject.Instantiate(_divider, dividers, false).SetActive(true);
         for (var i = 0; i < dividers.ChildCount; i++)
         {
             var divider = dividers.GetChild(i);
-            var used = i < segments - 1;
+            var used = i < wanted;
             divider.GameObject.SetActive(used);
             if (used && divider.GameObject.GetComponent<RectTransform>() is { } rect)
                 rect.AnchoredPosition = new Vector2(width * (i + 1), 0f);
         }
-        ShownDividers = Math.Min(segments - 1, dividers.ChildCount);
+        ShownDividers = Math.Min(wanted, dividers.ChildCount);
     }
 
     protected override void LateUpdate() => Follow();
@@ -89,6 +92,9 @@ public class HeroHpBar : Behaviour
     protected override void OnDestroy() => _subscriptions.Dispose();
 
     private const int PremadeDividers = 24;
+
+    /// <summary>The narrowest segment, in bar units, whose dividers are drawn.</summary>
+    private const float MinSegmentWidth = 4f;
 
     /// <summary>The bar as a world-space canvas turned to the camera.</summary>
     public static HeroHpBar Build()

@@ -85,6 +85,11 @@ public sealed class InRunBarsTests
         Assert.Empty(Dividers());
         bar.UpdateMaxHp(0);
         Assert.Empty(Dividers());
+        // A maximum whose segments would be too narrow to tell apart draws none, and makes none.
+        var made = bar._hp!.Transform.ChildCount;
+        bar.UpdateMaxHp(1000000);
+        Assert.Empty(Dividers());
+        Assert.Equal(made, bar._hp.Transform.ChildCount);
     }
 
     [Fact]
