@@ -105,20 +105,15 @@ public static class StoryDialogView
         return new DialogInfo { SentenceUI = sentence, DialogActorUI = actor };
     }
 
-    private static bool IsHeroOrSkin(string name) =>
-        name.Length is 6 or 8 && name.StartsWith("Hero_", StringComparison.Ordinal) && char.IsAsciiDigit(name[5])
-        && (name.Length == 6 || (name[6] == '_' && char.IsAsciiDigit(name[7])));
-
     private static void AddPortraits(ExhibitActorFactory factory, Transform parent)
     {
         var assets = GameLoop.Current?.Assets;
         foreach (var kind in Enum.GetValues<ObjectType>())
         {
-            var name = kind.ToString();
-            // The heroes and their skins (Hero_1, Hero_1_1 …); the other kinds named Hero_ are not heroes one plays.
-            if (!IsHeroOrSkin(name) || assets?.Load<GameObject>("views/" + name) is not { } view) continue;
+            // The heroes and their skins; the other kinds named Hero_ are not heroes one plays.
+            if (!GameTool.ConvertToHeroType(kind, out _) || assets?.Load<GameObject>("views/" + kind) is not { } view) continue;
             if (view.GetComponentInChildren<HeroFigure>(true) is not { } figure) continue;
-            factory._heroExhibitTemplateMap[kind] = ExhibitPortrait.Build(parent, name, figure.BodyColor, figure.HeadColor, figure.WeaponColor, boss: false);
+            factory._heroExhibitTemplateMap[kind] = ExhibitPortrait.Build(parent, kind.ToString(), figure.BodyColor, figure.HeadColor, figure.WeaponColor, boss: false);
         }
         foreach (var (kind, body, head, accent) in Bosses)
             factory._heroExhibitTemplateMap[kind] = ExhibitPortrait.Build(parent, kind.ToString(), body, head, accent, boss: true);
