@@ -97,24 +97,18 @@ public class VolumeControlUI : Behaviour
         if (_musicVolume is not null) _musicVolume.Interactable = settings.MusicOn;
     }
 
-    public void SetSound(bool on)
-    {
-        if (_soundVolume is not null) _soundVolume.Interactable = on;
-        if (!on)
-        {
-            _soundVolume?.SetValueWithoutNotify(0f);
-            Sound = 0f;
-        }
-        Save();
-    }
+    public void SetSound(bool on) => SetChannel(_soundVolume, on, static (panel, v) => panel.Sound = v);
 
-    public void SetMusic(bool on)
+    public void SetMusic(bool on) => SetChannel(_musicVolume, on, static (panel, v) => panel.Music = v);
+
+    // A channel's slider is usable only while it is on; turning it off puts the slider and the volume at 0. Either saves.
+    private void SetChannel(Slider? slider, bool on, Action<VolumeControlUI, float> write)
     {
-        if (_musicVolume is not null) _musicVolume.Interactable = on;
+        if (slider is not null) slider.Interactable = on;
         if (!on)
         {
-            _musicVolume?.SetValueWithoutNotify(0f);
-            Music = 0f;
+            slider?.SetValueWithoutNotify(0f);
+            write(this, 0f);
         }
         Save();
     }
