@@ -69,6 +69,8 @@ public static class DenseWaveBenchmark
         var clock = new Stopwatch();
         using var counter = new ChurnCounter();
         var collections = new CollectionWatch();
+        using var sampler = Environment.GetEnvironmentVariable("FERROWIND_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
+        sampler?.Start();
         wave.ResetCounts();
         for (var i = 0; i < frames; i++)
         {
@@ -86,6 +88,7 @@ public static class DenseWaveBenchmark
         var quiet = QuietFrames(bytes, churn);
         var (perFrame, perMonster, perProjectile, perOther, perEnded) = SpawnCosts(bytes, churn);
         var created = churn.Aggregate(new Churn(), (sum, c) => sum + c);
+        var (early, late) = (QuarterMedian(cpu, 0), QuarterMedian(cpu, 3));
         Array.Sort(times);
         Array.Sort(cpu);
         Array.Sort(bytes);
@@ -95,6 +98,7 @@ public static class DenseWaveBenchmark
                           $"{(double)created.Projectiles / frames:0.00} projectiles and zones, {(double)created.Others / frames:0.00} others; {(double)created.Ended / frames:0.00} ended");
         Console.WriteLine($"  logic ms per frame   median {times[frames / 2]:0.000}   p99 {Percentile(times, 0.99):0.000}   max {times[^1]:0.000}   (aims: median under 2, p99 under 5)");
         Console.WriteLine($"  thread CPU ms        median {cpu[frames / 2]:0.000}   p99 {Percentile(cpu, 0.99):0.000}   max {cpu[^1]:0.000}   (the logic thread's own run time: what a frame costs on a loaded machine, collections excluded)");
+        Console.WriteLine($"  thread CPU ms        median {early:0.000} over the first quarter, {late:0.000} over the last (what the loot left hovering adds as it piles up)");
         Console.WriteLine($"  {collections.Describe(seconds)}");
         Console.WriteLine($"  bytes per frame      median {bytes[frames / 2]}   p99 {Percentile(bytes, 0.99)}   max {bytes[^1]}   (all frames)");
         Console.WriteLine(quiet.Length == 0
@@ -102,6 +106,12 @@ public static class DenseWaveBenchmark
             : $"  bytes per frame      median {quiet[quiet.Length / 2]}   p99 {Percentile(quiet, 0.99)}   max {quiet[^1]}   ({quiet.Length} quiet frames: nothing created or ended in them or the frame before)");
         Console.WriteLine($"  bytes, least squares over all frames: {perFrame:0} per frame in steady state (aim 0), {perMonster:0} per monster created, " +
                           $"{perProjectile:0} per projectile or zone created, {perOther:0} per other entity created, {perEnded:0} per entity ended");
+        if (sampler is not null)
+        {
+            sampler.Stop();
+            Console.WriteLine("  allocated, by type (sampled):");
+            Console.WriteLine(sampler.Describe(40));
+        }
         session.ReportErrors();
         return 0;
     }
@@ -209,6 +219,14 @@ public static class DenseWaveBenchmark
 
     private static int WaitingOrbs() =>
         Contexts.sharedInstance.core.GetEntities().Count(e => e.hasObjectType && ((ObjectType)(ushort)e.objectType.Value).ToString().StartsWith("Orb_", StringComparison.Ordinal));
+
+    private static double QuarterMedian(double[] values, int quarter)
+    {
+        var length = values.Length / 4;
+        var part = values.AsSpan(quarter * length, length).ToArray();
+        Array.Sort(part);
+        return part.Length == 0 ? 0 : part[part.Length / 2];
+    }
 
     private static T Percentile<T>(T[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * p))];
 

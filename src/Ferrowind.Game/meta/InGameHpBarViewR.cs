@@ -35,11 +35,8 @@ public class InGameHpBarViewR : Behaviour
         var data = monsters.HpBarDataDict;
         foreach (var id in data.Keys)
         {
-            if (_monsterHpBars.ContainsKey(id))
-                continue;
-            var bar = factory.Create(() => data.TryGetValue(id, out var d) ? d : default);
-            bar.Refresh(0f);
-            _monsterHpBars.Add(id, bar);
+            if (!_monsterHpBars.ContainsKey(id))
+                _monsterHpBars.Add(id, Take(factory, data, id));
         }
         foreach (var id in _monsterHpBars.Keys)
             if (!data.ContainsKey(id))
@@ -50,6 +47,14 @@ public class InGameHpBarViewR : Behaviour
             _monsterHpBars.Remove(id);
         }
         _gone.Clear();
+    }
+
+    // Apart from the loop: a lambda over the loop's key would make its closure at every key of every frame.
+    private static SliderBarR Take(MonsterHpBarFactory factory, Dictionary<int, SliderBarR.Data> data, int id)
+    {
+        var bar = factory.Create(() => data.TryGetValue(id, out var d) ? d : default);
+        bar.Refresh(0f);
+        return bar;
     }
 
     protected override void OnDestroy()

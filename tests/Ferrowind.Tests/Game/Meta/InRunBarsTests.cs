@@ -30,6 +30,11 @@ public sealed class InRunBarsTests
             Assert.Equal(monsters.HpBarDataDict[id].Position, bar.Transform.Position);
             Assert.True(bar._imageValue!.WasDrawn);
         }
+        // With every monster already barred, the frame's comparison of the key sets makes no garbage.
+        view.Sync();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        view.Sync();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         // A monster that dies gives its bar back on that frame; the bar sleeps in the pool for the next monster.
         var (victim, victimBar) = view.Bars.First();
