@@ -100,7 +100,7 @@ public sealed class InstallerR : Installer
 
         // 4-5: the configuration assets.
         Container.Bind<ILoggerSettings>().FromInstance(_game);
-        Container.BindInstances(_game, _map, _objects, _dropTables, _levelChests);
+        Container.BindInstances(_game, _map, _objects, _dropTables, _levelChests, _files.TreasureChest);
         Container.BindInstances(_resourceViewSettings, _equipmentSetting, _inputSetting, _talentSetting, _petSetting);
         Container.BindInstances(_itemTexts);
 

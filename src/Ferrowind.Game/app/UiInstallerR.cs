@@ -99,6 +99,7 @@ public sealed class UiInstallerR : ComponentInstaller
         BindPopup<ExitPopup, ExitPopupFactory>("ExitPopup");
         BindPopup<PaymentPopup, PaymentPopupFactory>("PaymentPopup");
         BindPopup<SkinOfferPopup, SkinOfferPopupFactory>("SkinOfferPopup");
+        BindPopup<ChestPopup, ChestPopupFactory>("ChestPopup");
 
         Container.BindInterfacesAndSelfTo<ExitHandler>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<IconSpriteSetting>().FromInstance(settings.itemIconSprites!);

@@ -45,6 +45,8 @@ public sealed class MapSettingR : ISettingsAsset
         for (var c = 0; c < MapDatas.Length; c++)
         {
             check.NotNull($"{nameof(MapDatas)}[{c}]", MapDatas[c]);
+            // The result page places its chests by a chapter's level count.
+            check.NotEmpty($"{nameof(MapDatas)}[{c}]", MapDatas[c]);
             for (var i = 0; i < MapDatas[c].Length; i++)
                 ValidateMapData(check.Field($"{nameof(MapDatas)}[{c}][{i}]"), MapDatas[c][i]);
         }

@@ -39,6 +39,7 @@ public static class PopupTemplates
         ("ExitPopup", typeof(ExitPopup)),
         ("PaymentPopup", typeof(PaymentPopup)),
         ("SkinOfferPopup", typeof(SkinOfferPopup)),
+        ("ChestPopup", typeof(ChestPopup)),
     ];
 
     public static void Register(AssetDatabase assets)

@@ -141,6 +141,20 @@ public static class MetaTexts
     public const int SKIN_OFFER = 5068;
     /// <summary>"Choose your hero"</summary>
     public const int CHOOSE_HERO = 5058;
+    /// <summary>"Diamonds +{0}"</summary>
+    public const int DIAMONDS_GAINED = 5069;
+    /// <summary>"Level {0} chest"</summary>
+    public const int CHEST_AT_LEVEL = 5070;
+    /// <summary>"Swipe to choose a level"</summary>
+    public const int CHOOSE_LEVEL = 5071;
+    /// <summary>"Send game end"</summary>
+    public const int DEBUG_GAME_END = 5072;
+    /// <summary>"Post a notification"</summary>
+    public const int DEBUG_NOTIFY = 5073;
+    /// <summary>"A notification from the interface debugger"</summary>
+    public const int DEBUG_MESSAGE = 5074;
+    /// <summary>"Better luck next time"</summary>
+    public const int BETTER_NEXT_TIME = 5075;
 
     /// <summary>Every id above.</summary>
     public static readonly IReadOnlyList<int> All =
@@ -154,5 +168,6 @@ public static class MetaTexts
         FULL, YOU_GOT, COINS_GAINED, NEW_EQUIPMENT, IN_USE, BUY_FOR_DIAMONDS, INVENTORY, CRAFT_RULE,
         LOCKED, ENERGY_ADD, ENERGY_COST, ON, OFF, LANG_ZH_HANS, LANG_ZH_HANT, LANG_EN,
         LANG_JA, LANG_KO, DEBUG_ADD, SKIN_OFFER, CHOOSE_HERO,
+        DIAMONDS_GAINED, CHEST_AT_LEVEL, CHOOSE_LEVEL, DEBUG_GAME_END, DEBUG_NOTIFY, DEBUG_MESSAGE, BETTER_NEXT_TIME,
     ];
 }

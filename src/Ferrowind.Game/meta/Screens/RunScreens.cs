@@ -88,12 +88,16 @@ public sealed class RunScreens : Behaviour
             Result(graph, root, run, run + "Failed", "GameFailed", new LocalizeText(LocalizeId.RUN_FAILED, "You fell").Text, exit);
     }
 
+    // A run's result: its line and the way back to the menu; adventure and survive runs show their chests too.
     private void Result(NavigationGraph graph, Transform root, string run, string name, string reached, string text, string exit)
     {
         Page(graph, root, name, page =>
         {
-            Text(page, "Result", text, 40f, new Vector2(0f, 80f));
-            ButtonOf(page, "Menu", new LocalizeText(LocalizeId.BACK_TO_MENU, "Back to the menu").Text, new Vector2(0f, -40f), exit);
+            var chests = run != Tutorial;
+            Text(page, "Result", text, 40f, new Vector2(0f, chests ? 250f : 80f));
+            var menu = ButtonOf(page, "Menu", new LocalizeText(LocalizeId.BACK_TO_MENU, "Back to the menu").Text, new Vector2(0f, chests ? -250f : -40f), exit);
+            if (chests)
+                Results.ResultPageBuilder.Build(page, menu, adventure: run == Adventure, Art);
         }, background: true);
         graph.AddTransition(run, reached, name);
         graph.AddTransition(name, exit, MainMenu);

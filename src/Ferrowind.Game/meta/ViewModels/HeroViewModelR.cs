@@ -114,6 +114,9 @@ public sealed class HeroViewModelR : IDisposable
 
     public void AddCoin(int count) => MainHero?.AddGold(count);
 
+    /// <summary>Whether a run's main hero stands to take gold (none before a run or once it is torn down).</summary>
+    public bool HasHero => MainHero is not null;
+
     public void RecoverHp(int hp) => MainHero?.AddHp(hp, HpChangeReasonType.HealItem);
 
     public void PickUpItem(ItemType item) => MainHero?.PickUpItem(item, 1, ActiveItemType.ActiveItemType_A);

@@ -44,6 +44,7 @@ public sealed class ProfileSettingFiles
         UiSettings = loader.Load<UiSettings>(UiSettingsFile);
         UiSettings.itemIconSprites = IconSpriteSetting;
         LevelChests = loader.Load<LevelChests>(LevelChestsFile);
+        TreasureChest = loader.Load<TreasureChestSetting>(TreasureChestSetting.File);
         PlacedLoot = loader.Load<PlacedLootSettings>(PlacedLootSettings.File);
         SaveFileSettings = loader.Load<SaveFileSettings>(SaveFileSettings.File);
         CheckAcrossFiles();
@@ -65,6 +66,7 @@ public sealed class ProfileSettingFiles
     public HeroInfoSetting HeroInfoSetting { get; }
     public UiSettings UiSettings { get; }
     public LevelChests LevelChests { get; }
+    public TreasureChestSetting TreasureChest { get; }
     public PlacedLootSettings PlacedLoot { get; }
     public SaveFileSettings SaveFileSettings { get; }
 
@@ -81,6 +83,10 @@ public sealed class ProfileSettingFiles
             CheckEquipmentId(drops, $"_equipmentDropInfos[{i}].Id", EquipmentDropTablesR.EquipmentDropInfos[i].Id, equipmentCount);
         CheckChests(new SettingsCheck(LevelChestsFile), nameof(Meta.LevelChests.Chests), LevelChests.Chests, equipmentCount);
         CheckChests(new SettingsCheck(LevelChestsFile), nameof(Meta.LevelChests.AdventureChests), LevelChests.AdventureChests, equipmentCount);
+        var treasure = new SettingsCheck(TreasureChestSetting.File);
+        for (var i = 0; i < TreasureChest.Rewards.Length; i++)
+            if (TreasureChest.Rewards[i].Type == RewardType.Equipment)
+                CheckEquipmentId(treasure, $"{nameof(TreasureChestSetting.Rewards)}[{i}].{nameof(TreasureReward.Value)}", TreasureChest.Rewards[i].Value, equipmentCount);
     }
 
     private static void CheckChests(SettingsCheck check, string field, LevelChests.Chest[] chests, int equipmentCount)

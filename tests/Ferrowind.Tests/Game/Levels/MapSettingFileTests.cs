@@ -56,6 +56,7 @@ public sealed class MapSettingFileTests : IDisposable
     [InlineData("Themes[1].Palette.Water", "#RRGGBB")]
     [InlineData("Themes[2].Footers", "at least one entry")]
     [InlineData("Themes[0].Assets[1].Textures['1']", "not a neighbourhood value")]
+    [InlineData("MapDatas[0]", "at least one entry")]
     public void AConfigurationFaultNamesTheFileAndTheField(string field, string problem)
     {
         EditSetting(json =>
@@ -71,6 +72,7 @@ public sealed class MapSettingFileTests : IDisposable
                 case "Themes[1].Palette.Water": json["Themes"]![1]!["Palette"]!["Water"] = "blue"; break;
                 case "Themes[2].Footers": json["Themes"]![2]!["Footers"] = new JArray(); break;
                 case "Themes[0].Assets[1].Textures['1']": ((JObject)json["Themes"]![0]!["Assets"]![1]!["Textures"]!)["1"] = "x"; break;
+                case "MapDatas[0]": json["MapDatas"]![0] = new JArray(); break;
             }
         });
 

@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Popups;
@@ -120,5 +121,19 @@ public sealed class ExitAndLogoutTests
         Assert.False(button.GameObject.ActiveSelf);
         Assert.Equal(UserInfoData.Invalid, login.User.CurrentValue);
         Assert.Contains("logout", scene.Messages(Ferrowind.Engine.Diagnostics.LogLevel.Info));
+    }
+
+    [Fact]
+    public void TheSettingsPageCarriesTheLogoutButtonWhichLogsThePlayerOut()
+    {
+        using var menu = new RunControlTests.MenuScene(RunControlTests.Completed);
+        var page = GameObject.Find("Screens")!.GetComponent<RunScreens>()!.Menu!.Pages[Ferrowind.Game.Meta.Screens.Menu.MainMenuBuilder.SettingsPage]!;
+        var button = page.GameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == "Logout");
+        var login = menu.Scene.Resolve<IUserLoginService>();
+        login.Login().Subscribe();
+        Assert.True(button.GameObject.ActiveSelf);
+        button.OnClick.Invoke();
+        Assert.False(button.GameObject.ActiveSelf);
+        Assert.Equal(UserInfoData.Invalid, login.User.CurrentValue);
     }
 }

@@ -155,4 +155,30 @@ public sealed class StorePurchaseTests
         first._cancelButton!.OnClick.Invoke();
         Assert.Equal(["second WeChat", "copy QQ", "first None"], chosen);
     }
+
+    [Fact]
+    public void TheStorePagesProductsGrantTheirGoodsOnlyAfterThePaymentCardIsConfirmed()
+    {
+        using var menu = new RunControlTests.MenuScene("{\"TutorialCompleted\":true,\"Diamond\":10,\"Coin\":20}");
+        var page = GameObject.Find("Screens")!.GetComponent<Ferrowind.Game.Meta.Screens.RunScreens>()!.Menu!.Pages[Ferrowind.Game.Meta.Screens.Menu.MainMenuBuilder.StorePage]!;
+        Button Buy(int product) => page.GameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == "Buy-" + product);
+
+        Buy(1).OnClick.Invoke();
+        menu.Scene.Host.Step(2);
+        Assert.Equal(10, menu.Player.Diamond);
+        Assert.Single(QuickSDK.getInstance.OpenCards).ConfirmButton.OnClick.Invoke();
+        menu.Scene.Host.Step(2);
+        Assert.Equal((340, 20), (menu.Player.Diamond, menu.Player.Coin));
+
+        Buy(3).OnClick.Invoke();
+        menu.Scene.Host.Step(2);
+        QuickSDK.getInstance.OpenCards.Single().CancelButton.OnClick.Invoke();
+        menu.Scene.Host.Step(2);
+        Assert.Equal((340, 20), (menu.Player.Diamond, menu.Player.Coin));
+        Buy(3).OnClick.Invoke();
+        menu.Scene.Host.Step(2);
+        QuickSDK.getInstance.OpenCards.Single().ConfirmButton.OnClick.Invoke();
+        menu.Scene.Host.Step(2);
+        Assert.Equal((340, 5020), (menu.Player.Diamond, menu.Player.Coin));
+    }
 }

@@ -41,7 +41,17 @@ public static class SettingsPageBuilder
         var language = Row<LanguageOption>(card.Transform, "Language", Tr(MetaTexts.LANGUAGE), new Vector2(0f, -110f));
         language._languageOptionInfos = Languages();
         if (DevelopmentBuild.On)
+        {
             DebugButtons(card.Transform);
+            // The interface debugger, opened from its button over the page.
+            var debugger = Debug.UiDebuggerBuilder.Build(body.Transform);
+            var open = ButtonOf(card.Transform, "Debugger", Tr(MetaTexts.DEBUGGER), Bottom, new Vector2(280f, 24f), new Vector2(130f, 50f), new Color(0.3f, 0.2f, 0.5f), 18f);
+            open.GetComponentInChildren<Label>()!.Wrap = true;
+            open.OnClick.AddListener(() => debugger.GameObject.SetActive(true));
+        }
+        // The channel account: shown while a player is logged in.
+        var logout = ButtonOf(body.Transform, "Logout", Tr(LocalizeId.LOGOUT), TopRight, new Vector2(-110f, -36f), new Vector2(180f, 52f), new Color(0.5f, 0.2f, 0.2f), 24f);
+        logout.GameObject.AddComponent<LogoutButton>();
     }
 
     private static VolumeSwitch.ButtonInfo Switch(Transform card, VolumeSwitch.ButtonType type, string title, Vector2 at, MenuArt art)

@@ -21,7 +21,8 @@ public static class StorePageBuilder
     {
         var heroes = Panel(body.Transform, "Heroes", CardColor, Top, new Vector2(0f, -14f), new Vector2(1220f, 250f));
         for (var i = 0; i < Heroes.Length; i++)
-            Hero(heroes.Transform, art, Heroes[i].Skin, Heroes[i].Price, new Vector2(-400f + 400f * i, 0f));
+            Hero(heroes.Transform, art, Heroes[i].Skin, Heroes[i].Price, new Vector2(-450f + 300f * i, 0f));
+        TreasureChest(heroes.Transform, art, new Vector2(450f, 0f));
 
         var products = Panel(body.Transform, "Products", CardColor, Bottom, new Vector2(0f, 14f), new Vector2(1220f, 250f));
         for (var i = 0; i < Products.Length; i++)
@@ -31,18 +32,35 @@ public static class StorePageBuilder
     private static void Hero(Transform parent, MenuArt art, ObjectType skin, int price, Vector2 at)
     {
         var card = InterfaceFactory.CreateImage(parent, "Hero-" + skin, new Color(0.22f, 0.24f, 0.32f));
-        card.RectTransform.Place(Centre, at, new Vector2(360f, 220f));
+        card.RectTransform.Place(Centre, at, new Vector2(280f, 220f));
         var view = InterfaceFactory.CreateRect(card.Transform, "Model").GameObject.AddComponent<ObjectUiView>();
-        view.GameObject.GetRectTransform()!.Place(Left, new Vector2(90f, 0f), new Vector2(160f, 160f));
+        view.GameObject.GetRectTransform()!.Place(Centre, new Vector2(0f, 28f), new Vector2(140f, 140f));
         view.Type = skin;
-        var button = ButtonOf(card.Transform, "Buy-" + skin, "", Right, new Vector2(-20f, -50f), new Vector2(160f, 60f), new Color(0.2f, 0.4f, 0.7f));
-        button.RectTransform.Pivot = new Vector2(1f, 0.5f);
+        var button = ButtonOf(card.Transform, "Buy-" + skin, "", Bottom, new Vector2(0f, 12f), new Vector2(200f, 54f), new Color(0.2f, 0.4f, 0.7f));
         Picture(button.Transform, "Diamond", art["diamond"], Left, new Vector2(24f, 0f), 34f);
         var shop = button.GameObject.AddComponent<SkinShopButton>();
         shop._skin = skin;
         shop._price = price;
         shop._priceText = button.GetComponentInChildren<Label>();
         shop._priceText!.RectTransform.Stretch(44f, 2f, 6f, 2f);
+    }
+
+    // The treasure chest: one reward drawn by weight for its diamonds.
+    private static void TreasureChest(Transform parent, MenuArt art, Vector2 at)
+    {
+        var card = InterfaceFactory.CreateImage(parent, "TreasureChest", new Color(0.26f, 0.18f, 0.34f));
+        card.RectTransform.Place(Centre, at, new Vector2(280f, 220f));
+        Text(card.Transform, "Title", Tr(MetaTexts.TREASURE_CHEST), 24f, Top, new Vector2(0f, -8f), new Vector2(260f, 32f), color: AccentColor);
+        Picture(card.Transform, "Icon", art["chest_treasure"], Centre, new Vector2(0f, 20f), 100f);
+        var button = ButtonOf(card.Transform, "OpenTreasureChest", "", Bottom, new Vector2(0f, 12f), new Vector2(200f, 54f), new Color(0.45f, 0.2f, 0.6f));
+        Picture(button.Transform, "Diamond", art["diamond"], Left, new Vector2(24f, 0f), 34f);
+        var price = button.GetComponentInChildren<Label>()!;
+        price.RectTransform.Stretch(44f, 2f, 6f, 2f);
+        var reward = card.GameObject.AddComponent<Chests.Reward>();
+        var chest = card.GameObject.AddComponent<Chests.TreasureChestButton>();
+        chest._button = button;
+        chest._textDiamondQuantity = price;
+        chest._reward = reward;
     }
 
     private static void Product(Transform parent, MenuArt art, int index, Vector2 at)

@@ -17,6 +17,7 @@ public sealed class SettingsFileTarget : IHarnessTarget
         ProfileSettingFiles.SacrificeItemDropsFile, ProfileSettingFiles.EquipmentDropsFile, ProfileSettingFiles.GameSettingFile,
         ProfileSettingFiles.WorldSettingsFile, ProfileSettingFiles.EquipmentFile, ProfileSettingFiles.TalentsFile, ProfileSettingFiles.PetFile,
         ProfileSettingFiles.IconSpritesFile, ProfileSettingFiles.ItemTextsFile, ProfileSettingFiles.UiSettingsFile, ProfileSettingFiles.LevelChestsFile,
+        Ferrowind.Game.Profile.Settings.Meta.TreasureChestSetting.File,
         SaveFileSettings.File,
     };
 
