@@ -119,7 +119,20 @@ public sealed class HeroViewModelR : IDisposable
 
     public void RecoverHp(int hp) => MainHero?.AddHp(hp, HpChangeReasonType.HealItem);
 
-    public void PickUpItem(ItemType item) => MainHero?.PickUpItem(item, 1, ActiveItemType.ActiveItemType_A);
+    /// <summary>
+    /// One copy of an item won from an offer or a wheel. An active item is equipped as any gained one is: more
+    /// copies of a held one join it, a new one takes the first free slot (A, then B), and with both slots held it
+    /// waits for the slot-choice dialog.
+    /// </summary>
+    public void PickUpItem(ItemType item)
+    {
+        if (MainHero is not { } hero)
+            return;
+        if (Ferrowind.Game.Framework.Tools.Tool.IsActiveItem(item))
+            hero.AddActiveItem(item, 1);
+        else
+            hero.PickUpItem(item, 1, ActiveItemType.ActiveItemType_A);
+    }
 
     public int GetItemCount(ItemType item) => MainHero?.Inventory?.GetItem(item)?.Count ?? 0;
 

@@ -3,6 +3,8 @@ using Ferrowind.Game.App;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Core;
+using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Ui.Hud;
 using Ferrowind.Game.Meta;
 using Ferrowind.Game.Meta.ViewModels;
 using Ferrowind.Game.Profile.Settings.Drops;
@@ -61,6 +63,9 @@ public sealed class SkillChoiceTests
         var scale = Time.TimeScale;
         var level = scene.Scene.Contexts.map.levelIndexR.Value;
         view.Roll = static () => 0f;
+        // Five kinds for four cards, two of them active: at least one card is an active item.
+        scene.Scene.Resolve<DropTablesR>().DropTableUpgrade = [Drop(ItemType.XianTao_5), Drop(ItemType.SanQingLing_1), Drop(ItemType.JiuLongJian_6),
+            Drop(ItemType.XuanMiaoPing_A7), Drop(ItemType.JinDao_A9)];
 
         // The request pauses the game at once; the cards come up a tenth of a second of real time later.
         scene.Scene.Contexts.map.ReplaceNextLevelEventR(string.Empty);
@@ -72,9 +77,8 @@ public sealed class SkillChoiceTests
         var offered = popup._skillButtons.Where(b => b.GameObject.ActiveSelf).ToArray();
         Assert.Equal(4, offered.Length);
 
-        // A passive card: an active item won from an offer goes through the slot choice first.
-        var pick = Enumerable.Range(0, offered.Length).FirstOrDefault(i => !Ferrowind.Game.Framework.Tools.Tool.IsActiveItem(popup.Offer[i]), 1);
-        var before = hero.GetItemCount(popup.Offer[pick]);
+        // An active card: the hero holds no active item, so the item goes straight into slot A.
+        var pick = Enumerable.Range(0, offered.Length).First(i => Tool.IsActiveItem(popup.Offer[i]));
         offered[pick].OnClick.Invoke();
         offered[(pick + 1) % offered.Length].OnClick.Invoke();
         scene.Host.RunFor(1f);
@@ -82,12 +86,57 @@ public sealed class SkillChoiceTests
         Assert.Equal(4, offer.Count);
         Assert.Equal(popup.Offer, offer);
         Assert.Equal(chosen, offer[pick]);
-        Assert.Equal(before + 1, hero.GetItemCount(chosen));
+        Assert.Equal(1, hero.GetItemCount(chosen));
+        Assert.Equal(ActiveItemType.ActiveItemType_A, scene.Hero.Inventory!.GetItem(chosen)!.Item!.EquipActiveItemType);
         Assert.Null(OpenPopup());
         // One pause, one resume: the game runs again, on the level the request led to.
         Assert.Equal((0, scale), (main.PauseCount, Time.TimeScale));
         Assert.True(scene.Host.RunUntil(() => scene.Scene.Contexts.map.levelIndexR.Value != level, 60 * 5));
         Assert.False(WorldManager.Instance.TimeManager!.IsPaused);
+    }
+
+    private static ItemDrop Drop(ItemType type) => new() { ItemType = type, Weight = 5 };
+
+    public static TheoryData<ItemType?, ItemType?, ActiveItemType> SlotCases => new()
+    {
+        { null, null, ActiveItemType.ActiveItemType_A },
+        { ItemType.YuJinPing_A1, null, ActiveItemType.ActiveItemType_B },
+        // Both slots held: the item waits for the slot choice, answered here with slot B.
+        { ItemType.YuJinPing_A1, ItemType.JinDao_A9, ActiveItemType.ActiveItemType_B },
+    };
+
+    [Theory]
+    [MemberData(nameof(SlotCases))]
+    public void AnActiveItemWonTakesTheFirstFreeSlotOrWaitsForTheSlotChoice(ItemType? inA, ItemType? inB, ActiveItemType expected)
+    {
+        using var scene = new HeroScene("Hero_4");
+        if (inA is { } a)
+            scene.Hero.AddActiveItem(a, 1);
+        if (inB is { } b)
+            scene.Hero.AddActiveItem(b, 1);
+        var view = scene.Scene.Resolve<LevelUpgradeView>();
+        view.Roll = static () => 0f;
+        scene.Scene.Resolve<DropTablesR>().DropTableUpgrade = [Drop(ItemType.XuanMiaoPing_A7)];
+        scene.Scene.Contexts.map.ReplaceNextLevelEventR(string.Empty);
+        Assert.True(scene.Host.RunUntil(() => OpenPopup() is { State: Ferrowind.Engine.Popups.PopupState.Shown }, 60));
+        OpenPopup()!._skillButtons[0].OnClick.Invoke();
+        scene.Host.Step(3);
+
+        var won = () => scene.Hero.Inventory!.GetItem(ItemType.XuanMiaoPing_A7);
+        if (inB is not null)
+        {
+            // Nothing lands before the player answers the dialog.
+            var dialog = Ferrowind.Engine.Objects.GameObject.FindAnyObjectOfType<SelectItemUI>(includeInactive: true)!;
+            Assert.True(scene.StepUntil(() => dialog.GameObject.ActiveSelf, 30));
+            Assert.Null(won());
+            Assert.Equal(ItemType.XuanMiaoPing_A7, Assert.Single(scene.Hero.WaitingActiveItems).ItemType);
+            dialog.SelfItemView!.IconMap.Values.Single(v => v.SlotIndex == 1).IconUI!.GetComponent<ActiveItemButton>()!.OnPointerClick(null!);
+            scene.Host.Step(3);
+            Assert.Null(scene.Hero.Inventory!.GetItem(ItemType.JinDao_A9));
+        }
+        Assert.Equal((1, expected), (won()?.Count, won()?.Item?.EquipActiveItemType));
+        Assert.Empty(scene.Hero.WaitingActiveItems);
+        Assert.Equal(0, scene.Scene.Resolve<MainViewModelR>().PauseCount);
     }
 
     [Fact]
