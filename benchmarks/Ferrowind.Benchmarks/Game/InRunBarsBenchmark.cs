@@ -27,10 +27,12 @@ public static class InRunBarsBenchmark
         var hero = GameObject.FindAnyObjectOfType<HeroHpBar>()!;
         var boss = GameObject.FindAnyObjectOfType<BossHpBar>()!;
         var row = GameObject.FindAnyObjectOfType<ActivatedSkillBar>()!;
+        // The view's own map, walked without boxing its enumerator.
+        var bars = (Dictionary<int, SliderBarR>)view.Bars;
         var frames = (int)(seconds * 60f);
         var times = new double[frames];
         var bytes = new long[frames];
-        var bars = 0L;
+        var shown = 0L;
         var clock = new Stopwatch();
         for (var i = 0; i < frames; i++)
         {
@@ -38,18 +40,18 @@ public static class InRunBarsBenchmark
             var before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             view.Sync();
-            foreach (var bar in view.Bars.Values)
+            foreach (var bar in bars.Values)
                 bar.Refresh(1f / 60f);
             hero.Follow();
             boss.Refresh(1f / 60f);
             row.Rebuild();
             times[i] = clock.Elapsed.TotalMilliseconds;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-            bars += view.Bars.Count;
+            shown += view.Bars.Count;
         }
         Array.Sort(times);
         Array.Sort(bytes);
-        Console.WriteLine($"Run bars in the dense wave: {wave.Describe()}; {frames} frames after 600 of warm-up, {bars / (double)frames:0} monster bars a frame on average");
+        Console.WriteLine($"Run bars in the dense wave: {wave.Describe()}; {frames} frames after 600 of warm-up, {shown / (double)frames:0} monster bars a frame on average");
         Console.WriteLine($"  ms per frame      median {times[frames / 2]:0.000}   p99 {times[(int)(frames * 0.99)]:0.000}   max {times[^1]:0.000}   (aim: under 0.5)");
         Console.WriteLine($"  bytes per frame   median {bytes[frames / 2]}   p99 {bytes[(int)(frames * 0.99)]}   max {bytes[^1]}   (aim: 0; a bar taken for a new monster makes its data function)");
         return 0;
