@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
@@ -51,12 +50,25 @@ public static class InRunHud
         var view = progress.GameObject.AddComponent<ShowLevelProgressView>();
         (view.ProgressLocalizeText, view._format) = (progress, "Level {0}");
 
-        if (Application.IsDevelopmentBuild)
-            BuildNextLevelButton(strip.Transform);
+        BuildDebugDrawer(strip.Transform);
         return exp;
     }
 
-    // A development control under the counters: a field for a level name and the button that asks for it.
+    // The development controls under the counters, in a drawer that only development builds keep: a field for a
+    // level name and the button that asks for it.
+    private static void BuildDebugDrawer(Transform parent)
+    {
+        var drawer = InterfaceFactory.CreateRect(parent, "DebugDrawer");
+        drawer.Stretch();
+        drawer.GameObject.SetActive(false);
+        var controls = InterfaceFactory.CreateRect(drawer.Transform, "Controls");
+        controls.Stretch();
+        controls.GameObject.SetActive(false);
+        BuildNextLevelButton(controls.Transform);
+        drawer.GameObject.AddComponent<DebugDrawer>();
+        drawer.GameObject.SetActive(true);
+    }
+
     private static void BuildNextLevelButton(Transform parent)
     {
         var field = InterfaceFactory.CreateInputField(parent, "NextLevelName", "level name", 16f);

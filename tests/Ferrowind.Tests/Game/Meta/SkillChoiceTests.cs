@@ -1,3 +1,4 @@
+#pragma warning disable CS0612 // the active items are marked obsolete in the catalogue and still met in play
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Entities.Catalogues;
