@@ -7,7 +7,9 @@ namespace Ferrowind.Game.Meta;
 
 /// <summary>
 /// A label with the current level's number (the run's level index + 1, so 0 before any level), or with the profile's
-/// best result: the best wave level (adventure) or the best survive level, as stored.
+/// best result: the best wave level (adventure) or the best survive level, as stored. In an adventure run the level
+/// index is the wave level's own number (the tutorial's is 0), which the level choice shows as it is, so the label
+/// shows it without the + 1: the wave level chosen as 5 reads "5" here too.
 /// </summary>
 public class ShowLevelProgressView : Behaviour
 {
@@ -41,9 +43,12 @@ public class ShowLevelProgressView : Behaviour
 
     protected override void Update()
     {
-        if (IsBestProgress || (_mainViewModelR is { } main && main.CurrentLevel + 1 != _currentLevel))
+        if (IsBestProgress || (_mainViewModelR is { } main && CurrentNumber(main) != _currentLevel))
             Refresh();
     }
+
+    private static int CurrentNumber(MainViewModelR main) =>
+        main.IsAdventureRun && main.CurrentLevel >= 0 ? main.CurrentLevel : main.CurrentLevel + 1;
 
     public void Refresh()
     {
@@ -53,7 +58,7 @@ public class ShowLevelProgressView : Behaviour
         if (IsBestProgress)
             value = IsAdventure ? _playerViewModel.BestWaveLevel : _playerViewModel.BestSurviveLevel;
         else
-            value = _currentLevel = _mainViewModelR.CurrentLevel + 1;
+            value = _currentLevel = CurrentNumber(_mainViewModelR);
         // The text is written only when the number changes, so a best-progress view polling every frame allocates nothing.
         if (_shown == value)
             return;

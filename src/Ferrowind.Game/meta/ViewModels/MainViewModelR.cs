@@ -249,8 +249,12 @@ public sealed class MainViewModelR : IInitializable, IDisposable
         return (1, 0);
     }
 
+    /// <summary>True from the start of an adventure run until the next run starts.</summary>
+    public bool IsAdventureRun { get; private set; }
+
     private void BeginRun(bool adventure, int chapter = 1)
     {
+        IsAdventureRun = adventure;
         _map.isLevelCompleted = false;
         _tutorialRestart.Deactivate();
         _tutorialComplete.Deactivate();

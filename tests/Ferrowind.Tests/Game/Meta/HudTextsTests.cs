@@ -15,14 +15,14 @@ public sealed class HudTextsTests
         using var scene = new HeroScene("Hero_4");
         var hero = scene.Scene.Resolve<HeroViewModelR>();
         var bar = GameObject.FindAnyObjectOfType<ExpBar>()!;
-        var (a, b) = (hero.LevelExp(hero.Level), hero.LevelExp(hero.Level + 1));
-        Assert.True(b > a);
-        Assert.Equal(0.5f, bar.ExpPerLevel(a + (b - a) / 2), 2);
-        Assert.Equal(0f, bar.ExpPerLevel(a - 10));
-        Assert.Equal(1f, bar.ExpPerLevel(b + 10));
+        // The hero's level between thresholds 100 and 250.
+        var rows = scene.Scene.Resolve<Ferrowind.Game.Heroes.HeroUpgradeSetting>().GetUpgradeList(scene.Hero.Entity!.heroCategoryR.Value);
+        (rows[hero.Level - 1].Exp, rows[hero.Level].Exp) = (100, 250);
+        Assert.Equal(0.5f, bar.ExpPerLevel(175));
+        Assert.Equal((0f, 1f), (bar.ExpPerLevel(90), bar.ExpPerLevel(300)));
 
         // Experience rises smoothly toward its share, at the bar's speed.
-        scene.Hero.AddExp(a + (b - a) / 2 - hero.Exp);
+        scene.Hero.AddExp(175 - hero.Exp);
         scene.Host.Step();
         Assert.Equal(0.5f, bar._target, 2);
         var before = bar._image!.FillAmount;
@@ -30,6 +30,10 @@ public sealed class HudTextsTests
         Assert.InRange(bar._image.FillAmount, before, 0.5f);
         scene.Host.RunFor(1f);
         Assert.Equal(0.5f, bar._image.FillAmount, 2);
+
+        // The last row: both thresholds are the same, and the bar is full.
+        scene.Hero.Entity.ReplaceLevel(rows.Count + 3);
+        Assert.Equal(1f, bar.ExpPerLevel(hero.Exp));
     }
 
     [Fact]
@@ -38,8 +42,60 @@ public sealed class HudTextsTests
         using var scene = new HeroScene("Hero_4");
         var text = GameObject.FindAnyObjectOfType<HeroLevelText>()!;
         (text._textTemplate, text._valueOffsetInText) = ("{0}", 1);
-        text.SetText(3);
+        scene.Hero.Entity!.ReplaceLevel(3);
         Assert.Equal("4", text._text!.Text);
+    }
+
+    // Sets how long a held item has left, as its timer would after that much of its duration, and holds it there.
+    private static void Left(Ferrowind.Game.Heroes.Hero hero, Ferrowind.Game.Entities.Catalogues.ItemType type, float seconds)
+    {
+        var item = hero.Inventory!.GetTempItem(type)!.Item!;
+        var fields = typeof(Ferrowind.Game.Items.Model.Item);
+        const System.Reflection.BindingFlags Private = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        fields.GetField("_skillDuration", Private)!.SetValue(item, seconds + 1f);
+        fields.GetField("_timer", Private)!.SetValue(item, 1f);
+        fields.GetField("_isTimer", Private)!.SetValue(item, false);
+    }
+
+    [Fact]
+    public void TheActivatedSkillsRowShowsTalentsThenItemsThenTemporaryItemsSoonestFirstAndBlinksInTheLastSeconds()
+    {
+        using var scene = new Ferrowind.Tests.Game.App.GameSceneFixture(prefs => prefs.SetString("talent", "{\"ActivatedTalentLevelList\":[0],\"ActivatedTalentTimesList\":[2]}"),
+            launch: new Ferrowind.Game.App.GameLaunch(Hero: "Hero_4"));
+        scene.SettleRun();
+        var hero = scene.WaitForMainHero();
+        scene.Host.Step(5);
+        var row = GameObject.FindAnyObjectOfType<ActivatedSkillBar>()!;
+        Ferrowind.Game.Entities.Catalogues.ItemType[] temps = [Ferrowind.Game.Entities.Catalogues.ItemType.SanQingLing_1, Ferrowind.Game.Entities.Catalogues.ItemType.JiuLongJian_6, Ferrowind.Game.Entities.Catalogues.ItemType.JinQianJian_2];
+        foreach (var type in temps)
+            hero.PickUpTempItem(type, 1);
+        (float, float, float) Times(float a, float b, float c)
+        {
+            Left(hero, temps[0], a);
+            Left(hero, temps[1], b);
+            Left(hero, temps[2], c);
+            row.Rebuild();
+            return (a, b, c);
+        }
+
+        // The talent with two runs left at level 0 comes first, then the held items, then 3 s, 5 s, 10 s.
+        Times(10f, 3f, 5f);
+        var items = hero.Inventory!.ItemMap.Count;
+        var entries = row.Entries;
+        Assert.Equal(1 + items + 3, entries.Count);
+        Assert.Equal((2, 0), (entries[0].Countdown, entries[0].Level));
+        var talentIcon = row.Transform.GetChild(0).GetComponent<ActivatedSkill>()!;
+        Assert.Equal(("2", "Lv 1"), (talentIcon._textCountdown!.Text, talentIcon._textLevel!.Text));
+        Assert.All(entries.Skip(1).Take(items), e => Assert.Equal((-1, -1, TimeSpan.MaxValue), (e.Countdown, e.Level, e.Timer)));
+        Assert.Equal([3, 5, 10], entries.Skip(1 + items).Select(e => e.Countdown));
+
+        // Whole seconds, at most "99"; full opacity until the last five seconds, then a blink.
+        Times(120.6f, 7.9f, 4.5f);
+        var icons = Enumerable.Range(1 + items, 3).Select(i => row.Transform.GetChild(i).GetComponent<ActivatedSkill>()!).ToArray();
+        Assert.Equal(["4", "7", "99"], icons.Select(i => i._textCountdown!.Text));
+        Assert.Equal([false, true, true], icons.Select(i => i._image!.Alpha == 1f));
+        Assert.Equal(0.5f, icons[0]._image!.Alpha, 2);
+        Assert.False(icons[0]._textLevel!.GameObject.ActiveSelf);
     }
 
     [Fact]

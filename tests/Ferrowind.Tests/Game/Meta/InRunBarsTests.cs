@@ -4,6 +4,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Enemies;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Meta;
 using Ferrowind.Game.Meta.ViewModels;
 using Ferrowind.Tests.Game.App;
@@ -131,5 +132,35 @@ public sealed class InRunBarsTests
         director.UnregisterEnemyBoss(b);
         scene.Host.Step(2);
         Assert.Equal((false, true), (bar._bossHpBar.ActiveSelf, bar._expBar.ActiveSelf));
+    }
+
+    private sealed class CardTimer(float left, float duration, Vector3 at) : Ferrowind.Game.Framework.World.ITimer
+    {
+        public float Timer { get; set; } = left;
+
+        public float TimerDuration => duration;
+
+        public Vector3? GetPosition() => at;
+    }
+
+    [Fact]
+    public void ASkillCardsTimerBarFollowsItsShareAndIsGoneOnTheFrameItsTimerReachesZero()
+    {
+        using var scene = new GameSceneFixture();
+        scene.SettleRun();
+        var view = GameObject.FindAnyObjectOfType<InGameSkillCardTimerViewR>()!;
+        var timers = Ferrowind.Game.Framework.Hub.WorldManager.Instance.InGameDataR!.SkillCardTimerDatas;
+        var card = new CardTimer(3f, 4f, new Vector3(2f, 0f, 5f));
+        timers.Add(card);
+        scene.Host.Step();
+        var bar = view.Bars[card];
+        Assert.Equal(0.75f, bar._slider!.FillAmount, 3);
+        Assert.Equal(new Vector3(2f, 1.3f, 5f), bar.Transform.Position);
+
+        card.Timer = 0f;
+        scene.Host.Step();
+        Assert.False(view.Bars.ContainsKey(card));
+        Assert.DoesNotContain(card, timers);
+        Assert.False(bar.GameObject.ActiveSelf);
     }
 }
