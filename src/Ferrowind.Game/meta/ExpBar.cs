@@ -51,11 +51,14 @@ public class ExpBar : Behaviour
         _image.FillAmount = _target;
     }
 
-    protected override void Update()
+    protected override void Update() => Advance(Time.DeltaTime);
+
+    /// <summary>Moves the fill toward its target by the given seconds (each frame): up smoothly, down at once.</summary>
+    public void Advance(float seconds)
     {
         if (_image is null || MathF.Abs(_image.FillAmount - _target) < 1e-4f)
             return;
-        var fill = _image.FillAmount + Time.DeltaTime * _speed;
+        var fill = _image.FillAmount + seconds * _speed;
         _image.FillAmount = fill > _target ? _target : fill;
     }
 
