@@ -1,3 +1,4 @@
+#pragma warning disable CS0612 // the active items are marked obsolete in the catalogue and still met in play
 using Ferrowind.Engine.Popups;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities.Catalogues;
@@ -95,6 +96,29 @@ public sealed class ChestOfferTests
         R3.ObservableSubscribeExtensions.Subscribe(popup.Show(ItemType.SanQingLing_1, ItemType.Coin), given.Add);
         ((DemonPopup)popup)._buttonAccept!.OnClick.Invoke();
         Assert.Equal([ItemType.Coin, ItemType.SanQingLing_1], given);
+    }
+
+    [Fact]
+    public void AnActiveItemFromTheAngelWithBothSlotsHeldWaitsForTheSlotChoiceAndLandsInTheChosenSlot()
+    {
+        using var scene = new HeroScene("Hero_4");
+        scene.Hero.AddActiveItem(ItemType.YuJinPing_A1, 1);
+        scene.Hero.AddActiveItem(ItemType.JinDao_A9, 1);
+        scene.Scene.Resolve<DropTablesR>().DropTableAngel = [new ItemDrop { ItemType = ItemType.XuanMiaoPing_A7, Weight = 5 }];
+        var angel = Raise<AngelPopup>(scene, LogicMessageType.TriggerAngel).Single();
+        angel._buttonRandomItem!.OnClick.Invoke();
+        scene.Host.RunFor(0.5f);
+
+        // The game runs again while the item waits for the player's answer on the slot choice.
+        Assert.True(Time.TimeScale > 0f);
+        Assert.Null(scene.Hero.Inventory!.GetItem(ItemType.XuanMiaoPing_A7));
+        var dialog = Ferrowind.Engine.Objects.GameObject.FindAnyObjectOfType<Ferrowind.Game.Ui.Hud.SelectItemUI>(includeInactive: true)!;
+        Assert.True(dialog.GameObject.ActiveSelf);
+        dialog.SelfItemView!.IconMap.Values.Single(v => v.SlotIndex == 1).IconUI!.GetComponent<Ferrowind.Game.Ui.Hud.ActiveItemButton>()!.OnPointerClick(null!);
+        scene.Host.Step(3);
+        Assert.Equal(ActiveItemType.ActiveItemType_B, scene.Hero.Inventory.GetItem(ItemType.XuanMiaoPing_A7)?.Item?.EquipActiveItemType);
+        Assert.Equal(ActiveItemType.ActiveItemType_A, scene.Hero.Inventory.GetItem(ItemType.YuJinPing_A1)?.Item?.EquipActiveItemType);
+        Assert.Null(scene.Hero.Inventory.GetItem(ItemType.JinDao_A9));
     }
 
     [Fact]
