@@ -131,7 +131,7 @@ public sealed class ValueTextsTests
     }
 
     [Fact]
-    public void TheChapterAndLevelTextsApplyTheirFormatsAndTheDebugDrawerOpensInADevelopmentBuild()
+    public void TheChapterAndLevelTextsApplyTheirFormatsTheRunsCountersReadZeroWithoutAHeroAndTheDebugDrawerOpens()
     {
         using var menu = new MenuScene(Completed);
         var game = menu.Scene.Resolve<GameViewModelR>();
@@ -141,6 +141,10 @@ public sealed class ValueTextsTests
         var caption = Ferrowind.Game.Ui.Localization.LocalizationManager.Instance!.GetLocalizeText(Ferrowind.Game.Ui.Localization.LocalizeId.CHAPTER_TITLE);
         Assert.Equal(caption + " " + (game.Chapter + 1), chapter.Text);
         Assert.Equal(game.LevelIndex + 1 + "/5", level.Text);
+
+        // Before any hero the run's gold and meat read 0.
+        Assert.Equal(("0", "0"), (GameObject.FindAnyObjectOfType<HeroCoinText>(includeInactive: true)!._text!.Text,
+            GameObject.FindAnyObjectOfType<HeroMeatText>(includeInactive: true)!._text!.Text));
 
         // The run's strip holds the drawer; a development build keeps it, with its controls open.
         var drawer = GameObject.FindAnyObjectOfType<DebugDrawer>(includeInactive: true)!;
