@@ -45,6 +45,8 @@ public sealed class ChestOfferTests
     {
         using var scene = new HeroScene("Hero_4");
         var hero = scene.Scene.Resolve<HeroViewModelR>();
+        // An item the hero keeps, so that its count shows it was given (healing acts at once and is not kept).
+        scene.Scene.Resolve<DropTablesR>().DropTableAngel = [new ItemDrop { ItemType = ItemType.SanQingLing_1, Weight = 5 }, new ItemDrop { ItemType = ItemType.JiuLongJian_6, Weight = 5 }];
         var scale = Time.TimeScale;
         var angels = Raise<AngelPopup>(scene, LogicMessageType.TriggerAngel, 2);
         Assert.Equal(0f, Time.TimeScale);
