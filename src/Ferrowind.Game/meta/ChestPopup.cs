@@ -25,7 +25,7 @@ public class ChestPopup : Popup, IPopupContent
     public void BuildContent(string field)
     {
         GameObject.GetOrAddRectTransform().Place(Centre, Vector2.Zero, new Vector2(460f, 400f));
-        Panel(Transform, "Panel", CardColor, Centre, Vector2.Zero, new Vector2(460f, 400f), rounded: true);
+        Panel(Transform, "Panel", CardColor, Centre, Vector2.Zero, new Vector2(460f, 400f));
         Text(Transform, "Title", Tr(MetaTexts.LEVEL_CHEST), 34f, Top, new Vector2(0f, -22f), new Vector2(420f, 48f), color: AccentColor);
         Picture(Transform, "Chest", MenuArt.Current["chest"], Centre, new Vector2(-110f, 50f), 120f);
         var level = Text(Transform, "Level", "", 26f, Centre, new Vector2(-110f, -30f), new Vector2(200f, 36f));

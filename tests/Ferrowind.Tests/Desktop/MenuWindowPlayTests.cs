@@ -56,7 +56,19 @@ public sealed class MenuWindowPlayTests
             Assert.Equal(page, view.CurrentIndex.Value);
             Assert.False(view.IsSliding);
             if (page == MainMenuBuilder.SettingsPage)
+            {
                 Shot(menu, backend, "settings.png");
+                // The interface debugger of a development build, over the page, and one of its popups.
+                Named<Button>("Debugger").OnClick.Invoke();
+                menu.Scene.Host.Step(3);
+                Named<Button>("Debug-BossWheel").OnClick.Invoke();
+                menu.Scene.Host.Step(20);
+                Assert.IsType<WheelPopup>(PopupManager.Current.Top);
+                Shot(menu, backend, "debugger-wheel.png");
+                PopupManager.Current.HideAll();
+                menu.Scene.Host.Step(20);
+                Named<Button>("Close").OnClick.Invoke();
+            }
         }
         // The pet, claimed from its popup.
         Named<Button>("主界面/宠物").OnClick.Invoke();
@@ -69,6 +81,11 @@ public sealed class MenuWindowPlayTests
         var battle = Shot(menu, backend, "menu-battle.png");
         // The carousel's centre item, enlarged, stands in the middle of the picture's upper half.
         Assert.True(battle.Count(560, 200, 160, 160, c => c.R > 150 && c.G > 120 && c.B < 90) > 400, "no enlarged centre item in the carousel");
+        // The level's line brings the carousel's hint back.
+        Named<Button>("ChooseLevel").OnClick.Invoke();
+        menu.Scene.Host.Step(3);
+        var hint = Shot(menu, backend, "carousel-hint.png");
+        Assert.True(hint.Count(60, 350, 380, 36, c => c.R > 200 && c.G > 120 && c.B < 90) > 100, "no hint under the carousel");
 
         // The equipment page: wear the spare sword's neighbour, the armour, and upgrade it.
         bar.Buttons[MainMenuBuilder.EquipmentPage].Button!.OnClick.Invoke();
@@ -136,5 +153,39 @@ public sealed class MenuWindowPlayTests
         Assert.Equal(RunScreens.Survive, menu.Graph.Current);
         menu.Scene.SettleRun();
         Assert.Equal(15, menu.Player.EnergyPoint);
+    }
+
+    [SkippableFact]
+    public void TheResultPagesHeroWalksTheChestBarWithTheGamePausedAndTheChestItEarnsIsAnnounced()
+    {
+        DisplayRequired.SkipUnlessAvailable("no window can open");
+        var backend = new RaylibBackend(new DesktopOptions { Width = 1280, Height = 720, Hidden = true, TargetFrameRate = 0 });
+        using var menu = new RunControlTests.MenuScene("{\"TutorialCompleted\":true,\"EnergyPoint\":20,\"BestLevel\":5}", backend: backend);
+        menu.Click("Survive");
+        menu.Scene.SettleRun();
+        menu.Map.ReplaceLevelIndexR(10);
+        menu.Map.isLevelCompleted = true;
+        menu.Map.ReplaceGameEndEvent(0);
+        menu.Main.Pause();
+        var bar = GameObject.Find("Screens")!.GetComponent<RunScreens>()!.Pages[menu.Graph.Current!]
+            .GetComponentInChildren<Ferrowind.Game.Meta.Screens.Chests.LevelChestsBar>()!;
+        menu.Scene.Host.Step(30);
+        Assert.True(bar.IsWalking);
+
+        // Half way: the fill has passed the start of the track, not its middle.
+        var walk = Shot(menu, backend, "chest-walk.png");
+        static bool Orange(Raylib_cs.Color c) => c.R > 200 && c.G is > 110 and < 200 && c.B < 90;
+        Assert.True(walk.Count(175, 334, 60, 12, Orange) > 300, "no fill at the start of the chest bar");
+        Assert.True(walk.Count(700, 334, 300, 12, Orange) < 20, "the fill ran past the middle");
+
+        menu.Scene.Host.RunUntil(() => PopupManager.Current.Top is ChestPopup, maxFrames: 200);
+        menu.Scene.Host.Step(20);
+        var announced = Shot(menu, backend, "chest-announcement.png");
+        Assert.True(announced.Shades() > 20);
+        PopupManager.Current.Top!.Hide();
+        menu.Scene.Host.Step(20);
+        menu.Main.Resume();
+        menu.Click("Menu");
+        Assert.Equal(RunScreens.MainMenu, menu.Graph.Current);
     }
 }

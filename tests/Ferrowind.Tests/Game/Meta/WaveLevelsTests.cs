@@ -107,4 +107,31 @@ public sealed class WaveLevelsTests
     [InlineData(80, 99)]
     public void TheRecordTextReadsTheScoreTableClampedAtBothEnds(int best, int score) =>
         Assert.Equal(score, AdventureScoreText.ScoreOf(best));
+
+    [Fact]
+    public void TheCarouselsHintClosesASecondAfterTheScrollSettlesAtOnceByItsBackButtonAndComesBackFromTheLevelsLine()
+    {
+        using var menu = new MenuScene("{\"TutorialCompleted\":true,\"BestWaveLevel\":4}");
+        var hint = GameObject.Find("Screens")!.GetComponentsInChildren<Ferrowind.Game.Meta.Screens.Levels.AdventureLevelSelection>(includeInactive: true).Single();
+        Assert.True(hint.GameObject.ActiveInHierarchy);
+        menu.Scene.Host.Step(30);
+        // The scroll keeps changing speed: the hint stays a second past the last change.
+        for (var i = 0; i < 60; i++)
+        {
+            hint._scrollRect!.Velocity = new System.Numerics.Vector2(400f - 5f * i, 0f);
+            menu.Scene.Host.Step();
+        }
+        Assert.True(hint.GameObject.ActiveSelf);
+        hint._scrollRect!.Velocity = System.Numerics.Vector2.Zero;
+        menu.Scene.Host.Step(50);
+        Assert.True(hint.GameObject.ActiveSelf);
+        menu.Scene.Host.Step(15);
+        Assert.False(hint.GameObject.ActiveSelf);
+
+        var buttons = GameObject.Find("Screens")!.GetComponentsInChildren<Ferrowind.Engine.Interface.Button>(includeInactive: true);
+        buttons.Single(b => b.GameObject.Name == "ChooseLevel").OnClick.Invoke();
+        Assert.True(hint.GameObject.ActiveSelf);
+        buttons.Single(b => b.GameObject.Name == "SelectionBack").OnClick.Invoke();
+        Assert.False(hint.GameObject.ActiveSelf);
+    }
 }

@@ -47,6 +47,19 @@ public static class AdventurePanelBuilder
         var lockState = area.GameObject.AddComponent<LevelLockState>();
         lockState.Overlay = locked.GameObject;
 
+        // The hint over the carousel: gone a second after the scroll settles, back from a tap on the level's line.
+        var hint = InterfaceFactory.CreateImage(area.Transform, "Selection", new Color(0.95f, 0.62f, 0.15f, 0.1f));
+        hint.RectTransform.Stretch();
+        hint.RaycastTarget = false;
+        Text(hint.Transform, "Hint", "<  " + Tr(MetaTexts.CHOOSE_LEVEL) + "  >", 22f, Bottom, new Vector2(-380f, 8f), new Vector2(380f, 28f), color: AccentColor);
+        var back = ButtonOf(hint.Transform, "SelectionBack", "x", TopRight, new Vector2(-26f, -26f), new Vector2(40f, 40f), new Color(0.5f, 0.15f, 0.15f), 22f);
+        var selection = hint.GameObject.AddComponent<AdventureLevelSelection>();
+        selection._scrollRect = scroll;
+        selection._buttonBack = back;
+        var pick = ButtonOf(panel, "ChooseLevel", "", Centre, new Vector2(-330f, -110f), new Vector2(320f, 60f), new Color(1f, 1f, 1f, 0.04f));
+        pick.GetComponentInChildren<Label>()!.GameObject.SetActive(false);
+        pick.OnClick.AddListener(() => hint.GameObject.SetActive(true));
+
         var level = Text(panel, "LevelText", "", 32f, Centre, new Vector2(-260f, -110f), new Vector2(260f, 44f), color: AccentColor);
         level.GameObject.AddComponent<AdventureLevelText>()._text = level;
         var icon = Picture(panel, "LevelIcon", null, Centre, new Vector2(-420f, -110f), 56f);

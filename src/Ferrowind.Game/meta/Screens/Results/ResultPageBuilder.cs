@@ -19,7 +19,7 @@ public static class ResultPageBuilder
     {
         if (adventure)
             Record(page);
-        var card = Panel(page, "ChestBar", CardColor, Centre, new Vector2(0f, 30f), new Vector2(BarWidth + 160f, 200f), rounded: true);
+        var card = Panel(page, "ChestBar", CardColor, Centre, new Vector2(0f, 30f), new Vector2(BarWidth + 160f, 200f));
         Text(card.Transform, "Title", Tr(MetaTexts.LEVEL_CHEST), 26f, Top, new Vector2(0f, -10f), new Vector2(400f, 36f), color: AccentColor);
         var track = InterfaceFactory.CreateImage(card.Transform, "Track", new Color(0.08f, 0.09f, 0.12f), IconSprites.RoundedBox);
         track.RectTransform.Place(Centre, new Vector2(0f, -10f), new Vector2(BarWidth, 18f));

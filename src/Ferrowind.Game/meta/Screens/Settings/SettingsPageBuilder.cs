@@ -50,7 +50,7 @@ public static class SettingsPageBuilder
             open.OnClick.AddListener(() => debugger.GameObject.SetActive(true));
         }
         // The channel account: shown while a player is logged in.
-        var logout = ButtonOf(body.Transform, "Logout", Tr(LocalizeId.LOGOUT), TopRight, new Vector2(-110f, -36f), new Vector2(180f, 52f), new Color(0.5f, 0.2f, 0.2f), 24f);
+        var logout = ButtonOf(body.Transform, "Logout", Tr(LocalizeId.LOGOUT), TopRight, new Vector2(-50f, -36f), new Vector2(180f, 52f), new Color(0.5f, 0.2f, 0.2f), 24f);
         logout.GameObject.AddComponent<LogoutButton>();
     }
 
