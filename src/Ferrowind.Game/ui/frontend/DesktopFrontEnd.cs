@@ -10,17 +10,19 @@ namespace Ferrowind.Game.Ui.Frontend;
 /// </summary>
 public static class DesktopFrontEnd
 {
-    public static void Register(string gameEntryScene, LocalizationSetting? texts)
+    public static void Register(string gameEntryScene, LocalizationSetting? texts, FrontEndContent? content = null)
     {
+        content ??= new FrontEndContent(texts);
+        texts ??= content.Texts;
         SceneManager.Register(DesktopEntry.SceneName, _ => DesktopEntry.Build(texts));
-        SceneManager.Register(LobbyUiScene.Name, _ => LobbyUiScene.Build(gameEntryScene));
+        SceneManager.Register(LobbyUiScene.Name, _ => LobbyUiScene.Build(gameEntryScene, content));
         SceneManager.Register(LobbyScene.Name, _ => LobbyScene.Build());
     }
 
     /// <summary>Registers the scenes and starts the desktop entry.</summary>
-    public static void Start(string gameEntryScene, LocalizationSetting? texts)
+    public static void Start(string gameEntryScene, LocalizationSetting? texts, FrontEndContent? content = null)
     {
-        Register(gameEntryScene, texts);
+        Register(gameEntryScene, texts, content);
         SceneManager.LoadScene(DesktopEntry.SceneName);
     }
 }

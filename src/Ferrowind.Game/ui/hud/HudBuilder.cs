@@ -225,7 +225,7 @@ public static partial class HudBuilder
         return page;
     }
 
-    private static InventoryItemPanel BuildGrid(Transform parent, string name, int slots, int columns, Vector2 topLeft, float cell, float gap, HudPictures pictures, GameObject tip, float alpha = 0.6f)
+    internal static InventoryItemPanel BuildGrid(Transform parent, string name, int slots, int columns, Vector2 topLeft, float cell, float gap, HudPictures pictures, GameObject tip, float alpha = 0.6f)
     {
         var rect = InterfaceFactory.CreateRect(parent, name);
         rect.Place(new Vector2(0f, 1f), topLeft, new Vector2(columns * (cell + gap), (slots + columns - 1) / columns * (cell + gap)), new Vector2(0f, 1f));
@@ -269,7 +269,7 @@ public static partial class HudBuilder
         return rect.GameObject;
     }
 
-    private static CommonTipPanel BuildTipCard(Transform parent)
+    internal static CommonTipPanel BuildTipCard(Transform parent)
     {
         var card = InterfaceFactory.CreateImage(parent, "TipCard", new Color(0.04f, 0.05f, 0.08f, 0.97f), IconSprites.RoundedBox);
         card.RectTransform.Place(new Vector2(0f, 0f), Vector2.Zero, new Vector2(440f, 240f), new Vector2(0f, 1f));

@@ -41,7 +41,10 @@ public class InventoryItemPanel : Behaviour
     public IReadOnlyDictionary<ItemType, ItemIconInstanceData> IconMap => _iconInstanceMap;
     public int MaxItemSlotCount => _maxItemSlotCount;
 
-    protected static ItemDisplaySettings? Display => WorldManager.Instance.WorldData?.ItemDisplaySettings;
+    /// <summary>The item pictures and texts; the world's when not handed in (a front end without a world hands its own).</summary>
+    public ItemDisplaySettings? DisplaySettings { get; set; }
+
+    protected ItemDisplaySettings? Display => DisplaySettings ?? WorldManager.Instance.WorldData?.ItemDisplaySettings;
 
     protected override void Start()
     {

@@ -2,6 +2,7 @@ using Ferrowind.Engine.Animation;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.World.Audio;
+using Ferrowind.Game.Ui.Dialogs;
 using Ferrowind.Game.Ui.Frontend;
 
 namespace Ferrowind.Game.Ui.Lobby;
@@ -16,12 +17,12 @@ public sealed class HeroPresentation : Behaviour
     public GameObject? _heroInstance;
     public ObjectType _lastHeroType = ObjectType.Invalid;
 
-    /// <summary>Makes the exhibit model of a type under a parent; null for a type it has no model for.</summary>
-    public Func<ObjectType, Transform, GameObject?>? _actorFactory;
+    /// <summary>Makes the exhibit models, as it makes the story dialogs' speakers.</summary>
+    public ExhibitActorFactory? _actorFactory;
 
     public GameObject? HeroInstance => _heroInstance;
 
-    public void Init(Func<ObjectType, Transform, GameObject?> factory) => _actorFactory = factory;
+    public void Init(ExhibitActorFactory factory) => _actorFactory = factory;
 
     public void ShowExhibitHero(ObjectType type)
     {
@@ -33,7 +34,7 @@ public sealed class HeroPresentation : Behaviour
             return;
         }
         if (_heroInstance) Destroy(_heroInstance!);
-        _heroInstance = _actorFactory?.Invoke(type, Transform);
+        _heroInstance = _actorFactory?.Generate(type, Transform);
         // The stand remembers what it shows, so showing the same hero again keeps its model (and Clean forgets it).
         _lastHeroType = _heroInstance ? type : ObjectType.Invalid;
         if (_heroInstance && _animatorCtrl is not null && _heroInstance!.GetComponentInChildren<Animator>(includeInactive: true) is { } animator)

@@ -4,6 +4,7 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Profile.Settings.Meta;
 using Ferrowind.Game.Ui.Frontend;
 using Ferrowind.Game.Ui.Localization;
 
@@ -27,6 +28,8 @@ public sealed class LobbyHeroPage : PageView
     public Button? _play, _back;
     public UIPages? _pages;
     public HeroChangeSkinUI? _skin;
+    public HeroInfoUI? _info;
+    public HeroInfoSetting? _heroInfoSetting;
     public ObjectType _hero = ObjectType.Invalid;
 
     /// <summary>The scene the game's menu starts from; loaded in place of the front end once a hero is chosen.</summary>
@@ -65,6 +68,8 @@ public sealed class LobbyHeroPage : PageView
         if (_name) _name!.Text = new LocalizeText(FrontEndText.HeroNameBase + index, hero.ToString()).Text;
         if (_line) _line!.Text = new LocalizeText(FrontEndText.HeroLineBase + index, "").Text;
         Presentation?.ShowExhibitHero(hero);
+        if (_info is not null && _heroInfoSetting?.GetHeroInfo((HeroCategory)index) is { } record)
+            _info.Fill((HeroCategory)index, record);
         if (_skin is not null)
         {
             _skin._heroPresentation ??= Presentation;

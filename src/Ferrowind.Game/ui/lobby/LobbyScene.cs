@@ -9,6 +9,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Views;
 using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Ui.Dialogs;
 using Ferrowind.Game.Ui.Frontend;
 
 namespace Ferrowind.Game.Ui.Lobby;
@@ -35,8 +36,9 @@ public static class LobbyScene
     public static readonly Vector3 OverviewPosition = new(0f, 4.6f, -11f);
     public static readonly Vector3 OverviewTarget = new(0f, 1.3f, 1f);
     public static readonly Vector3 StandPosition = new(14f, 0f, 1f);
-    public static readonly Vector3 SelectionPosition = new(11.4f, 2.5f, -6f);
-    public static readonly Vector3 SelectionTarget = new(12.3f, 1.4f, 1f);
+    // The stand shows between the hero page's two panels.
+    public static readonly Vector3 SelectionPosition = new(13.1f, 2.5f, -6f);
+    public static readonly Vector3 SelectionTarget = new(14f, 1.4f, 1f);
 
     /// <summary>Seconds the camera takes between the overview and the stand.</summary>
     public const float CameraSwing = 0.8f;
@@ -171,18 +173,52 @@ public static class LobbyScene
         ViewParts.Shape(baseObject, "Glow", PrimitiveShape.Cylinder, new Vector3(0f, 0.42f, 0f), new Vector3(2.2f, 0.03f, 2.2f), new Color(0.4f, 0.8f, 1f));
         var presentation = stand.AddComponent<HeroPresentation>();
         presentation._animatorCtrl = stand.AddComponent<SimpleAnimatorCtrl>();
-        presentation.Init(ExhibitModel);
+        presentation.Init(BuildExhibitFactory());
     }
 
-    /// <summary>The stand's model of a type: the hero's figure turning towards the camera, or a plain statue for another kind.</summary>
-    public static GameObject? ExhibitModel(ObjectType type, Transform parent)
+    /// <summary>The staged bosses' statues on the stand, in their colours.</summary>
+    private static readonly (ObjectType Kind, Color Body, Color Accent)[] BossStatues =
+    [
+        (ObjectType.Boss_01_XingTian, new Color(0.62f, 0.28f, 0.16f), new Color(0.95f, 0.8f, 0.3f)),
+        (ObjectType.Boss_04_HouYa, new Color(0.24f, 0.12f, 0.36f), new Color(0.7f, 0.2f, 0.95f)),
+        (ObjectType.Boss_02_HouWang, new Color(0.55f, 0.38f, 0.18f), new Color(0.95f, 0.85f, 0.2f)),
+    ];
+
+    /// <summary>
+    /// The exhibit models' factory: a template of each hero look (its figure turning towards the camera) and of each
+    /// staged boss (a horned statue), asleep under the factory's object.
+    /// </summary>
+    public static ExhibitActorFactory BuildExhibitFactory()
+    {
+        var holder = new GameObject("ExhibitActorFactory");
+        var factory = holder.AddComponent<ExhibitActorFactory>();
+        var templates = ViewParts.Child(holder, "Templates", Vector3.Zero);
+        templates.SetActive(false);
+        foreach (var (_, first, second) in Heroes)
+            foreach (var look in (ReadOnlySpan<ObjectType>)[first, second])
+            {
+                var model = ExhibitModel(look, templates.Transform, out var figure);
+                HeroViews.BuildDisplayFigure(figure, look);
+                factory._heroExhibitTemplateMap[look] = model;
+            }
+        foreach (var (kind, body, accent) in BossStatues)
+        {
+            var model = ExhibitModel(kind, templates.Transform, out var pose);
+            ViewParts.Shape(pose, "Statue", PrimitiveShape.Capsule, new Vector3(0f, 1.1f, 0f), new Vector3(1.2f, 2.2f, 1.2f), body);
+            ViewParts.Shape(pose, "HornLeft", PrimitiveShape.Capsule, new Vector3(-0.35f, 2.3f, 0f), new Vector3(0.18f, 0.6f, 0.18f), accent);
+            ViewParts.Shape(pose, "HornRight", PrimitiveShape.Capsule, new Vector3(0.35f, 2.3f, 0f), new Vector3(0.18f, 0.6f, 0.18f), accent);
+            factory._heroExhibitTemplateMap[kind] = model;
+        }
+        return factory;
+    }
+
+    // A holder with a pose lifted onto the dais that turns towards the camera; the model is built into the pose.
+    private static GameObject ExhibitModel(ObjectType type, Transform parent, out GameObject pose)
     {
         var holder = new GameObject("Exhibit_" + type);
         holder.Transform.SetParent(parent, false);
-        holder.Transform.LocalPosition = new Vector3(0f, 0.44f, 0f);
-        var pose = ViewParts.Child(holder, "Pose", Vector3.Zero);
-        if (HeroViews.BuildDisplayFigure(pose, type) is null)
-            ViewParts.Shape(pose, "Statue", PrimitiveShape.Capsule, new Vector3(0f, 0.9f, 0f), new Vector3(0.8f, 1.8f, 0.8f), new Color(0.6f, 0.6f, 0.62f));
+        var lift = ViewParts.Child(holder, "Lift", new Vector3(0f, 0.44f, 0f));
+        pose = ViewParts.Child(lift, "Pose", Vector3.Zero);
         var idle = pose.AddComponent<LobbyHeroIdle>();
         idle._facing = 200f;
         return holder;

@@ -15,8 +15,9 @@ public static class LobbyUiScene
 {
     public const string Name = EntryMenuView.UiSceneName;
 
-    public static UIPages Build(string gameEntryScene)
+    public static UIPages Build(string gameEntryScene, FrontEndContent? content = null)
     {
+        content ??= new FrontEndContent();
         if (!ScreenFade.Exist) ScreenFade.Build();
         var canvas = InterfaceFactory.CreateScreenCanvas("UI", new Vector2(1280f, 720f), sortingOrder: 10);
         var pagesObject = InterfaceFactory.CreateRect(canvas.Transform, "Pages");
@@ -33,12 +34,12 @@ public static class LobbyUiScene
 
         var hero = Page<LobbyHeroPage>(pagesObject, "LobbyHero");
         var panel = InterfaceFactory.CreatePanel(hero.Transform, "Panel", new Color(0.07f, 0.07f, 0.11f, 0.88f));
-        panel.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(290f, 0f), new Vector2(480f, 520f));
+        panel.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(440f, 520f));
         var name = InterfaceFactory.CreateLabel(panel.Transform, "Name", "", 52f, color: new Color(1f, 0.82f, 0.4f));
         name.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(440f, 70f));
         var line = InterfaceFactory.CreateLabel(panel.Transform, "Line", "", 24f);
         line.Wrap = true;
-        line.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(420f, 110f));
+        line.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(400f, 80f));
         var play = InterfaceFactory.CreateButton(panel.Transform, "Play", "Play as this hero", new Color(0.62f, 0.26f, 0.08f), 28f);
         play.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(360f, 64f));
         Localize(play.GetComponentInChildren<Label>()!, FrontEndText.PlayAsHero, "Play as this hero");
@@ -46,6 +47,8 @@ public static class LobbyUiScene
         back.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 65f), new Vector2(240f, 52f));
         Localize(back.GetComponentInChildren<Label>()!, FrontEndText.Back, "Back");
         hero._skin = BuildSkinPanel(panel.Transform);
+        hero._info = HeroInfoPanelBuilder.Build(hero.Transform, content);
+        hero._heroInfoSetting = content.HeroInfo;
         hero._name = name;
         hero._line = line;
         hero._play = play;
@@ -72,7 +75,7 @@ public static class LobbyUiScene
     private static HeroChangeSkinUI BuildSkinPanel(Transform panel)
     {
         var root = InterfaceFactory.CreateRect(panel, "Skin");
-        root.Place(new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(360f, 56f));
+        root.Place(new Vector2(0.5f, 0f), new Vector2(0f, 236f), new Vector2(360f, 56f));
         var skin = root.GameObject.AddComponent<HeroChangeSkinUI>();
         var button = InterfaceFactory.CreateButton(root.Transform, "Change", "Change look", new Color(0.2f, 0.45f, 0.5f), 24f);
         button.RectTransform.Stretch();

@@ -24,6 +24,12 @@ public static class FrontEndText
 
     public const int ChangeLook = 3719;
     public const int SkinLocked = 3720;
+    public const int AttributeLife = 3721;
+    public const int AttributeAttack = 3722;
+    public const int AttributeSpeed = 3723;
+    public const int AttributeCritical = 3724;
+    public const int SkillsTitle = 3725;
+    public const int KeepsakesTitle = 3726;
 
     public static readonly IReadOnlyList<int> Shown =
     [
@@ -32,6 +38,7 @@ public static class FrontEndText
         PlayAsHero, Back, LoadingLobby, NextRunHero,
         HeroLineBase, HeroLineBase + 1, HeroLineBase + 2, HeroLineBase + 3, HeroLineBase + 4,
         ChangeLook, SkinLocked,
+        AttributeLife, AttributeAttack, AttributeSpeed, AttributeCritical, SkillsTitle, KeepsakesTitle,
     ];
 
     /// <summary>A hero's place in the lobby's line-up (0 to 4), or -1 for another type.</summary>

@@ -106,7 +106,7 @@ public sealed class LobbyTests : IDisposable
     public void TheStandKeepsItsExhibitForInvalidAndTheSameHeroAndReplacesItForAnotherKind()
     {
         var stand = new GameObject("stand").AddComponent<HeroPresentation>();
-        stand.Init(LobbyScene.ExhibitModel);
+        stand.Init(LobbyScene.BuildExhibitFactory());
         stand.ShowExhibitHero(ObjectType.Hero_2);
         var first = stand.HeroInstance!;
         stand.ShowExhibitHero(ObjectType.Invalid);
@@ -116,11 +116,11 @@ public sealed class LobbyTests : IDisposable
         Assert.Same(first, stand.HeroInstance);
         Assert.True(first.ActiveSelf);
 
-        stand.ShowExhibitHero(ObjectType.Monster_01_PuTongHuanMo_1);
+        stand.ShowExhibitHero(ObjectType.Boss_04_HouYa);
         _host.Step();
         Assert.True(first == null);
         Assert.NotNull(stand.HeroInstance);
-        Assert.Null(HeroPresentation.Greeting(ObjectType.Monster_01_PuTongHuanMo_1));
+        Assert.Null(HeroPresentation.Greeting(ObjectType.Boss_04_HouYa));
         Assert.Equal(AudioClipType.Hero05_Show, HeroPresentation.Greeting(ObjectType.Hero_5));
     }
 

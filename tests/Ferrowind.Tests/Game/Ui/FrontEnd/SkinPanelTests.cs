@@ -28,7 +28,7 @@ public sealed class SkinPanelTests : IDisposable
     {
         new GameObject("world").AddComponent<FrontEndWorldStep>();
         _stand = new GameObject("stand").AddComponent<HeroPresentation>();
-        _stand.Init(LobbyScene.ExhibitModel);
+        _stand.Init(LobbyScene.BuildExhibitFactory());
         var group = new GameObject("lancer");
         group.SetActive(false);
         _lancer = group.AddComponent<LobbyHeroDisplayGroup>();
