@@ -87,7 +87,7 @@ public static class Program
 
         // Naming a level or a hero is a development launch, which plays that run at once; otherwise the menus' road.
         var road = options.Level is not null || options.Hero is not null ? Game.Meta.ViewModels.RunRoad.Direct : Game.Meta.ViewModels.RunRoad.Menu;
-        var launch = new GameLaunch(options.Level, options.Hero, options.Seed, road);
+        var launch = new GameLaunch(options.Level, options.Hero, options.Seed, road) { PlayEnding = options.PlayEnding };
         // Reading the content is most of a start: a worker reads it while the window opens.
         var reading = Task.Run(() =>
         {

@@ -69,6 +69,9 @@ public sealed class DesktopOptions
     /// <summary>Start at the desktop-style entry (title video, entry menu, lobby) instead of the game's entry screen.</summary>
     public bool DesktopFrontEnd { get; set; }
 
+    /// <summary>Play the ending (its dialog, then the game-ending slide show) as soon as the run's hero stands (developers).</summary>
+    public bool PlayEnding { get; set; }
+
     /// <summary>Set by "--help": print <see cref="Usage"/> and start nothing.</summary>
     public bool ShowHelp { get; set; }
 
@@ -91,6 +94,7 @@ public sealed class DesktopOptions
         "  --replay PATH     replay a recorded input log headless, without a window, and print its state hash (developers)",
         "  --interface-demo  show the interface demonstration screen (every widget kind) instead of the game",
         "  --front-end NAME  the entry to start at: game (the game's entry screen, the default) or desktop (title video, entry menu, lobby)",
+        "  --ending          play the ending (its dialog, then the closing slides) as soon as the run's hero stands (developers)",
         "  --help            print this and exit");
 
     /// <summary>Reads the options <see cref="Usage"/> lists; an unknown option or a bad value is an <see cref="ArgumentException"/>.</summary>
@@ -150,6 +154,7 @@ public sealed class DesktopOptions
                         _ => throw new ArgumentException($"--front-end needs game or desktop, not \"{frontEnd}\"."),
                     };
                     break;
+                case "--ending": options.PlayEnding = true; break;
                 case "--help" or "-h": options.ShowHelp = true; break;
                 default: throw new ArgumentException($"Unknown option \"{name}\" (see --help).");
             }

@@ -14,6 +14,9 @@ namespace Ferrowind.Game.App;
 /// </summary>
 public sealed record GameLaunch(string? Level = null, string? Hero = null, int? Seed = null, RunRoad Road = RunRoad.Direct)
 {
+    /// <summary>A development launch that plays the ending as soon as the run's hero stands.</summary>
+    public bool PlayEnding { get; init; }
+
     /// <summary>The heroes a launch can name.</summary>
     public static readonly IReadOnlyList<ObjectType> Heroes = [ObjectType.Hero_1, ObjectType.Hero_2, ObjectType.Hero_3, ObjectType.Hero_4, ObjectType.Hero_5];
 

@@ -114,6 +114,8 @@ public static class GameScene
         var ui = BuildCanvas(settings, camera);
         // The bosses' intro and outro dialogs play over the arena.
         StoryDialogView.Build(ui.Transform, settings.StoryDialogs);
+        // The ending follows the fall of the last adventure level's boss.
+        EndingSequenceView.Build(ui.Transform, settings.StoryDialogs, LastAdventureLevel(settings.Map), launch.PlayEnding);
         // The screens' navigation graph and its pages, and the bridge that starts and ends runs from it.
         RunScreens.Build().GameObject.AddComponent<ScreenUiMessager>();
         // Equipment picked up in a run joins the profile.
@@ -168,6 +170,9 @@ public static class GameScene
         tip._displayObject = arrow;
         arrow.SetActive(false);
     }
+
+    /// <summary>The level the adventure ends on: the last of the wave levels (the first is the tutorial).</summary>
+    public static string? LastAdventureLevel(MapSettingR map) => map.WaveLevelDatas.Length > 1 ? map.WaveLevelDatas[^1].Map : null;
 
     private static UiInstallerR BuildCanvas(GameSceneSettings settings, InGameCameraController camera)
     {

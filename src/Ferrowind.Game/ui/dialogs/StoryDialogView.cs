@@ -88,7 +88,7 @@ public static class StoryDialogView
         return presenter;
     }
 
-    private static DialogInfo Slot(RectTransform root, ExhibitActorFactory factory, string name, Vector2 standAt, Vector2 boxAt, Color boxColor)
+    internal static DialogInfo Slot(RectTransform root, ExhibitActorFactory factory, string name, Vector2 standAt, Vector2 boxAt, Color boxColor)
     {
         var stand = InterfaceFactory.CreateRect(root.Transform, "Stand" + name);
         stand.Place(Vector2.Zero, standAt, new Vector2(200f, 300f));
@@ -105,7 +105,7 @@ public static class StoryDialogView
         return new DialogInfo { SentenceUI = sentence, DialogActorUI = actor };
     }
 
-    private static void AddPortraits(ExhibitActorFactory factory, Transform parent)
+    internal static void AddPortraits(ExhibitActorFactory factory, Transform parent)
     {
         var assets = GameLoop.Current?.Assets;
         foreach (var kind in Enum.GetValues<ObjectType>())

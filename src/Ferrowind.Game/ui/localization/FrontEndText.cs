@@ -31,6 +31,9 @@ public static class FrontEndText
     public const int SkillsTitle = 3725;
     public const int KeepsakesTitle = 3726;
 
+    /// <summary>The ending dialog's lines (3740 on) and the ending slides' texts (3750 on), as the story dialogs' file names them.</summary>
+    public static readonly int[] EndingTexts = [3740, 3741, 3742, 3743, 3750, 3751, 3752, 3753, 3754, 3755];
+
     public static readonly IReadOnlyList<int> Shown =
     [
         TitleTagline, PressAnyKey, HealthTip, ChooseHero, ClickHeroHint,
@@ -39,6 +42,7 @@ public static class FrontEndText
         HeroLineBase, HeroLineBase + 1, HeroLineBase + 2, HeroLineBase + 3, HeroLineBase + 4,
         ChangeLook, SkinLocked,
         AttributeLife, AttributeAttack, AttributeSpeed, AttributeCritical, SkillsTitle, KeepsakesTitle,
+        .. EndingTexts,
     ];
 
     /// <summary>A hero's place in the lobby's line-up (0 to 4), or -1 for another type.</summary>
