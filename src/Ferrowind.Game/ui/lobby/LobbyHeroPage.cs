@@ -15,6 +15,30 @@ namespace Ferrowind.Game.Ui.Lobby;
 /// </summary>
 public sealed class LobbyHomePage : PageView
 {
+    public PlayerProfileUI? _profile;
+    public Label? _nextRun;
+    public ChangeLogUI? _changeLog;
+
+    /// <summary>Where the next run's hero is read from; the device's preferences when null.</summary>
+    public IPlayerPrefs? Prefs { get; set; }
+
+    /// <summary>The page comes up with the player's card on the next run's hero.</summary>
+    public override void Show()
+    {
+        base.Show();
+        if (_profile is null) return;
+        var look = LobbyHomePanels.StoredHero(Prefs ?? DeviceServices.Current?.PlayerPrefs);
+        var index = FrontEndText.HeroIndex(look);
+        if (index < 0) (look, index) = (ObjectType.Hero_1, 0);
+        _profile.Show();
+        _profile.ChangeProfile((HeroCategory)index, LobbyScene.Heroes[index].Skin == look ? Heroes.HeroSkinType.Skin_B : Heroes.HeroSkinType.Skin_A);
+        if (_nextRun is not null)
+        {
+            var name = new LocalizeText(FrontEndText.HeroNameBase + index, look.ToString()).Text;
+            var format = new LocalizeText(FrontEndText.NextRunHero, "Next run's hero: {0}").Text;
+            _nextRun.Text = format.Contains("{0}", StringComparison.Ordinal) ? format.Replace("{0}", name, StringComparison.Ordinal) : format + name;
+        }
+    }
 }
 
 /// <summary>

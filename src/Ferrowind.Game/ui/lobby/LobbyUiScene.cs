@@ -19,6 +19,11 @@ public static class LobbyUiScene
     {
         content ??= new FrontEndContent();
         if (!ScreenFade.Exist) ScreenFade.Build();
+        // An event system of the scene's own: the entry's, which routes the pointer until then, goes with the entry
+        // once the lobby is entered.
+        var events = new GameObject("UIEventSystem");
+        events.AddComponent<EventSystem>();
+        events.AddComponent<StandaloneInputModule>();
         var canvas = InterfaceFactory.CreateScreenCanvas("UI", new Vector2(1280f, 720f), sortingOrder: 10);
         var pagesObject = InterfaceFactory.CreateRect(canvas.Transform, "Pages");
         pagesObject.Stretch();
@@ -29,6 +34,8 @@ public static class LobbyUiScene
         banner.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(560f, 76f));
         banner.RaycastTarget = false;
         Text(banner.Transform, "Title", FrontEndText.ChooseHero, "Choose your hero", 40f, new Color(1f, 0.82f, 0.4f)).RectTransform.Stretch();
+        home._profile = LobbyHomePanels.BuildProfile(home.Transform, content.HeroInfo, out home._nextRun);
+        home._changeLog = LobbyHomePanels.BuildChangeLog(home.Transform);
         var hint = Text(home.Transform, "Hint", FrontEndText.ClickHeroHint, "Click a hero to see them up close", 24f, new Color(0.85f, 0.85f, 0.92f));
         hint.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(900f, 36f));
 

@@ -34,6 +34,9 @@ public static class FrontEndText
     /// <summary>The ending dialog's lines (3740 on) and the ending slides' texts (3750 on), as the story dialogs' file names them.</summary>
     public static readonly int[] EndingTexts = [3740, 3741, 3742, 3743, 3750, 3751, 3752, 3753, 3754, 3755];
 
+    /// <summary>The change log's notes (3760), the players' feedback notes (3761 to 3765) and its button, heading and close texts.</summary>
+    public static readonly int[] ChangeLogTexts = [3760, 3761, 3762, 3763, 3764, 3765, 3766, 3767, 3768];
+
     public static readonly IReadOnlyList<int> Shown =
     [
         TitleTagline, PressAnyKey, HealthTip, ChooseHero, ClickHeroHint,
@@ -43,6 +46,7 @@ public static class FrontEndText
         ChangeLook, SkinLocked,
         AttributeLife, AttributeAttack, AttributeSpeed, AttributeCritical, SkillsTitle, KeepsakesTitle,
         .. EndingTexts,
+        .. ChangeLogTexts,
     ];
 
     /// <summary>A hero's place in the lobby's line-up (0 to 4), or -1 for another type.</summary>
