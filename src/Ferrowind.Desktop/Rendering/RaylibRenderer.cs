@@ -147,7 +147,8 @@ internal sealed class RaylibRenderer : IDisposable
         var all = RenderRegistry.Cameras;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i].IsActiveAndEnabled) _cameras.Add(all[i]);
+            // A camera drawing into a texture is no view of the screen.
+            if (all[i].IsActiveAndEnabled && all[i].TargetTexture is null) _cameras.Add(all[i]);
         }
 
         SortBy(_cameras, static c => c.Depth);

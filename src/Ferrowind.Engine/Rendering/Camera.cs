@@ -108,6 +108,34 @@ public sealed class Camera : Behaviour
         return GeometryUtility.TestPlanesAABB(planes, bounds);
     }
 
+    /// <summary>The texture the camera draws into; while set, it does not draw to the screen.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    private List<(CameraEvent Event, CommandBuffer Buffer)>? _commandBuffers;
+
+    /// <summary>Command buffers the camera runs, in the order they were added.</summary>
+    public int CommandBufferCount => _commandBuffers?.Count ?? 0;
+
+    public void AddCommandBuffer(CameraEvent evt, CommandBuffer buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        (_commandBuffers ??= new()).Add((evt, buffer));
+    }
+
+    public void RemoveCommandBuffer(CameraEvent evt, CommandBuffer buffer) => _commandBuffers?.Remove((evt, buffer));
+
+    public void RemoveAllCommandBuffers() => _commandBuffers?.Clear();
+
+    /// <summary>The buffers the camera runs at one point of its drawing.</summary>
+    public CommandBuffer[] GetCommandBuffers(CameraEvent evt)
+    {
+        if (_commandBuffers is null) return [];
+        var found = new List<CommandBuffer>();
+        foreach (var (at, buffer) in _commandBuffers)
+            if (at == evt) found.Add(buffer);
+        return found.ToArray();
+    }
+
     /// <summary>Marks the camera the renderer is drawing, so <see cref="Current"/> reports it.</summary>
     public static void SetRendering(Camera? camera) => RenderScene.Current.Rendering = camera;
 

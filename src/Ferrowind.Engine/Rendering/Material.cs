@@ -11,6 +11,7 @@ public sealed class Material
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
     private string? _mainTexture;
+    private Dictionary<string, RenderTexture>? _textures;
 
     public Material(string name = "Default", string shaderName = "Standard")
     {
@@ -27,6 +28,7 @@ public sealed class Material
         foreach (var pair in source._floats) _floats[pair.Key] = pair.Value;
         foreach (var pair in source._colors) _colors[pair.Key] = pair.Value;
         foreach (var keyword in source._keywords) _keywords.Add(keyword);
+        if (source._textures is not null) _textures = new Dictionary<string, RenderTexture>(source._textures, StringComparer.Ordinal);
     }
 
     public string Name { get; set; }
@@ -57,6 +59,19 @@ public sealed class Material
     }
 
     public bool HasProperty(string name) => _floats.ContainsKey(name) || _colors.ContainsKey(name);
+
+    /// <summary>Binds a texture a camera draws into to a named slot ("_ShadowTex"); null clears the slot.</summary>
+    public void SetTexture(string name, RenderTexture? texture)
+    {
+        if (texture is null)
+        {
+            _textures?.Remove(name);
+            return;
+        }
+        (_textures ??= new Dictionary<string, RenderTexture>(StringComparer.Ordinal))[name] = texture;
+    }
+
+    public RenderTexture? GetTexture(string name) => _textures is not null && _textures.TryGetValue(name, out var texture) ? texture : null;
 
     public bool HasFloat(string name) => _floats.ContainsKey(name);
 

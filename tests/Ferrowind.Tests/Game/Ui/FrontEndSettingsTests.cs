@@ -2,6 +2,7 @@ using System.Numerics;
 using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
@@ -106,10 +107,55 @@ public sealed class FrontEndSettingsTests : IDisposable
         var told = new List<SHADOWQUALITY>();
         manager.ShadowQualityChangedEvent += told.Add;
         _fixture.Host.Step();
+        var control = WorldFixture.Spawn<ShadowControl>();
         Assert.Equal(SHADOWQUALITY.HIGH, manager.ShadowQuality);
         manager.ShadowQuality = SHADOWQUALITY.HIGH;
+        Assert.Equal(0, control.QualityChanges);
         manager.ShadowQuality = SHADOWQUALITY.LOW;
         Assert.Equal([SHADOWQUALITY.HIGH, SHADOWQUALITY.LOW], told);
+        Assert.Equal(1, control.QualityChanges);
+        // A control switched off listens no more.
+        control.Enabled = false;
+        manager.ShadowQuality = SHADOWQUALITY.HIGH;
+        Assert.Equal(1, control.QualityChanges);
+    }
+
+    [Fact]
+    public void TheProjectorEnabledTwiceKeepsOneLightCameraOneTextureAndOneCommandBufferAndStaysPutWithoutAHero()
+    {
+        var go = new Ferrowind.Engine.Objects.GameObject("shadow");
+        go.SetActive(false);
+        go.Transform.Position = new Vector3(3f, 10f, -2f);
+        var projector = go.AddComponent<Projector>();
+        projector.OrthographicSize = 8f;
+        projector.NearClipPlane = 0.5f;
+        projector.FarClipPlane = 40f;
+        var shadow = go.AddComponent<ShadowProjector>();
+        go.SetActive(true);
+        var camera = shadow.LightCamera!;
+        var texture = shadow.ShadowTexture!;
+        var firstBuffer = shadow.CommandBuffer;
+
+        go.SetActive(false);
+        go.SetActive(true);
+        _fixture.Host.Step(2);
+
+        Assert.Single(go.GetComponents<Camera>());
+        Assert.Same(camera, shadow.LightCamera);
+        Assert.Same(texture, shadow.ShadowTexture);
+        Assert.Equal(1, camera.CommandBufferCount);
+        Assert.Same(shadow.CommandBuffer, Assert.Single(camera.GetCommandBuffers(CameraEvent.BeforeImageEffectsOpaque)));
+        Assert.NotSame(firstBuffer, shadow.CommandBuffer);
+        // The light camera draws into the single-channel texture only, orthographic like the projector, and no layer.
+        Assert.Same(texture, camera.TargetTexture);
+        Assert.Equal((1024, 1024, 0, RenderTextureFormat.R8), (texture.Width, texture.Height, texture.Depth, texture.Format));
+        Assert.Equal((true, 8f, 0.5f, 40f, 0), (camera.Orthographic, camera.OrthographicSize, camera.NearClipPlane, camera.FarClipPlane, camera.CullingMask));
+        Assert.Same(texture, projector.Material!.GetTexture(ShadowProjector.ShadowTextureName));
+        Assert.True(projector.FallsOn(ShadowProjector.GroundLayer));
+        Assert.False(projector.FallsOn(0));
+        // Nothing records shadows: the buffer stays empty, and without a main hero the projector stays put.
+        Assert.Equal(0, shadow.CommandBuffer!.Count);
+        Assert.Equal(new Vector3(3f, 10f, -2f), go.Transform.Position);
     }
 
     [Fact]
