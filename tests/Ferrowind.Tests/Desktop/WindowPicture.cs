@@ -55,6 +55,9 @@ internal sealed class WindowPicture
         }
     }
 
+    /// <summary>The pixel at a point, rows counting from the picture's top.</summary>
+    public Raylib_cs.Color At(int x, int y) => _pixels[y * Width + x];
+
     /// <summary>How many different colours the whole picture holds: a frame of play is never one flat colour.</summary>
     public int Shades() => _pixels.Distinct().Count();
 

@@ -10,6 +10,7 @@ using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies;
 using Ferrowind.Tests.Desktop;
 using Xunit.Abstractions;
+using static Ferrowind.Tests.Desktop.XWindow;
 
 namespace Ferrowind.Tests.Game.Run;
 
@@ -286,77 +287,6 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         }
     }
 
-    private static string Xdo(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var text = process.StandardOutput.ReadToEnd();
-        var error = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0 || args[0] == "search", $"xdotool {string.Join(' ', args)}: {error}");
-        return text.Trim();
-    }
-
-    private static string WaitForWindow(Process game)
-    {
-        var window = "";
-        WaitFor(() => (window = Xdo("search", "--onlyvisible", "--pid", game.Id.ToString()).Split('\n')[0]) != "", game, "the window to show");
-        return window;
-    }
-
-    private static void WaitFor(Func<bool> condition, Process game, string what)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.False(game.HasExited, $"the game exited while the test waited for {what}");
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(90), $"waited 90 s for {what}");
-            Thread.Sleep(100);
-        }
-    }
-
-    private static string ReadShared(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        return new StreamReader(stream).ReadToEnd();
-    }
-
-    private static string? Which(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, tool)).FirstOrDefault(File.Exists);
-
-    private static RunningGame StartGame(params string[] args)
-    {
-        var dll = typeof(Ferrowind.Program).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet") { WorkingDirectory = Path.GetDirectoryName(dll)!, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        return new RunningGame(Process.Start(start)!);
-    }
-
-    /// <summary>The game's process; its output is read as it comes, and it is killed if the test leaves it running.</summary>
-    private sealed class RunningGame : IDisposable
-    {
-        private readonly Task<string> _stdout;
-        private readonly Task<string> _stderr;
-
-        public RunningGame(Process process)
-        {
-            Process = process;
-            _stdout = process.StandardOutput.ReadToEndAsync();
-            _stderr = process.StandardError.ReadToEndAsync();
-        }
-
-        public Process Process { get; }
-
-        public string Output() => _stdout.Result + _stderr.Result;
-
-        public void Dispose()
-        {
-            if (!Process.HasExited) Process.Kill(entireProcessTree: true);
-            Process.Dispose();
-        }
-    }
 
     [GeneratedRegex(@"recorded (\d+) frames to .* state hash ([0-9a-f]{16})")]
     private static partial Regex HashLine();

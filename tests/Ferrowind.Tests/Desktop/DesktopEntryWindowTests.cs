@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Ui.Frontend;
+using Ferrowind.Game.Ui.Lobby;
+using Xunit.Abstractions;
+using static Ferrowind.Tests.Desktop.XWindow;
+
+namespace Ferrowind.Tests.Desktop;
+
+/// <summary>
+/// The desktop-style entry (<c>--front-end desktop</c>) played in the game's own window with real X events, as on a
+/// second launch: a key skips the title, the entry menu loads the lobby behind its bar and a key enters it, the
+/// five heroes stand in the hall, a click on the lancer opens its page with the hero info panel, and the pointer
+/// resting on a skill opens that skill's tip. The screenshots are kept in <c>window-shots/desktop-entry/</c>.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
+{
+    private const int ShotEvery = 10;
+    private const int Frames = 2400;
+
+    [SkippableFact]
+    public void RealKeysAndClicksSkipTheTitleEnterTheLobbyAndPickAHeroWhoseInfoPanelShows()
+    {
+        DisplayRequired.SkipUnlessAvailable("no window can open");
+        Skip.If(Which("xdotool") is null, "xdotool is not installed, so no real X input can be sent.");
+        using var data = new Ferrowind.Tests.Engine.Device.TempFolder();
+        var shots = Path.Combine(data.Path, "shots");
+        Directory.CreateDirectory(shots);
+        // A second launch: the title has been watched once.
+        var prefs = DeviceServices.Create(data.Path).PlayerPrefs;
+        prefs.SetInt(TitleVideo.FirstWatchKey, 1);
+        prefs.Save();
+        var (lancer, skill) = Targets();
+
+        using var game = StartGame("--front-end", "desktop", "--frames", Frames.ToString(), "--data", data.Path,
+            "--screenshot", Path.Combine(shots, "entry.png"), "--screenshot-every", ShotEvery.ToString());
+        var window = WaitForWindow(game.Process);
+        var clock = new Shots(shots, game.Process);
+        clock.WaitFor(30);
+        var title = clock.Latest();
+        Xdo("windowfocus", window);
+        Key("space");
+        var afterSkip = clock.Frame;
+        clock.WaitFor(afterSkip + 40);
+        var menu = clock.Latest();
+        Key("space");
+        // The lobby's loading page stays its three seconds; then the heroes come up.
+        clock.WaitFor(clock.Frame + 300);
+        var hall = clock.Latest();
+        Xdo("mousemove", "--window", window, lancer.X.ToString(), lancer.Y.ToString());
+        Thread.Sleep(150);
+        Xdo("mousedown", "1");
+        Thread.Sleep(120);
+        Xdo("mouseup", "1");
+        // The camera swings to the stand; the skill tips wait out the panel's first second.
+        clock.WaitFor(clock.Frame + 120);
+        var picked = clock.Latest();
+        Xdo("mousemove", "--window", window, skill.X.ToString(), skill.Y.ToString());
+        Thread.Sleep(100);
+        Xdo("mousemove", "--window", window, (skill.X + 2).ToString(), skill.Y.ToString());
+        clock.WaitFor(clock.Frame + 60);
+        var tip = clock.Latest();
+        game.Process.Kill(entireProcessTree: true);
+        game.Process.WaitForExit();
+
+        var kept = WindowPicture.Folder("desktop-entry");
+        foreach (var (name, file) in new[] { ("1-title", title), ("2-menu", menu), ("3-hall", hall), ("4-picked", picked), ("5-tip", tip) })
+            File.Copy(file, Path.Combine(kept, name + ".png"), overwrite: true);
+        output.WriteLine($"screenshots in {kept}: {Path.GetFileName(title)}, {Path.GetFileName(menu)}, {Path.GetFileName(hall)}, {Path.GetFileName(picked)}, {Path.GetFileName(tip)}");
+
+        var titleShot = WindowPicture.Load(title);
+        var menuShot = WindowPicture.Load(menu);
+        var hallShot = WindowPicture.Load(hall);
+        var pickedShot = WindowPicture.Load(picked);
+        var tipShot = WindowPicture.Load(tip);
+
+        // The menu after the key: its gold name and the start button that says loading is done (the title showed neither).
+        Assert.True(Gold(menuShot, 380, 240, 520, 100) > 2000, "the entry menu's name does not show after the key");
+        Assert.True(StartButton(menuShot) > 3000, "the entry menu's start button does not show: loading never finished");
+        Assert.True(StartButton(titleShot) < 500, "the start button showed before the title was skipped");
+        // The hall: the five heroes' banners behind their pedestals.
+        var banners = new[] { (420, new Color(0.2f, 0.62f, 0.3f)), (530, new Color(0.2f, 0.38f, 0.85f)), (640, new Color(0.82f, 0.16f, 0.2f)), (750, new Color(0.5f, 0.22f, 0.75f)), (860, new Color(0.1f, 0.7f, 0.7f)) };
+        foreach (var (x, colour) in banners)
+            Assert.True(hallShot.CountNear((x, 200), 12, [colour], 0.2f) > 100, $"the banner at {x} does not show in the hall");
+        // The lancer's page: the info panel on the right with its gold name lettering and its chart, and the lancer on the stand.
+        Assert.True(Gold(pickedShot, 900, 40, 300, 70) > 300, "the hero info panel's name does not show");
+        Assert.True(pickedShot.Count(960, 390, 160, 140, c => c.R > 150 && c.G < 110 && c.B < 110) > 800, "the attribute chart does not show");
+        Assert.True(pickedShot.Count(520, 260, 300, 260, c => c.R > 150 && c.G < 80 && c.B < 80) > 1500, "the lancer does not stand on the exhibit stand");
+        // Resting on the third skill opened its tip over the icons.
+        Assert.True(Gold(tipShot, 870, 180, 380, 50) > 150 && Gold(pickedShot, 870, 180, 380, 50) < 30, "no skill tip opened where the pointer rested");
+        Assert.True(Differs(pickedShot, tipShot, 870, 180, 380, 130) > 600, "the skill tip shows no description");
+    }
+
+    private static int Gold(WindowPicture shot, int x, int y, int width, int height) =>
+        shot.Count(x, y, width, height, c => c.R > 200 && c.G > 150 && c.B < 140);
+
+    private static int StartButton(WindowPicture shot) =>
+        shot.Count(440, 510, 400, 60, c => Math.Abs(c.R - 140) < 30 && Math.Abs(c.G - 56) < 25 && c.B < 50);
+
+    private static int Differs(WindowPicture a, WindowPicture b, int x, int y, int width, int height)
+    {
+        var differs = 0;
+        for (var row = y; row < Math.Min(a.Height, y + height); row++)
+            for (var column = x; column < Math.Min(a.Width, x + width); column++)
+            {
+                var (p, q) = (a.At(column, row), b.At(column, row));
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 40) differs++;
+            }
+        return differs;
+    }
+
+    /// <summary>Where the lancer stands in the hall and where the info panel puts its third skill, in window pixels from the top left.</summary>
+    private static ((int X, int Y) Lancer, (int X, int Y) Skill) Targets()
+    {
+        using var host = new HeadlessHost();
+        LobbyScene.Build();
+        host.Step();
+        var at = Camera.Main!.WorldToScreenPoint(LobbyScene.HeroPlace(2) + new Vector3(0f, 1.1f, 0f));
+        var canvas = Ferrowind.Engine.Interface.InterfaceFactory.CreateScreenCanvas("ui", new Vector2(1280f, 720f));
+        var page = Ferrowind.Engine.Interface.InterfaceFactory.CreateRect(canvas.Transform, "page");
+        page.Stretch();
+        var info = HeroInfoPanelBuilder.Build(page.Transform, new FrontEndContent());
+        host.Step();
+        var skill = info._skillsParent!.GetChild(2).GameObject.GetRectTransform()!.ScreenRect.Center;
+        return (((int)at.X, Screen.Height - (int)at.Y), ((int)skill.X, Screen.Height - (int)skill.Y));
+    }
+
+    private static void Key(string key)
+    {
+        Xdo("keydown", key);
+        Thread.Sleep(150);
+        Xdo("keyup", key);
+    }
+
+    /// <summary>The window's frame read off its numbered screenshots.</summary>
+    private sealed class Shots(string folder, Process game)
+    {
+        private IEnumerable<(int Frame, string File)> All() =>
+            Directory.EnumerateFiles(folder, "entry-*.png")
+                .Select(f => (int.TryParse(Path.GetFileNameWithoutExtension(f).AsSpan("entry-".Length), out var n) ? n : 0, f));
+
+        public int Frame => All().Select(s => s.Frame).DefaultIfEmpty(0).Max();
+
+        public string Latest() => All().MaxBy(s => s.Frame).File;
+
+        public void WaitFor(int frame)
+        {
+            var clock = Stopwatch.StartNew();
+            while (Frame < frame)
+            {
+                Assert.False(game.HasExited, $"the window closed before frame {frame}");
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(120), $"waited 120 s for frame {frame}");
+                Thread.Sleep(50);
+            }
+            // The newest shot may still be being written.
+            Thread.Sleep(150);
+        }
+    }
+}
