@@ -14,7 +14,8 @@ namespace Ferrowind.Benchmarks.Game;
 /// <summary>
 /// The desktop entry from its start to an interactive lobby, the title video skipped by a key (a later launch):
 /// the title, the entry menu loading the front end's pages and the lobby, a key into the lobby, and the lobby up
-/// with its five heroes shown and clicks picking heroes. Headless at 60 frames a second; prints, per start, the
+/// with its five heroes shown and clicks picking heroes, its pages (the hero info panel, the player's card, the
+/// change log) built from the game's content. Headless at 60 frames a second; prints, per start, the
 /// processor time the frames took, the frames and what a player waits at 60 frames a second (the larger of the two).
 /// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- desktop-entry [starts, 10]
 /// </summary>
@@ -24,9 +25,11 @@ public static class DesktopEntryBenchmark
     {
         var starts = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 10;
         var waits = new List<double>();
+        // The executable has the content read beside its start; so has the benchmark, before it times anything.
+        var content = FrontEndContent.Load(Ferrowind.Game.Profile.Settings.SettingsLoader.DefaultContentRoot);
         for (var i = 0; i < starts; i++)
         {
-            var (cpu, frames) = Once();
+            var (cpu, frames) = Once(content);
             var wait = Math.Max(cpu, frames / 60.0 * 1000.0);
             waits.Add(wait);
             Console.WriteLine($"start {i + 1}: {cpu,7:F1} ms of frames, {frames} frames, {wait,7:F1} ms to an interactive lobby at 60 fps");
@@ -36,7 +39,7 @@ public static class DesktopEntryBenchmark
         return 0;
     }
 
-    private static (double Cpu, int Frames) Once()
+    private static (double Cpu, int Frames) Once(FrontEndContent content)
     {
         var input = new VirtualInputBackend();
         var clock = Stopwatch.StartNew();
@@ -55,7 +58,7 @@ public static class DesktopEntryBenchmark
             Step();
         }
 
-        DesktopFrontEnd.Start("GameEntry", texts: null);
+        DesktopFrontEnd.Start("GameEntry", content.Texts, content);
         GameObject.FindAnyObjectOfType<TitleVideo>()!.Prefs = new WatchedPrefs();
         Step();
         Tap();

@@ -131,7 +131,7 @@ public sealed class LobbyTests : IDisposable
         prefs.SetInt(TitleVideo.FirstWatchKey, 1);
         var gameEntered = false;
         SceneManager.Register("GameEntry", _ => gameEntered = true);
-        DesktopFrontEnd.Start("GameEntry", texts: null);
+        DesktopFrontEnd.Start("GameEntry", texts: null, FrontEndContent.Load(Ferrowind.Game.Profile.Settings.SettingsLoader.DefaultContentRoot));
         GameObject.FindAnyObjectOfType<TitleVideo>()!.Prefs = prefs;
         _host.Step(2);
         Tap(KeyCode.Space);
@@ -158,6 +158,8 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(ObjectType.Hero_3, page.Hero);
         Assert.True(GameObject.FindAnyObjectOfType<LobbySceneController>()!.IsSelection);
         Assert.NotNull(GameObject.FindAnyObjectOfType<HeroPresentation>()!.HeroInstance);
+        // The page's info panel follows the pick.
+        Assert.Equal(HeroCategory.Hero_C, GameObject.FindAnyObjectOfType<HeroInfoUI>()!.Shown);
 
         page.Prefs = prefs;
         page.Choose();
