@@ -23,6 +23,12 @@ public sealed class RectTransform : Component
 
     internal InterfaceParts Parts { get; } = new();
 
+    internal override void Attached(GameObject owner)
+    {
+        if (owner.InterfaceRect is not { IsDestroyed: false })
+            owner.InterfaceRect = this;
+    }
+
     /// <summary>Set while a canvas component on this object is switched off: the subtree does not show.</summary>
     internal bool HiddenByCanvas { get; set; }
 
@@ -222,7 +228,8 @@ public enum RectAxis
 public static class InterfaceObjectExtensions
 {
     /// <summary>The object's rectangle transform, or null when it is not an interface object.</summary>
-    public static RectTransform? GetRectTransform(this GameObject obj) => obj.GetComponent<RectTransform>();
+    public static RectTransform? GetRectTransform(this GameObject obj) =>
+        obj.InterfaceRect is RectTransform { IsDestroyed: false } rect ? rect : obj.GetComponent<RectTransform>();
 
     /// <summary>The object's rectangle transform, added when missing.</summary>
     public static RectTransform GetOrAddRectTransform(this GameObject obj) => obj.GetOrAddComponent<RectTransform>();

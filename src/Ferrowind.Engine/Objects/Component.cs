@@ -37,7 +37,16 @@ public abstract class Component : EngineObject
 
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInParent<T>(includeInactive);
 
-    internal void Attach(GameObject owner) => _gameObject = owner;
+    internal void Attach(GameObject owner)
+    {
+        _gameObject = owner;
+        Attached(owner);
+    }
+
+    /// <summary>Called once the component belongs to its object, before any callback.</summary>
+    internal virtual void Attached(GameObject owner)
+    {
+    }
 
     /// <summary>
     /// After an instantiation copied the fields: takes over the settings objects the original holds in read-only

@@ -29,6 +29,12 @@ public sealed class GameObject : EngineObject
         foreach (Type type in components) AddComponent(type);
     }
 
+    /// <summary>
+    /// The first interface rectangle put on this object, kept by the rectangle itself so the layout pass finds it
+    /// without searching the components; a destroyed one means a search.
+    /// </summary>
+    internal Component? InterfaceRect;
+
     internal GameObject(string name, Scene scene, int componentCapacity = 4)
     {
         _components = new List<Component>(componentCapacity);

@@ -10,21 +10,29 @@ namespace Ferrowind.Game.App.Systems;
 /// Copies, once per tick, the state of every active view that drives its entity into the linked Core entity:
 /// position and rotation in place (nothing is notified), state, level and hit points (and the hero's experience,
 /// gold, meat and category) replaced only when they differ, the state time written in place at every tick, and the
-/// hit-point bar offset once.
+/// hit-point bar offset once. The transforms and views, one pair for every view of the scene, are walked as packed
+/// rows of the Core entity and the view part, kept as the twins join and leave their groups, rather than through the
+/// twins' components.
 /// </summary>
-public sealed class SyncFromViewToEntitySystem : IExecuteSystem
+public sealed class SyncFromViewToEntitySystem : IExecuteSystem, ITearDownSystem
 {
-    private readonly Group<SceneObjectEntity> _transforms;
-    private readonly Group<SceneObjectEntity> _viewObjects;
+    private readonly PackedPairs<ITransform> _transforms;
+    private readonly PackedPairs<IViewObject> _viewObjects;
     private readonly Group<SceneObjectEntity> _heros;
     private readonly Group<SceneObjectEntity> _monsters;
 
     public SyncFromViewToEntitySystem(SceneObjectContext context)
     {
-        _transforms = context.GetGroup(Synced(SceneObjectMatcher.Transform));
-        _viewObjects = context.GetGroup(Synced(SceneObjectMatcher.ViewObject));
+        _transforms = new PackedPairs<ITransform>(context.GetGroup(Synced(SceneObjectMatcher.Transform)), static twin => twin.transform.Value);
+        _viewObjects = new PackedPairs<IViewObject>(context.GetGroup(Synced(SceneObjectMatcher.ViewObject)), static twin => twin.viewObject.Value);
         _heros = context.GetGroup(Synced(SceneObjectMatcher.HeroAttribute));
         _monsters = context.GetGroup(Synced(SceneObjectMatcher.MonsterAttribute));
+    }
+
+    public void TearDown()
+    {
+        _transforms.Dispose();
+        _viewObjects.Dispose();
     }
 
     private static IMatcher<SceneObjectEntity> Synced(IMatcher<SceneObjectEntity> extra) =>
@@ -40,10 +48,12 @@ public sealed class SyncFromViewToEntitySystem : IExecuteSystem
 
     private void SyncTransforms()
     {
-        foreach (var twin in _transforms)
+        var (cores, transforms) = (_transforms.Cores, _transforms.Parts);
+        // From the end: a row that leaves meanwhile takes the last one's place, which was done already.
+        for (var i = _transforms.Count - 1; i >= 0 && i < _transforms.Count; i--)
         {
-            var core = twin.linkedCore.Entity!;
-            var transform = twin.transform.Value!;
+            var core = cores[i];
+            var transform = transforms[i];
             core.position.Value = transform.LocalPosition;
             core.rotation.Value = transform.LocalRotation;
         }
@@ -51,10 +61,11 @@ public sealed class SyncFromViewToEntitySystem : IExecuteSystem
 
     private void SyncViewObject()
     {
-        foreach (var twin in _viewObjects)
+        var (cores, views) = (_viewObjects.Cores, _viewObjects.Parts);
+        for (var i = _viewObjects.Count - 1; i >= 0 && i < _viewObjects.Count; i--)
         {
-            var core = twin.linkedCore.Entity!;
-            var view = twin.viewObject.Value!;
+            var core = cores[i];
+            var view = views[i];
             var state = view.State;
             if (!core.hasState || core.state.Value != state)
                 core.ReplaceState(state);

@@ -53,6 +53,25 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectsRectangleIsItsOwnInACopyAndAReplacedOneIsFoundOnceTheOldIsGone()
+    {
+        Canvas canvas = MakeCanvas();
+        RectTransform panel = InterfaceFactory.CreateRect(canvas.Transform, "Panel");
+        Assert.Same(panel, panel.GameObject.GetRectTransform());
+        var copy = Ferrowind.Engine.Objects.GameObject.Instantiate(panel.GameObject, canvas.Transform);
+        Assert.NotSame(panel, copy.GetRectTransform());
+        Assert.Same(copy.GetComponent<RectTransform>(), copy.GetRectTransform());
+
+        var plain = new Ferrowind.Engine.Objects.GameObject("Plain");
+        Assert.Null(plain.GetRectTransform());
+        RectTransform first = plain.AddComponent<RectTransform>();
+        Ferrowind.Engine.Objects.EngineObject.DestroyImmediate(first);
+        Assert.Null(plain.GetRectTransform());
+        RectTransform second = plain.AddComponent<RectTransform>();
+        Assert.Same(second, plain.GetRectTransform());
+    }
+
+    [Fact]
     public void NestedAnchorsTakeTheParentsRectangleAndSizeKeepsAnchors()
     {
         Screen.SetSize(1920, 1080);

@@ -70,6 +70,41 @@ public sealed class SyncFromViewTests : IDisposable
         Assert.Equal(7, _core.hp.Value);
     }
 
+    [Fact]
+    public void TwinsThatJoinLaterOrChangeTheirPartsAreSyncedAndOneThatLeavesDuringThePassIsNotWritten()
+    {
+        var first = new Ferrowind.Engine.Objects.GameObject("first").Transform;
+        first.LocalPosition = new Vector3(1f, 0f, 0f);
+        _twin.AddTransform(new EngineTransform(first));
+        var (other, otherCore, otherView) = (_contexts.sceneObject.CreateEntity(), _contexts.core.CreateEntity(), new FakeHero());
+        otherCore.AddCoreId(2);
+        otherCore.AddPosition(Vector3.Zero);
+        otherCore.AddRotation(Quaternion.Identity);
+        var second = new Ferrowind.Engine.Objects.GameObject("second").Transform;
+        second.LocalPosition = new Vector3(2f, 0f, 0f);
+        other.AddLinkedCore(2, otherCore);
+        other.isViewControlled = true;
+        other.isActivated = true;
+        other.AddViewObject(otherView);
+        other.AddTransform(new EngineTransform(second));
+        _sync.Execute();
+        Assert.Equal((new Vector3(1f, 0f, 0f), new Vector3(2f, 0f, 0f)), (_core.position.Value, otherCore.position.Value));
+
+        // A replaced transform is read from then on.
+        var moved = new Ferrowind.Engine.Objects.GameObject("moved").Transform;
+        moved.LocalPosition = new Vector3(5f, 0f, 0f);
+        _twin.ReplaceTransform(new EngineTransform(moved));
+        _sync.Execute();
+        Assert.Equal(new Vector3(5f, 0f, 0f), _core.position.Value);
+
+        // Whichever state is taken first switches the other twin off: that one is left as it was.
+        using var firstLeaves = otherCore.OnComponentReplacedObservable().Subscribe(_ => _twin.isActivated = false);
+        using var otherLeaves = _core.OnComponentReplacedObservable().Subscribe(_ => other.isActivated = false);
+        (_view.State, otherView.State) = (7, 9);
+        _sync.Execute();
+        Assert.Equal(1, (_core.state.Value == 7 ? 1 : 0) + (otherCore.state.Value == 9 ? 1 : 0));
+    }
+
     private sealed class FakeHero : IViewObject, IHeroAttribute
     {
         public int State { get; set; } = 1;
