@@ -31,6 +31,9 @@ public sealed class Sprite
 
     public Color Tint { get; }
 
+    /// <summary>How many of its pixels make one world unit, for pictures laid on the ground (100 unless set).</summary>
+    public float PixelsPerUnit { get; init; } = 100f;
+
     /// <summary>The whole texture, pivot at its centre.</summary>
     public static Sprite FromTexture(Texture2D texture, string? name = null) =>
         new(name ?? texture.Name, texture, new Rect(0f, 0f, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), Color.White);

@@ -203,6 +203,7 @@ public static class GameScene
         Ferrowind.Game.Ui.Hud.DamageFloatTemplates.Build(templates.Transform, damageView);
         // The in-run display: the active-item bar, the inventory button and page.
         var hud = Ferrowind.Game.Ui.Hud.HudBuilder.Build(canvas.Transform, templates.Transform);
+        Ferrowind.Game.Ui.Hud.HudBuilder.BuildMiniMap(canvas.Transform, templates.Transform);
         var notifications = Child(canvas, "NotificationView").AddComponent<NotificationViewR>();
         notifications._inGame = Ferrowind.Game.Ui.Hud.NotificationPopup.BuildTemplate(templates.Transform, inGame: true);
         notifications._menu = Ferrowind.Game.Ui.Hud.NotificationPopup.BuildTemplate(templates.Transform, inGame: false);

@@ -65,6 +65,7 @@ public sealed class UiInstallerR : ComponentInstaller
         Container.BindInterfacesAndSelfTo<NotificationViewModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<Ferrowind.Game.Ui.Hud.InventoryActiveItemViewModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<FloatingLabelViewModel>().AsSingle();
+        Container.BindInterfacesAndSelfTo<LevelMapViewModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<TalentViewModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<EquipmentViewModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<PetViewModel>().AsSingle();

@@ -8,6 +8,7 @@ using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Extensions;
 using Ferrowind.Game.Framework.Logging;
+using Ferrowind.Game.Framework.Messaging;
 using ObjectTransform = Ferrowind.Engine.Objects.Transform;
 
 namespace Ferrowind.Game.Levels;
@@ -15,7 +16,8 @@ namespace Ferrowind.Game.Levels;
 /// <summary>
 /// Turns a level file and a theme into scenery: the level data and depth scale on the Map context, a block entity
 /// and a textured block per block, one random header, body and footer, and the navigation surface built the next
-/// frame, after which the map-ready event is raised. Errors are not caught: what was built before one stays.
+/// frame, after which the map-ready event is raised; the level's top view is posted for the mini-map. Errors are
+/// not caught: what was built before one stays.
 /// </summary>
 public class LevelFactory : ILevelFactory
 {
@@ -106,6 +108,10 @@ public class LevelFactory : ILevelFactory
         box.Center = new Vector3(box.Center.X, box.Center.Y, level.Height * 0.5f);
         box.Size = new Vector3(box.Size.X, box.Size.Y, level.Height);
         bodyInstance.GetComponent<LevelBody>()?.Fit(level.Width, level.Height);
+
+        // The mini-map's picture of this level.
+        if (LevelTopView.Draw(level, levelTheme, ScaleY) is { } topView)
+            MessageCenter.Instance.PostMessage(LogicMessageType.UpdateLevelTopViewMap, topView);
 
         var surface = _navMeshSurface;
         if (surface == null)
