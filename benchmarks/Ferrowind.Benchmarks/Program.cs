@@ -22,6 +22,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "boss-fight") return Game.BossFightBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "desktop-entry") return Game.DesktopEntryBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "bars") return Game.InRunBarsBenchmark.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "hud") return Game.HudBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "monsters") return Game.MonsterChaseBenchmark.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

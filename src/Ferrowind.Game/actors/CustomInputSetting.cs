@@ -5,6 +5,8 @@ namespace Ferrowind.Game.Actors;
 /// <summary>Key bindings and the short labels keys are shown with.</summary>
 public class CustomInputSetting
 {
+    public const string File = "settings/custom-input.json";
+
     /// <summary>Short display labels by key (for example "Esc" for Escape).</summary>
     public Dictionary<KeyCode, string> Abbreviations = new();
 

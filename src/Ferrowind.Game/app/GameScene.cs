@@ -104,6 +104,7 @@ public static class GameScene
         worldData.MonsterTemplates = settings.Enemies.Templates;
         worldData.DegreeOfDifficulty = new Game.Enemies.DegreeOfDifficulty();
         worldData.RichTextSetting = RichTextSetting.CreateDefault();
+        worldData.CustomInputSetting = settings.KeyBindings;
         worldData.HeroSetting = settings.Heroes;
         // Drawings (aiming lines, range rings) are copies of one line, coloured by purpose.
         worldData.LineRendererTemplate = GameLoop.RequireCurrent().Assets.Load<GameObject>(CombatContent.LineTemplatePath);
@@ -203,7 +204,12 @@ public static class GameScene
         Ferrowind.Game.Ui.Hud.DamageFloatTemplates.Build(templates.Transform, damageView);
         // The in-run display: the active-item bar, the inventory button and page.
         var hud = Ferrowind.Game.Ui.Hud.HudBuilder.Build(canvas.Transform, templates.Transform);
-        Ferrowind.Game.Ui.Hud.HudBuilder.BuildMiniMap(canvas.Transform, templates.Transform);
+        // The mini-map lies under the inventory page and the dialogs, which cover it while they are open.
+        var miniMap = Ferrowind.Game.Ui.Hud.HudBuilder.BuildMiniMap(canvas.Transform, templates.Transform);
+        miniMap.Transform.SetSiblingIndex(hud.InventoryPage.Transform.GetSiblingIndex());
+        // The back key closes the inventory page and the altar's dialog.
+        if (GameObject.FindAnyObjectOfType<InputMessageDispatcher>() is { } dispatcher)
+            dispatcher._controlUis = [hud.InventoryPage.GameObject, hud.Sacrifice.GameObject];
         var notifications = Child(canvas, "NotificationView").AddComponent<NotificationViewR>();
         notifications._inGame = Ferrowind.Game.Ui.Hud.NotificationPopup.BuildTemplate(templates.Transform, inGame: true);
         notifications._menu = Ferrowind.Game.Ui.Hud.NotificationPopup.BuildTemplate(templates.Transform, inGame: false);

@@ -59,7 +59,11 @@ public sealed class GameSceneSettings
         Analytics = loader.Load<Game.Platform.Analytics.AnalyticsSetting>(Game.Platform.Analytics.AnalyticsSetting.File);
         AudioClips = loader.Load<Game.Ui.Audio.AudioClipSettings>(Game.Ui.Audio.AudioClipSettings.File);
         StoryDialogs = loader.Load<Game.Ui.Dialogs.StoryDialogSettings>(Game.Ui.Dialogs.StoryDialogSettings.File);
+        KeyBindings = loader.Load<Game.Actors.CustomInputSetting>(Game.Actors.CustomInputSetting.File);
     }
+
+    /// <summary>The short labels keys are shown with ("1" for the 1 key, "Esc" for Escape).</summary>
+    public Game.Actors.CustomInputSetting KeyBindings { get; }
 
     /// <summary>The bosses' story dialogs: the speakers' names and the scripts.</summary>
     public Game.Ui.Dialogs.StoryDialogSettings StoryDialogs { get; }

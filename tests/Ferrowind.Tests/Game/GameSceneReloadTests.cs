@@ -27,9 +27,10 @@ public sealed class GameSceneReloadTests
         scene.Host.Step(2);
         var first = scene.Container;
         var firstCentre = first.Resolve<MessageCenter>();
-        // The play-time tracker's handlers, and the camera manager's and the difficulty controller's for the hero's creation.
+        // The play-time tracker's handlers, and the camera manager's, the difficulty controller's and the mini-map's for
+        // the hero's creation.
         var counts = TrackerMessages.Select(type => firstCentre.HandlerCount(type)).ToArray();
-        Assert.All(counts, count => Assert.InRange(count, 1, 3));
+        Assert.All(counts, count => Assert.InRange(count, 1, 4));
 
         scene.Load();
         scene.Host.Step(2);

@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Game.Actors.Controls;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.Tools;
@@ -13,9 +14,9 @@ namespace Ferrowind.Game.Ui.Hud;
 /// <summary>
 /// The inventory page: a panel of the hero's ordinary items, a panel of event items, the reaction hint strip and
 /// the counters. The inventory key (and the heads-up display's inventory button) toggles it; the hero's inventory
-/// changes fill it, its item effects feed the hint strip, and the altar's dialog closing closes it.
+/// changes fill it, its item effects feed the hint strip, and the altar's dialog closing or the back key closes it.
 /// </summary>
-public class InventoryUI : ChildPage
+public class InventoryUI : ChildPage, IQuickEscape
 {
     public InventoryItemPanel? _itemPanel, _eventItemPanel;
     public ItemReactingHintPanel? _itemReactingHintPanel;
@@ -30,6 +31,11 @@ public class InventoryUI : ChildPage
     public int ItemCount => _itemPanel?.IconInstanceCount ?? 0;
 
     public bool IsOpen => GameObject.ActiveSelf;
+
+    bool IQuickEscape.IsActive => IsOpen;
+
+    /// <summary>The back key closes the page.</summary>
+    public void Hide() => Resume();
 
     [Inject]
     public void Init(MessageCenter center)
