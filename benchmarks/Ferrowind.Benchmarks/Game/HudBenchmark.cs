@@ -1,6 +1,7 @@
 #pragma warning disable CS0612 // the held items include kinds marked obsolete
 using System.Diagnostics;
 using System.Numerics;
+using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Objects;
@@ -19,12 +20,13 @@ using Ferrowind.Game.Ui.Hud;
 namespace Ferrowind.Benchmarks.Game;
 
 /// <summary>
-/// CPU time and bytes of whole frames of the game scene with the in-run display busy: 60 floating critical numbers
+/// The logic thread's CPU time and the bytes of whole frames of the game scene with the in-run display busy: 60 floating critical numbers
 /// alive (one made for each that ends), 10 chest cards over the world, the active bar with a charging item and the
 /// inventory page open over 20 items (aims: under 0.5 ms and 0 B a frame in steady state, beyond the same scene with
 /// the display idle, which is measured first); then the bytes per floating number made, from the kinds' waiting
 /// numbers and beyond them (aim: under 1 KB). The numbers' hit-point changes are posted between frames, so the
-/// messages' own cost is not counted.
+/// messages' own cost is not counted. The 60 numbers are made together and end together, so about one frame in 61
+/// makes 60 numbers (its bytes are those numbers') and every other frame makes none.
 /// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- hud [seconds, 10]
 /// </summary>
 public static class HudBenchmark
@@ -90,7 +92,7 @@ public static class HudBenchmark
         Console.WriteLine($"In-run display: {frames} frames each, after 600 of warm-up; {view._labels.Count} numbers alive, {labels.Cards.Count} cards, page open: {page.GameObject.ActiveSelf}, {view.MadeCount} numbers made in all");
         Print("idle display", idle);
         Print("busy display", busy);
-        Console.WriteLine($"  busy minus idle   median {busy.Ms[frames / 2] - idle.Ms[frames / 2]:0.000} ms   {busy.Bytes[frames / 2] - idle.Bytes[frames / 2]} B   (aims: under 0.5 ms, 0 B)");
+        Console.WriteLine($"  busy minus idle   CPU median {busy.Ms[frames / 2] - idle.Ms[frames / 2]:0.000} ms   {busy.Bytes[frames / 2] - idle.Bytes[frames / 2]} B   (aims: under 0.5 ms, 0 B)");
 
         // Bytes per number: a burst of 60 at once over a frame that makes none, first from the waiting numbers, then
         // beyond them (new elements).
@@ -101,31 +103,42 @@ public static class HudBenchmark
         return 0;
     }
 
-    private sealed record Frames(double[] Ms, long[] Bytes);
+    /// <summary>Sorted per-frame figures: the logic thread's CPU time, the wall time and the bytes allocated.</summary>
+    private sealed record Frames(double[] Ms, double[] Wall, long[] Bytes);
 
     private static Frames Measure(HeadlessHost host, int frames, Action? between)
     {
         var ms = new double[frames];
+        var wall = new double[frames];
         var bytes = new long[frames];
         var clock = new Stopwatch();
+        // FERROWIND_ALLOCATIONS=1 prints the runtime's allocation samples by type after the frames.
+        using var sampler = Environment.GetEnvironmentVariable("FERROWIND_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
+        sampler?.Start();
         for (var i = 0; i < frames; i++)
         {
             between?.Invoke();
             var before = GC.GetAllocatedBytesForCurrentThread();
+            var cpu = ThreadClock.Milliseconds();
             clock.Restart();
             host.Step();
-            ms[i] = clock.Elapsed.TotalMilliseconds;
+            wall[i] = clock.Elapsed.TotalMilliseconds;
+            ms[i] = ThreadClock.Milliseconds() - cpu;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        sampler?.Stop();
+        if (sampler is not null) Console.WriteLine(sampler.Describe(12));
         Array.Sort(ms);
+        Array.Sort(wall);
         Array.Sort(bytes);
-        return new Frames(ms, bytes);
+        return new Frames(ms, wall, bytes);
     }
 
     private static void Print(string what, Frames f)
     {
         var n = f.Ms.Length;
-        Console.WriteLine($"  {what,-16}  ms median {f.Ms[n / 2]:0.000}  p99 {f.Ms[(int)(n * 0.99)]:0.000}  max {f.Ms[^1]:0.000}   bytes median {f.Bytes[n / 2]}  p99 {f.Bytes[(int)(n * 0.99)]}  max {f.Bytes[^1]}");
+        Console.WriteLine($"  {what,-13} CPU ms median {f.Ms[n / 2]:0.000}  p99 {f.Ms[(int)(n * 0.99)]:0.000}   wall ms median {f.Wall[n / 2]:0.000}  p99 {f.Wall[(int)(n * 0.99)]:0.000}   " +
+                          $"bytes median {f.Bytes[n / 2]}  p99 {f.Bytes[(int)(n * 0.99)]}  max {f.Bytes[^1]}");
     }
 
     /// <summary>Bytes per number of a burst of numbers posted at once, over a frame that makes none, and how many elements it made.</summary>
