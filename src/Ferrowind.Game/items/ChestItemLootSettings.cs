@@ -1,5 +1,6 @@
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Game.Items.Model;
 
 namespace Ferrowind.Game.Items;
 
@@ -23,15 +24,15 @@ public sealed class ChestItemLootSettings : IChestItemLootSettings
     public int? GetItemGroup(ItemType item) => Tool.ConvertItemType(item) is { } group ? (int)group : null;
 
     /// <summary>
-    /// Every passive kind of the group, the marked-obsolete ones among them (each has its class), neither the
-    /// skill point nor an active item; built once per group.
+    /// Every kind of the group that makes its own class, the marked-obsolete and the active ones among them; neither
+    /// the skill point (a card's item) nor the five plain kinds made as their active items. Built once per group.
     /// </summary>
     public IReadOnlyList<ItemType> GetGroupItemList(int group)
     {
         if (_groupItems.TryGetValue(group, out var items))
             return items;
         items = Enum.GetValues<ItemType>()
-            .Where(t => t < ItemType.Count && Tool.ConvertItemType(t) is { } g && (int)g == group && !Tool.IsActiveItem(t))
+            .Where(t => t < ItemType.Count && Tool.ConvertItemType(t) is { } g && (int)g == group && MakesOwnClass(t))
 #pragma warning disable CS0612 // the skill point is an item kind of its own
             .Where(t => t != ItemType.SkillPoint)
 #pragma warning restore CS0612
@@ -39,4 +40,6 @@ public sealed class ChestItemLootSettings : IChestItemLootSettings
         _groupItems[group] = items;
         return items;
     }
+
+    private static bool MakesOwnClass(ItemType type) => ItemFactory.Create(type) is { } item && item.ItemType == type;
 }
