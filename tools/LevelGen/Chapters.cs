@@ -47,7 +47,7 @@ internal static class Chapters
     {
         if (k <= 3)
             return null;
-        var loot = new List<ObjectType> { Chests[(k - 4) % Chests.Length] };
+        var loot = new List<ObjectType> { Chests[k % Chests.Length] };
         if (k % 3 == 0)
             loot.Add(ObjectType.SacrificeItem);
         for (var i = 0; i < 2 + k % 3; i++)
@@ -55,8 +55,8 @@ internal static class Chapters
         return [.. loot];
     }
 
-    /// <summary>A survive level's loot: a chest of the level's kind.</summary>
-    public static ObjectType[] SurviveLoot(int seed) => [Chests[seed % Chests.Length]];
+    /// <summary>A survive level's loot: a chest of the level's kind and two props.</summary>
+    public static ObjectType[] SurviveLoot(int seed) => [Chests[seed % Chests.Length], Props[seed % Props.Length], Props[(seed + 1) % Props.Length]];
 
     /// <summary>The survive pool: thirteen levels in three strength bands, and six boss arenas.</summary>
     public static readonly LevelPlan[][] SurviveBands =

@@ -92,6 +92,13 @@ public sealed class Animator : Behaviour
         if (_runtime is not null && IsActiveAndEnabled) _runtime.Update(deltaTime);
     }
 
+    /// <summary>A copy plays the original's controller from its defaults, in a play state of its own.</summary>
+    internal override void CopySettingsFrom(Component original)
+    {
+        var from = (Animator)original;
+        _runtime = from._runtime is { } runtime ? new AnimatorRuntime(runtime.Controller) { Owner = this, Speed = from._speed } : null;
+    }
+
     protected internal override void OnEnable() => AnimatorScene.Current.Add(this);
 
     protected internal override void OnDisable() => AnimatorScene.Find()?.Remove(this);

@@ -62,6 +62,30 @@ public class AnimatorComponentTests
     }
 
     [Fact]
+    public void Copies_of_an_animator_play_on_their_own()
+    {
+        using var host = new HeadlessHost(frameTime: 0.05f);
+        var template = new GameObject("Template");
+        template.AddComponent<Animator>().Controller = HurtController();
+        template.SetActive(false);
+        var first = GameObject.Instantiate(template);
+        var second = GameObject.Instantiate(template);
+        first.SetActive(true);
+        second.SetActive(true);
+        var (a, b) = (first.GetComponent<Animator>()!, second.GetComponent<Animator>()!);
+        Assert.NotSame(a.Runtime, b.Runtime);
+        Assert.NotSame(template.GetComponent<Animator>()!.Runtime, a.Runtime);
+        Assert.Same(a, a.Runtime!.Animator);
+
+        a.SetTrigger("Hurt");
+        host.Step(3);
+        // Each copy advances once a frame: the first enters its clip and is 0.1 s into it, the second never left its idle.
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Hurt"));
+        Assert.Equal(0.2f, a.GetCurrentAnimatorStateInfo(0).NormalizedTime, 2);
+        Assert.True(b.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+    }
+
+    [Fact]
     public void Default_clip_plays_both_ways_and_a_throwing_completion_handler_spares_the_other_players()
     {
         using var host = new HeadlessHost(frameTime: 0.1f);
