@@ -45,6 +45,19 @@ internal sealed class HeroSceneWindow : IDisposable
         MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, data);
     }
 
+    /// <summary>Places an object of the kind at an offset from the hero as a level's wave does (chests, props, altars).</summary>
+    public Ferrowind.Game.Entities.CoreEntity Place(ObjectType kind, Vector3 offset)
+    {
+        var entity = Scene.Contexts.core.CreateEntity();
+        entity.AddPosition(Hero.Transform.Position + offset);
+        entity.AddRotation(Quaternion.Identity);
+        entity.AddLevel(1);
+        entity.AddObjectType((int)kind);
+        entity.isObjectR = true;
+        entity.AddCoreId(Scene.Resolve<CoreIdGenerator>().Next(CoreType.StaticGpe));
+        return entity;
+    }
+
     /// <summary>Saves the next frame beside the test build (<c>window-shots/</c>) under the name and reads it back.</summary>
     public WindowPicture Screenshot(string name) => WindowPicture.Take(Backend, Scene.Host, "scene", name);
 

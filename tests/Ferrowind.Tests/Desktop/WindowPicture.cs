@@ -107,6 +107,20 @@ internal sealed class WindowPicture
         return count;
     }
 
+    /// <summary>Pixels within <paramref name="radius"/> of a screen point whose colour differs from the other picture's by more than a tenth.</summary>
+    public int CountChanged(WindowPicture other, (int X, int Y) at, int radius)
+    {
+        var count = 0;
+        for (var y = Math.Max(0, at.Y - radius); y < Math.Min(Height, at.Y + radius); y++)
+            for (var x = Math.Max(0, at.X - radius); x < Math.Min(Width, at.X + radius); x++)
+            {
+                var (a, b) = (_pixels[y * Width + x], other._pixels[y * Width + x]);
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 76)
+                    count++;
+            }
+        return count;
+    }
+
     public int CountUnlike((int X, int Y) at, int radius, Color colour) => Square(at, radius) - CountNear(at, radius, [colour], 0.07f);
 
     private int Square((int X, int Y) at, int radius) =>
