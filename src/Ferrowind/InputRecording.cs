@@ -13,8 +13,9 @@ using Ferrowind.Game.Profile.Settings;
 namespace Ferrowind;
 
 /// <summary>
-/// The developers' record and replay: a window session's input is saved with the seed, level and hero that set the
-/// run up; a replay plays the same run headless from that log and prints its state hash, which is the same every time.
+/// The developers' record and replay: a window session's input is saved with the seed, level, hero and road that set
+/// the session up and the profile files of the data folder it started from; a replay plays the same session headless
+/// from the entry screen on a copy of that profile and prints its state hash, which is the same every time.
 /// </summary>
 public static class InputRecording
 {
@@ -103,10 +104,11 @@ public static class InputRecording
 
     /// <summary>
     /// Plays the log headless from the entry screen, as the window went, so that every frame of the log meets the
-    /// frame it was recorded in; <paramref name="afterFrame"/> sees each frame (numbered from 1) once it ran.
-    /// Returns the frames played and the state hash they ended in.
+    /// frame it was recorded in; <paramref name="afterFrame"/> sees each frame (numbered from 1) once it ran, and
+    /// <paramref name="frameHashes"/> each frame's session hash. Returns the frames played and the state hash they ended in.
     /// </summary>
-    public static (int Frames, string StateHash) Play(InputLog log, GameLaunch launch, DeviceServices device, GameSceneSettings settings, Action<int>? afterFrame = null)
+    public static (int Frames, string StateHash) Play(InputLog log, GameLaunch launch, DeviceServices device, GameSceneSettings settings, Action<int>? afterFrame = null,
+        Action<int, ulong>? frameHashes = null)
     {
         var replay = new ReplayInputDevice(log);
         using var host = new HeadlessHost(backend: new DeviceInputBackend(replay));
@@ -121,11 +123,52 @@ public static class InputRecording
             host.Step(frameTime);
             frames++;
             afterFrame?.Invoke(frames);
+            frameHashes?.Invoke(frames, SessionHash(scene));
         }
         return (frames, StateHash(scene));
     }
 
-    /// <summary>The run's state hash as the record and the replay print it (16 hexadecimal digits).</summary>
-    public static string StateHash(SceneContainer? scene) =>
-        RunStateHash.Compute(Contexts.sharedInstance, scene?.Container?.TryResolve<WaveTimerSystem>()).ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The session's state hash as the record and the replay print it (16 hexadecimal digits).</summary>
+    public static string StateHash(SceneContainer? scene) => SessionHash(scene).ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The session's state as one number: the run's entities and wave clock, and beside them what the menus show and
+    /// keep — the screen of graph "R", the popups open, and the player's record (currencies, energy, experience,
+    /// skins, the best records, the tutorial) — so that a replay that drifts in the menus is caught as well as one
+    /// that drifts in a run.
+    /// </summary>
+    public static ulong SessionHash(SceneContainer? scene)
+    {
+        var hash = RunStateHash.Compute(Contexts.sharedInstance, scene?.Container?.TryResolve<WaveTimerSystem>());
+        if (Engine.Loop.GameLoop.Current is not { } loop)
+            return hash;
+        if (loop.Modules.Find<Engine.Popups.NavigationGraphs>()?.Find(Game.Meta.Screens.RunScreens.GraphName)?.Current is { } screen)
+            Mix(ref hash, screen);
+        if (loop.Modules.Find<Engine.Popups.PopupManager>() is { } popups)
+            foreach (var popup in popups.Open)
+                Mix(ref hash, popup.GetType().Name + ":" + popup.State);
+        if (scene?.Container?.TryResolve<Game.Profile.Records.PlayerData>() is { } player)
+        {
+            foreach (var value in (ReadOnlySpan<int>)[player.Coin, player.Diamond, player.Meat, player.Exp, player.EnergyPoint, player.Skin,
+                         player.BestChapter, player.BestLevel, player.BestWaveLevel, player.TutorialCompleted ? 1 : 0, player.Skins.Count])
+                Mix(ref hash, (ulong)(uint)value);
+        }
+        return hash;
+    }
+
+    private static void Mix(ref ulong hash, string text)
+    {
+        foreach (var c in text)
+            Mix(ref hash, c);
+    }
+
+    private static void Mix(ref ulong hash, ulong value)
+    {
+        // FNV-1a over the value's eight bytes, as the run's own hash mixes.
+        for (var i = 0; i < 8; i++)
+        {
+            hash ^= (byte)(value >> (i * 8));
+            hash *= 1099511628211UL;
+        }
+    }
 }

@@ -37,10 +37,14 @@ public sealed class Collector<TEntity> where TEntity : Entity
 
     public HashSet<TEntity> collectedEntities => _collectedEntities;
 
+    /// <summary>Whether it collects (from its making until <see cref="Deactivate"/>, and again after <see cref="Activate"/>).</summary>
+    public bool IsActive { get; private set; }
+
     public int count => _collectedEntities.Count;
 
     public void Activate()
     {
+        IsActive = true;
         for (var i = 0; i < _groups.Length; i++)
         {
             var group = _groups[i];
@@ -67,6 +71,7 @@ public sealed class Collector<TEntity> where TEntity : Entity
     /// <summary>Stops collecting and drops what was collected.</summary>
     public void Deactivate()
     {
+        IsActive = false;
         foreach (var group in _groups)
         {
             group.OnEntityAdded -= _addEntity;

@@ -29,6 +29,9 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
 
     public void Deactivate() => _collector.Deactivate();
 
+    /// <summary>Whether it reacts: made active, until deactivated.</summary>
+    public bool IsActive => _collector.IsActive;
+
     public void Clear() => _collector.ClearCollectedEntities();
 
     public void Execute()

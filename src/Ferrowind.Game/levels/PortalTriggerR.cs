@@ -11,7 +11,8 @@ namespace Ferrowind.Game.Levels;
 /// The exit of a level, carried by the theme's header: hidden, with its blocker shown, until the level is
 /// completed; then shown, the blocker hidden, and the first collider to enter it requests the chapter's next
 /// level (a next-level event with an empty name). It opens once: a level already completed when it woke, or a
-/// second entry, does nothing.
+/// second entry, does nothing; nor does an entry once the run has ended (an adventure or tutorial level's
+/// completion ends its run, and what stands then is its result, not a way on).
 /// </summary>
 public sealed class PortalTriggerR : Behaviour
 {
@@ -19,6 +20,7 @@ public sealed class PortalTriggerR : Behaviour
     public GameObject? BlockObject;
 
     private IDisposable? _completedWatch;
+    private bool _runEnded;
 
     /// <summary>Whether the first contact has raised the next-level event.</summary>
     public bool IsUsed { get; private set; }
@@ -34,6 +36,11 @@ public sealed class PortalTriggerR : Behaviour
         _completedWatch = Contexts.sharedInstance.map.GetGroup(MapMatcher.LevelCompleted).OnEntityAddedObservable()
             .Take(1)
             .Subscribe(this, static (_, self) => self.Open());
+
+        Contexts.sharedInstance.map.GetGroup(MapMatcher.GameEndEvent).OnEntityAddedObservable()
+            .Take(1)
+            .Subscribe(this, static (_, self) => self._runEnded = true)
+            .AddTo(this);
 
         this.OnTriggerEnterAsObservable()
             .Take(1)
@@ -54,6 +61,8 @@ public sealed class PortalTriggerR : Behaviour
     private void Use()
     {
         IsUsed = true;
+        if (_runEnded)
+            return;
         Contexts.sharedInstance.map.ReplaceNextLevelEventR(string.Empty);
     }
 

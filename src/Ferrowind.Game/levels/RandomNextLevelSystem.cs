@@ -9,7 +9,9 @@ namespace Ferrowind.Game.Levels;
 
 /// <summary>
 /// The chapter's next level on a next-level event with an empty name: drawn by weight among the next entry's
-/// candidates after the current level is torn down; past the chapter's last entry the game ends instead.
+/// candidates after the current level is torn down; past the chapter's last entry the game ends instead. In a run
+/// whose level completion ends it (adventure and tutorial runs, while <see cref="EndWaveMapSystem"/> is on), the
+/// completed level's portal leads nowhere: the run is over, its result stands and no other level is laid out behind it.
 /// </summary>
 public sealed class RandomNextLevelSystem : ReactiveSystem<MapEntity>
 {
@@ -17,10 +19,12 @@ public sealed class RandomNextLevelSystem : ReactiveSystem<MapEntity>
     private readonly MapSettingR _settings;
     private readonly IRandom _random;
     private readonly IResourceDestroyerR _destroyer;
+    private readonly EndWaveMapSystem? _runEnd;
 
-    public RandomNextLevelSystem(MapContext context, MapSettingR settings, IRandom random, IResourceDestroyerR destroyer) : base(context)
+    public RandomNextLevelSystem(MapContext context, MapSettingR settings, IRandom random, IResourceDestroyerR destroyer, EndWaveMapSystem? runEnd) : base(context)
     {
         _context = context;
+        _runEnd = runEnd;
         _settings = settings;
         _random = random;
         _destroyer = destroyer;
@@ -28,7 +32,9 @@ public sealed class RandomNextLevelSystem : ReactiveSystem<MapEntity>
 
     protected override Collector<MapEntity> GetTrigger(Context<MapEntity> context) => context.CreateCollector(MapMatcher.NextLevelEventR);
 
-    protected override bool Filter(MapEntity entity) => !_context.hasNextLevelEventR || string.IsNullOrEmpty(_context.nextLevelEventR.Value);
+    protected override bool Filter(MapEntity entity) =>
+        (!_context.hasNextLevelEventR || string.IsNullOrEmpty(_context.nextLevelEventR.Value))
+        && !(_context.isLevelCompleted && _runEnd is { IsActive: true });
 
     protected override void Execute(List<MapEntity> entities)
     {

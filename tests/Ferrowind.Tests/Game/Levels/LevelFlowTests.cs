@@ -290,7 +290,7 @@ public sealed class LevelFlowTests
         };
         var random = new SystemRandom(1234);
         var destroyer = new CountingDestroyer();
-        var system = new RandomNextLevelSystem(map, setting, random, destroyer);
+        var system = new RandomNextLevelSystem(map, setting, random, destroyer, null);
         map.ReplaceChapterIndexR(1);
         var drawn = new Dictionary<string, int> { ["a"] = 0, ["b"] = 0 };
         var expected = new SystemRandom(1234);

@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Input;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Levels;
+using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Tests.Engine.Device;
 using Ferrowind.Tests.Game.App;
 
@@ -95,6 +96,84 @@ public sealed class ReplayTests
             replay.Host.Step(device.NextFrameTime!.Value);
             Assert.True(recorded[frame] == Hash(replay), $"the replay drifts at frame {frame + 1}");
         }
+    }
+
+    /// <summary>
+    /// A whole session from the entry screen, on a profile of its own (a player on the second day: the tutorial done,
+    /// coins and meat): the menus tapped with the pointer, an adventure run played with the stick and left from the
+    /// pause page, a dish cooked, a survive run played and left. Its log, with the seed, the road and the profile
+    /// files, replays through the shell's own replay on a copy of that profile, meeting the record at every frame,
+    /// in the screens, the popups and the player's record as well as in the runs.
+    /// </summary>
+    [Fact]
+    public void AWholeSessionFromTheEntryScreenReplaysToTheSameStateHashAtEveryFrame()
+    {
+        using var temp = new TempFolder();
+        var path = Path.Combine(temp.Path, "session.input");
+        var profile = Path.Combine(temp.Path, "profile");
+        var start = Ferrowind.Engine.Device.DeviceServices.Create(profile);
+        start.PlayerPrefs.SetString("player", "{\"TutorialCompleted\":true,\"BestWaveLevel\":0,\"EnergyPoint\":20,\"Coin\":600,\"Meat\":40,\"Exp\":300}");
+        start.PlayerPrefs.Save();
+
+        var recorded = new List<ulong>();
+        string expected;
+        using (var session = new Session(seed: 31, dataFolder: profile, record: true))
+        {
+            using var hashes = R3.ObservableSubscribeExtensions.Subscribe(Ferrowind.Engine.Reactive.LoopObservables.EveryEndOfFrame(), _ => recorded.Add(session.Hash()));
+            session.WaitForGameScene();
+            Assert.Equal(Ferrowind.Game.Meta.Screens.RunScreens.MainMenu, session.Screen);
+            using var offers = new OfferAnswers { Finger = session.Menus };
+            var menus = session.Menus;
+            var stick = new ScriptedPlayer(session.Device, session.Contexts) { SkillKeys = true };
+            void Play(int frames)
+            {
+                session.Menus.WaitFor(() => session.Contexts.core.GetGroup(Ferrowind.Game.Entities.CoreMatcher.AllOf(Ferrowind.Game.Entities.CoreMatcher.Hero, Ferrowind.Game.Entities.CoreMatcher.CoreId)).count > 0, 300);
+                for (var i = 0; i < frames; i++)
+                {
+                    stick.Think();
+                    session.Host.Step();
+                }
+                stick.Stop();
+                session.Host.Step();
+            }
+
+            menus.Tap("Adventure");
+            menus.Tap(Ferrowind.Game.Meta.Screens.Menu.MainMenuBuilder.StartButtonName);
+            Play(60 * 25);
+            menus.Tap("Pause");
+            menus.Tap("Leave");
+            menus.Tap("主界面/天赋");
+            menus.Tap("Cook");
+            menus.Tap("Skip");
+            menus.WaitFor(() => Ferrowind.Engine.Popups.PopupManager.Current.Top is not null, 120);
+            Assert.True(menus.CloseTapAnywherePopups() >= 2);
+            menus.Tap("主界面/战斗");
+            menus.Tap("Survive");
+            menus.Tap(Ferrowind.Game.Meta.Screens.Menu.MainMenuBuilder.StartButtonName);
+            Play(60 * 25);
+            menus.Tap("Pause");
+            menus.Tap("Leave");
+            session.Host.Step(30);
+            Assert.Empty(session.Errors());
+            Assert.Equal(Ferrowind.Game.Meta.Screens.RunScreens.MainMenu, session.Screen);
+            session.Record!.Save(path);
+            expected = Ferrowind.InputRecording.StateHash(session.Scene);
+        }
+        Assert.True(recorded.Distinct().Count() > recorded.Count / 3, "the session's state should change as it goes");
+
+        var log = InputLog.Load(path);
+        var replayData = Ferrowind.InputRecording.ThrowAwayDataFolder(log);
+        using var replayFolder = new TempFolder(replayData);
+        var drift = -1;
+        var (frames, hash) = Ferrowind.InputRecording.Play(log, Ferrowind.InputRecording.LaunchOf(log, path),
+            Ferrowind.Engine.Device.DeviceServices.Create(replayData), new GameSceneSettings(SettingsLoader.DefaultContentRoot), frameHashes: (frame, at) =>
+            {
+                if (drift < 0 && at != recorded[frame - 1])
+                    drift = frame;
+            });
+        Assert.Equal(recorded.Count, frames);
+        Assert.True(drift < 0, $"the replay drifts from the record at frame {drift} of {frames}");
+        Assert.Equal(expected, hash);
     }
 
     [Fact]

@@ -19,6 +19,8 @@ namespace Ferrowind.Tests.Game.Run;
 /// automatic attack reaches them, turns along walls it runs into, and heads for the portal once it opens. Its skill
 /// buttons are the requests the desktop keys send (<c>TryTriggerSkill</c> aimed along a direction): it asks for the
 /// hero's B, C and D skills in turn, aimed at the nearest monster within reach, whenever the hero has the next ready.
+/// With <see cref="SkillKeys"/> it presses the keys instead (Space, Q and E, aimed along the hero's facing), so that
+/// everything it does is device input an input log keeps.
 /// </summary>
 internal sealed class ScriptedPlayer
 {
@@ -35,6 +37,8 @@ internal sealed class ScriptedPlayer
     private Vector2 _lastWant;
     private int _pressed;
     private readonly NavMeshPath _path = new();
+    private static readonly KeyCode[] SkillKeyCodes = [KeyCode.Space, KeyCode.Q, KeyCode.E];
+    private KeyCode? _keyDown;
 
     public ScriptedPlayer(VirtualInputDevice device, Contexts contexts)
     {
@@ -48,6 +52,9 @@ internal sealed class ScriptedPlayer
                 _launched[(int)data.SkillType]++;
         });
     }
+
+    /// <summary>Skills by their keys rather than by the skill requests.</summary>
+    public bool SkillKeys { get; set; }
 
     /// <summary>Within this of the nearest monster, the player asks for skills.</summary>
     public float SkillReach { get; set; } = 12f;
@@ -83,6 +90,11 @@ internal sealed class ScriptedPlayer
     /// <summary>Sets the stick for the coming frame.</summary>
     public void Think()
     {
+        if (_keyDown is { } key)
+        {
+            _device.Release(key);
+            _keyDown = null;
+        }
         var hero = First(_heroes);
         if (hero is null)
         {
@@ -233,7 +245,13 @@ internal sealed class ScriptedPlayer
                 towards = new Vector3(away.X, 0f, away.Y);
             }
             towards.Y = 0f;
-            MessageCenter.Instance.PostMessage(LogicMessageType.TryTriggerSkill, new TriggerSkillData { SkillType = skill, FacingDir = towards, UsePickingRay = false });
+            if (SkillKeys)
+            {
+                _keyDown = SkillKeyCodes[(int)skill - (int)SkillType.Skill_B];
+                _device.Press(_keyDown.Value);
+            }
+            else
+                MessageCenter.Instance.PostMessage(LogicMessageType.TryTriggerSkill, new TriggerSkillData { SkillType = skill, FacingDir = towards, UsePickingRay = false });
             _nextSkill = (_nextSkill + i + 1) % Skills.Length;
             // A skill plays for a while; asking again at once would only cut it.
             _skillWait = 90;
@@ -264,6 +282,15 @@ internal sealed class ScriptedPlayer
         foreach (var entity in group)
             return entity;
         return null;
+    }
+
+    /// <summary>Lets go of the stick and any key it holds (the run is over).</summary>
+    public void Stop()
+    {
+        if (_keyDown is { } key)
+            _device.Release(key);
+        _keyDown = null;
+        Stick(Vector2.Zero);
     }
 
     private void Stick(Vector2 direction)
