@@ -34,6 +34,10 @@ public sealed class NavigationGraph
 
     public IReadOnlyCollection<string> Screens => _screens.Keys;
 
+    /// <summary>Every transition the graph holds, each as (from, event, to); a move from any screen has <see cref="AnyScreen"/> as its source.</summary>
+    public IEnumerable<NavigationTransition> TransitionTable =>
+        _transitions.Select(static t => new NavigationTransition(t.Key.From, t.Key.Event, t.Value));
+
     /// <summary>Every event the graph receives, before it moves.</summary>
     public Observable<string> Events => _events;
 

@@ -46,6 +46,47 @@ public sealed class GameSceneReloadTests
         Assert.Equal(counts, TrackerMessages.Select(type => MessageCenter.Instance.HandlerCount(type)).ToArray());
     }
 
+    /// <summary>
+    /// The menus' road, then a run with its in-run interface and offers, then the menus again; loaded a second time,
+    /// the same road leaves exactly the handlers the first left, for every message: nothing of the first load's
+    /// menus, popups, heads-up display or run still listens, and nothing registers twice.
+    /// </summary>
+    [Fact]
+    public void ASecondLoadAfterTheMenusAndARunLeavesOneHandlerPerRegistrationForEveryMessage()
+    {
+        using var menu = new Ferrowind.Tests.Game.Meta.RunControlTests.MenuScene(Ferrowind.Tests.Game.Meta.RunControlTests.Completed);
+        int[] Road()
+        {
+            menu.Scene.Host.Step(3);
+            Assert.Equal(Ferrowind.Game.Meta.Screens.RunScreens.MainMenu, menu.Graph.Current);
+            // A popup of the menus opened and closed, a run started with its interface, paused and left.
+            Ferrowind.Engine.Objects.GameObject.Find("Screens")!.GetComponentsInChildren<Ferrowind.Engine.Interface.Button>(true)
+                .First(b => b.GameObject.Name == "主界面/宠物").OnClick.Invoke();
+            menu.Scene.Host.Step(5);
+            Ferrowind.Engine.Popups.PopupManager.Current.Top?.Hide();
+            menu.Scene.Host.Step(30);
+            menu.Player.EnergyPoint = 20;
+            menu.Click("Survive");
+            menu.Scene.WaitForMainHero();
+            menu.Scene.Host.Step(30);
+            menu.Click("Pause");
+            menu.Click("Leave");
+            menu.Scene.Host.Step(10);
+            Assert.Null(Ferrowind.Engine.Popups.PopupManager.Current.Top);
+            return Enum.GetValues<LogicMessageType>().Select(type => MessageCenter.Instance.HandlerCount(type)).ToArray();
+        }
+
+        var first = Road();
+        menu.Scene.Load();
+        var second = Road();
+
+        var types = Enum.GetValues<LogicMessageType>();
+        var grown = Enumerable.Range(0, types.Length).Where(i => first[i] != second[i]).Select(i => $"{types[i]}: {first[i]} -> {second[i]}").ToList();
+        Assert.True(grown.Count == 0, "handlers after the second load differ: " + string.Join(", ", grown));
+        Assert.NotNull(Ferrowind.Engine.Popups.NavigationGraphs.Current.Find(Ferrowind.Game.Meta.Screens.RunScreens.GraphName));
+        Ferrowind.Tests.Game.Run.RunAssertions.NoErrors(menu.Scene);
+    }
+
     [Fact]
     public void ASecondLoopStartsWithItsOwnMessageCentreAndHub()
     {

@@ -22,7 +22,7 @@ namespace Ferrowind.Tests.Game.Run;
 /// With <see cref="SkillKeys"/> it presses the keys instead (Space, Q and E, aimed along the hero's facing), so that
 /// everything it does is device input an input log keeps.
 /// </summary>
-internal sealed class ScriptedPlayer
+internal sealed class ScriptedPlayer : IDisposable
 {
     private readonly VirtualInputDevice _device;
     private readonly Group<CoreEntity> _heroes;
@@ -46,12 +46,20 @@ internal sealed class ScriptedPlayer
         _heroes = contexts.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Hero, CoreMatcher.Position));
         _monsters = contexts.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Monster, CoreMatcher.Position));
         // The hero's own report of each skill it started: what a skill bar would show as a cooldown.
-        MessageCenter.Instance.Register(LogicMessageType.MainHeroJustLaunchSkill, msg =>
+        _centre = MessageCenter.Instance;
+        _onLaunched = msg =>
         {
             if (msg.DataAs<SkillLaunchStartData>() is { } data && (int)data.SkillType < _launched.Length)
                 _launched[(int)data.SkillType]++;
-        });
+        };
+        _centre.Register(LogicMessageType.MainHeroJustLaunchSkill, _onLaunched);
     }
+
+    private readonly MessageCenter _centre;
+    private readonly DelegateEventHandler _onLaunched;
+
+    /// <summary>Stops listening to the hero's skill reports (a player made for each run of a session).</summary>
+    public void Dispose() => _centre.UnRegister(LogicMessageType.MainHeroJustLaunchSkill, _onLaunched);
 
     /// <summary>Skills by their keys rather than by the skill requests.</summary>
     public bool SkillKeys { get; set; }

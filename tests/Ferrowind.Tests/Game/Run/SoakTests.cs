@@ -114,6 +114,88 @@ public sealed class SoakTests(ITestOutputHelper output)
             $"managed memory after the last level ({lastLevelMemory / 1024} KiB) should stay within 10 % of that after the first ({firstLevelMemory / 1024} KiB)");
     }
 
+    /// <summary>
+    /// The soak of the menus and runs: from the entry screen, the player starts runs from the main menu in turn —
+    /// adventure levels on the carousel and survive runs — plays each with the stick and the skills, leaves it by the
+    /// pause page once it has played its share of the soak's game time (or its result page, when it ended before),
+    /// opens and closes a popup of the menus between runs, and so again. After each run, back on the main menu,
+    /// managed memory is measured: after the last run it stays within 10 % of that after the first, and the message
+    /// handlers are those of the first. The suite plays three runs; tools/soak.sh plays as many as its hour holds.
+    /// </summary>
+    [Fact]
+    public void ASoakOfMenusAndRunsKeepsMemoryAndHandlersFlatFromRunToRun()
+    {
+        var seconds = Math.Max(SessionSoakSeconds, 3 * SessionRunSeconds);
+        using var folder = new Ferrowind.Tests.Engine.Device.TempFolder();
+        var start = Ferrowind.Engine.Device.DeviceServices.Create(folder.Path);
+        start.PlayerPrefs.SetString("player", "{\"TutorialCompleted\":true,\"BestWaveLevel\":0,\"EnergyPoint\":20,\"Exp\":2000}");
+        start.PlayerPrefs.Save();
+        using var session = new Session(seed: 41, dataFolder: folder.Path);
+        session.WaitForGameScene();
+        using var offers = new OfferAnswers { Finger = session.Menus };
+        var memories = new List<long>();
+        var handlers = new List<int[]>();
+        var runs = new List<string>();
+        var played = 0f;
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        for (var run = 0; played < seconds; run++)
+        {
+            Assert.Equal(Ferrowind.Game.Meta.Screens.RunScreens.MainMenu, session.Screen);
+            // Energy comes back with time; a long soak tops it up as the player would wait for it.
+            session.Player.EnergyPoint = Math.Max(session.Player.EnergyPoint, 20);
+            session.Menus.Tap(run % 2 == 0 ? "Adventure" : "Survive");
+            session.Menus.Tap(Ferrowind.Game.Meta.Screens.Menu.MainMenuBuilder.StartButtonName);
+            Assert.True(session.Menus.WaitFor(() => WorldManager.Instance.HeroDirector?.GetMainHero()?.StateMachine is not null, 300), $"run {run + 1} did not start");
+            using var player = new ScriptedPlayer(session.Device, session.Contexts);
+            var frames = 0;
+            string Screen() => session.Screen ?? "";
+            while (frames < SessionRunSeconds * 60 && !Screen().EndsWith("Completed", StringComparison.Ordinal) && !Screen().EndsWith("Failed", StringComparison.Ordinal))
+            {
+                player.Think();
+                session.Host.Step();
+                frames++;
+            }
+            player.Stop();
+            played += frames / 60f;
+            runs.Add($"{(run % 2 == 0 ? "adventure" : "survive")} {session.Contexts.map.mapLevelIdR.Value} {frames / 60f:0} s -> {Screen()}");
+            if (Screen().EndsWith("Completed", StringComparison.Ordinal) || Screen().EndsWith("Failed", StringComparison.Ordinal))
+                session.Menus.Tap("Menu");
+            else
+            {
+                session.Menus.Tap("Pause");
+                session.Menus.Tap("Leave");
+            }
+            // Between runs: the pet's popup opened and closed.
+            session.Menus.Tap("主界面/宠物");
+            session.Menus.WaitFor(() => Ferrowind.Engine.Popups.PopupManager.Current.Top is not null, 60);
+            Ferrowind.Engine.Popups.PopupManager.Current.Top?.Hide();
+            session.Menus.WaitFor(() => Ferrowind.Engine.Popups.PopupManager.Current.Top is null, 120);
+            session.Host.Step(10);
+            ForceCollect();
+            memories.Add(GC.GetTotalMemory(forceFullCollection: true));
+            handlers.Add(Enum.GetValues<LogicMessageType>().Select(MessageCenter.Instance.HandlerCount).ToArray());
+        }
+
+        output.WriteLine($"{runs.Count} runs in {played:0} s of game time ({started.Elapsed.TotalSeconds:0.0} s): {string.Join("; ", runs)}; " +
+                         $"memory after each run (KiB): {string.Join(", ", memories.Select(m => m / 1024))}; handlers: {string.Join(", ", handlers.Select(h => h.Sum()))}");
+        Assert.Empty(session.Errors());
+        Assert.True(memories.Count >= 2, "the soak should play at least two runs to compare");
+        Assert.True(memories[^1] <= memories[0] * 1.10,
+            $"managed memory after the last run ({memories[^1] / 1024} KiB) should stay within 10 % of that after the first ({memories[0] / 1024} KiB)");
+        // Every message keeps the handlers it had after the first run.
+        var types = Enum.GetValues<LogicMessageType>();
+        var grown = Enumerable.Range(0, types.Length).Where(i => handlers.Any(h => h[i] != handlers[0][i]))
+            .Select(i => $"{types[i]}: {string.Join(" -> ", handlers.Select(h => h[i]))}").ToList();
+        Assert.True(grown.Count == 0, "message handlers changed from run to run: " + string.Join(", ", grown));
+    }
+
+    /// <summary>Game seconds of the menus-and-runs soak; tools/soak.sh sets it for the long one.</summary>
+    private static float SessionSoakSeconds =>
+        float.TryParse(Environment.GetEnvironmentVariable("FERROWIND_SESSION_SOAK_SECONDS"), System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0f ? s : 0f;
+
+    /// <summary>Game seconds each run of the menus-and-runs soak plays at most.</summary>
+    private const float SessionRunSeconds = 45f;
+
     private static void ForceCollect()
     {
         GC.Collect();

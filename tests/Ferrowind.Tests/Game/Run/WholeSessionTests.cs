@@ -41,6 +41,8 @@ public sealed class WholeSessionTests(ITestOutputHelper output)
         var found = new List<int>();
         MessageCenter.Instance.Register(LogicMessageType.TryAddEquipmentR, m => found.Add(m.DataAs<Ferrowind.Game.Heroes.HeroAddEquipmentData>()!.Id));
         using var offers = new OfferAnswers { Finger = session.Menus };
+        var shownPopups = new List<string>();
+        using var popupWatch = R3.ObservableSubscribeExtensions.Subscribe(PopupManager.Current.OnPopupShow, p => shownPopups.Add(p.GetType().Name));
 
         // The tutorial on the fresh profile, and back to the menu.
         var tutorial = PlayRun(session, journal, "tutorial", 60 * 240);
@@ -128,6 +130,29 @@ public sealed class WholeSessionTests(ITestOutputHelper output)
         Assert.Equal(uses - 1, talents.ActivatedTalentTimesList.Sum());
         output.WriteLine($"offers answered {offers.Answered}, revives {offers.Revives}, videos {offers.Videos}, slot choices {offers.SlotChoices}, altars {offers.Altars}");
 
+        // Between runs: the pet's coins claimed, the back key's exit popup answered with "Stay", the sound switched.
+        session.Menus.Tap("主界面/宠物");
+        Assert.True(session.Menus.WaitFor(() => MenuPlayer.TopPopup<PetPopup>() is not null, 60), "the pet's popup did not open");
+        var coins = player.Coin;
+        if (session.Menus.Shown("Claim") is { } claim)
+        {
+            session.Menus.Tap(claim);
+            output.WriteLine($"the pet paid {player.Coin - coins} coins");
+        }
+        session.Menus.Tap("Close");
+        Assert.True(session.Menus.WaitFor(() => PopupManager.Current.Top is null, 120));
+        session.Device.Press(Ferrowind.Engine.Input.KeyCode.Escape);
+        session.Host.Step(2);
+        session.Device.Release(Ferrowind.Engine.Input.KeyCode.Escape);
+        Assert.True(session.Menus.WaitFor(() => MenuPlayer.TopPopup<ExitPopup>() is not null, 60), "the back key opened no exit popup");
+        session.Menus.Tap("Stay");
+        Assert.True(session.Menus.WaitFor(() => PopupManager.Current.Top is null, 120));
+        session.Menus.Tap("主界面/设置");
+        session.Menus.Tap("SoundSwitch");
+        session.Menus.Tap("主界面/战斗");
+        Assert.Equal(RunScreens.MainMenu, session.Screen);
+        output.WriteLine("popups shown: " + string.Join(", ", shownPopups.Distinct()));
+
         // Each piece of equipment the runs' monsters dropped and the hero picked up joined the inventory once.
         output.WriteLine($"equipment found: {string.Join(", ", found)}");
         Assert.Equal(ownedAtStart + found.Count, Owned());
@@ -144,7 +169,7 @@ public sealed class WholeSessionTests(ITestOutputHelper output)
         Assert.True(session.Menus.WaitFor(() => session.Contexts.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Hero, CoreMatcher.CoreId)).count > 0, 300),
             $"no {kind} run started (screen {session.Screen})");
         var record = journal.Begin(kind);
-        var player = new ScriptedPlayer(session.Device, session.Contexts);
+        using var player = new ScriptedPlayer(session.Device, session.Contexts);
         var frames = 0;
         while (!IsResult(session.Screen) && frames++ < maxFrames)
         {
