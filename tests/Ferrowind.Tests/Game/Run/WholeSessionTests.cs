@@ -155,7 +155,11 @@ public sealed class WholeSessionTests(ITestOutputHelper output)
 
         // Each piece of equipment the runs' monsters dropped and the hero picked up joined the inventory once.
         output.WriteLine($"equipment found: {string.Join(", ", found)}");
-        Assert.Equal(ownedAtStart + found.Count, Owned());
+        // Each chest earned was paid once: no chest came up in two runs.
+        var paid = _runs.SelectMany(r => r.Chests).ToList();
+        Assert.Equal(paid.Count, paid.Distinct().Count());
+        output.WriteLine($"chests paid: {paid.Count}");
+        Assert.Equal(ownedAtStart + found.Count + paid.Count(c => c.EquipmentId >= 0), Owned());
         foreach (var id in found.Distinct())
             Assert.True(equipment.EquipmentIdList.Count(e => e == id) >= found.Count(f => f == id));
 
@@ -164,6 +168,8 @@ public sealed class WholeSessionTests(ITestOutputHelper output)
     }
 
     /// <summary>Plays the run now starting until its result page shows; returns what it was and how it ended.</summary>
+    private readonly List<RunRecord> _runs = [];
+
     private RunRecord PlayRun(Session session, RunJournal journal, string kind, int maxFrames, bool boss = false)
     {
         Assert.True(session.Menus.WaitFor(() => session.Contexts.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.Hero, CoreMatcher.CoreId)).count > 0, 300),
@@ -185,22 +191,38 @@ public sealed class WholeSessionTests(ITestOutputHelper output)
         Assert.True(IsResult(session.Screen), $"the {kind} run did not end in {maxFrames / 60} s of game time (screen {session.Screen}, level {record.Levels.LastOrDefault()})");
         record.End = session.Screen!;
         record.Seconds = frames / 60f;
+        _runs.Add(record);
         return record;
     }
 
     private static bool IsResult(string? screen) => screen is not null && (screen.EndsWith("Completed", StringComparison.Ordinal) || screen.EndsWith("Failed", StringComparison.Ordinal));
 
-    /// <summary>The result page's button back to the menu; the run's gold and meat are banked.</summary>
+    /// <summary>
+    /// The result page: its chest bar walks, each chest the run earned for the first time is announced and claimed,
+    /// then its button leads back to the menu; the run's gold and meat and the chests' coins are banked.
+    /// </summary>
     private void BackToMenu(Session session, RunRecord run)
     {
         var player = session.Player;
         var (coin, meat) = (player.Coin, player.Meat);
+        for (var frames = 0; session.Menus.Shown("Menu") is null; frames++)
+        {
+            Assert.True(frames < 60 * 30, $"the result page never offered its way back (popup {PopupManager.Current.Top?.GetType().Name})");
+            if (MenuPlayer.TopPopup<ChestPopup>() is { } chest && session.Menus.Shown("Claim") is { } claim)
+                session.Menus.Tap(claim);
+            else
+                session.Host.Step();
+        }
+        var bar = Ferrowind.Engine.Objects.GameObject.FindAnyObjectOfType<Ferrowind.Game.Meta.Screens.Chests.LevelChestsBar>();
+        var chests = bar?.OpenChests.Select(c => c.Chest).ToList() ?? [];
+        run.Chests.AddRange(chests);
         session.Menus.Tap("Menu");
         Assert.Equal(RunScreens.MainMenu, session.Screen);
-        output.WriteLine($"{run}; coin {coin} -> {player.Coin}, meat {meat} -> {player.Meat}, exp {player.Exp}, best wave level {player.BestWaveLevel}, best {player.BestChapter}/{player.BestLevel}");
-        Assert.Equal(coin + run.Gold, player.Coin);
+        output.WriteLine($"{run}; chests {string.Join(", ", chests.Select(c => $"{c.Level}: {c.Coin} coins, {c.Energy} energy, equipment {c.EquipmentId}"))}; " +
+                         $"coin {coin} -> {player.Coin}, meat {meat} -> {player.Meat}, exp {player.Exp}, best wave level {player.BestWaveLevel}, best {player.BestChapter}/{player.BestLevel}");
+        Assert.Equal(coin + run.Gold + chests.Sum(c => c.Coin), player.Coin);
         Assert.Equal(meat + run.Meat, player.Meat);
-        // A moment on the menu, as a player looks at it; any popup it raised by itself is closed.
+        // A moment on the menu, as a player looks at it.
         session.Host.Step(30);
     }
 
@@ -218,6 +240,7 @@ public sealed class WholeSessionTests(ITestOutputHelper output)
         public int EnergyTaken { get; set; }
         public int LastEnergy { get; set; }
         public int LastIndex { get; set; } = -1;
+        public List<Ferrowind.Game.Profile.Settings.Meta.LevelChests.Chest> Chests { get; } = [];
 
         public override string ToString() => $"{Kind} with {(ObjectType)Hero}: {string.Join(", ", Levels)} -> {End} in {Seconds:0.0} s, gold {Gold}, meat {Meat}";
     }
@@ -244,7 +267,11 @@ public sealed class WholeSessionTests(ITestOutputHelper output)
         public void Observe(RunRecord record)
         {
             var energy = session.Player.EnergyPoint;
-            record.EnergyTaken += Math.Max(0, record.LastEnergy - energy);
+            // Energy above the maximum (a chest's, a dish's) is brought down to it as time recovers energy: that is
+            // the recovery's cap, not a charge.
+            var max = session.Resolve<GameSettingR>().MaxEnergyPoint;
+            if (!(energy == max && record.LastEnergy > max))
+                record.EnergyTaken += Math.Max(0, record.LastEnergy - energy);
             record.LastEnergy = energy;
             var map = session.Contexts.map;
             // A level a next-level request laid out: the same level may come twice in a row, at the next index.
