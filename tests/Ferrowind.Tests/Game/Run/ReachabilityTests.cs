@@ -102,7 +102,7 @@ public sealed class ReachabilityTests(ITestOutputHelper output)
         Assert.Equal(GameLaunch.Heroes.Order(), heroes.Order());
     }
 
-    [Fact(Skip = "The run's tables (drops, offers, wheels, the altar) bring 20 of the 116 item kinds with a class; they are being widened to every kind beside the kinds' icons and texts. Unskip once they have landed.")]
+    [Fact(Skip = "The widened tables bring 112 of the 116 item kinds with a class; JingLeiBaoYin_27, XuanNvBanZhi_31, FuLongFaGu_37, LiuJinZiHuoLing_43, HanShuangFuQi_46 and SkillPoint are in none yet. Unskip once the loot tables hold them (or they are ruled out of play).")]
     public void EveryItemKindWithAClassCanBeDrawnFromATableARunDrawsFrom()
     {
         using var host = new Ferrowind.Engine.Hosting.HeadlessHost();
