@@ -67,15 +67,16 @@ internal sealed class InterfacePainter
         Rlgl.EnableBackfaceCulling();
     }
 
-    // A quad goes in as Raylib's own: top left, bottom left, bottom right, top right (on screen, y down).
+    // A quad goes in as Raylib's own: top left, bottom left, bottom right, top right (on screen, y down). A triangle
+    // goes in as a quad whose last corner repeats its third, so the batch only ever holds quads: switching the batch
+    // between triangle and quad modes misaligned the quads drawn after a triangle, garbling the rest of the frame.
     private void Shape(in InterfaceDrawItem item, Raylib_cs.Color color, uint white, float height)
     {
-        bool quad = item.Kind == InterfaceDrawKind.Quad;
         // The texture after the mode: starting another mode resets the batch's texture.
-        Rlgl.Begin(quad ? DrawMode.Quads : DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(item.Texture is null ? white : _textures.IdOf(item.Texture));
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        if (quad)
+        if (item.Kind == InterfaceDrawKind.Quad)
         {
             Vertex(item.B, item.UvB, height);
             Vertex(item.A, item.UvA, height);
@@ -86,6 +87,7 @@ internal sealed class InterfacePainter
         {
             Vertex(item.A, item.UvA, height);
             Vertex(item.B, item.UvB, height);
+            Vertex(item.C, item.UvC, height);
             Vertex(item.C, item.UvC, height);
         }
         Rlgl.End();

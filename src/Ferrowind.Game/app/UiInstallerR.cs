@@ -64,6 +64,7 @@ public sealed class UiInstallerR : ComponentInstaller
         Container.BindInterfacesAndSelfTo<PlayerViewModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<NotificationViewModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<Ferrowind.Game.Ui.Hud.InventoryActiveItemViewModel>().AsSingle();
+        Container.BindInterfacesAndSelfTo<Ferrowind.Game.Ui.Hud.HeroSkillHudViewModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<FloatingLabelViewModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<LevelMapViewModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<TalentViewModel>().AsSingle();

@@ -66,7 +66,8 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     // At a level's start the hero stands at its near end: the lower rows of the frame show the theme's land round
-    // the level (its ground, floor and scenery), never the bare backdrop behind everything.
+    // the level (its ground, floor and scenery), never the bare backdrop behind everything. The rows are read left of
+    // the skill tray and the skill bar, which cover the lower middle and the lower right.
     [SkippableTheory]
     [InlineData(null, "#16261C", "#2E4A26", "#3F6B35", "#4E8A3A")]
     [InlineData("adventure-08", "#2A2C33", "#6F6A60", "#8A8478", "#7A3E2E")]
@@ -89,7 +90,7 @@ public sealed class WindowSmokeTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
         File.Copy(png, kept, overwrite: true);
         Console.WriteLine($"screenshot: {kept}");
-        var lower = Region(pixels, width, 0, height * 17 / 20, width, height * 3 / 20).ToList();
+        var lower = Region(pixels, width, 0, height * 17 / 20, width * 7 / 20, height * 3 / 20).ToList();
         var bare = lower.Count(c => Near(c, backdrop, 10));
         var land = lower.Count(c => Near(c, ground, 40) || Near(c, floor, 40) || Near(c, scenery, 45));
         Assert.True(bare < lower.Count / 50, $"{bare} of the {lower.Count} lowest pixels show the bare backdrop {backdrop} ({kept})");

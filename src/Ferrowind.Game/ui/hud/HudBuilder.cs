@@ -30,13 +30,14 @@ public static partial class HudBuilder
     public const float ActiveCell = 104f;
 
     /// <summary>What the builder made that the scene hands on.</summary>
-    public sealed record Parts(FloatingLabelView Labels, InventoryActiveItemView ActiveBar, InventoryButtonUI InventoryButton, InventoryUI InventoryPage, SelectItemUI SlotChoice, SacrificeItemUI Sacrifice);
+    public sealed record Parts(FloatingLabelView Labels, InventoryActiveItemView ActiveBar, InventoryButtonUI InventoryButton, InventoryUI InventoryPage, SelectItemUI SlotChoice, SacrificeItemUI Sacrifice, SkillParts Skills);
 
     public static Parts Build(Transform canvas, Transform templates)
     {
         var pictures = new HudPictures();
         WorldManager.Instance.WorldData?.ItemDisplaySettings?.Paint();
         var labels = BuildFloatingLabels(canvas, templates, pictures);
+        var skills = BuildSkills(canvas, pictures);
         var bar = BuildActiveBar(canvas, templates, pictures);
         var button = BuildInventoryButton(canvas, pictures);
         var page = BuildInventoryPage(canvas, templates, pictures, button);
@@ -46,7 +47,7 @@ public static partial class HudBuilder
         opener._selectItemUI = choice;
         opener._sacrificeItemUI = sacrifice;
         opener._inventoryUI = page;
-        return new Parts(labels, bar, button, page, choice, sacrifice);
+        return new Parts(labels, bar, button, page, choice, sacrifice, skills);
     }
 
     // ---- active-item bar --------------------------------------------------------------------------------------

@@ -19,6 +19,10 @@ public sealed class HudPictures
         .Add("kind_property", new IconRecipe(IconBadge.Hexagon, new Color(0.2f, 0.55f, 0.3f), IconMotif.Heart, Color.White))
         .Add("kind_control", new IconRecipe(IconBadge.Hexagon, new Color(0.2f, 0.35f, 0.7f), IconMotif.Snowflake, Color.White))
         .Add("kind_auxiliary", new IconRecipe(IconBadge.RoundedSquare, new Color(0.55f, 0.45f, 0.15f), IconMotif.Gear, Color.White))
+        .Add("use_on", new IconRecipe(IconBadge.Circle, new Color(1f, 0.72f, 0.2f), IconMotif.Star, Color.White))
+        .Add("use_off", new IconRecipe(IconBadge.Circle, new Color(0.22f, 0.23f, 0.27f, 0.85f), IconMotif.Star, new Color(0.55f, 0.56f, 0.6f)))
+        .Add("upgrade", new IconRecipe(IconBadge.Circle, new Color(0.2f, 0.6f, 0.3f), IconMotif.Plus, Color.White))
+        .Add("variate", new IconRecipe(IconBadge.Hexagon, new Color(0.5f, 0.3f, 0.75f), IconMotif.Orbit, Color.White))
         .Build();
 
     public Sprite? Rise => _atlas.GetSprite("rise");
@@ -28,6 +32,10 @@ public sealed class HudPictures
     public Sprite? Flame => _atlas.GetSprite("flame");
     public Sprite? Close => _atlas.GetSprite("close");
     public Sprite? Heart => _atlas.GetSprite("heart");
+    public Sprite? UseOn => _atlas.GetSprite("use_on");
+    public Sprite? UseOff => _atlas.GetSprite("use_off");
+    public Sprite? Upgrade => _atlas.GetSprite("upgrade");
+    public Sprite? Variate => _atlas.GetSprite("variate");
 
     /// <summary>The badge of an item kind, shown on an item's card.</summary>
     public Sprite Kind(Ferrowind.Game.Framework.Tools.ItemEffectType kind) => _atlas.GetSprite("kind_" + kind.ToString().ToLowerInvariant())!;
