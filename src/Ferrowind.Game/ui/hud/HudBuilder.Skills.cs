@@ -5,6 +5,8 @@ using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Ui.Frontend;
 using Ferrowind.Game.Ui.Localization;
@@ -27,6 +29,8 @@ public static partial class HudBuilder
     /// <summary>The touch skill bar at the lower right, and the skill panel (slots with tips, pips, upgrade buttons) at the left.</summary>
     public static SkillParts BuildSkills(Transform canvas, HudPictures pictures)
     {
+        // The heroes' skill pictures are painted with the scene, not when the hero arrives in the middle of play.
+        WorldManager.Instance.WorldData?.HeroInfoSetting?.GetHeroInfo(default);
         var cooldowns = canvas.GameObject.AddComponent<SkillCooldownStarter>();
         var bar = BuildSkillBar(canvas, pictures, cooldowns);
         var (variation, tip) = BuildSkillPanel(canvas, pictures);
@@ -164,7 +168,8 @@ public static partial class HudBuilder
             var x = (i + 0.5f) * SlotColumn;
             var slot = InterfaceFactory.CreateImage(slots.Transform, "Slot" + (char)('A' + i), SkillFace, IconSprites.Circle);
             slot.RectTransform.Place(Vector2.Zero, new Vector2(x, 46f), new Vector2(52f, 52f), new Vector2(0.5f, 0.5f));
-            slot.GameObject.AddComponent<Collider2dButton>().TargetGraphic = slot;
+            // A pointer trigger, not a collider button: a box collider in screen pixels would stand in the level's physics.
+            slot.GameObject.AddComponent<PointerEventTrigger>();
             var icon = Image(slot.Transform, "Icon", new Color(1f, 1f, 1f, 0.25f), IconSprites.Circle);
             icon.RectTransform.Stretch(4f, 4f, 4f, 4f);
             icons._icons[i] = icon;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Framework.Hub;
@@ -25,7 +26,7 @@ public class InGameHeroSkillTipPanel : Behaviour
 
     public MouseHoverTip? _mouseHoverTip;
 
-    /// <summary>Its first four children are the slots A, B, C and D.</summary>
+    /// <summary>Its first four children are the slots A, B, C and D, each with a collider button or a pointer trigger.</summary>
     public Transform? _slotsParentTransform;
 
     private readonly HeroSkillInfo?[] _heroSkillInfosContainer = new HeroSkillInfo?[4];
@@ -43,8 +44,11 @@ public class InGameHeroSkillTipPanel : Behaviour
         if (_currentHero is null && WorldManager.Instance.HeroDirector?.GetMainHero() is { } main) OnMainHeroVerified(main);
         if (_mouseHoverTip is null || _slotsParentTransform is null) return;
         for (var i = 0; i < 4 && i < _slotsParentTransform.ChildCount; i++)
-            if (_slotsParentTransform.GetChild(i).GameObject.GetComponent<Collider2dButton>() is { } button)
-                _mouseHoverTip.BindMouseEvent(button, i);
+        {
+            var slot = _slotsParentTransform.GetChild(i).GameObject;
+            if (slot.GetComponent<Collider2dButton>() is { } button) _mouseHoverTip.BindMouseEvent(button, i);
+            else if (slot.GetComponent<PointerEventTrigger>() is { } trigger) _mouseHoverTip.BindMouseEvent(trigger, i);
+        }
         _mouseHoverTip.StartShowTipAction += StartShowTip;
         _mouseHoverTip.HideTipAction += HideTip;
     }

@@ -53,6 +53,9 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         FrameClock clock = new(shots, game.Process);
         WaitFor(() => File.Exists(Path.Combine(data.Path, "ferrowind.log")) && ReadShared(Path.Combine(data.Path, "ferrowind.log")).Contains("load game scene"),
             game.Process, "the game scene to load");
+        // The level, not only the scene: a press while the level still fades in lands on the fade's cover, and the
+        // stick never sees it go down.
+        WaitFor(() => ReadShared(Path.Combine(data.Path, "ferrowind.log")).Contains(" ready: " + Level), game.Process, "the level to be ready");
         Thread.Sleep(2500);
 
         // The joystick: press in the lower left and drag up and to the right, then hold.
