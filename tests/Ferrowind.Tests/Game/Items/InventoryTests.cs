@@ -123,7 +123,9 @@ public sealed class InventoryTests
         using var scene = new HeroScene("Hero_1");
         var inventory = scene.Hero.Inventory!;
         var tables = scene.Scene.Resolve<DropTablesR>();
-        var kinds = Enum.GetValues<SkillDropR.SkillType>().Append((SkillDropR.SkillType)(-1))
+        // The four kinds a placed skill drop names; a kind outside them falls back on the skill choice's table, which
+        // holds every item and is no card's table.
+        var kinds = Enum.GetValues<SkillDropR.SkillType>()
             .SelectMany(kind => SkillDropR.TableOf(tables, kind)).Select(drop => drop.ItemType).Distinct().ToList();
         foreach (var kind in kinds)
             inventory.AddTemporaryItem(kind, 1);
@@ -151,6 +153,10 @@ public sealed class InventoryTests
         foreach (var kind in kinds)
         {
             shown.Clear();
+            // An active item gained with both slots held waits for the slot choice, so the earlier ones are put away.
+            if (Ferrowind.Game.Framework.Tools.Tool.IsActiveItem(kind))
+                foreach (var held in hero.Inventory!.GetActiveItems().Select(static pair => pair.Key).ToList())
+                    hero.RemoveItem(held);
             hero.PickUpItem(kind, 1, ActiveItemType.None);
             scene.Host.Step();
             // The notification reads the name by its id, 1000 + the item type, and every such id has a text.

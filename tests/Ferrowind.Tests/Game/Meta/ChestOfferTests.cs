@@ -25,6 +25,22 @@ public sealed class ChestOfferTests
     }
 
     [Fact]
+    public void TheOfferTablesTogetherBringEveryItemKindThatIsMadeWithActiveItemsLimitedToOneCopy()
+    {
+        using var scene = new HeroScene("Hero_4");
+        var drops = scene.Scene.Resolve<DropTablesR>();
+        var offered = new[] { drops.DropTableUpgrade, drops.DropTableAngel, drops.DropTableDemon, drops.WheelSlotA, drops.WheelSlotB }
+            .SelectMany(table => table.Where(x => x.Weight > 0).Select(x => x.ItemType))
+            .ToHashSet();
+        var made = Enum.GetValues<ItemType>().Where(kind => Ferrowind.Game.Items.Model.ItemFactory.Create(kind) is not null).ToList();
+
+        Assert.DoesNotContain(made, kind => !offered.Contains(kind));
+        var active = made.Where(kind => Ferrowind.Game.Framework.Tools.Tool.IsActiveItem(kind)).ToList();
+        Assert.NotEmpty(active);
+        Assert.All(active, kind => Assert.Equal(1, drops.DropTimeLimitationMap.GetValueOrDefault(kind)));
+    }
+
+    [Fact]
     public void TwoAngelsInOneFrameOpenTwoPopupsAndTheTimeScaleComesBackOnceBothAreAnswered()
     {
         using var scene = new HeroScene("Hero_4");
