@@ -32,9 +32,11 @@ public sealed class ChestOfferTests
         var offered = new[] { drops.DropTableUpgrade, drops.DropTableAngel, drops.DropTableDemon, drops.WheelSlotA, drops.WheelSlotB }
             .SelectMany(table => table.Where(x => x.Weight > 0).Select(x => x.ItemType))
             .ToHashSet();
-        var made = Enum.GetValues<ItemType>().Where(kind => Ferrowind.Game.Items.Model.ItemFactory.Create(kind) is not null).ToList();
+        // Every kind made as its own class; a plain kind made as an active item would sit in no slot, so no table names one.
+        var made = Enum.GetValues<ItemType>().Where(kind => kind != ItemType.SkillPoint && Ferrowind.Game.Items.Model.ItemFactory.Create(kind)?.ItemType == kind).ToList();
 
         Assert.DoesNotContain(made, kind => !offered.Contains(kind));
+        Assert.DoesNotContain(offered, kind => kind != ItemType.SkillPoint && !made.Contains(kind));
         var active = made.Where(kind => Ferrowind.Game.Framework.Tools.Tool.IsActiveItem(kind)).ToList();
         Assert.NotEmpty(active);
         Assert.All(active, kind => Assert.Equal(1, drops.DropTimeLimitationMap.GetValueOrDefault(kind)));
