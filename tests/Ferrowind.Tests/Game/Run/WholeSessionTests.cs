@@ -123,7 +123,8 @@ public sealed class WholeSessionTests(ITestOutputHelper output)
         Assert.True(offers.Revives >= 1 && offers.Videos >= 1, $"revive offers {offers.Revives}, videos {offers.Videos}");
         var energyAtEnd = player.EnergyPoint;
         BackToMenu(session, survive);
-        Assert.Equal(energyAtEnd, player.EnergyPoint);
+        // Only the chests the result page paid add to it.
+        Assert.Equal(energyAtEnd + survive.Chests.Sum(c => c.Energy), player.EnergyPoint);
         // The chapter's levels from its first entry on; the record is the last one completed, the one before the fall.
         Assert.Equal(survive.Levels.Count - 1, survive.LastIndex);
         Assert.Equal((1, survive.LastIndex - 1), (player.BestChapter, player.BestLevel));
