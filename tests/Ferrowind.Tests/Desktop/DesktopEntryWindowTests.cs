@@ -43,6 +43,8 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         var window = WaitForWindow(game.Process);
         var clock = new Shots(shots, game.Process);
         clock.WaitFor(30);
+        // Found again once frames are saved: on a software renderer the first window closes and reopens without multisampling.
+        window = WaitForWindow(game.Process);
         var title = clock.Latest();
         Xdo("windowfocus", window);
         Key("space");

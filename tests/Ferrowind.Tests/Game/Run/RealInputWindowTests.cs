@@ -58,7 +58,9 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         WaitFor(() => ReadShared(Path.Combine(data.Path, "ferrowind.log")).Contains(" ready: " + Level), game.Process, "the level to be ready");
         Thread.Sleep(2500);
 
-        // The joystick: press in the lower left and drag up and to the right, then hold.
+        // The joystick: press in the lower left and drag up and to the right, then hold. The window is found again: on a
+        // software renderer the first one closes and reopens without multisampling.
+        window = WaitForWindow(game.Process);
         Xdo("windowfocus", window);
         Xdo("mousemove", "--window", window, "200", "560");
         Xdo("mousedown", "1");
