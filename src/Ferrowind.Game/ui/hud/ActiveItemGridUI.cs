@@ -1,10 +1,8 @@
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Entities.Catalogues;
-using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Actors;
-using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Ui.Hud;
@@ -35,14 +33,8 @@ public class ActiveItemGridUI : Behaviour
 
     public void ShowHotkey()
     {
-        if (_hotKey is null) return;
-        var parent = _hotKey.Transform.Parent?.GameObject ?? _hotKey.GameObject;
-        if (WorldManager.Instance.InputManager is { } input && input.GetMappingKey(_keyAction, out var keys) && keys is { Count: > 0 })
-        {
-            _hotKey.Text = Tool.ToText(keys[0]);
-            parent.SetActive(true);
-        }
-        else parent.SetActive(false);
+        if (_hotKey is not null)
+            HotkeyCap.Show(_hotKey, _hotKey.Transform.Parent?.GameObject ?? _hotKey.GameObject, _keyAction);
     }
 
     public void HideHotkey() => _hotKey?.GameObject.SetActive(false);

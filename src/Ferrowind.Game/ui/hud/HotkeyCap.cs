@@ -33,11 +33,16 @@ public class HotkeyCap : Behaviour
 
     public void Refresh()
     {
-        if (_text is null) return;
-        var cap = _cap ?? _text.GameObject;
-        if (WorldManager.Instance.InputManager is { } input && input.GetMappingKey(_keyAction, out var keys) && keys is { Count: > 0 })
+        if (_text is not null)
+            Show(_text, _cap ?? _text.GameObject, _keyAction);
+    }
+
+    /// <summary>Writes the first key the current strategy binds to the action into the label and shows the cap, or hides the cap when none is bound.</summary>
+    public static void Show(Label text, GameObject cap, KeyAction action)
+    {
+        if (WorldManager.Instance.InputManager is { } input && input.GetMappingKey(action, out var keys) && keys is { Count: > 0 })
         {
-            _text.Text = Tool.ToText(keys[0]);
+            text.Text = Tool.ToText(keys[0]);
             cap.SetActive(true);
         }
         else cap.SetActive(false);

@@ -121,11 +121,11 @@ public sealed class ReachabilityTests(ITestOutputHelper output)
         foreach (var row in profile.UiSettings.BossWheelSlotsPerChapter.SelectMany(r => r))
             drawable.Add(row.Item);
 
-#pragma warning disable CS0618 // the obsolete kinds stay in the catalogue and must be met too
+#pragma warning disable CS0612, CS0618 // the obsolete kinds stay in the catalogue and must be met too
         // A kind made as its own class; a plain kind the factory makes as an active item is met through that item, and
         // the skill point comes from the skill drops and cards themselves, not from a table.
         var withClass = Enum.GetValues<ItemType>().Where(t => t is not (ItemType.Count or ItemType.Invalid or ItemType.SkillPoint) && ItemFactory.Create(t)?.ItemType == t).ToList();
-#pragma warning restore CS0618
+#pragma warning restore CS0612, CS0618
         var missing = withClass.Where(t => !drawable.Contains(t)).ToList();
         output.WriteLine($"{withClass.Count} item kinds with a class, {drawable.Count} drawable kinds");
         Assert.True(missing.Count == 0, $"{missing.Count} item kinds with a class no table draws: " + string.Join(", ", missing));
