@@ -132,6 +132,26 @@ public sealed class LevelChestsTests
     }
 
     [Fact]
+    public void ARunThatCompletedNoLevelWalksHalfALevelOpensNothingAndFreesTheExitAtOnce()
+    {
+        using var menu = new MenuScene("{\"TutorialCompleted\":true,\"EnergyPoint\":20,\"BestLevel\":-1}");
+        menu.Click("Survive");
+        menu.Scene.SettleRun();
+        menu.Map.ReplaceLevelIndexR(0);
+        menu.Map.isLevelCompleted = false;
+        menu.Map.ReplaceGameEndEvent(0);
+        var bar = On<LevelChestsBar>(menu);
+        var exit = Page(menu).GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "Menu");
+        Walk(menu, bar);
+        Assert.Equal(-1, bar.Level);
+        Assert.Equal(0.5f / bar.LevelCount, bar.TargetProgress, 5);
+        Assert.Empty(bar.OpenChests);
+        Assert.All(bar.Markers, m => Assert.False(m.IsOpened));
+        Assert.True(exit.Interactable);
+        Assert.Null(PopupManager.Current.Top);
+    }
+
+    [Fact]
     public void AnAdventureRunThatBeatsTheBestWaveLevelShowsTheNewRecordAndEarnsThatLevelsChest()
     {
         using var menu = new MenuScene("{\"TutorialCompleted\":true,\"BestWaveLevel\":3,\"EnergyPoint\":20,\"Exp\":400}");
