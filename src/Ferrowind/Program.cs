@@ -170,8 +170,7 @@ public static class Program
                 SceneManager.Register(EntryMenuViewR.SceneName, _ => EntryMenuViewR.Build());
                 // The desktop-style entry ends in the lobby, whose hero choice leads to the game's entry screen.
                 if (options.DesktopFrontEnd)
-                    Game.Ui.Frontend.DesktopFrontEnd.Start(EntryMenuViewR.SceneName, settings.Localization,
-                        new Game.Ui.Frontend.FrontEndContent(settings.Localization, settings.Profile.HeroInfoSetting, settings.Profile.ItemDisplaySettings, settings.Heroes));
+                    Game.App.FrontEndInstaller.Start(EntryMenuViewR.SceneName, device, settings);
                 else SceneManager.LoadScene(EntryMenuViewR.SceneName);
             }
             using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);

@@ -14,9 +14,11 @@ namespace Ferrowind.Tests.Desktop;
 
 /// <summary>
 /// The desktop-style entry (<c>--front-end desktop</c>) played in the game's own window with real X events, as on a
-/// second launch: a key skips the title, the entry menu loads the lobby behind its bar and a key enters it, the
-/// five heroes stand in the hall, a click on the lancer opens its page with the hero info panel, and the pointer
-/// resting on a skill opens that skill's tip. The screenshots are kept in <c>window-shots/desktop-entry/</c>.
+/// second launch on a save in which the lancer has completed the game and gathered a keepsake: a key skips the
+/// title, the entry menu loads the lobby behind its bar and a key enters it, the five heroes stand in the hall, a
+/// click on the lancer opens its page with the hero info panel and her keepsake, the pointer resting on a skill
+/// opens that skill's tip, and a click on the unlocked look switch dresses her in her second look. The screenshots
+/// are kept in <c>window-shots/desktop-entry/</c>.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
@@ -32,11 +34,13 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         using var data = new Ferrowind.Tests.Engine.Device.TempFolder();
         var shots = Path.Combine(data.Path, "shots");
         Directory.CreateDirectory(shots);
-        // A second launch: the title has been watched once.
-        var prefs = DeviceServices.Create(data.Path).PlayerPrefs;
-        prefs.SetInt(TitleVideo.FirstWatchKey, 1);
-        prefs.Save();
-        var (lancer, skill) = Targets();
+        // A second launch (the title has been watched once) on a save in which the lancer has completed the game.
+        Ferrowind.Tests.Game.Ui.FrontEnd.PlayerSave.Write(data.Path, new Ferrowind.Game.App.GameSceneSettings(Ferrowind.Game.Profile.Settings.SettingsLoader.DefaultContentRoot), save =>
+        {
+            save.AddCompeledHero(Ferrowind.Game.Entities.Catalogues.HeroCategory.Hero_C, 0);
+            save.UpdateOwnEventItem(Ferrowind.Game.Entities.Catalogues.HeroCategory.Hero_C, (Ferrowind.Game.Entities.Catalogues.ItemType)50, 2, Ferrowind.Game.Entities.Catalogues.ActiveItemType.None);
+        });
+        var (lancer, skill, change) = Targets();
 
         using var game = StartGame("--front-end", "desktop", "--frames", Frames.ToString(), "--data", data.Path,
             "--screenshot", Path.Combine(shots, "entry.png"), "--screenshot-every", ShotEvery.ToString());
@@ -55,11 +59,7 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         // The lobby's loading page stays its three seconds; then the heroes come up.
         clock.WaitFor(clock.Frame + 300);
         var hall = clock.Latest();
-        Xdo("mousemove", "--window", window, lancer.X.ToString(), lancer.Y.ToString());
-        Thread.Sleep(150);
-        Xdo("mousedown", "1");
-        Thread.Sleep(120);
-        Xdo("mouseup", "1");
+        Click(window, lancer);
         // The camera swings to the stand; the skill tips wait out the panel's first second.
         clock.WaitFor(clock.Frame + 120);
         var picked = clock.Latest();
@@ -68,19 +68,27 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         Xdo("mousemove", "--window", window, (skill.X + 2).ToString(), skill.Y.ToString());
         clock.WaitFor(clock.Frame + 60);
         var tip = clock.Latest();
+        Click(window, change);
+        clock.WaitFor(clock.Frame + 40);
+        var switched = clock.Latest();
         game.Process.Kill(entireProcessTree: true);
         game.Process.WaitForExit();
+        var log = File.ReadAllText(Path.Combine(data.Path, "ferrowind.log"));
 
         var kept = WindowPicture.Folder("desktop-entry");
-        foreach (var (name, file) in new[] { ("1-title", title), ("2-menu", menu), ("3-hall", hall), ("4-picked", picked), ("5-tip", tip) })
+        foreach (var (name, file) in new[] { ("1-title", title), ("2-menu", menu), ("3-hall", hall), ("4-picked", picked), ("5-tip", tip), ("6-look", switched) })
             File.Copy(file, Path.Combine(kept, name + ".png"), overwrite: true);
-        output.WriteLine($"screenshots in {kept}: {Path.GetFileName(title)}, {Path.GetFileName(menu)}, {Path.GetFileName(hall)}, {Path.GetFileName(picked)}, {Path.GetFileName(tip)}");
+        output.WriteLine($"screenshots in {kept}: {Path.GetFileName(title)}, {Path.GetFileName(menu)}, {Path.GetFileName(hall)}, {Path.GetFileName(picked)}, {Path.GetFileName(tip)}, {Path.GetFileName(switched)}");
 
         var titleShot = WindowPicture.Load(title);
         var menuShot = WindowPicture.Load(menu);
         var hallShot = WindowPicture.Load(hall);
         var pickedShot = WindowPicture.Load(picked);
         var tipShot = WindowPicture.Load(tip);
+        var switchedShot = WindowPicture.Load(switched);
+
+        // The front end runs on the player's save: no part of it looked for a save manager and found none.
+        Assert.DoesNotContain("is needed in the scene", log);
 
         // The menu after the key: its gold name and the start button that says loading is done (the title showed neither).
         Assert.True(Gold(menuShot, 380, 240, 520, 100) > 2000, "the entry menu's name does not show after the key");
@@ -97,7 +105,19 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         // Resting on the third skill opened its tip over the icons.
         Assert.True(Gold(tipShot, 870, 180, 380, 50) > 150 && Gold(pickedShot, 870, 180, 380, 50) < 30, "no skill tip opened where the pointer rested");
         Assert.True(Differs(pickedShot, tipShot, 870, 180, 380, 130) > 600, "the skill tip shows no description");
+        // The lancer's keepsake fills the first of the keepsake slots; the second stays empty.
+        Assert.True(Bright(pickedShot, 868, 600, 60, 58) > 300 && Bright(pickedShot, 943, 600, 60, 58) < 30, "the lancer's keepsake does not show");
+        // She has completed the game: no padlock on the look switch, and a click on it dresses her in navy.
+        Assert.True(Gold(pickedShot, change.X + 120, change.Y - 16, 40, 32) < 30, "the look switch still shows its padlock");
+        Assert.True(Navy(switchedShot) > 1500 && Navy(pickedShot) < 300, "the click on the look switch did not change the lancer's look");
+        Assert.True(switchedShot.Count(520, 260, 300, 260, c => c.R > 150 && c.G < 80 && c.B < 80) < 300, "the lancer still wears her first look");
     }
+
+    private static int Navy(WindowPicture shot) =>
+        shot.Count(520, 260, 300, 260, c => c.B > 80 && c.B > c.R + 40 && c.B > c.G + 45 && c.G < 110);
+
+    private static int Bright(WindowPicture shot, int x, int y, int width, int height) =>
+        shot.Count(x, y, width, height, c => c.R + c.G + c.B > 550);
 
     private static int Gold(WindowPicture shot, int x, int y, int width, int height) =>
         shot.Count(x, y, width, height, c => c.R > 200 && c.G > 150 && c.B < 140);
@@ -117,20 +137,31 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         return differs;
     }
 
-    /// <summary>Where the lancer stands in the hall and where the info panel puts its third skill, in window pixels from the top left.</summary>
-    private static ((int X, int Y) Lancer, (int X, int Y) Skill) Targets()
+    /// <summary>Where the lancer stands in the hall, and where her page puts its third skill and the look switch, in window pixels from the top left.</summary>
+    private static ((int X, int Y) Lancer, (int X, int Y) Skill, (int X, int Y) Change) Targets()
     {
         using var host = new HeadlessHost();
         LobbyScene.Build();
         host.Step();
         var at = Camera.Main!.WorldToScreenPoint(LobbyScene.HeroPlace(2) + new Vector3(0f, 1.1f, 0f));
-        var canvas = Ferrowind.Engine.Interface.InterfaceFactory.CreateScreenCanvas("ui", new Vector2(1280f, 720f));
-        var page = Ferrowind.Engine.Interface.InterfaceFactory.CreateRect(canvas.Transform, "page");
-        page.Stretch();
-        var info = HeroInfoPanelBuilder.Build(page.Transform, new FrontEndContent());
+        LobbyUiScene.Build("entry");
+        var page = GameObject.FindAnyObjectOfType<LobbyHeroPage>(includeInactive: true)!;
+        page.GameObject.SetActive(true);
+        page._skin!.GameObject.SetActive(true);
         host.Step();
-        var skill = info._skillsParent!.GetChild(2).GameObject.GetRectTransform()!.ScreenRect.Center;
-        return (((int)at.X, Screen.Height - (int)at.Y), ((int)skill.X, Screen.Height - (int)skill.Y));
+        (int, int) Window(Vector2 p) => ((int)p.X, Screen.Height - (int)p.Y);
+        var skill = page._info!._skillsParent!.GetChild(2).GameObject.GetRectTransform()!.ScreenRect.Center;
+        var change = page._skin._changeButton!.GameObject.GetRectTransform()!.ScreenRect.Center;
+        return (Window(new Vector2(at.X, at.Y)), Window(skill), Window(change));
+    }
+
+    private static void Click(string window, (int X, int Y) at)
+    {
+        Xdo("mousemove", "--window", window, at.X.ToString(), at.Y.ToString());
+        Thread.Sleep(150);
+        Xdo("mousedown", "1");
+        Thread.Sleep(120);
+        Xdo("mouseup", "1");
     }
 
     private static void Key(string key)

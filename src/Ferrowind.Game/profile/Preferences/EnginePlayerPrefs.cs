@@ -7,7 +7,8 @@ namespace Ferrowind.Game.Profile.Preferences;
 
 /// <summary>
 /// Fills each profile record from its stored JSON when made, then writes a record back at most once per
-/// frame, in frames in which it changed. No other code loads or saves the records.
+/// frame, in frames in which it changed, and once more when disposed if it holds a change not yet written (one
+/// made in the frame its scene ends). No other code loads or saves the records.
 /// </summary>
 public class EnginePlayerPrefs : IPlayerPreferences, IDisposable
 {
@@ -23,6 +24,8 @@ public class EnginePlayerPrefs : IPlayerPreferences, IDisposable
     private readonly ProfileRecordChecks? checks;
     private readonly IDataFolder? folder;
     private readonly CompositeDisposable subscriptions = new();
+    // Each record with the text last read or written under its key, to tell an unwritten change at the end.
+    private readonly List<(IAutoSaveLoadData Record, string Key, string Written)> written = new();
     private bool fileCopied;
 
     /// <param name="records">Every record, in binding order.</param>
@@ -131,8 +134,10 @@ public class EnginePlayerPrefs : IPlayerPreferences, IDisposable
     /// <summary>Writes the record's JSON under the key and flushes the preferences to disk.</summary>
     protected virtual void Save(IAutoSaveLoadData record, string key)
     {
-        prefs.SetString(key, ProfileJson.Serialize(record));
+        var text = ProfileJson.Serialize(record);
+        prefs.SetString(key, text);
         prefs.Save();
+        Remember(record, key, text);
     }
 
     public virtual bool ClearAll()
@@ -142,10 +147,24 @@ public class EnginePlayerPrefs : IPlayerPreferences, IDisposable
         return true;
     }
 
-    public virtual void Dispose() => subscriptions.Dispose();
+    /// <summary>Stops the autosave; a record changed since it was last read or written is written first.</summary>
+    public virtual void Dispose()
+    {
+        subscriptions.Dispose();
+        foreach (var (record, key, text) in written.ToArray())
+            if (ProfileJson.Serialize(record) != text) Save(record, key);
+    }
+
+    private void Remember(IAutoSaveLoadData record, string key, string text)
+    {
+        var at = written.FindIndex(w => ReferenceEquals(w.Record, record));
+        if (at >= 0) written[at] = (record, key, text);
+        else written.Add((record, key, text));
+    }
 
     private void SubscribeAutosave(IAutoSaveLoadData record, string key)
     {
+        Remember(record, key, ProfileJson.Serialize(record));
         var changed = false;
         subscriptions.Add(record.OnChanged(frames).Subscribe(
             _ => changed = true,

@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
@@ -6,6 +7,7 @@ using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
+using Ferrowind.Game.Profile.Records;
 using Ferrowind.Game.Profile.SaveFile;
 using Ferrowind.Game.Ui.Frontend;
 
@@ -20,8 +22,8 @@ public sealed class HeroSkinData
 
 /// <summary>
 /// The skin panel of a picked hero: once the hero has completed the game its button switches between the hero's two
-/// skins (the stand and the lobby's display follow, and the choice is kept in the current-skin map); before that the
-/// button shows the lock tip for a moment.
+/// skins (the stand and the lobby's display follow, the choice is kept in the current-skin map, and the look switched
+/// to becomes the next run's hero in the player's profile); before that the button shows the lock tip for a moment.
 /// </summary>
 public sealed class HeroChangeSkinUI : Behaviour
 {
@@ -38,6 +40,10 @@ public sealed class HeroChangeSkinUI : Behaviour
 
     /// <summary>The save data that says which heroes completed the game; the scene's save file when null.</summary>
     public VornSerializableGameData? SaveData { get; set; }
+
+    /// <summary>The player's profile record: the panel opens on the look it holds, and a switch keeps the new look there.</summary>
+    [Inject(Optional = true)]
+    public PlayerData? Player { get; set; }
 
     /// <summary>The current skin of each hero; the world's map when null and a world exists, else the panel's own.</summary>
     public DctionaryHeroSkinData? SkinMap { get; set; }
@@ -56,7 +62,7 @@ public sealed class HeroChangeSkinUI : Behaviour
         _currentHeroCategory = category;
         if (IsHeroCompletedGame(category)) Unlock();
         else Lock();
-        _skinIndex = CurrentSkins.TryGetValue(category, out var skin) ? (int)skin : 0;
+        _skinIndex = CurrentSkins.TryGetValue(category, out var skin) ? (int)skin : StoredSkin(found);
         TryChangeSkin();
         GameObject.SetActive(true);
     }
@@ -80,6 +86,17 @@ public sealed class HeroChangeSkinUI : Behaviour
     {
         _skinIndex = _skinIndex + 1 > 1 ? 0 : _skinIndex + 1;
         TryChangeSkin();
+        if (Player is not null && _currentHeroSkinData?.DictionaryHeroSkinInfoMap.TryGetValue((HeroSkinType)_skinIndex, out var info) == true)
+            LobbyHeroChoice.Store(Player, info.ObjectType);
+    }
+
+    // The skin whose look the profile holds as its hero, else the first.
+    private int StoredSkin(HeroSkinData data)
+    {
+        if (Player is null) return 0;
+        foreach (var (type, info) in data.DictionaryHeroSkinInfoMap)
+            if ((int)info.ObjectType == Player.Skin) return (int)type;
+        return 0;
     }
 
     public void Unlock()

@@ -1,9 +1,10 @@
-using Ferrowind.Engine.Device;
+using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Profile.Records;
 using Ferrowind.Game.Profile.Settings.Meta;
 using Ferrowind.Game.Ui.Frontend;
 using Ferrowind.Game.Ui.Localization;
@@ -19,15 +20,16 @@ public sealed class LobbyHomePage : PageView
     public Label? _nextRun;
     public ChangeLogUI? _changeLog;
 
-    /// <summary>Where the next run's hero is read from; the device's preferences when null.</summary>
-    public IPlayerPrefs? Prefs { get; set; }
+    /// <summary>The player's profile record, whose hero is the next run's; the first hero without one.</summary>
+    [Inject(Optional = true)]
+    public PlayerData? Player { get; set; }
 
     /// <summary>The page comes up with the player's card on the next run's hero.</summary>
     public override void Show()
     {
         base.Show();
         if (_profile is null) return;
-        var look = LobbyHomePanels.StoredHero(Prefs ?? DeviceServices.Current?.PlayerPrefs);
+        var look = LobbyHeroChoice.Stored(Player);
         var index = FrontEndText.HeroIndex(look);
         if (index < 0) (look, index) = (ObjectType.Hero_1, 0);
         _profile.Show();
@@ -59,8 +61,9 @@ public sealed class LobbyHeroPage : PageView
     /// <summary>The scene the game's menu starts from; loaded in place of the front end once a hero is chosen.</summary>
     public string _gameEntryScene = "Entry";
 
-    /// <summary>Where the choice is stored; the device's preferences when null.</summary>
-    public IPlayerPrefs? Prefs { get; set; }
+    /// <summary>The player's profile record, where the choice is kept; none in a front end without a profile.</summary>
+    [Inject(Optional = true)]
+    public PlayerData? Player { get; set; }
 
     private DelegateEventHandler? _onSelected;
 
@@ -117,7 +120,7 @@ public sealed class LobbyHeroPage : PageView
     public void Choose()
     {
         if (_hero == ObjectType.Invalid) return;
-        if ((Prefs ?? DeviceServices.Current?.PlayerPrefs) is { } prefs) LobbyHeroChoice.Store(prefs, ShownLook(_hero));
+        if (Player is not null) LobbyHeroChoice.Store(Player, ShownLook(_hero));
         SceneManager.LoadSceneAsync(_gameEntryScene, LoadSceneMode.Single);
     }
 

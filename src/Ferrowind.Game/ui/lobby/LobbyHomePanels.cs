@@ -153,21 +153,6 @@ public static class LobbyHomePanels
         return log;
     }
 
-    /// <summary>The next run's hero as the stored profile has it (its look), the first hero without one.</summary>
-    public static ObjectType StoredHero(IPlayerPrefs? prefs)
-    {
-        var key = EnginePlayerPrefs.FetchKey(typeof(PlayerData));
-        if (prefs is null || !prefs.HasKey(key)) return ObjectType.Hero_1;
-        try
-        {
-            return JObject.Parse(prefs.GetString(key))["Skin"] is JValue { Type: JTokenType.Integer } skin ? (ObjectType)(int)skin : ObjectType.Hero_1;
-        }
-        catch (Newtonsoft.Json.JsonException)
-        {
-            return ObjectType.Hero_1;
-        }
-    }
-
     // The first letter of the hero's name (its default text), else its place.
     private static string Initial(HeroInfoSetting? heroes, int hero) =>
         heroes?.GetHeroInfo((HeroCategory)hero)?.HeroName.DefaultText is { Length: > 0 } name ? name[..1] : ((char)('1' + hero)).ToString();

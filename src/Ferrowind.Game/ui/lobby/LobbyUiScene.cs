@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
@@ -10,12 +11,14 @@ namespace Ferrowind.Game.Ui.Lobby;
 /// <summary>
 /// The "UI" scene in code: the front end's pages over the lobby (the home call to choose, the picked hero's page,
 /// the lobby loading page) on one switcher whose first page comes up when the lobby is entered, and the screen fade.
+/// Given the front end's profile installer, the scene's container binds the player's save and profile record and
+/// hands them to the pages; without one the pages show a first profile and keep nothing.
 /// </summary>
 public static class LobbyUiScene
 {
     public const string Name = EntryMenuView.UiSceneName;
 
-    public static UIPages Build(string gameEntryScene, FrontEndContent? content = null)
+    public static UIPages Build(string gameEntryScene, FrontEndContent? content = null, IInstaller? profile = null)
     {
         content ??= new FrontEndContent();
         if (!ScreenFade.Exist) ScreenFade.Build();
@@ -75,6 +78,12 @@ public static class LobbyUiScene
         pages.RememberColors();
         foreach (var view in pages.Views) view.GameObject.SetActive(false);
         hero.Listen();
+        if (profile is not null)
+        {
+            var context = new GameObject("UISceneContext").AddComponent<SceneContainer>();
+            context.Installers.Add(profile);
+            context.Run();
+        }
         return pages;
     }
 

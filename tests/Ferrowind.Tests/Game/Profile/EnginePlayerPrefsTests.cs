@@ -98,6 +98,27 @@ public sealed class EnginePlayerPrefsTests : IDisposable
     }
 
     [Fact]
+    public void AChangeMadeInTheLastFrameIsWrittenWhenTheStoreIsDisposedAndAnUnchangedRecordIsNot()
+    {
+        var writes = new Ferrowind.Tests.Game.Ui.FrontEnd.CountingPrefs();
+        var store = Open(writes);
+        host.Step(2);
+        var before = writes.Writes;
+
+        player.Skin = 3;
+        store.Dispose();
+
+        Assert.Equal(before + 1, writes.Writes);
+        var stored = new PlayerData();
+        ProfileJson.Populate(writes.GetString("player"), stored);
+        Assert.Equal(3, stored.Skin);
+        // Disposed, it writes nothing more.
+        player.Skin = 4;
+        host.Step(2);
+        Assert.Equal(before + 1, writes.Writes);
+    }
+
+    [Fact]
     public void AnUnreadableRecordIsReportedBackedUpResetAndStillSaved()
     {
         const string bad = "{\"Skins\":[9],\"Coin\":7,\"EnergyPoint\":null}";

@@ -10,11 +10,9 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
-using Ferrowind.Game.Profile.Records;
 using Ferrowind.Game.Ui;
 using Ferrowind.Game.Ui.Frontend;
 using Ferrowind.Game.Ui.Lobby;
-using Newtonsoft.Json.Linq;
 
 namespace Ferrowind.Tests.Game.Ui.FrontEnd;
 
@@ -125,7 +123,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void TheDesktopEntryPlayedWithKeysAndAClickShowsTheHeroesPicksOneAndMakesItTheNextRunsHero()
+    public void TheDesktopEntryPlayedWithKeysAndAClickShowsTheHeroesPicksOneAndLeadsToTheGamesEntry()
     {
         var prefs = new CountingPrefs();
         prefs.SetInt(TitleVideo.FirstWatchKey, 1);
@@ -161,26 +159,10 @@ public sealed class LobbyTests : IDisposable
         // The page's info panel follows the pick.
         Assert.Equal(HeroCategory.Hero_C, GameObject.FindAnyObjectOfType<HeroInfoUI>()!.Shown);
 
-        page.Prefs = prefs;
+        // Without the player's profile the choice is kept nowhere; the game's entry still comes up.
         page.Choose();
         _host.Step(3);
         Assert.True(gameEntered);
-        var player = new PlayerData();
-        Ferrowind.Game.Profile.Preferences.ProfileJson.Populate(prefs.GetString("player"), player);
-        Assert.Equal((int)ObjectType.Hero_3, player.Skin);
-        Assert.Equal([0, (int)ObjectType.Hero_3], player.Skins);
-    }
-
-    [Fact]
-    public void TheChoiceChangesOnlyTheHeroAndItsLooksOfAStoredProfile()
-    {
-        var prefs = new CountingPrefs();
-        prefs.SetString("player", new JObject { ["Coin"] = 120, ["Skins"] = new JArray(0, 199), ["Skin"] = 199 }.ToString());
-        LobbyHeroChoice.Store(prefs, ObjectType.Hero_2_1);
-        var stored = JObject.Parse(prefs.GetString("player"));
-        Assert.Equal(120, (int)stored["Coin"]!);
-        Assert.Equal((int)ObjectType.Hero_2_1, (int)stored["Skin"]!);
-        Assert.Equal([0, 199], stored["Skins"]!.Select(t => (int)t));
     }
 
     private void Tap(KeyCode key)
