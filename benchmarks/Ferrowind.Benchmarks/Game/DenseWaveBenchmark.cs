@@ -69,6 +69,8 @@ public static class DenseWaveBenchmark
         var clock = new Stopwatch();
         using var counter = new ChurnCounter();
         var collections = new CollectionWatch();
+        using var physics = new PhaseClock(host.Loop, FramePhase.PhysicsStep);
+        var physicsTimes = new double[frames];
         using var sampler = Environment.GetEnvironmentVariable("FERROWIND_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
         sampler?.Start();
         wave.ResetCounts();
@@ -84,6 +86,7 @@ public static class DenseWaveBenchmark
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
             churn[i] = counter.Frame;
             collections.Frame();
+            physicsTimes[i] = physics.TakeMilliseconds();
         }
         var quiet = QuietFrames(bytes, churn);
         var (perFrame, perMonster, perProjectile, perOther, perEnded) = SpawnCosts(bytes, churn);
@@ -92,6 +95,7 @@ public static class DenseWaveBenchmark
         Array.Sort(times);
         Array.Sort(cpu);
         Array.Sort(bytes);
+        Array.Sort(physicsTimes);
         Console.WriteLine($"Dense wave, headless: {wave.Describe()}; {frames} frames of 1/60 s after {WarmupFrames} frames of warm-up");
         Console.WriteLine($"  {wave.Counts(frames)}; {WaitingOrbs()} loot orbs hovering at the end (gold flies to the hero only once no monster lives)");
         Console.WriteLine($"  created per frame (every source, the monsters' own shots too): {(double)created.Monsters / frames:0.00} monsters, " +
@@ -99,6 +103,7 @@ public static class DenseWaveBenchmark
         Console.WriteLine($"  logic ms per frame   median {times[frames / 2]:0.000}   p99 {Percentile(times, 0.99):0.000}   max {times[^1]:0.000}   (aims: median under 2, p99 under 5)");
         Console.WriteLine($"  thread CPU ms        median {cpu[frames / 2]:0.000}   p99 {Percentile(cpu, 0.99):0.000}   max {cpu[^1]:0.000}   (the logic thread's own run time: what a frame costs on a loaded machine, collections excluded)");
         Console.WriteLine($"  thread CPU ms        median {early:0.000} over the first quarter, {late:0.000} over the last (what the loot left hovering adds as it piles up)");
+        Console.WriteLine($"  physics thread ms    median {physicsTimes[frames / 2]:0.000}   p99 {Percentile(physicsTimes, 0.99):0.000}   (the physics steps of a frame: broad phase, push-out, contacts and their callbacks)");
         Console.WriteLine($"  {collections.Describe(seconds)}");
         Console.WriteLine($"  bytes per frame      median {bytes[frames / 2]}   p99 {Percentile(bytes, 0.99)}   max {bytes[^1]}   (all frames)");
         Console.WriteLine(quiet.Length == 0
@@ -299,6 +304,35 @@ public static class DenseWaveBenchmark
         for (var r = 0; r < n; r++)
             x[r] = Math.Abs(m[r, r]) < 1e-9 ? 0 : m[r, n] / m[r, r];
         return x;
+    }
+
+    /// <summary>The logic thread's run time spent in one phase of the frame, from before its first hook to after its last.</summary>
+    private sealed class PhaseClock : IDisposable
+    {
+        private readonly IDisposable _start;
+        private readonly IDisposable _end;
+        private double _startedAt;
+        private double _total;
+
+        public PhaseClock(GameLoop loop, FramePhase phase)
+        {
+            _start = loop.AddHook(phase, () => _startedAt = ThreadClock.Milliseconds(), int.MinValue);
+            _end = loop.AddHook(phase, () => _total += ThreadClock.Milliseconds() - _startedAt, int.MaxValue);
+        }
+
+        /// <summary>What the phase took since the last call.</summary>
+        public double TakeMilliseconds()
+        {
+            var total = _total;
+            _total = 0;
+            return total;
+        }
+
+        public void Dispose()
+        {
+            _start.Dispose();
+            _end.Dispose();
+        }
     }
 
     /// <summary>Core entities created (by family) and ended in one frame.</summary>

@@ -224,6 +224,19 @@ public sealed class PhysicsWorld
         if (into < 0f) body.Velocity -= normal * into;
     }
 
+    // Trigger pairs found from one collider in a step, put back in the order a plain scan of the grid meets them (see
+    // FindTriggers) before they are recorded: the order of the step's reports follows from it.
+    private Found[] _found = new Found[16];
+    private long[] _foundOrder = new long[16];
+    private int _foundCount;
+
+    /// <summary>
+    /// Trigger contacts, from every collider with a body. The grid is read a cell at a time grouped by layer, so the
+    /// entries of layers the collider does not collide with (a crowd's own projectiles, most of a dense cell) are
+    /// stepped over a group at a time. What a collider finds is then recorded in the order of a scan of its cells in
+    /// filing order (cell by cell, x then z, newest filed first within a cell; then the oversized list; then, for an
+    /// oversized collider, every collider), which is the order the step's reports keep.
+    /// </summary>
     private void FindTriggers()
     {
         foreach (var c in _colliders)
@@ -234,24 +247,40 @@ public sealed class PhysicsWorld
             var body = c.Body;
             var id = c.Id;
             var collides = (uint)Layers.CollisionMask(c.Layer);
+            _foundCount = 0;
+            long cell = 0;
             _grid.Range(SweptBounds(c), out var x0, out var x1, out var z0, out var z1);
             for (var x = x0; x <= x1; x++)
-            for (var z = z0; z <= z1; z++)
-            foreach (ref readonly var entry in _grid.Cell(x, z))
+            for (var z = z0; z <= z1; z++, cell++)
             {
-                // What TriggerPair turns down first (no trigger on either side, one body, found from the other
-                // side, layers apart), read off the entry: most pairs of a crowd end here.
-                if ((!trigger && !entry.IsTrigger) || entry.Body == body || (entry.Body is not null && entry.Id < id) || (collides & entry.LayerBit) == 0)
-                    continue;
-                TriggerPair(c, entry.Item, stamp);
+                var entries = _grid.LayeredCell(x, z, out var groupEnds);
+                for (var i = 0; i < entries.Length;)
+                {
+                    ref readonly var entry = ref entries[i];
+                    if ((collides & entry.LayerBit) == 0)
+                    {
+                        i = groupEnds[i];
+                        continue;
+                    }
+                    i++;
+                    // What TriggerPair turns down first (no trigger on either side, one body, found from the other
+                    // side), read off the entry: most pairs of a crowd end here.
+                    if ((!trigger && !entry.IsTrigger) || entry.Body == body || (entry.Body is not null && entry.Id < id))
+                        continue;
+                    // Newest filed first within a cell: the filing ran over the colliders list in order.
+                    TriggerPair(c, entry.Item, stamp, (cell << 32) | (uint)(int.MaxValue - entry.Item.Index));
+                }
             }
-            foreach (var other in _grid.Oversized) TriggerPair(c, other, stamp);
+            var oversized = _grid.Oversized;
+            for (var k = 0; k < oversized.Count; k++) TriggerPair(c, oversized[k], stamp, (cell << 32) | (uint)k);
+            cell++;
             if (c.Oversized)
-                foreach (var other in _colliders) TriggerPair(c, other, stamp);
+                for (var k = 0; k < _colliders.Count; k++) TriggerPair(c, _colliders[k], stamp, (cell << 32) | (uint)k);
+            RecordFound(c);
         }
     }
 
-    private void TriggerPair(ColliderProxy c, ColliderProxy other, int stamp)
+    private void TriggerPair(ColliderProxy c, ColliderProxy other, int stamp, long order)
     {
         if (other.QueryStamp == stamp) return;
         other.QueryStamp = stamp;
@@ -261,11 +290,36 @@ public sealed class PhysicsWorld
         if (!Layers.CanCollide(c.Layer, other.Layer)) return;
         if (ShapeIntersection.Overlaps(c.Shape, other.Shape))
         {
-            Record(c, other, true, Vector3.Zero, c.Shape.ClosestPoint(other.Shape.Center));
+            AddFound(order, new Found(other, false, c.Shape.ClosestPoint(other.Shape.Center)));
             return;
         }
-        if (PassedThrough(c, other, out var point)) Record(_passes, c, other, true, Vector3.Zero, point);
+        if (PassedThrough(c, other, out var point)) AddFound(order, new Found(other, true, point));
     }
+
+    private void AddFound(long order, in Found found)
+    {
+        if (_foundCount == _found.Length)
+        {
+            Array.Resize(ref _found, _foundCount * 2);
+            Array.Resize(ref _foundOrder, _foundCount * 2);
+        }
+        _found[_foundCount] = found;
+        _foundOrder[_foundCount++] = order;
+    }
+
+    private void RecordFound(ColliderProxy c)
+    {
+        if (_foundCount > 1) Array.Sort(_foundOrder, _found, 0, _foundCount);
+        for (var i = 0; i < _foundCount; i++)
+        {
+            ref readonly var found = ref _found[i];
+            Record(found.Passed ? _passes : _contacts, c, found.Other, true, Vector3.Zero, found.Point);
+        }
+        Array.Clear(_found, 0, _foundCount);
+        _foundCount = 0;
+    }
+
+    private readonly record struct Found(ColliderProxy Other, bool Passed, Vector3 Point);
 
     /// <summary>The shape's own size: the smallest width across it.</summary>
     private static float Thickness(in WorldShape shape) => shape.Kind == ShapeKind.Box

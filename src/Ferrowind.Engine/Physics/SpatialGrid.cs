@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Ferrowind.Engine.Physics;
@@ -6,6 +7,8 @@ namespace Ferrowind.Engine.Physics;
 /// Broad phase: a hash of square cells over the ground plane (x, z). Each step every collider is
 /// filed under the cells its bounds cover, so finding neighbours costs what is near, not what exists.
 /// Colliders wider than <see cref="MaxCellsPerCollider"/> cells go to a short list tested against everyone.
+/// Each cell can be read in the order its entries were filed (<see cref="Cell"/>) or grouped by layer
+/// (<see cref="LayeredCell"/>), so a query can step over every entry of a layer it does not collide with at once.
 /// Storage is reused from step to step.
 /// </summary>
 internal sealed class SpatialGrid
@@ -17,6 +20,10 @@ internal sealed class SpatialGrid
     private Filed[] _items = new Filed[256];
     // After Seal: each cell's entries side by side, in the order its chain gave them, and where each cell's run starts.
     private Filed[] _packed = new Filed[256];
+    // The same runs with each cell's entries grouped by layer (lowest first, filing order kept within a layer), and
+    // for each entry where its layer's group ends, counted from the start of the cell's run.
+    private Filed[] _layered = new Filed[256];
+    private int[] _groupEnd = new int[256];
     private int[] _cellStart = new int[64];
     private int[] _cellCount = new int[64];
     private bool _sealed;
@@ -45,6 +52,7 @@ internal sealed class SpatialGrid
         // The storage is kept, not what it held: a removed collider must not stay reachable through it.
         Array.Clear(_items, 0, _count);
         Array.Clear(_packed, 0, Math.Min(_count, _packed.Length));
+        Array.Clear(_layered, 0, Math.Min(_count, _layered.Length));
         _count = 0;
         _sealed = false;
     }
@@ -55,7 +63,12 @@ internal sealed class SpatialGrid
     /// </summary>
     public void Seal()
     {
-        if (_packed.Length < _count) _packed = new Filed[_items.Length];
+        if (_packed.Length < _count)
+        {
+            _packed = new Filed[_items.Length];
+            _layered = new Filed[_items.Length];
+            _groupEnd = new int[_items.Length];
+        }
         if (_cellStart.Length < _heads.Count)
         {
             _cellStart = new int[_heads.Count * 2];
@@ -70,16 +83,52 @@ internal sealed class SpatialGrid
             for (var e = slot; e >= 0; e = _next[e]) _packed[write++] = _items[e];
             _cellStart[cells] = start;
             _cellCount[cells] = write - start;
+            GroupByLayer(start, write - start);
             slot = cells++;
         }
         _sealed = true;
     }
+
+    // A counting sort of one cell's run by layer into the layered copy; stable, so each layer keeps the filing order.
+    private void GroupByLayer(int start, int count)
+    {
+        Span<int> next = stackalloc int[33];
+        next.Clear();
+        for (var i = start; i < start + count; i++) next[LayerOf(_packed[i]) + 1]++;
+        for (var layer = 1; layer < 33; layer++) next[layer] += next[layer - 1];
+        for (var i = start; i < start + count; i++)
+        {
+            var layer = LayerOf(_packed[i]);
+            var at = next[layer]++;
+            _layered[start + at] = _packed[i];
+            // After the placing, next[layer] is where the layer's group ends.
+        }
+        for (var i = 0; i < count; i++) _groupEnd[start + i] = next[LayerOf(_layered[start + i])];
+    }
+
+    private static int LayerOf(in Filed entry) => BitOperations.TrailingZeroCount(entry.LayerBit);
 
     /// <summary>The entries of one cell, newest filed first; empty where nothing lies. Only after <see cref="Seal"/>.</summary>
     public ReadOnlySpan<Filed> Cell(int x, int z)
     {
         if (!_sealed) throw new InvalidOperationException("The broad phase is read after it is sealed.");
         return _heads.TryGetValue(Key(x, z), out var cell) ? _packed.AsSpan(_cellStart[cell], _cellCount[cell]) : default;
+    }
+
+    /// <summary>
+    /// The entries of one cell grouped by layer, lowest layer first and in <see cref="Cell"/>'s order within a layer,
+    /// with, for each, where its layer's group ends (an index into the same span). Only after <see cref="Seal"/>.
+    /// </summary>
+    public ReadOnlySpan<Filed> LayeredCell(int x, int z, out ReadOnlySpan<int> groupEnds)
+    {
+        if (!_sealed) throw new InvalidOperationException("The broad phase is read after it is sealed.");
+        if (!_heads.TryGetValue(Key(x, z), out var cell))
+        {
+            groupEnds = default;
+            return default;
+        }
+        groupEnds = _groupEnd.AsSpan(_cellStart[cell], _cellCount[cell]);
+        return _layered.AsSpan(_cellStart[cell], _cellCount[cell]);
     }
 
     /// <summary>Files a collider under the cells of <paramref name="bounds"/> (its shape's, or the path it swept this step).</summary>
