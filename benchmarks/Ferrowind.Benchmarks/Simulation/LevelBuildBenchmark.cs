@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Globalization;
 using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Entities;
@@ -12,16 +14,21 @@ using R3;
 namespace Ferrowind.Benchmarks.Simulation;
 
 /// <summary>
-/// The level change a portal starts, on the largest authored level: the game scene runs headless, then a next-level
-/// event names the level; measured from the event to the map-ready event with the level's first views made and
-/// its navigation surface built. Prints the time to playable, the frames it took, the longest frame and what that
-/// frame spent in the level factory, then the same for the first wave's spawn (its monsters' views). Repeats the
-/// change several times and reports the median and worst runs; the first change (cold start of the run-time
-/// compiler) is reported apart.
+/// The level change a portal starts: the game scene runs headless, then a next-level event names the level; measured
+/// from the event to the end of the frame that raised the map-ready event (the level's scenery laid, its navigation
+/// surface built). Each change is followed by play until the level's first wave has spawned. Three series:
+/// the first change of the process to the largest authored level (the run-time compiler's cold start, apart), a tour
+/// of every other authored level, each seen for the first time, and repeats of the largest level (the loop keeps its
+/// surfaces, so a level laid out again the same way reuses its surface). For each: playable after (median and worst),
+/// the frames it took, the longest frame, the collections that fell inside the changes; then the first wave's frame.
+/// Aims: the next level playable within 100 ms of the portal, no frame of the change over 8 ms.
 /// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- level [runs] [level-name]
 /// </summary>
 public static class LevelBuildBenchmark
 {
+    private const double PlayableAim = 100;
+    private const double FrameAim = 8;
+
     public static int Run(string[] args)
     {
         var runs = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 10;
@@ -39,17 +46,18 @@ public static class LevelBuildBenchmark
             var level = new LevelFileReader(settings.Map, new LevelDataJsonFormatter()).Read(name);
             Console.WriteLine($"Level '{name}': {level.Width} x {level.Height}, {level.Blocks!.Length} blocks, {level.Waves!.Length} waves.");
 
-            var measures = new List<Measure>();
-            for (var i = 0; i <= runs; i++)
-                measures.Add(Change(host, name));
-
-            var cold = measures[0];
-            var warm = measures.Skip(1).OrderBy(m => m.ToPlayable).ToList();
-            Console.WriteLine($"cold: playable after {cold.ToPlayable:0.0} ms over {cold.Frames} frames; longest frame {cold.Longest:0.0} ms; factory's frame {cold.Factory:0.0} ms, surface's frame {cold.Navigation:0.0} ms; first wave's frame {cold.WaveFrame:0.0} ms");
-            var median = warm[warm.Count / 2];
-            var worst = warm[^1];
-            Console.WriteLine($"warm ({warm.Count} runs): median playable after {median.ToPlayable:0.0} ms over {median.Frames} frames; longest frame {median.Longest:0.0} ms; factory's frame {median.Factory:0.0} ms, surface's frame {median.Navigation:0.0} ms; first wave's frame {median.WaveFrame:0.0} ms");
-            Console.WriteLine($"worst: playable after {worst.ToPlayable:0.0} ms, longest frame {warm.Max(m => m.Longest):0.0} ms");
+            var cold = Change(host, name);
+            Report("first change (cold compiler)", [cold]);
+            var tour = settings.Map.LevelFiles.Keys.Where(other => other != name).Order(StringComparer.Ordinal).Select(other => Change(host, other)).ToList();
+            Report($"first visits ({tour.Count} other levels)", tour);
+            var repeats = Enumerable.Range(0, runs).Select(_ => Change(host, name)).ToList();
+            Report($"repeats of '{name}' ({runs} runs)", repeats);
+            var cache = NavMeshRegistry.Current.BuildCache;
+            Console.WriteLine($"surfaces built {cache.Misses}, taken from the loop's kept builds {cache.Hits}");
+            var all = tour.Concat(repeats).ToList();
+            var met = all.All(m => m.ToPlayable < PlayableAim && m.Longest <= FrameAim);
+            Console.WriteLine($"aims (playable within {PlayableAim:0} ms, no frame over {FrameAim:0} ms, after the first change): " +
+                              (met ? "met" : $"missed by {all.Count(m => m.ToPlayable >= PlayableAim || m.Longest > FrameAim)} of {all.Count} changes"));
             return 0;
         }
         finally
@@ -59,7 +67,27 @@ public static class LevelBuildBenchmark
         }
     }
 
-    private readonly record struct Measure(double ToPlayable, int Frames, double Longest, double Factory, double Navigation, double WaveFrame);
+    private readonly record struct Measure(string Level, double ToPlayable, int Frames, double Longest, int LongestAt, double FactoryFrame, double WaveFrame,
+        int Collections, double Paused);
+
+    private static void Report(string series, List<Measure> measures)
+    {
+        static string Ms(double value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+        var byPlayable = measures.OrderBy(m => m.ToPlayable).ToList();
+        var median = byPlayable[byPlayable.Count / 2];
+        var worst = byPlayable[^1];
+        var longest = measures.MaxBy(m => m.Longest);
+        var medianLongest = measures.Select(m => m.Longest).Order().ElementAt(measures.Count / 2);
+        var frames = measures.Select(m => m.Frames).Order().ElementAt(measures.Count / 2);
+        Console.WriteLine($"{series}: playable after {Ms(median.ToPlayable)} ms median over {frames} frames ({Ms(frames * 1000.0 / 60)} ms at 60 frames a second), " +
+                          $"worst {Ms(worst.ToPlayable)} ms ('{worst.Level}') (aim under {PlayableAim:0}); " +
+                          $"longest frame {Ms(medianLongest)} ms median, worst {Ms(longest.Longest)} ms (frame {longest.LongestAt} of '{longest.Level}') (aim {FrameAim:0} at most); " +
+                          $"the scenery's frame {Ms(median.FactoryFrame)} ms; first wave's frame {Ms(median.WaveFrame)} ms; " +
+                          $"collections inside the changes {measures.Sum(m => m.Collections)}, {Ms(measures.Sum(m => m.Paused))} ms paused");
+        foreach (var m in measures.Where(m => m.ToPlayable >= PlayableAim || m.Longest > FrameAim))
+            Console.WriteLine($"  over an aim: '{m.Level}' playable after {Ms(m.ToPlayable)} ms over {m.Frames} frames, frame {m.LongestAt} took {Ms(m.Longest)} ms" +
+                              (m.Collections > 0 ? $", {m.Collections} collections pausing {Ms(m.Paused)} ms" : ""));
+    }
 
     private static Measure Change(HeadlessHost host, string name)
     {
@@ -68,10 +96,12 @@ public static class LevelBuildBenchmark
         var built = false;
         using var watch = map.GetGroup(MapMatcher.MapReadyEventR).OnEntityAddedObservable().Subscribe(_ => ready = true);
         using var build = map.GetGroup(MapMatcher.LevelDataR).OnEntityAddedObservable().Subscribe(_ => built = true);
+        var collections = GC.CollectionCount(0);
+        var paused = GC.GetTotalPauseDuration();
         var total = Stopwatch.StartNew();
         var frame = new Stopwatch();
-        double longest = 0, factory = 0, navigation = 0;
-        var frames = 0;
+        double longest = 0, factory = 0;
+        int frames = 0, longestAt = 0;
         map.ReplaceNextLevelEventR(name);
         while (!ready && frames < 600)
         {
@@ -80,12 +110,13 @@ public static class LevelBuildBenchmark
             host.Step();
             var ms = frame.Elapsed.TotalMilliseconds;
             frames++;
-            longest = Math.Max(longest, ms);
+            if (ms > longest) (longest, longestAt) = (ms, frames);
             if (built) factory = ms;
-            if (ready) navigation = ms;
         }
-        // The frame that raised the map-ready event ran to its end: the blocks' views and the surface are in place.
+        // The frame that raised the map-ready event ran to its end: the scenery and the surface are in place.
         var toPlayable = total.Elapsed.TotalMilliseconds;
+        collections = GC.CollectionCount(0) - collections;
+        var pause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
 
         var spawned = false;
         using var wave = map.GetGroup(MapMatcher.WaveReadyEventR).OnEntityAddedObservable().Subscribe(_ => spawned = true);
@@ -98,7 +129,7 @@ public static class LevelBuildBenchmark
         }
         // Play on a little so the next change starts from a level in progress.
         host.Step(30);
-        return new Measure(toPlayable, frames, longest, factory, navigation, waveFrame);
+        return new Measure(name, toPlayable, frames, longest, longestAt, factory, waveFrame, collections, pause);
     }
 
     private static string Largest(MapSettingR map)

@@ -39,6 +39,15 @@ public sealed class Texture2D
         Version++;
     }
 
+    /// <summary>Replaces every pixel at once, row by row from the bottom; as one change.</summary>
+    public void SetPixels(ReadOnlySpan<Color> pixels)
+    {
+        if (pixels.Length != _pixels.Length)
+            throw new ArgumentException($"{pixels.Length} pixels do not fill the {Width}x{Height} texture \"{Name}\".", nameof(pixels));
+        pixels.CopyTo(_pixels);
+        Version++;
+    }
+
     public void Fill(Color color)
     {
         Array.Fill(_pixels, color);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Ferrowind.Engine.Physics;
 
 namespace Ferrowind.Engine.Navigation;
@@ -9,14 +10,26 @@ namespace Ferrowind.Engine.Navigation;
 /// </summary>
 public static class NavMeshBuilder
 {
-    public static NavMeshData Build(NavMeshBuildSettings settings, IReadOnlyList<NavMeshBuildSource> sources)
+    public static NavMeshData Build(NavMeshBuildSettings settings, IReadOnlyList<NavMeshBuildSource> sources) => Build(settings, sources, quick: true);
+
+    /// <summary>
+    /// Builds the surface; <paramref name="quick"/> lays unrotated boxes, the common source, without casting a ray
+    /// per cell. Both ways give the same cells bit for bit.
+    /// </summary>
+    // A surface is built once per level, too seldom for the run-time compiler to get round to optimising the
+    // builder, whose loops visit every cell: its loops are compiled optimised from the first call.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static NavMeshData Build(NavMeshBuildSettings settings, IReadOnlyList<NavMeshBuildSource> sources, bool quick)
     {
         ArgumentNullException.ThrowIfNull(settings);
         if (!(settings.CellSize > 0f)) throw new ArgumentOutOfRangeException(nameof(settings), "CellSize must be above 0.");
 
         Aabb? bounds = null;
-        foreach (var s in sources)
+        for (var i = 0; i < sources.Count; i++)
+        {
+            var s = sources[i];
             if (s.Kind == NavMeshBuildSourceKind.Surface) bounds = bounds is { } b ? b.Encapsulate(s.Shape.Bounds) : s.Shape.Bounds;
+        }
         if (bounds is not { } area) return new NavMeshData(settings, Vector2.Zero, 1, 1);
 
         var cs = settings.CellSize;
@@ -26,42 +39,87 @@ public static class NavMeshBuilder
         Array.Fill(data.Heights, float.NegativeInfinity);
         var top = MathF.Min(area.Max.Y, area.Min.Y + settings.MaxFloorHeight) + 1f;
 
-        foreach (var s in sources)
+        for (var i = 0; i < sources.Count; i++)
         {
+            var s = sources[i];
             if (s.Kind != NavMeshBuildSourceKind.Surface) continue;
-            var b = s.Shape.Bounds;
-            ForCells(data, b, cell =>
-            {
-                var c = data.CellCenter(cell);
-                var origin = new Vector3(c.X, MathF.Max(top, b.Max.Y + 1f), c.Z);
-                if (!ShapeRaycast.Cast(s.Shape, origin, -Vector3.UnitY, float.PositiveInfinity, out var distance, out _)) return;
-                var h = origin.Y - distance;
-                if (h <= data.Heights[cell]) return;
-                data.Heights[cell] = h;
-                data.Areas[cell] = (byte)Math.Clamp(s.Area, 0, 31);
-            });
+            if (quick && IsUnrotatedBox(s.Shape)) LayBox(data, s, top);
+            else LayShape(data, s, top);
         }
 
         var blocked = new List<int>();
-        foreach (var s in sources)
-            if (s.Kind == NavMeshBuildSourceKind.Blocker) data.ForEachCellMeeting(s.Shape, blocked);
+        for (var i = 0; i < sources.Count; i++)
+            if (sources[i].Kind == NavMeshBuildSourceKind.Blocker) data.ForEachCellMeeting(sources[i].Shape, blocked);
         foreach (var cell in blocked) data.Areas[cell] = NavMeshAreas.NotWalkable;
 
         Erode(data, settings.AgentRadius);
-        for (var i = 0; i < data.Heights.Length; i++)
-            if (data.Areas[i] == NavMeshAreas.NotWalkable) data.Heights[i] = 0f;
+        var areas = data.Areas;
+        var heights = data.Heights;
+        for (var i = 0; i < heights.Length; i++)
+            if (areas[i] == NavMeshAreas.NotWalkable) heights[i] = 0f;
         return data;
     }
 
-    private static void ForCells(NavMeshData data, in Aabb b, Action<int> visit)
+    private static bool IsUnrotatedBox(in WorldShape shape) =>
+        shape.Kind == ShapeKind.Box && shape.Rotation.X == 0f && shape.Rotation.Y == 0f && shape.Rotation.Z == 0f && shape.Rotation.W == 1f;
+
+    // A ray cast straight down from above each cell's centre: the top face where it meets the shape.
+    private static void LayShape(NavMeshData data, in NavMeshBuildSource s, float top)
     {
+        var b = s.Shape.Bounds;
+        var area = (byte)Math.Clamp(s.Area, 0, 31);
         data.CellRange(b, out var x0, out var x1, out var z0, out var z1);
         for (var z = z0; z <= z1; z++)
         for (var x = x0; x <= x1; x++)
-            visit(z * data.Columns + x);
+        {
+            var cell = z * data.Columns + x;
+            var c = data.CellCenter(cell);
+            var origin = new Vector3(c.X, MathF.Max(top, b.Max.Y + 1f), c.Z);
+            if (!ShapeRaycast.Cast(s.Shape, origin, -Vector3.UnitY, float.PositiveInfinity, out var distance, out _)) continue;
+            var h = origin.Y - distance;
+            if (h <= data.Heights[cell]) continue;
+            data.Heights[cell] = h;
+            data.Areas[cell] = area;
+        }
+    }
+
+    // The same ray against an unrotated box, worked out: it meets the box where the cell's centre lies within the
+    // box's footprint, always at the top face, at a distance the same arithmetic as the ray's gives.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void LayBox(NavMeshData data, in NavMeshBuildSource s, float top)
+    {
+        var shape = s.Shape;
+        var b = shape.Bounds;
+        var area = (byte)Math.Clamp(s.Area, 0, 31);
+        var originY = MathF.Max(top, b.Max.Y + 1f);
+        var distance = (originY - shape.Center.Y) - shape.HalfExtents.Y;
+        if (distance < 0f) return;
+        var h = originY - distance;
+        data.CellRange(b, out var x0, out var x1, out var z0, out var z1);
+        var he = shape.HalfExtents;
+        var cs = data.CellSize;
+        var origin = data.Origin;
+        var columns = data.Columns;
+        var heights = data.Heights;
+        var areas = data.Areas;
+        for (var z = z0; z <= z1; z++)
+        {
+            var oz = origin.Y + (z + 0.5f) * cs - shape.Center.Z;
+            if (oz < -he.Z || oz > he.Z) continue;
+            for (var x = x0; x <= x1; x++)
+            {
+                var ox = origin.X + (x + 0.5f) * cs - shape.Center.X;
+                if (ox < -he.X || ox > he.X) continue;
+                var cell = z * columns + x;
+                if (h <= heights[cell]) continue;
+                heights[cell] = h;
+                areas[cell] = area;
+            }
+        }
     }
 
     // Two-pass chamfer distance (in cells) to the nearest cell off the mesh, the grid's outside included.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Erode(NavMeshData data, float radius)
     {
         if (radius <= 0f) return;
@@ -70,6 +128,7 @@ public static class NavMeshBuilder
         const float diagonal = 1.41421356f;
         for (var i = 0; i < dist.Length; i++) dist[i] = data.Areas[i] == NavMeshAreas.NotWalkable ? 0f : float.MaxValue;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         float At(int x, int z) => x < 0 || z < 0 || x >= w || z >= h ? 0f : dist[z * w + x];
 
         for (var z = 0; z < h; z++)

@@ -31,6 +31,15 @@ public sealed class NavMeshData
 
     public NavMeshBuildSettings Settings { get; }
 
+    /// <summary>A surface with the same cells (areas and heights), none of them carved, with no links.</summary>
+    internal NavMeshData Copy()
+    {
+        var copy = new NavMeshData(Settings, Origin, Columns, Rows);
+        Areas.AsSpan().CopyTo(copy.Areas);
+        Heights.AsSpan().CopyTo(copy.Heights);
+        return copy;
+    }
+
     /// <summary>World (x, z) of the grid's lower corner.</summary>
     public Vector2 Origin { get; }
 

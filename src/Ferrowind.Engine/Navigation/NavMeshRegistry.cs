@@ -17,6 +17,9 @@ public sealed class NavMeshRegistry
 
     internal List<NavMeshData> Data { get; } = new();
 
+    /// <summary>The surfaces built lately, by what they were built from.</summary>
+    public NavMeshBuildCache BuildCache { get; } = new();
+
     internal List<NavLink> Links { get; } = new();
 
     internal List<NavMeshLink> ActiveLinks { get; } = new();

@@ -31,15 +31,27 @@ public sealed class NavMeshSurface : Behaviour
     /// <summary>The data this surface built and registered, or null.</summary>
     public NavMeshData? Data { get; private set; }
 
-    /// <summary>Builds now from the colliders as they stand, replacing this surface's earlier data.</summary>
+    /// <summary>
+    /// Builds now from the colliders as they stand, replacing this surface's earlier data. A surface the loop built
+    /// lately from the very same shapes is copied rather than built again.
+    /// </summary>
     public NavMeshData BuildNavMesh()
     {
         RemoveData();
         CollectSources();
-        Data = NavMeshBuilder.Build(Settings, _sources);
+        Data = NavMeshRegistry.Current.BuildCache.Build(Settings, _sources);
         _sources.Clear();
         NavMesh.AddData(Data);
         return Data;
+    }
+
+    /// <summary>The shapes a build would take from the colliders as they stand.</summary>
+    internal NavMeshBuildSource[] CurrentSources()
+    {
+        CollectSources();
+        var sources = _sources.ToArray();
+        _sources.Clear();
+        return sources;
     }
 
     /// <summary>Builds during the next frame's update, when freshly laid geometry has settled; then calls back.</summary>

@@ -15,9 +15,9 @@ namespace Ferrowind.Game.Levels;
 
 /// <summary>
 /// Turns a level file and a theme into scenery: the level data and depth scale on the Map context, a block entity
-/// and a textured block per block, one random header, body and footer, and the navigation surface built the next
-/// frame, after which the map-ready event is raised; the level's top view is posted for the mini-map. Errors are
-/// not caught: what was built before one stays.
+/// and a textured block per block, one random header, body and footer; the next frame the navigation surface is
+/// built, the level's top view posted for the mini-map and the map-ready event raised. Errors are not caught: what
+/// was built before one stays.
 /// </summary>
 public class LevelFactory : ILevelFactory
 {
@@ -109,17 +109,26 @@ public class LevelFactory : ILevelFactory
         box.Size = new Vector3(box.Size.X, box.Size.Y, level.Height);
         bodyInstance.GetComponent<LevelBody>()?.Fit(level.Width, level.Height);
 
-        // The mini-map's picture of this level.
-        if (LevelTopView.Draw(level, levelTheme, ScaleY) is { } topView)
-            MessageCenter.Instance.PostMessage(LogicMessageType.UpdateLevelTopViewMap, topView);
-
         var surface = _navMeshSurface;
         if (surface == null)
         {
+            PostTopView(level, levelTheme);
             _mapContext.ReplaceMapReadyEventR(0);
             return;
         }
-        surface!.BuildNavMeshNextFrame(() => _mapContext.ReplaceMapReadyEventR(0));
+        // The scenery's frame is the costly one: the mini-map's picture waits for the surface's.
+        surface.BuildNavMeshNextFrame(() =>
+        {
+            PostTopView(level, levelTheme);
+            _mapContext.ReplaceMapReadyEventR(0);
+        });
+    }
+
+    // The mini-map's picture of this level.
+    private static void PostTopView(LevelData level, LevelTheme theme)
+    {
+        if (LevelTopView.Draw(level, theme, ScaleY) is { } topView)
+            MessageCenter.Instance.PostMessage(LogicMessageType.UpdateLevelTopViewMap, topView);
     }
 
     /// <summary>Destroys the current level's blocks and backgrounds (at the end of the frame) and its navigation data.</summary>

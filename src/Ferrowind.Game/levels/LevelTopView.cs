@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Ferrowind.Engine.Assets;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Rendering;
@@ -16,18 +18,28 @@ public static class LevelTopView
     public const int PixelsPerCell = 8;
 
     /// <summary>The picture and where it lies, ready to post; none for a level without cells.</summary>
+    // Painted once per level, too seldom for the run-time compiler to optimise it by itself.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static LevelTopViewMapData? Draw(LevelData level, LevelTheme theme, float depthScale)
     {
         if (level.Width <= 0 || level.Height <= 0)
             return null;
         var colours = new Colours(theme.Palette);
         var texture = new Texture2D("LevelTopView", level.Width * PixelsPerCell, level.Height * PixelsPerCell);
-        var pixels = new Color[texture.Width * texture.Height];
+        var width = texture.Width;
+        var rented = ArrayPool<Color>.Shared.Rent(width * texture.Height);
+        var pixels = rented.AsSpan(0, width * texture.Height);
         for (var y = 0; y < texture.Height; y++)
-        for (var x = 0; x < texture.Width; x++)
         {
-            var seam = x % PixelsPerCell == 0 || y % PixelsPerCell == 0;
-            pixels[y * texture.Width + x] = seam ? colours.Seam : colours.Floor;
+            var row = pixels.Slice(y * width, width);
+            if (y % PixelsPerCell == 0)
+            {
+                row.Fill(colours.Seam);
+                continue;
+            }
+            row.Fill(colours.Floor);
+            for (var x = 0; x < width; x += PixelsPerCell)
+                row[x] = colours.Seam;
         }
         foreach (var block in level.Blocks ?? [])
         {
@@ -38,22 +50,19 @@ public static class LevelTopView
             var inset = asset?.Surface == BlockSurface.Obstacle ? 1 : 0;
             // Row 0 of the grid is the far end, the top of the picture.
             var top = (level.Height - block.Y) * PixelsPerCell;
+            var left = block.X * PixelsPerCell + inset;
             for (var py = top - PixelsPerCell + inset; py < top - inset; py++)
-            for (var px = block.X * PixelsPerCell + inset; px < (block.X + 1) * PixelsPerCell - inset; px++)
-                pixels[py * texture.Width + px] = colour;
+                pixels.Slice(py * width + left, PixelsPerCell - 2 * inset).Fill(colour);
         }
         for (var y = 0; y < texture.Height; y++)
         {
-            pixels[y * texture.Width] = colours.Edge;
-            pixels[y * texture.Width + texture.Width - 1] = colours.Edge;
+            pixels[y * width] = colours.Edge;
+            pixels[y * width + width - 1] = colours.Edge;
         }
-        for (var x = 0; x < texture.Width; x++)
-        {
-            pixels[x] = colours.Edge;
-            pixels[(texture.Height - 1) * texture.Width + x] = colours.Edge;
-        }
-        for (var i = 0; i < pixels.Length; i++)
-            texture.SetPixel(i % texture.Width, i / texture.Width, pixels[i]);
+        pixels[..width].Fill(colours.Edge);
+        pixels[^width..].Fill(colours.Edge);
+        texture.SetPixels(pixels);
+        ArrayPool<Color>.Shared.Return(rented);
 
         var sprite = new Sprite("LevelTopView", texture, new Rect(0f, 0f, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), Color.White)
         {

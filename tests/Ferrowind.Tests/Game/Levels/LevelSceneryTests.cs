@@ -1,0 +1,92 @@
+using System.Runtime.InteropServices;
+using Ferrowind.Engine.Navigation;
+using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Entities;
+using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Levels;
+using Ferrowind.Tests.Game.App;
+
+namespace Ferrowind.Tests.Game.Levels;
+
+[Collection(EngineCollection.Name)]
+public sealed class LevelSceneryTests
+{
+    [Fact]
+    public void EveryAuthoredLevelIsReadyTwoFramesAfterItsSceneryWithTheSurfaceARayCastBuildGivesAndItsTopViewPostedThatFrame()
+    {
+        using var scene = new GameSceneFixture();
+        scene.SettleRun();
+        var map = scene.Contexts.map;
+        var surface = scene.Resolve<NavMeshSurface>();
+        var topViews = 0;
+        MessageCenter.Instance.Register(LogicMessageType.UpdateLevelTopViewMap, _ => topViews++);
+        var ready = false;
+        void Ready(Ferrowind.Ecs.Groups.Group<MapEntity> g, MapEntity e, int i, Ferrowind.Ecs.IComponent c) => ready = true;
+        map.GetGroup(MapMatcher.MapReadyEventR).OnEntityAdded += Ready;
+        var built = false;
+        void Built(Ferrowind.Ecs.Groups.Group<MapEntity> g, MapEntity e, int i, Ferrowind.Ecs.IComponent c) => built = true;
+        map.GetGroup(MapMatcher.LevelDataR).OnEntityAdded += Built;
+
+        foreach (var name in scene.Settings.Map.LevelFiles.Keys.Order())
+        {
+            (ready, built, topViews) = (false, false, 0);
+            map.ReplaceNextLevelEventR(name);
+            scene.Host.RunUntil(() => built, maxFrames: 5);
+            Assert.Equal(name, map.mapLevelIdR.Value);
+            // The scenery's frame leaves the surface, the picture and the ready event to the next.
+            Assert.Null(surface.Data);
+            scene.Host.Step();
+            Assert.True(ready, name);
+            Assert.NotNull(surface.Data);
+            // The picture is delivered with the frame's messages, at the latest the frame after.
+            scene.Host.Step();
+            Assert.Equal(1, topViews);
+
+            var cast = NavMeshBuilder.Build(surface.Settings, surface.CurrentSources(), quick: false);
+            Assert.True(cast.Areas.AsSpan().SequenceEqual(surface.Data!.Areas), $"{name}: the areas differ");
+            Assert.True(MemoryMarshal.AsBytes(cast.Heights.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(surface.Data.Heights.AsSpan())), $"{name}: the heights differ");
+            Assert.True(surface.Data.WalkableCellCount > 1000, name);
+        }
+        Assert.Empty(scene.Messages(Ferrowind.Engine.Diagnostics.LogLevel.Error));
+    }
+
+    [Fact]
+    public void TheTopViewPaintsFloorSeamsBlocksAndTheFramingEdgeWithTheFarRowAtTheTop()
+    {
+        var palette = new ThemePalette
+        {
+            Floor = "#404040", FloorDetail = "#000000", Wall = "#FF0000", WallTop = "#00FF00", Obstacle = "#0000FF", Water = "#00FFFF", Decor = "#FFFFFF",
+        };
+        var theme = new LevelTheme
+        {
+            Palette = palette,
+            Assets = [new BlockAsset { Surface = BlockSurface.Wall }, new BlockAsset { Surface = BlockSurface.Obstacle }, new BlockAsset { Surface = BlockSurface.Water }],
+        };
+        // Three cells by two rows: a wall in the far row's left cell, an obstacle in the near row's right cell,
+        // water in the near row's middle, a kind the theme lacks (walkable decoration) in the far row's middle.
+        Block[] blocks = [new(0, 0, 0, default), new(1, 2, 1, default), new(2, 1, 1, default), new(7, 1, 0, default)];
+        var view = LevelTopView.Draw(new LevelData(3, 2, blocks, []), theme, 1.28f)!;
+        var texture = view.MapSprite!.Texture;
+        Assert.Equal((24, 16), (texture.Width, texture.Height));
+
+        Color Parse(string html) => Color.TryParseHtml(html, out var c) ? c : throw new ArgumentException(html);
+        var floor = Parse(palette.Floor);
+        var seam = Color.Lerp(floor, Parse(palette.FloorDetail), 0.35f);
+        var decor = Color.Lerp(floor, Parse(palette.Decor), 0.5f);
+        for (var y = 0; y < 16; y++)
+        for (var x = 0; x < 24; x++)
+        {
+            // Row 0 of the picture is its bottom: the near row (1) of the level.
+            var (cellX, cellY, inX, inY) = (x / 8, 1 - y / 8, x % 8, y % 8);
+            var inside = inX is >= 1 and <= 6 && inY is >= 1 and <= 6;
+            var expected = x == 0 || x == 23 || y == 0 || y == 15 ? Parse(palette.Wall)
+                : (cellX, cellY) == (0, 0) ? Parse(palette.WallTop)
+                : (cellX, cellY) == (1, 0) ? decor
+                : (cellX, cellY) == (1, 1) ? Parse(palette.Water)
+                : (cellX, cellY) == (2, 1) && inside ? Parse(palette.Obstacle)
+                : inX == 0 || inY == 0 ? seam
+                : floor;
+            Assert.True(expected == texture.GetPixel(x, y), $"pixel ({x}, {y}): {texture.GetPixel(x, y)}, not {expected}");
+        }
+    }
+}
