@@ -17,6 +17,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "wave") return Game.DenseWaveBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "view-models") return Game.DenseWaveBenchmark.RunViewModels(args[1..]);
         if (args.Length > 0 && args[0] == "wave-window") return Game.DenseWaveBenchmark.RunWindow(args[1..]);
+        if (args.Length > 0 && args[0] == "wave-replay") return Game.DenseWaveBenchmark.RunReplay(args[1..]);
         if (args.Length > 0 && args[0] == "orbs") return Game.OrbFlightBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "inventory") return Game.InventoryBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "boss-fight") return Game.BossFightBenchmark.Run(args[1..]);

@@ -40,7 +40,8 @@ namespace Ferrowind.Benchmarks.Game;
 /// bytes allocated per frame, over all frames and over the quiet frames (nothing created or ended), and, fitted over
 /// all frames, the bytes of a frame in steady state and those per monster, projectile and other entity created and
 /// per entity ended. In the window under a display (<c>-- wave-window [frames]</c>): the wall time per frame of the
-/// same level empty and with the wave, uncapped, and their ratio.</para>
+/// same level empty (paced as the game paces it, and uncapped) and with the wave, a bare replay of one of the wave's
+/// frames, the wave again with round shapes as meshes, and the ratios.</para>
 /// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- wave [seconds]
 ///      dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- view-models [seconds]
 ///      xvfb-run -a dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- wave-window [frames] [screenshot.png] [--msaa auto|on|off]
@@ -403,7 +404,13 @@ public static class DenseWaveBenchmark
         void Frames(int count) => host.Run(host.FramesRun + count);
         session.Settle(() => Frames(1));
         Frames(WarmupFrames / 4);
+        // The game paces itself at 60 frames a second; the empty level is measured so and truly uncapped.
+        int paced = host.TargetFrameRate;
         var empty = meter.Measure(frames, Frames);
+        host.TargetFrameRate = 0;
+        Frames(10);
+        var emptyUncapped = meter.Measure(frames, Frames);
+        host.TargetFrameRate = paced;
         var wave = session.StartWave();
         Frames(WarmupFrames);
         wave.ResetCounts();
@@ -413,14 +420,76 @@ public static class DenseWaveBenchmark
             backend.RequestScreenshot(Path.GetFullPath(shot));
             Frames(1);
         }
-        Console.WriteLine($"Dense wave, window (1280x720, hidden, uncapped, multisampling {(backend.Antialiased ? "on" : "off")}): {wave.Describe()}; {frames} frames each");
+        var (replay, replayed) = ReplayOneFrame(backend, host, frames);
+        // The same wave with round shapes as meshes and particles as cubes, as the window drew them before: a
+        // comparison in the same sitting, with its own screenshot beside the first.
+        backend.Quads = false;
+        Frames(5);
+        var meshes = meter.Measure(frames, Frames);
+        string? meshShot = shot is null ? null : Path.ChangeExtension(Path.GetFullPath(shot), null) + "-meshes.png";
+        if (meshShot is not null)
+        {
+            backend.RequestScreenshot(meshShot);
+            Frames(1);
+        }
+        backend.Quads = true;
+        Console.WriteLine($"Dense wave, window (1280x720, hidden, multisampling {(backend.Antialiased ? "on" : "off")}, the game's pacing at {paced} frames a second): {wave.Describe()}; {frames} frames each");
         Console.WriteLine($"  {wave.Counts(frames)}; {WaitingOrbs()} loot orbs hovering at the end (gold flies to the hero only once no monster lives)");
-        Console.WriteLine($"  empty level  {empty}");
-        Console.WriteLine($"  dense wave   {dense}");
-        Console.WriteLine($"  ratio wave/empty {dense.Wall / empty.Wall:0.00} (aim under 2); logic {dense.Logic / dense.Wall:P0} of the wave's frame, drawing {dense.Draw / dense.Wall:P0}");
-        if (shot is not null) Console.WriteLine($"  screenshot of the wave: {Path.GetFullPath(shot)}");
+        Console.WriteLine($"  empty level, paced   {empty}");
+        Console.WriteLine($"  empty level, uncapped {emptyUncapped}");
+        Console.WriteLine($"  dense wave           {dense}");
+        Console.WriteLine($"  bare replay of one dense frame ({replayed}), uncapped: {replay:0.00} ms per frame");
+        Console.WriteLine($"  dense wave, round shapes as meshes and particles as cubes: {meshes}");
+        Console.WriteLine($"  ratio wave / paced empty level {dense.Wall / empty.Wall:0.00} (aim 2 or less)");
+        Console.WriteLine($"  ratio wave / uncapped empty level {dense.Wall / emptyUncapped.Wall:0.00}");
+        Console.WriteLine($"  ratio engine / bare replay: drawing {dense.Draw / replay:0.00} (aim 1.2 or less); whole frame, logic included {dense.Wall / replay:0.00}");
+        Console.WriteLine($"  logic {dense.Logic / dense.Wall:P0} of the wave's frame, drawing {dense.Draw / dense.Wall:P0}");
+        Console.WriteLine($"  traced quads over meshes, the wave's frame: {dense.Wall / meshes.Wall:0.00}; its drawing {dense.Draw / meshes.Draw:0.00}");
+        if (shot is not null) Console.WriteLine($"  screenshots of the wave: {Path.GetFullPath(shot)}, with meshes {meshShot}");
         session.ReportErrors();
         return 0;
+    }
+
+    /// <summary>
+    /// The wave's frame without the game (<c>-- wave-replay [frames]</c>, under a display): the dense wave is played
+    /// until steady, one frame's draw list is recorded and replayed straight through Raylib-cs, and the wave's own
+    /// frame and drawing time are printed beside the replay's, measured in one sitting.
+    /// </summary>
+    public static int RunReplay(string[] args)
+    {
+        var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 120;
+        var backend = new RaylibBackend(new DesktopOptions { Hidden = true, Title = "Ferrowind frame replay benchmark", Antialiasing = Antialiasing.Auto });
+        using var session = new Session(new RealtimeHost(backend));
+        var host = (RealtimeHost)session.Host;
+        var meter = new WindowMeter(backend);
+        host.Loop.AddHook(FramePhase.EndOfFrame, meter.FrameEnded);
+        void Frames(int count) => host.Run(host.FramesRun + count);
+        session.Settle(() => Frames(1));
+        session.StartWave();
+        Frames(WarmupFrames);
+        var dense = meter.Measure(frames, Frames);
+        var (replay, replayed) = ReplayOneFrame(backend, host, frames);
+        Console.WriteLine($"Frame replay (1280x720, hidden, multisampling {(backend.Antialiased ? "on" : "off")}), {frames} frames each");
+        Console.WriteLine($"  dense wave in the game  {dense}");
+        Console.WriteLine($"  bare replay ({replayed}): {replay:0.00} ms per frame");
+        Console.WriteLine($"  ratio engine / bare replay: drawing {dense.Draw / replay:0.00} (aim 1.2 or less); whole frame {dense.Wall / replay:0.00}");
+        session.ReportErrors();
+        return 0;
+    }
+
+    // Records the next frame the game draws and replays it, uncapped; wall milliseconds per replayed frame.
+    private static (double Milliseconds, string What) ReplayOneFrame(RaylibBackend backend, RealtimeHost host, int frames)
+    {
+        var renderer = backend.Renderer ?? throw new InvalidOperationException("the window is not open");
+        renderer.RecordNextFrame();
+        host.Run(host.FramesRun + 1);
+        var recording = renderer.LastRecording ?? throw new InvalidOperationException("no frame was recorded");
+        int paced = host.TargetFrameRate;
+        backend.SetTargetFrameRate(0);
+        using var replay = new Ferrowind.Benchmarks.Desktop.FrameReplay(recording, renderer.Meshes);
+        double ms = replay.Measure(frames);
+        backend.SetTargetFrameRate(paced);
+        return (ms, replay.Describe());
     }
 
     /// <summary>Wall time per frame split into drawing (the render phase) and the rest (logic), with what was drawn.</summary>
@@ -428,7 +497,7 @@ public static class DenseWaveBenchmark
     {
         private readonly Stopwatch _clock = new();
         private double _wall, _draw, _world, _shapeDraw, _interface, _finish;
-        private long _shapes, _triangles, _calls, _segments, _particles, _items, _frames;
+        private long _shapes, _triangles, _calls, _segments, _particles, _items, _traced, _frames;
 
         public void FrameEnded()
         {
@@ -439,6 +508,7 @@ public static class DenseWaveBenchmark
             _interface += stats.InterfaceMs;
             _finish += stats.FinishMs;
             _shapes += stats.Shapes;
+            _traced += stats.TracedPieces;
             _calls += stats.ShapeDrawCalls;
             _triangles += stats.Triangles;
             _segments += stats.Segments;
@@ -450,7 +520,7 @@ public static class DenseWaveBenchmark
         public Figures Measure(int frames, Action<int> run)
         {
             _draw = _world = _shapeDraw = _interface = _finish = 0;
-            _shapes = _triangles = _calls = _segments = _particles = _items = _frames = 0;
+            _shapes = _triangles = _calls = _segments = _particles = _items = _traced = _frames = 0;
             var process = Process.GetCurrentProcess();
             var cpu = process.TotalProcessorTime;
             _clock.Restart();
@@ -459,18 +529,18 @@ public static class DenseWaveBenchmark
             process.Refresh();
             double f = Math.Max(1, _frames);
             return new Figures(_wall / f, (process.TotalProcessorTime - cpu).TotalMilliseconds / f, _draw / f, _world / f, _shapeDraw / f, _interface / f, _finish / f,
-                _shapes / f, _triangles / f, _calls / f, _segments / f, _particles / f, _items / f);
+                _shapes / f, _triangles / f, _calls / f, _segments / f, _particles / f, _items / f, _traced / f);
         }
     }
 
     private readonly record struct Figures(double Wall, double Cpu, double Draw, double World, double ShapeDraw, double Interface, double Finish,
-        double Shapes, double Triangles, double Calls, double Segments, double Particles, double Items)
+        double Shapes, double Triangles, double Calls, double Segments, double Particles, double Items, double Traced)
     {
         public double Logic => Wall - Draw;
 
         public override string ToString() =>
             $"{Wall:0.00} ms per frame ({1000.0 / Wall:0} FPS; processor time of all threads {Cpu:0.0} ms): logic {Logic:0.00}, drawing {Draw:0.00} " +
-            $"(world {World:0.00} of which shape draws {ShapeDraw:0.00}, interface {Interface:0.00}, finishing {Finish:0.00}); per frame {Shapes:0} shapes ({Triangles:0} triangles) in {Calls:0} draw calls, " +
+            $"(world {World:0.00} of which shape draws {ShapeDraw:0.00}, interface {Interface:0.00}, finishing {Finish:0.00}); per frame {Shapes:0} shapes ({Triangles:0} triangles; {Traced:0} pieces as quads) in {Calls:0} draw calls, " +
             $"{Segments:0} line segments, {Particles:0} particles, {Items:0} interface items";
     }
 

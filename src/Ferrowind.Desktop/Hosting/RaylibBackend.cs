@@ -68,6 +68,22 @@ public sealed class RaylibBackend : IHostBackend
 
     private bool _batching = true;
 
+    /// <summary>Small round shapes traced on camera-facing quads and particles as dots (on unless switched off, for comparisons).</summary>
+    public bool Quads
+    {
+        get => _quads;
+        set
+        {
+            _quads = value;
+            if (_renderer is not null) _renderer.Quads = value;
+        }
+    }
+
+    private bool _quads = true;
+
+    /// <summary>The renderer, once the window is open (a benchmark records and replays its frames).</summary>
+    internal RaylibRenderer? Renderer => _renderer;
+
     /// <summary>Saves the next drawn frame as a PNG.</summary>
     public void RequestScreenshot(string path)
     {
@@ -106,7 +122,7 @@ public sealed class RaylibBackend : IHostBackend
         _fonts = new FontLibrary();
         _fonts.Refresh();
         TextMetrics.Measurer = _fonts;
-        _renderer = new RaylibRenderer(_fonts) { Batching = _batching };
+        _renderer = new RaylibRenderer(_fonts) { Batching = _batching, Quads = _quads };
         _audio = new RaylibAudioBackend();
         // The loop's audio from now on; the loop leaves it to this backend to dispose.
         loop.Modules.Set(new AudioSystem(_audio, Mixer ?? AudioMixer.CreateDefault()));

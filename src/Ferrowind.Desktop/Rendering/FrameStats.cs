@@ -16,6 +16,9 @@ public struct FrameStats
     /// <summary>Triangles of the shapes' meshes.</summary>
     public int Triangles;
 
+    /// <summary>Pieces drawn as camera-facing quads: traced round shapes and particle dots.</summary>
+    public int TracedPieces;
+
     /// <summary>Shapes drawn in the see-through pass.</summary>
     public int SeeThroughShapes;
 

@@ -22,6 +22,9 @@ internal sealed class InterfacePainter
         _textures = textures;
     }
 
+    /// <summary>While set, every quad drawn and every clip box is also kept here (a recorded frame).</summary>
+    public FrameRecording? Recording { get; set; }
+
     /// <summary>Draws items <paramref name="from"/> up to (not including) <paramref name="to"/>.</summary>
     public void Draw(InterfaceDrawList list, int from, int to)
     {
@@ -46,7 +49,7 @@ internal sealed class InterfacePainter
             {
                 clip = item.Clip;
                 Rlgl.DrawRenderBatchActive();
-                if (clip < 0) Raylib.EndScissorMode();
+                if (clip < 0) EndScissor();
                 else Scissor(list.Clips[clip], height);
             }
             Raylib_cs.Color color = RaylibSpace.ToRaylib(item.Color);
@@ -63,7 +66,7 @@ internal sealed class InterfacePainter
             }
         }
         Rlgl.DrawRenderBatchActive();
-        if (clip >= 0) Raylib.EndScissorMode();
+        if (clip >= 0) EndScissor();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -74,7 +77,8 @@ internal sealed class InterfacePainter
     {
         // The texture after the mode: starting another mode resets the batch's texture.
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(item.Texture is null ? white : _textures.IdOf(item.Texture));
+        uint texture = item.Texture is null ? white : _textures.IdOf(item.Texture);
+        Rlgl.SetTexture(texture);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         if (item.Kind == InterfaceDrawKind.Quad)
         {
@@ -92,6 +96,18 @@ internal sealed class InterfacePainter
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (Recording is null) return;
+        Vector2 W(Vector2 p) => new(p.X, height - p.Y);
+        if (item.Kind == InterfaceDrawKind.Quad)
+            Recording.AddQuad(texture, color, W(item.B), item.UvB, W(item.A), item.UvA, W(item.D), item.UvD, W(item.C), item.UvC);
+        else
+            Recording.AddQuad(texture, color, W(item.A), item.UvA, W(item.B), item.UvB, W(item.C), item.UvC, W(item.C), item.UvC);
+    }
+
+    private void EndScissor()
+    {
+        Raylib.EndScissorMode();
+        if (Recording is not null) Recording.CurrentClip = -1;
     }
 
     private static void Vertex(Vector2 p, Vector2 uv, float height)
@@ -100,6 +116,10 @@ internal sealed class InterfacePainter
         Rlgl.Vertex2f(p.X, height - p.Y);
     }
 
-    private static void Scissor(Rect r, float height) =>
-        Raylib.BeginScissorMode((int)MathF.Floor(r.XMin), (int)MathF.Floor(height - r.YMax), (int)MathF.Ceiling(r.Width) + 1, (int)MathF.Ceiling(r.Height) + 1);
+    private void Scissor(Rect r, float height)
+    {
+        int x = (int)MathF.Floor(r.XMin), y = (int)MathF.Floor(height - r.YMax), w = (int)MathF.Ceiling(r.Width) + 1, h = (int)MathF.Ceiling(r.Height) + 1;
+        Raylib.BeginScissorMode(x, y, w, h);
+        Recording?.Scissor(x, y, w, h);
+    }
 }

@@ -94,35 +94,59 @@ internal sealed class LitShader : IDisposable
     private readonly int _lightDirection;
     private readonly int _lightColor;
     private readonly int _ambientColor;
+    private readonly int _eye;
+    private readonly int _viewForward;
+    private readonly int _viewUp;
+    private readonly int _orthographic;
 
     /// <param name="instanced">Each copy's matrix and colour per instance (else from Raylib's uniforms).</param>
     /// <param name="textured">Instanced: whether the shader samples a texture; shapes without one skip the lookup.</param>
     /// <param name="lit">Instanced: whether the light shades the surface (particles show their own colour, unlit).</param>
     public LitShader(bool instanced = false, bool textured = true, bool lit = true)
+        : this(instanced ? InstancedVertexSource : VertexSource,
+            instanced
+                ? InstancedFragmentSource
+                    .Replace("SURFACE", textured ? "texture(texture0, fragTexCoord) * fragColor" : "fragColor", StringComparison.Ordinal)
+                    .Replace("LIT", lit ? "vec4(min(lit, vec3(1.0)), surface.a)" : "surface", StringComparison.Ordinal)
+                : FragmentSource,
+            instanced, textured || !instanced,
+            instanced
+                ? "The instanced lighting shader did not compile on this GL; shapes are drawn one by one."
+                : "The lighting shader did not compile on this GL; shapes are drawn unlit.")
     {
-        Textured = textured || !instanced;
-        Shader = instanced
-            ? Raylib.LoadShaderFromMemory(InstancedVertexSource, InstancedFragmentSource
-                .Replace("SURFACE", textured ? "texture(texture0, fragTexCoord) * fragColor" : "fragColor", StringComparison.Ordinal)
-                .Replace("LIT", lit ? "vec4(min(lit, vec3(1.0)), surface.a)" : "surface", StringComparison.Ordinal))
-            : Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+    }
+
+    private LitShader(string vertex, string fragment, bool instanced, bool textured, string failure)
+    {
+        Textured = textured;
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         IsUsable = Shader.Id != Rlgl.GetShaderIdDefault();
         if (instanced && IsUsable)
         {
             MvpLocation = Raylib.GetShaderLocation(Shader, "mvp");
             TextureLocation = Raylib.GetShaderLocation(Shader, "texture0");
         }
-        if (!IsUsable)
-        {
-            Ferrowind.Engine.Diagnostics.EngineLog.Warning("render", instanced
-                ? "The instanced lighting shader did not compile on this GL; shapes are drawn one by one."
-                : "The lighting shader did not compile on this GL; shapes are drawn unlit.");
-        }
+        if (!IsUsable) Ferrowind.Engine.Diagnostics.EngineLog.Warning("render", failure);
 
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        _eye = Raylib.GetShaderLocation(Shader, "eye");
+        _viewForward = Raylib.GetShaderLocation(Shader, "viewForward");
+        _viewUp = Raylib.GetShaderLocation(Shader, "viewUp");
+        _orthographic = Raylib.GetShaderLocation(Shader, "orthographic");
     }
+
+    /// <summary>
+    /// Instanced round shapes traced per pixel on a camera-facing quad (<see cref="ImpostorSources"/>): spheres, or
+    /// closed cylinders.
+    /// </summary>
+    public static LitShader Traced(bool cylinder) => new(ImpostorSources.Traced(cylinder), ImpostorSources.TracedPixels(cylinder), true, false,
+        "The traced round-shape shader did not compile on this GL; round shapes are drawn as meshes.");
+
+    /// <summary>Instanced particles as flat round dots facing the camera.</summary>
+    public static LitShader Dots() => new(ImpostorSources.Dot(), ImpostorSources.DotFragment, true, false,
+        "The particle dot shader did not compile on this GL; particles are drawn as cubes.");
 
     public Shader Shader { get; }
 
@@ -143,6 +167,16 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _lightDirection, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Where the camera stands and looks, in Raylib space (for the shaders that face quads to it).</summary>
+    public void SetView(Vector3 eye, Vector3 forward, Vector3 up, bool orthographic)
+    {
+        if (_eye < 0 && _viewForward < 0) return;
+        Raylib.SetShaderValue(Shader, _eye, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewForward, Vector3.Normalize(forward), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewUp, Vector3.Normalize(up), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _orthographic, orthographic ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

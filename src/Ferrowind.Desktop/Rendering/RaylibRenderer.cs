@@ -21,10 +21,13 @@ namespace Ferrowind.Desktop.Rendering;
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
-    private readonly LitShader _shader;
-    private readonly LitShader _instancedShader;
-    private readonly LitShader _plainInstancedShader;
-    private readonly LitShader _unlitInstancedShader;
+    /// <summary>Round shapes whose diameter shows more pixels than this are meshes; smaller ones are traced on a quad.</summary>
+    public const float MaxTracedPixels = 160f;
+
+    /// <summary>Particles one system shows at most; a system with more shows an even spread of them.</summary>
+    public const int MaxDotsPerSystem = 96;
+
+    private readonly ShapeShaders _shaders;
     private readonly ShapeMeshes _meshes;
     private readonly ShapeBatcher _batcher = new();
     private TextureLibrary? _textureLibrary;
@@ -48,11 +51,8 @@ internal sealed class RaylibRenderer : IDisposable
         _fonts = fonts;
         _canvas = new RaylibScreenCanvas(fonts);
         _interface = new InterfacePainter(fonts, _textures);
-        _shader = new LitShader();
-        _instancedShader = new LitShader(instanced: true);
-        _plainInstancedShader = new LitShader(instanced: true, textured: false);
-        _unlitInstancedShader = new LitShader(instanced: true, textured: false, lit: false);
-        _meshes = new ShapeMeshes(_shader.Shader);
+        _shaders = new ShapeShaders();
+        _meshes = new ShapeMeshes(_shaders.Single.Shader);
     }
 
     private long _frame;
@@ -74,6 +74,27 @@ internal sealed class RaylibRenderer : IDisposable
     /// </summary>
     public bool Batching { get; set; } = true;
 
+    /// <summary>
+    /// Batched, round shapes up to <see cref="MaxTracedPixels"/> across are traced per pixel on camera-facing quads and
+    /// particles are round dots (on by default, where the GL compiles their shaders); off, they are meshes and cubes.
+    /// </summary>
+    public bool Quads { get; set; } = true;
+
+    /// <summary>Keeps the next frame's draw list in <see cref="LastRecording"/>.</summary>
+    public void RecordNextFrame() => _recordNext = true;
+
+    /// <summary>The frame kept by the last <see cref="RecordNextFrame"/>, once drawn.</summary>
+    public FrameRecording? LastRecording { get; private set; }
+
+    /// <summary>The meshes and shaders frames are drawn with (a recorded frame is replayed with them).</summary>
+    internal ShapeMeshes Meshes => _meshes;
+
+    private bool _recordNext;
+    private FrameRecording? _recording;
+    private bool _traced;
+    private bool _dots;
+    private float _near;
+
     /// <summary>A PNG of the next frame is written here, then the request clears.</summary>
     public string? PendingScreenshot { get; set; }
 
@@ -87,8 +108,16 @@ internal sealed class RaylibRenderer : IDisposable
         _frame++;
         _batcher.BeginFrame();
         _textureLibrary = GameLoop.Current?.Modules.Find<TextureLibrary>();
+        _traced = Batching && Quads && _shaders.Traced;
+        _dots = Batching && Quads && _shaders.DotParticles;
+        _recording = _recordNext ? new FrameRecording() : null;
+        _recordNext = false;
+        _interface.Recording = _recording;
+        _fonts.Recording = _recording;
         CollectCameras();
-        Raylib.ClearBackground(RaylibSpace.ToRaylib(_cameras.Count > 0 ? _cameras[0].BackgroundColor : Color.Black));
+        Raylib_cs.Color background = RaylibSpace.ToRaylib(_cameras.Count > 0 ? _cameras[0].BackgroundColor : Color.Black);
+        if (_recording is not null) _recording.Background = background;
+        Raylib.ClearBackground(background);
         foreach (var camera in _cameras) DrawWorld(camera);
         Camera.SetRendering(null);
         ReportVisibility();
@@ -119,6 +148,13 @@ internal sealed class RaylibRenderer : IDisposable
 
         Raylib.EndDrawing();
         _stats.FinishMs = Lap();
+        if (_recording is not null)
+        {
+            LastRecording = _recording;
+            _recording = null;
+            _interface.Recording = null;
+            _fonts.Recording = null;
+        }
     }
 
     // Milliseconds since the last lap, restarting the clock.
@@ -135,10 +171,7 @@ internal sealed class RaylibRenderer : IDisposable
         _batcher.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
-        _shader.Dispose();
-        _instancedShader.Dispose();
-        _plainInstancedShader.Dispose();
-        _unlitInstancedShader.Dispose();
+        _shaders.Dispose();
     }
 
     private void CollectCameras()
@@ -160,12 +193,17 @@ internal sealed class RaylibRenderer : IDisposable
         var projection = camera.Projection;
         GeometryUtility.CalculateFrustumPlanes(projection.WorldToClipMatrix, _planes);
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
-        Raylib.BeginMode3D(ToRaylibCamera(camera, projection));
-        SetLight();
+        Camera3D view = ToRaylibCamera(camera, projection);
+        Raylib.BeginMode3D(view);
         _seeThrough.Clear();
         _eye = projection.Position;
         _forward = projection.Forward;
         _orthographic = camera.Orthographic;
+        _near = camera.NearClipPlane;
+        var (lightDirection, lightColor, ambient) = Lighting();
+        Vector3 up = RaylibSpace.Point(Vector3.Transform(Vector3.UnitY, projection.Rotation));
+        _shaders.SetScene(lightDirection, lightColor, ambient, RaylibSpace.Point(_eye), RaylibSpace.Point(_forward), up, _orthographic);
+        _recording?.BeginPass();
         _batcher.BeginPass(camera.FarClipPlane);
         _pixelsPerUnitAtOne = camera.Orthographic
             ? projection.PixelHeight / MathF.Max(0.001f, 2f * camera.OrthographicSize)
@@ -202,10 +240,11 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         long flushStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        _batcher.Flush(_meshes, _instancedShader, _plainInstancedShader, _unlitInstancedShader);
+        _batcher.Flush(_meshes, _shaders, _recording);
         _stats.ShapeDrawMs += System.Diagnostics.Stopwatch.GetElapsedTime(flushStart).TotalMilliseconds;
         _stats.ShapeDrawCalls += _batcher.DrawCalls;
         for (var i = 0; i < _seeThrough.Count; i++) DrawShape(_seeThrough[i], opaquePass: false);
+        _recording?.EndPass(view, camera.NearClipPlane, camera.FarClipPlane, lightDirection, lightColor, ambient, RaylibSpace.Point(_eye), RaylibSpace.Point(_forward), up, _orthographic);
         Raylib.EndMode3D();
     }
 
@@ -236,12 +275,16 @@ internal sealed class RaylibRenderer : IDisposable
         Matrix4x4 shapeToWorld = shape.ShapeToWorldMatrix;
         float depth = Vector3.Dot(bounds.Center - _eye, _forward);
         float pixels = Batching ? DiameterPixels(shape, shapeToWorld, depth) : 0f;
+        // Small round shapes are traced on a quad unless textured, or so near that the quad would reach the eye.
+        bool traced = _traced && texture is null && pixels <= MaxTracedPixels && pixels > 0f
+            && (_orthographic || depth - 2f * bounds.Extents.Length() > _near);
         // A faint see-through shape (a glow, a trail) shows its outline at a fraction of full contrast: half the detail does.
         if (color.A < 0.5f) pixels *= 0.5f;
-        int pieces = ShapeMeshes.Pieces(shape.Shape, shape.Size, shapeToWorld, pixels, meshes, matrices);
+        int pieces = ShapeMeshes.Pieces(shape.Shape, shape.Size, shapeToWorld, pixels, meshes, matrices, traced);
         for (int i = 0; i < pieces; i++)
         {
             _stats.Triangles += _meshes.Triangles(meshes[i]);
+            if (ShapeMeshes.IsQuad(meshes[i])) _stats.TracedPieces++;
             if (Batching)
             {
                 _batcher.Add(meshes[i], rl, texture, matrices[i], depth, seeThrough);
@@ -261,7 +304,7 @@ internal sealed class RaylibRenderer : IDisposable
         return depth <= 0.01f ? float.MaxValue : diameter * _pixelsPerUnitAtOne / depth;
     }
 
-    private static int DrawLine(LineRenderer line)
+    private int DrawLine(LineRenderer line)
     {
         var count = line.PositionCount;
         if (count < 2) return 0;
@@ -278,7 +321,7 @@ internal sealed class RaylibRenderer : IDisposable
         return segments;
     }
 
-    private static int DrawTrail(TrailRenderer trail)
+    private int DrawTrail(TrailRenderer trail)
     {
         var count = trail.PositionCount;
         for (var i = 0; i + 1 < count; i++)
@@ -294,12 +337,18 @@ internal sealed class RaylibRenderer : IDisposable
         return Math.Max(0, count - 1);
     }
 
-    // Particles are small unlit cubes in their own colour: batched with the shapes' cubes (an unlit run of their own).
+    // Particles are round dots facing the camera in their own colour, a system showing at most MaxDotsPerSystem of
+    // them (an even spread of its particles beyond that); where dots cannot be drawn, small unlit cubes batched with
+    // the shapes' cubes (an unlit run of their own).
     private int DrawParticles(ParticleSystem system)
     {
         var particles = system.Particles;
-        for (var i = 0; i < particles.Length; i++)
+        int shown = _dots ? Math.Min(particles.Length, MaxDotsPerSystem) : particles.Length;
+        int drawn = 0;
+        for (var k = 0; k < shown; k++)
         {
+            int i = shown == particles.Length ? k : (int)((long)k * particles.Length / shown);
+            drawn++;
             ref readonly var p = ref particles[i];
             var size = p.StartSize * (1f - 0.5f * p.NormalizedAge);
             Vector3 at = system.GetWorldPosition(p);
@@ -311,15 +360,19 @@ internal sealed class RaylibRenderer : IDisposable
             }
             if (color.A <= 0.004f) continue;
             var world = new Matrix4x4(size, 0f, 0f, 0f, 0f, size, 0f, 0f, 0f, 0f, size, 0f, at.X, at.Y, at.Z, 1f);
-            _batcher.Add(MeshId.Cube, RaylibSpace.ToRaylib(color), null, world, Vector3.Dot(at - _eye, _forward), color.A < 0.999f, unlit: true);
+            _batcher.Add(_dots ? MeshId.Dot : MeshId.Cube, RaylibSpace.ToRaylib(color), null, world, Vector3.Dot(at - _eye, _forward), color.A < 0.999f, unlit: true);
+            if (_dots) _stats.TracedPieces++;
         }
-        return particles.Length;
+        return drawn;
     }
 
-    private static void DrawSegment(Vector3 from, Vector3 to, float startWidth, float endWidth, Color color)
+    private void DrawSegment(Vector3 from, Vector3 to, float startWidth, float endWidth, Color color)
     {
         if (color.A <= 0.004f) return;
-        Raylib.DrawCylinderEx(RaylibSpace.Point(from), RaylibSpace.Point(to), startWidth * 0.5f, endWidth * 0.5f, 6, RaylibSpace.ToRaylib(color));
+        Vector3 a = RaylibSpace.Point(from), b = RaylibSpace.Point(to);
+        Raylib_cs.Color rl = RaylibSpace.ToRaylib(color);
+        Raylib.DrawCylinderEx(a, b, startWidth * 0.5f, endWidth * 0.5f, 6, rl);
+        _recording?.Segments.Add(new FrameRecording.Segment(a, b, startWidth * 0.5f, endWidth * 0.5f, rl));
     }
 
     private void DrawTexts()
@@ -380,16 +433,14 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
-    private void SetLight()
+    // The light's direction of travel in Raylib space and its colour and the ambient colour as vectors.
+    private static (Vector3 Direction, Vector3 Color, Vector3 Ambient) Lighting()
     {
         var light = Light.Main;
         var direction = light?.Direction ?? Light.DefaultDirection;
         var color = light is null ? Color.White : light.Color * light.Intensity;
         var ambient = RenderSettings.AmbientLight;
-        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[_shader, _instancedShader, _plainInstancedShader])
-        {
-            if (shader.IsUsable) shader.SetLight(RaylibSpace.Point(direction), new Vector3(color.R, color.G, color.B), new Vector3(ambient.R, ambient.G, ambient.B));
-        }
+        return (RaylibSpace.Point(direction), new Vector3(color.R, color.G, color.B), new Vector3(ambient.R, ambient.G, ambient.B));
     }
 
     private static Camera3D ToRaylibCamera(Camera camera, in Engine.Rendering.CameraProjection projection)

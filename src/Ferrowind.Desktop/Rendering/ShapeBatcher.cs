@@ -26,7 +26,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
 
     private ulong[] _keys = new ulong[256];
     private Piece[] _pieces = new Piece[256];
-    private Instance[] _instances = new Instance[256];
+    private ShapeInstance[] _instances = new ShapeInstance[256];
     private readonly List<(uint Id, int Capacity)> _buffers = new();
     private int _count;
     private int _pass;
@@ -69,16 +69,16 @@ internal sealed unsafe class ShapeBatcher : IDisposable
     }
 
     /// <summary>
-    /// Draws every run and empties the list: instanced when <paramref name="textured"/> is usable (runs without a
-    /// texture through <paramref name="plain"/> when it is), else each piece by itself through
-    /// <paramref name="meshes"/>' own material. Unlit pieces draw through <paramref name="unlit"/>.
+    /// Draws every run and empties the list: instanced, each run through the shader <paramref name="shaders"/> picks
+    /// for it, when instancing works, else each piece by itself through <paramref name="meshes"/>' own material (no
+    /// quad kinds are gathered then). A <paramref name="recording"/> keeps the runs and instances drawn.
     /// </summary>
-    public void Flush(ShapeMeshes meshes, LitShader textured, LitShader plain, LitShader unlit)
+    public void Flush(ShapeMeshes meshes, ShapeShaders shaders, FrameRecording? recording = null)
     {
         DrawCalls = 0;
         if (_count == 0) return;
         Array.Sort(_keys, 0, _count);
-        if (textured.IsUsable) DrawInstanced(meshes, textured, plain.IsUsable ? plain : textured, unlit.IsUsable ? unlit : textured);
+        if (shaders.Instanced) DrawInstanced(meshes, shaders, recording);
         else DrawOneByOne(meshes);
         Array.Clear(_pieces, 0, _count);
         _count = 0;
@@ -100,15 +100,16 @@ internal sealed unsafe class ShapeBatcher : IDisposable
         DrawCalls = _count;
     }
 
-    private void DrawInstanced(ShapeMeshes meshes, LitShader textured, LitShader plain, LitShader unlit)
+    private void DrawInstanced(ShapeMeshes meshes, ShapeShaders shaders, FrameRecording? recording)
     {
-        if (_instances.Length < _count) _instances = new Instance[Math.Max(_count, _instances.Length * 2)];
+        if (_instances.Length < _count) _instances = new ShapeInstance[Math.Max(_count, _instances.Length * 2)];
         for (int i = 0; i < _count; i++)
         {
             ref readonly Piece piece = ref _pieces[IndexOf(_keys[i])];
-            _instances[i] = new Instance(piece.Matrix, piece.Color);
+            _instances[i] = new ShapeInstance(piece.Matrix, piece.Color);
         }
         uint buffer = Upload(_count);
+        recording?.AddInstances(_instances.AsSpan(0, _count));
 
         Matrix4x4 viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         LitShader? current = null;
@@ -126,7 +127,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
                 if (next.Mesh != first.Mesh || (next.Texture?.Id ?? 0) != textureId || (_keys[end] & RunBits) != run) break;
                 end++;
             }
-            LitShader shader = (run & UnlitBit) != 0 ? unlit : textureId == 0 ? plain : textured;
+            LitShader shader = shaders.For(first.Mesh, (run & UnlitBit) != 0, textureId);
             if (!ReferenceEquals(shader, current))
             {
                 current = shader;
@@ -141,6 +142,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
             if (shader.Textured) Rlgl.EnableTexture(textureId == 0 ? meshes.WhiteTextureId : textureId);
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, end - start);
             UnbindInstances();
+            recording?.Runs.Add(new FrameRecording.Run(shader, first.Mesh, textureId, start, end - start));
             DrawCalls++;
             start = end;
         }
@@ -153,7 +155,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
     // This pass's instance buffer, grown when too small, with the gathered instances in it.
     private uint Upload(int count)
     {
-        int bytes = count * sizeof(Instance);
+        int bytes = count * sizeof(ShapeInstance);
         if (_pass == _buffers.Count) _buffers.Add((0, 0));
         var (id, capacity) = _buffers[_pass];
         if (capacity < bytes)
@@ -163,7 +165,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
             id = Rlgl.LoadVertexBuffer(null, capacity, true);
             _buffers[_pass] = (id, capacity);
         }
-        fixed (Instance* data = _instances)
+        fixed (ShapeInstance* data = _instances)
         {
             Rlgl.UpdateVertexBuffer(id, data, bytes, 0);
         }
@@ -171,10 +173,11 @@ internal sealed unsafe class ShapeBatcher : IDisposable
         return id;
     }
 
-    private static void BindInstances(uint buffer, int first)
+    /// <summary>Points the instance attributes at a buffer's copies from <paramref name="first"/> on.</summary>
+    public static void BindInstances(uint buffer, int first)
     {
         Rlgl.EnableVertexBuffer(buffer);
-        int stride = sizeof(Instance);
+        int stride = sizeof(ShapeInstance);
         int offset = first * stride;
         for (uint column = 0; column < 4; column++)
         {
@@ -188,7 +191,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
     }
 
     // The mesh's vertex array is shared with single draws, which must not see the instance attributes.
-    private static void UnbindInstances()
+    public static void UnbindInstances()
     {
         for (uint location = TransformLocation; location <= ColorLocation; location++) Rlgl.DisableVertexAttribute(location);
     }
@@ -198,10 +201,12 @@ internal sealed unsafe class ShapeBatcher : IDisposable
     // The matrix as GL reads it: Raylib's space, by columns (the transpose of what Raylib's own drawing calls take).
     private readonly record struct Piece(MeshId Mesh, Raylib_cs.Color Color, Texture2D? Texture, Matrix4x4 Matrix);
 
-    [StructLayout(LayoutKind.Sequential, Pack = 4)]
-    private readonly struct Instance(Matrix4x4 matrix, Raylib_cs.Color color)
-    {
-        public readonly Matrix4x4 Matrix = matrix;
-        public readonly Raylib_cs.Color Color = color;
-    }
+}
+
+/// <summary>One copy in an instanced draw: its matrix as GL reads it (Raylib's space, by columns) and its colour.</summary>
+[StructLayout(LayoutKind.Sequential, Pack = 4)]
+internal readonly struct ShapeInstance(Matrix4x4 matrix, Raylib_cs.Color color)
+{
+    public readonly Matrix4x4 Matrix = matrix;
+    public readonly Raylib_cs.Color Color = color;
 }

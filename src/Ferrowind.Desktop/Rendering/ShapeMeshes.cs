@@ -18,13 +18,24 @@ internal enum MeshId
     CylinderLow,
     CylinderTiny,
     Plane,
+
+    /// <summary>A camera-facing quad on which a sphere is traced per pixel.</summary>
+    SphereTraced,
+
+    /// <summary>A camera-facing quad on which a closed cylinder is traced per pixel.</summary>
+    CylinderTraced,
+
+    /// <summary>A camera-facing quad drawn as a round particle dot.</summary>
+    Dot,
 }
 
 /// <summary>
 /// Unit meshes for the primitive shapes, uploaded once, and the lit materials they are drawn with (one for single
 /// draws, one for instanced draws of many copies). A shape becomes one or more pieces (a capsule is a cylinder and
 /// two spheres), each a unit mesh under a world matrix; round meshes take less detail the smaller they show.
-/// Spheres and cylinders are built by <see cref="UnitGeometry"/>.
+/// Spheres and cylinders are built by <see cref="UnitGeometry"/>. Drawn instanced, a round piece can instead be
+/// one camera-facing quad the shape is traced on per pixel (<see cref="ImpostorSources"/>): the traced kinds share
+/// the quad mesh and differ by shader.
 /// </summary>
 internal sealed unsafe class ShapeMeshes : IDisposable
 {
@@ -33,7 +44,7 @@ internal sealed unsafe class ShapeMeshes : IDisposable
 
     private static readonly Matrix4x4 CylinderToCentre = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
 
-    private readonly Mesh[] _meshes = new Mesh[(int)MeshId.Plane + 1];
+    private readonly Mesh[] _meshes = new Mesh[(int)MeshId.Dot + 1];
     private RlMaterial _material;
     private readonly Texture2D _white;
 
@@ -50,6 +61,10 @@ internal sealed unsafe class ShapeMeshes : IDisposable
         _meshes[(int)MeshId.CylinderLow] = Upload(UnitGeometry.Cylinder(7));
         _meshes[(int)MeshId.CylinderTiny] = Upload(UnitGeometry.Cylinder(5));
         _meshes[(int)MeshId.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
+        _meshes[(int)MeshId.SphereTraced] = Upload(UnitGeometry.Quad());
+        // The traced kinds and the dots draw the same four corners; only their shaders differ.
+        _meshes[(int)MeshId.CylinderTraced] = _meshes[(int)MeshId.SphereTraced];
+        _meshes[(int)MeshId.Dot] = _meshes[(int)MeshId.SphereTraced];
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = litShader;
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
@@ -66,9 +81,25 @@ internal sealed unsafe class ShapeMeshes : IDisposable
 
     /// <summary>
     /// The pieces of a shape of a size under an engine world matrix, as unit meshes and engine world matrices.
-    /// <paramref name="pixels"/> is about how many pixels a round shape's diameter shows (0 or less: full detail).
+    /// <paramref name="pixels"/> is about how many pixels a round shape's diameter shows (0 or less: full detail);
+    /// <paramref name="traced"/> makes its round pieces traced quads instead of meshes.
     /// </summary>
-    public static int Pieces(PrimitiveShape shape, Vector3 size, in Matrix4x4 world, float pixels, Span<MeshId> meshes, Span<Matrix4x4> matrices)
+    public static int Pieces(PrimitiveShape shape, Vector3 size, in Matrix4x4 world, float pixels, Span<MeshId> meshes, Span<Matrix4x4> matrices, bool traced = false)
+    {
+        int n = Pieces(shape, size, world, pixels, meshes, matrices);
+        if (!traced) return n;
+        for (int i = 0; i < n; i++)
+        {
+            if (meshes[i] is >= MeshId.SphereHigh and <= MeshId.SphereTiny) meshes[i] = MeshId.SphereTraced;
+            else if (meshes[i] is >= MeshId.CylinderHigh and <= MeshId.CylinderTiny) meshes[i] = MeshId.CylinderTraced;
+        }
+        return n;
+    }
+
+    /// <summary>Whether a mesh is one of the camera-facing quads (drawn only instanced, by their own shaders).</summary>
+    public static bool IsQuad(MeshId mesh) => mesh >= MeshId.SphereTraced;
+
+    private static int Pieces(PrimitiveShape shape, Vector3 size, in Matrix4x4 world, float pixels, Span<MeshId> meshes, Span<Matrix4x4> matrices)
     {
         switch (shape)
         {
@@ -134,7 +165,8 @@ internal sealed unsafe class ShapeMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (Mesh mesh in _meshes) Raylib.UnloadMesh(mesh);
+        // The quad kinds share one mesh: unload it once.
+        for (int i = 0; i <= (int)MeshId.SphereTraced; i++) Raylib.UnloadMesh(_meshes[i]);
     }
 
     // Detail by size on screen: a bullet a few pixels across needs a few dozen triangles, not hundreds. Each level

@@ -94,6 +94,19 @@ internal sealed class UnitGeometry
         return g;
     }
 
+    /// <summary>A square from (−1, −1) to (1, 1) in the xy plane, facing +z: the corners of a camera-facing quad.</summary>
+    public static UnitGeometry Quad()
+    {
+        var g = new UnitGeometry(4, 2);
+        g.SetVertex(0, new Vector3(-1f, -1f, 0f), Vector3.UnitZ, new Vector2(0f, 0f));
+        g.SetVertex(1, new Vector3(1f, -1f, 0f), Vector3.UnitZ, new Vector2(1f, 0f));
+        g.SetVertex(2, new Vector3(1f, 1f, 0f), Vector3.UnitZ, new Vector2(1f, 1f));
+        g.SetVertex(3, new Vector3(-1f, 1f, 0f), Vector3.UnitZ, new Vector2(0f, 1f));
+        g.SetTriangle(0, 0, 1, 2);
+        g.SetTriangle(1, 0, 2, 3);
+        return g;
+    }
+
     private void SetVertex(int index, Vector3 position, Vector3 normal, Vector2 uv)
     {
         Positions[index] = position;

@@ -58,6 +58,9 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     }
 
     /// <summary>Draws text with its top-left corner at a window position (pixels, y down).</summary>
+    /// <summary>While set, every glyph drawn is also kept here (a recorded frame).</summary>
+    internal Rendering.FrameRecording? Recording { get; set; }
+
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Raylib_cs.Color color) =>
         Layout(text, topLeft, fontSize, color, TextStyle.Normal, draw: true);
 
@@ -109,8 +112,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             face.Want(cp);
             if (draw && cp != ' ')
             {
-                face.DrawGlyph(cp, new Vector2(x, y), fontSize, color, skew);
-                if (bold) face.DrawGlyph(cp, new Vector2(x + MathF.Max(1f, fontSize * 0.04f), y), fontSize, color, skew);
+                face.DrawGlyph(cp, new Vector2(x, y), fontSize, color, skew, Recording);
+                if (bold) face.DrawGlyph(cp, new Vector2(x + MathF.Max(1f, fontSize * 0.04f), y), fontSize, color, skew, Recording);
             }
             x += face.Advance(cp, fontSize) * (bold ? 1.05f : 1f);
         }
@@ -163,7 +166,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         }
 
         /// <summary>One glyph as a textured quad with its top-left at a window position; <paramref name="skew"/> slants it (italic).</summary>
-        public void DrawGlyph(int codePoint, Vector2 position, float fontSize, Raylib_cs.Color color, float skew)
+        public void DrawGlyph(int codePoint, Vector2 position, float fontSize, Raylib_cs.Color color, float skew, Rendering.FrameRecording? recording)
         {
             Font font = Font;
             if (font.GlyphCount == 0) return;
@@ -192,6 +195,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             Rlgl.Vertex2f(x + w + slant, y);
             Rlgl.End();
             Rlgl.SetTexture(0);
+            recording?.AddQuad(font.Texture.Id, color, new Vector2(x + slant, y), new Vector2(u0, v0), new Vector2(x, y + h), new Vector2(u0, v1),
+                new Vector2(x + w, y + h), new Vector2(u1, v1), new Vector2(x + w + slant, y), new Vector2(u1, v0));
         }
 
         public void Want(int codePoint)

@@ -1,0 +1,200 @@
+namespace Ferrowind.Desktop.Rendering;
+
+/// <summary>
+/// Shader sources for shapes drawn as one camera-facing quad each. A round shape (a sphere, or a closed cylinder)
+/// is traced per pixel: the quad covers the shape's bounding sphere as the camera sees it, each pixel casts its
+/// view ray into the shape's own unit space, and where the ray meets the shape the pixel is lit by that point's
+/// normal and takes that point's depth, so the outline, the shading and the way it cuts into other shapes are the
+/// mesh's own, at two triangles. Particles are flat round dots in their own colour.
+/// <para>The quad's corners come in as (±1, ±1); each instance brings the shape's unit-space-to-world matrix and its
+/// colour at the locations <see cref="ShapeBatcher"/> binds.</para>
+/// </summary>
+internal static class ImpostorSources
+{
+    // Shared by the traced shapes and the dots: the instance attributes, and a quad facing the eye at a point, of a half-size.
+    private const string Header = """
+        #version 330
+        in vec3 vertexPosition;
+        layout(location = 10) in mat4 instanceTransform;
+        layout(location = 14) in vec4 instanceColor;
+        uniform mat4 mvp;
+        uniform vec3 eye;
+        uniform vec3 viewForward;
+        uniform vec3 viewUp;
+        uniform int orthographic;
+        vec3 towardsEye(vec3 at)
+        {
+            if (orthographic != 0) return -viewForward;
+            vec3 d = eye - at;
+            float l = length(d);
+            return l > 1e-5 ? d / l : -viewForward;
+        }
+        vec3 facingCorner(vec3 at, vec3 toEye, vec2 corner, float halfSize)
+        {
+            vec3 right = cross(viewUp, toEye);
+            if (dot(right, right) < 1e-8) right = cross(vec3(0.0, 0.0, 1.0), toEye);
+            right = normalize(right);
+            vec3 up = cross(toEye, right);
+            return at + (right * corner.x + up * corner.y) * halfSize;
+        }
+        """;
+
+    /// <summary>The traced shapes' vertex stage: <c>CENTRE</c> and <c>BOUND</c> are the unit shape's centre and radius.</summary>
+    public const string TracedVertex = """
+        HEADER
+        out vec3 fragWorld;
+        flat out vec4 fragColor;
+        flat out mat4 toUnit;
+        void main()
+        {
+            vec3 centre = (instanceTransform * vec4(CENTRE, 1.0)).xyz;
+            float scale = max(length(instanceTransform[0].xyz), max(length(instanceTransform[1].xyz), length(instanceTransform[2].xyz)));
+            float radius = BOUND * scale;
+            vec3 toEye = towardsEye(centre);
+            // The quad stands at the bounding sphere's front; seen in perspective the sphere's outline there is a
+            // circle of radius (d - r) tan(asin(r / d)), which the quad's half-size covers.
+            float halfSize = radius;
+            if (orthographic == 0)
+            {
+                float d = max(length(eye - centre), radius * 1.001 + 1e-4);
+                halfSize = (d - radius) * radius / sqrt(d * d - radius * radius);
+            }
+            vec3 world = facingCorner(centre + toEye * radius, toEye, vertexPosition.xy, halfSize * 1.02);
+            fragWorld = world;
+            fragColor = instanceColor;
+            toUnit = inverse(instanceTransform);
+            gl_Position = mvp * vec4(world, 1.0);
+        }
+        """;
+
+    /// <summary>The traced shapes' pixel stage: <c>TRACE</c> is the unit shape's ray test.</summary>
+    public const string TracedFragment = """
+        #version 330
+        in vec3 fragWorld;
+        flat in vec4 fragColor;
+        flat in mat4 toUnit;
+        uniform mat4 mvp;
+        uniform vec3 eye;
+        uniform vec3 viewForward;
+        uniform int orthographic;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        out vec4 finalColor;
+        TRACE
+        void main()
+        {
+            vec3 dir = orthographic != 0 ? viewForward : normalize(fragWorld - eye);
+            // The ray's parameter is the same in the unit space and the world: t of a hit is its distance along dir.
+            vec3 o = (toUnit * vec4(fragWorld, 1.0)).xyz;
+            vec3 d = (toUnit * vec4(dir, 0.0)).xyz;
+            vec3 unitNormal;
+            float t = trace(o, d, unitNormal);
+            if (t < 0.0) discard;
+            vec3 n = normalize(transpose(mat3(toUnit)) * unitNormal);
+            vec3 hit = fragWorld + dir * t;
+            vec4 clip = mvp * vec4(hit, 1.0);
+            gl_FragDepth = clamp(clip.z / clip.w * 0.5 + 0.5, 0.0, 1.0);
+            float diffuse = max(dot(n, -lightDirection), 0.0);
+            vec3 lit = fragColor.rgb * (ambientColor + lightColor * diffuse);
+            finalColor = vec4(min(lit, vec3(1.0)), fragColor.a);
+        }
+        """;
+
+    /// <summary>A sphere of diameter 1 about the origin: the nearest hit in front of the ray, or −1.</summary>
+    public const string SphereTrace = """
+        float trace(vec3 o, vec3 d, out vec3 normal)
+        {
+            float a = dot(d, d);
+            float b = dot(o, d);
+            float c = dot(o, o) - 0.25;
+            float disc = b * b - a * c;
+            normal = vec3(0.0, 1.0, 0.0);
+            if (disc < 0.0) return -1.0;
+            float t = (-b - sqrt(disc)) / a;
+            if (t < 0.0) return -1.0;
+            normal = (o + d * t) * 2.0;
+            return t;
+        }
+        """;
+
+    /// <summary>A closed cylinder of diameter 1 standing on the origin, 1 high along y: side or cap, whichever is nearer.</summary>
+    public const string CylinderTrace = """
+        float trace(vec3 o, vec3 d, out vec3 normal)
+        {
+            float best = -1.0;
+            normal = vec3(0.0, 1.0, 0.0);
+            float a = d.x * d.x + d.z * d.z;
+            if (a > 1e-10)
+            {
+                float b = o.x * d.x + o.z * d.z;
+                float c = o.x * o.x + o.z * o.z - 0.25;
+                float disc = b * b - a * c;
+                if (disc >= 0.0)
+                {
+                    float t = (-b - sqrt(disc)) / a;
+                    float y = o.y + d.y * t;
+                    if (t >= 0.0 && y >= 0.0 && y <= 1.0)
+                    {
+                        best = t;
+                        vec3 p = o + d * t;
+                        normal = vec3(p.x, 0.0, p.z) * 2.0;
+                    }
+                }
+            }
+            if (abs(d.y) > 1e-10)
+            {
+                for (int i = 0; i < 2; i++)
+                {
+                    float level = float(i);
+                    float t = (level - o.y) / d.y;
+                    vec3 p = o + d * t;
+                    if (t >= 0.0 && (best < 0.0 || t < best) && p.x * p.x + p.z * p.z <= 0.25)
+                    {
+                        best = t;
+                        normal = vec3(0.0, i == 0 ? -1.0 : 1.0, 0.0);
+                    }
+                }
+            }
+            return best;
+        }
+        """;
+
+    /// <summary>A particle: a dot facing the eye, as wide as the particle's size, in its own colour.</summary>
+    public const string DotVertex = """
+        HEADER
+        out vec2 fragCorner;
+        flat out vec4 fragColor;
+        void main()
+        {
+            vec3 centre = instanceTransform[3].xyz;
+            float size = length(instanceTransform[0].xyz);
+            vec3 world = facingCorner(centre, towardsEye(centre), vertexPosition.xy, size * 0.6);
+            fragCorner = vertexPosition.xy;
+            fragColor = instanceColor;
+            gl_Position = mvp * vec4(world, 1.0);
+        }
+        """;
+
+    public const string DotFragment = """
+        #version 330
+        in vec2 fragCorner;
+        flat in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            if (dot(fragCorner, fragCorner) > 1.0) discard;
+            finalColor = fragColor;
+        }
+        """;
+
+    public static string Traced(bool cylinder) =>
+        TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
+            .Replace("CENTRE", cylinder ? "vec3(0.0, 0.5, 0.0)" : "vec3(0.0)", StringComparison.Ordinal)
+            .Replace("BOUND", cylinder ? "0.7072" : "0.5", StringComparison.Ordinal);
+
+    public static string TracedPixels(bool cylinder) =>
+        TracedFragment.Replace("TRACE", cylinder ? CylinderTrace : SphereTrace, StringComparison.Ordinal);
+
+    public static string Dot() => DotVertex.Replace("HEADER", Header, StringComparison.Ordinal);
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Ferrowind.Desktop.Rendering;
+
+/// <summary>
+/// The shaders shapes are drawn with: lit for single draws; instanced lit with and without a texture, unlit; the
+/// traced spheres and cylinders and the particle dots on camera-facing quads. Picks a run's shader and sets the
+/// light and the camera on all of them once per camera.
+/// </summary>
+internal sealed class ShapeShaders : IDisposable
+{
+    public ShapeShaders()
+    {
+        Single = new LitShader();
+        Textured = new LitShader(instanced: true);
+        Plain = new LitShader(instanced: true, textured: false);
+        Unlit = new LitShader(instanced: true, textured: false, lit: false);
+        TracedSphere = LitShader.Traced(cylinder: false);
+        TracedCylinder = LitShader.Traced(cylinder: true);
+        Dots = LitShader.Dots();
+    }
+
+    public LitShader Single { get; }
+
+    public LitShader Textured { get; }
+
+    public LitShader Plain { get; }
+
+    public LitShader Unlit { get; }
+
+    public LitShader TracedSphere { get; }
+
+    public LitShader TracedCylinder { get; }
+
+    public LitShader Dots { get; }
+
+    /// <summary>Whether copies of a mesh can be drawn in one call at all.</summary>
+    public bool Instanced => Textured.IsUsable;
+
+    /// <summary>Whether round shapes may be traced on quads (instancing works and both traced shaders compiled).</summary>
+    public bool Traced => Instanced && TracedSphere.IsUsable && TracedCylinder.IsUsable;
+
+    /// <summary>Whether particles may be dots.</summary>
+    public bool DotParticles => Instanced && Dots.IsUsable;
+
+    /// <summary>The shader of a run of one mesh, lit or not, with a texture (its id) or none (0).</summary>
+    public LitShader For(MeshId mesh, bool unlit, uint texture) => mesh switch
+    {
+        MeshId.SphereTraced => TracedSphere,
+        MeshId.CylinderTraced => TracedCylinder,
+        MeshId.Dot => Dots,
+        _ when unlit => Unlit.IsUsable ? Unlit : Textured,
+        _ when texture == 0 => Plain.IsUsable ? Plain : Textured,
+        _ => Textured,
+    };
+
+    /// <summary>Light (direction it travels, colours premultiplied by intensity) and camera, in Raylib space.</summary>
+    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector3 forward, Vector3 up, bool orthographic)
+    {
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, TracedSphere, TracedCylinder])
+        {
+            if (shader.IsUsable) shader.SetLight(lightDirection, lightColor, ambient);
+        }
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[TracedSphere, TracedCylinder, Dots])
+        {
+            if (shader.IsUsable) shader.SetView(eye, forward, up, orthographic);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, Unlit, TracedSphere, TracedCylinder, Dots]) shader.Dispose();
+    }
+}

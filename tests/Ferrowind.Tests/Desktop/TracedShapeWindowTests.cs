@@ -1,0 +1,170 @@
+using System.Numerics;
+using Ferrowind.Desktop.Hosting;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
+
+namespace Ferrowind.Tests.Desktop;
+
+/// <summary>
+/// Small round shapes are traced per pixel on camera-facing quads: in the picture a sphere must still read as a
+/// lit sphere (a round outline, its lit side brighter than its dark side), cut into what it overlaps where a mesh
+/// would, and the traced frame must look like the same frame drawn with meshes.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public class TracedShapeWindowTests
+{
+    private const int Width = 640, Height = 360;
+
+    [SkippableFact]
+    public void ATracedSphereShowsARoundLitOutlineAndCutsIntoABoxAsAMeshWould()
+    {
+        DisplayRequired.SkipUnlessAvailable("no window can open");
+        var backend = new RaylibBackend(new DesktopOptions { Width = Width, Height = Height, Hidden = true, TargetFrameRate = 0 });
+        using var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
+        var eye = new GameObject("eye") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        eye.BackgroundColor = Color.Black;
+        eye.Transform.Position = new Vector3(0f, 0f, -10f);
+
+        // Left: a lone sphere. Middle: a sphere sunk half into a box that faces the camera. Right: a tilted coin and a capsule.
+        Shape("ball", PrimitiveShape.Sphere, new Vector3(-3.2f, 0.4f, 0f), new Vector3(1.6f), new Color(0.9f, 0.3f, 0.2f));
+        Shape("sunk", PrimitiveShape.Sphere, new Vector3(0f, 0.4f, 0f), new Vector3(1.6f), new Color(0.2f, 0.5f, 0.95f));
+        // The wall's face stands 0.5 in front of the sunk sphere's centre, its top edge level with it: the sphere's cap
+        // that pokes through (radius 0.62) shows, the ring round it below the edge is behind the wall.
+        Shape("wall", PrimitiveShape.Box, new Vector3(0f, -0.2f, 0.7f), new Vector3(2.4f, 1.2f, 2.4f), new Color(0.85f, 0.85f, 0.8f));
+        Shape("coin", PrimitiveShape.Cylinder, new Vector3(2.6f, 1f, 0f), new Vector3(1.2f, 0.2f, 1.2f), new Color(1f, 0.8f, 0.15f), new Vector3(70f, 20f, 0f));
+        Shape("pill", PrimitiveShape.Capsule, new Vector3(3.4f, -1.2f, 0f), new Vector3(0.6f, 1.8f, 0.6f), new Color(0.3f, 0.9f, 0.4f), new Vector3(0f, 0f, 50f));
+        var sparks = new GameObject("sparks");
+        sparks.Transform.Position = new Vector3(-3.2f, -2.2f, -1f);
+        var burst = sparks.AddComponent<Ferrowind.Engine.Effects.ParticleSystem>();
+        burst.Main.StartLifetime = new Ferrowind.Engine.Effects.ParticleRange(5f, 5f);
+        burst.Main.StartSpeed = new Ferrowind.Engine.Effects.ParticleRange(1f, 2f);
+        burst.Main.StartSize = new Ferrowind.Engine.Effects.ParticleRange(0.25f, 0.35f);
+        burst.Emit(300);
+        host.Run(host.FramesRun + 3);
+        burst.Pause();
+
+        var traced = Take(host, backend, quads: true, "traced.png");
+        int tracedPieces = backend.FrameStats.TracedPieces;
+        int shownParticles = backend.FrameStats.Particles;
+        var meshes = Take(host, backend, quads: false, "meshes.png");
+
+        // Four spheres' worth of round pieces (two spheres, the coin, the capsule's body and ends) and the capped sparks.
+        Assert.True(tracedPieces >= 6 + 90, $"{tracedPieces} pieces were drawn as quads");
+        Assert.Equal(96, shownParticles);
+
+        // The lone sphere: round, its radius the same every way round, as the camera sees a ball of 1.6 at 10.
+        float expected = 0.8f / (10f * MathF.Tan(MathF.PI / 6f)) * (Height / 2f);
+        var (cx, cy) = Centroid(traced, ScreenOf(new Vector3(-3.2f, 0.4f, 0f)), (int)expected + 8);
+        float[] radii = new float[16];
+        for (int i = 0; i < radii.Length; i++)
+        {
+            float angle = i * MathF.PI * 2f / radii.Length;
+            radii[i] = Reach(traced, cx, cy, MathF.Cos(angle), MathF.Sin(angle));
+        }
+        string shown = $"the outline's radii {string.Join(", ", radii.Select(r => r.ToString("0.0")))} against {expected:0.0} px";
+        Assert.True(radii.Max() - radii.Min() <= 3f, shown);
+        Assert.True(MathF.Abs(radii.Average() - expected) < expected * 0.1f, shown);
+
+        // Lit from the upper left, towards the camera: the upper-left half of the disc is brighter than the lower-right one.
+        double litSide = 0, darkSide = 0;
+        int count = 0;
+        for (int dy = -(int)expected + 2; dy < expected - 2; dy++)
+        {
+            for (int dx = -(int)expected + 2; dx < expected - 2; dx++)
+            {
+                if (dx * dx + dy * dy > (expected - 3) * (expected - 3) || Math.Abs(dx + dy) < expected * 0.3f) continue;
+                if (dx + dy < 0) litSide += Brightness(traced.At(cx + dx, cy + dy));
+                else darkSide += Brightness(traced.At(cx + dx, cy + dy));
+                count++;
+            }
+        }
+        Assert.True(litSide > darkSide * 1.4, $"lit side {litSide / count * 2:0} against dark side {darkSide / count * 2:0}");
+
+        // The sunk sphere takes its own depth at every pixel, not its quad's: below the wall's edge only the cap
+        // that pokes through shows, and the wall's grey round it; above the edge the whole ball.
+        var (sx, sy) = ScreenOf(new Vector3(0f, 0.4f, 0f));
+        int ring = (int)MathF.Round(expected * 0.71f / 0.8f);
+        var behind = traced.At(sx, sy + ring);
+        Assert.True(behind.R > 150 && behind.G > 150 && behind.B > 140, $"the sphere shows through the wall {ring} px under its centre: {behind}");
+        var cap = traced.At(sx, sy + ring / 2);
+        Assert.True(cap.B > cap.R + 60, $"the cap through the wall shows: {cap}");
+        var over = traced.At(sx, sy - ring);
+        Assert.True(over.B > over.R + 60, $"above the wall the sphere shows: {over}");
+
+        // Drawn with meshes the frame looks the same, but for the edges and the sparks (dots, not cubes).
+        double difference = 0;
+        int pixels = 0;
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = Width / 4; x < Width; x++)
+            {
+                var a = traced.At(x, y);
+                var b = meshes.At(x, y);
+                difference += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+                pixels++;
+            }
+        }
+        Assert.True(difference / (pixels * 3) < 2.0, $"traced and meshed differ by {difference / (pixels * 3):0.00} per channel");
+    }
+
+    private static void Shape(string name, PrimitiveShape kind, Vector3 at, Vector3 size, Color color, Vector3 euler = default)
+    {
+        var obj = new GameObject(name);
+        obj.Transform.Position = at;
+        obj.Transform.Rotation = Ferrowind.Engine.Mathematics.Quaternions.Euler(euler.X, euler.Y, euler.Z);
+        var shape = obj.AddComponent<ShapeRenderer>();
+        shape.Shape = kind;
+        shape.Size = size;
+        shape.Color = color;
+    }
+
+    private static WindowPicture Take(RealtimeHost host, RaylibBackend backend, bool quads, string name)
+    {
+        backend.Quads = quads;
+        var png = Path.Combine(WindowPicture.Folder("traced"), name);
+        File.Delete(png);
+        host.Run(host.FramesRun + 2);
+        backend.RequestScreenshot(png);
+        host.Run(host.FramesRun + 1);
+        Console.WriteLine($"screenshot: {png}");
+        return WindowPicture.Load(png);
+    }
+
+    // Where the camera (at z −10 looking along +z, 60° high) shows a point, in picture pixels from the top left.
+    private static (int X, int Y) ScreenOf(Vector3 p)
+    {
+        float scale = Height / 2f / (MathF.Tan(MathF.PI / 6f) * (p.Z + 10f));
+        return ((int)MathF.Round(Width / 2f + p.X * scale), (int)MathF.Round(Height / 2f - p.Y * scale));
+    }
+
+    // The middle of what is not background within a square round a point.
+    private static (int X, int Y) Centroid(WindowPicture picture, (int X, int Y) near, int half)
+    {
+        long sx = 0, sy = 0, n = 0;
+        for (int y = near.Y - half; y <= near.Y + half; y++)
+        {
+            for (int x = near.X - half; x <= near.X + half; x++)
+            {
+                var c = picture.At(x, y);
+                if (c.R + c.G + c.B < 30) continue;
+                (sx, sy, n) = (sx + x, sy + y, n + 1);
+            }
+        }
+        Assert.True(n > 0, $"nothing drawn near {near}");
+        return ((int)(sx / n), (int)(sy / n));
+    }
+
+    // How far from a centre the picture stays off the black background along a direction.
+    private static float Reach(WindowPicture picture, int cx, int cy, float dx, float dy)
+    {
+        for (float r = 0f; r < 200f; r += 0.5f)
+        {
+            var c = picture.At(cx + (int)MathF.Round(dx * r), cy + (int)MathF.Round(dy * r));
+            if (c.R + c.G + c.B < 30) return r;
+        }
+        return 200f;
+    }
+
+    private static double Brightness(Raylib_cs.Color c) => c.R + c.G + c.B;
+}
