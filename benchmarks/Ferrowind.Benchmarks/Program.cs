@@ -11,6 +11,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "render") return RenderBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "startup") return StartupBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "batching") return RenderBenchmark.RunBatching(args[1..]);
+        if (args.Length > 0 && args[0] == "round-shapes") return RenderBenchmark.RunRoundShapes(args[1..]);
         if (args.Length > 0 && args[0] == "level") return Simulation.LevelBuildBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "crowd") return Simulation.CrowdChaseBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "bullets") return Game.BulletFlightBenchmark.Run(args[1..]);

@@ -80,6 +80,66 @@ public static class RenderBenchmark
         return (cost, backend.ShapeDrawCalls);
     }
 
+    /// <summary>
+    /// A field of hovering coins as a dense wave leaves them (each a see-through glow sphere, a turned coin and a small
+    /// box), seen from the game's camera, drawn with round shapes traced on quads and as meshes, twice each in turn;
+    /// prints the drawing time and triangles of each. Run under a display: xvfb-run -a dotnet run -c Release --project
+    /// benchmarks/Ferrowind.Benchmarks -- round-shapes [frames] [coins]
+    /// </summary>
+    public static int RunRoundShapes(string[] args)
+    {
+        var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 60;
+        var coins = args.Length > 1 && int.TryParse(args[1], out var c) && c > 0 ? c : 6000;
+        var backend = new RaylibBackend(new DesktopOptions { TargetFrameRate = 0, Hidden = true, Title = "Ferrowind round shapes benchmark" });
+        using var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
+        var eye = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+        eye.AddComponent<Camera>().BackgroundColor = new Color(0.3f, 0.55f, 0.25f);
+        var position = new Vector3(0f, 14f, -11f);
+        eye.Transform.SetPositionAndRotation(position, Quaternions.LookRotation(new Vector3(0f, 0f, 1f) - position));
+        var random = new Random(5);
+        for (var i = 0; i < coins; i++)
+        {
+            var coin = new GameObject("Coin");
+            coin.Transform.Position = new Vector3((float)random.NextDouble() * 26f - 13f, 0.55f, (float)random.NextDouble() * 16f - 6f);
+            coin.Transform.Rotation = Quaternions.Euler(90f, (float)random.NextDouble() * 360f, 0f);
+            Part(coin, PrimitiveShape.Sphere, new Vector3(0.3f), new Color(1f, 0.9f, 0.5f, 0.3f));
+            Part(coin, PrimitiveShape.Cylinder, new Vector3(0.24f, 0.05f, 0.24f), new Color(1f, 0.8f, 0.15f));
+            Part(coin, PrimitiveShape.Box, new Vector3(0.08f, 0.08f, 0.03f), new Color(0.85f, 0.55f, 0.05f));
+        }
+        host.Run(WarmupFrames);
+        Console.WriteLine($"Round shapes benchmark: {coins} coins (glow sphere, coin, box), {frames} frames each, uncapped, 1280x720, multisampling {(backend.Antialiased ? "on" : "off")}");
+        foreach (var quads in (ReadOnlySpan<bool>)[true, false, true, false])
+        {
+            backend.Quads = quads;
+            host.Run(host.FramesRun + 5);
+            double drawing = 0, finish = 0, world = 0, shapes = 0;
+            long triangles = 0;
+            void Frame()
+            {
+                host.Run(host.FramesRun + 1);
+                drawing += backend.FrameStats.TotalMs;
+                finish += backend.FrameStats.FinishMs;
+                world += backend.FrameStats.WorldMs;
+                shapes += backend.FrameStats.ShapeDrawMs;
+                triangles += backend.FrameStats.Triangles;
+            }
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            for (var i = 0; i < frames; i++) Frame();
+            Console.WriteLine($"  {(quads ? "traced quads" : "meshes      ")}: {clock.Elapsed.TotalMilliseconds / frames:0.00} ms per frame, drawing {drawing / frames:0.00} (world {world / frames:0.00} of which shape draws {shapes / frames:0.00}, finishing {finish / frames:0.00}), {triangles / frames} triangles");
+        }
+        return 0;
+
+        static void Part(GameObject parent, PrimitiveShape shape, Vector3 size, Color color)
+        {
+            var part = new GameObject(shape.ToString());
+            part.Transform.SetParent(parent.Transform, false);
+            var view = part.AddComponent<ShapeRenderer>();
+            view.Shape = shape;
+            view.Size = size;
+            view.Color = color;
+        }
+    }
+
     /// <summary>Bullets in three colours flying in circles, as a busy wave would have them.</summary>
     private sealed class BulletSwarm : Behaviour
     {

@@ -5,7 +5,7 @@ namespace Ferrowind.Desktop.Rendering;
 /// is traced per pixel: the quad covers the shape's bounding sphere as the camera sees it, each pixel casts its
 /// view ray into the shape's own unit space, and where the ray meets the shape the pixel is lit by that point's
 /// normal and takes that point's depth, so the outline, the shading and the way it cuts into other shapes are the
-/// mesh's own, at two triangles. Particles are flat round dots in their own colour.
+/// mesh's own, at two triangles. Small boxes are traced the same way. Particles are flat round dots in their own colour.
 /// <para>The quad's corners come in as (±1, ±1); each instance brings the shape's unit-space-to-world matrix and its
 /// colour at the locations <see cref="ShapeBatcher"/> binds.</para>
 /// </summary>
@@ -39,12 +39,19 @@ internal static class ImpostorSources
         }
         """;
 
-    /// <summary>The traced shapes' vertex stage: <c>CENTRE</c> and <c>BOUND</c> are the unit shape's centre and radius.</summary>
+    /// <summary>
+    /// The traced shapes' vertex stage: <c>CENTRE</c> and <c>BOUND</c> are the unit shape's centre and radius. What
+    /// the pixels need of the view ray (its start and direction in the unit space, in clip space, the normals' matrix)
+    /// is an affine function of the quad's point, so it is worked out per corner and interpolated, not per pixel.
+    /// </summary>
     public const string TracedVertex = """
         HEADER
-        out vec3 fragWorld;
+        out vec3 unitOrigin;
+        out vec3 unitRay;
+        out vec4 clipOrigin;
+        out vec4 clipRay;
         flat out vec4 fragColor;
-        flat out mat4 toUnit;
+        flat out mat3 normalMatrix;
         void main()
         {
             vec3 centre = (instanceTransform * vec4(CENTRE, 1.0)).xyz;
@@ -60,23 +67,29 @@ internal static class ImpostorSources
                 halfSize = (d - radius) * radius / sqrt(d * d - radius * radius);
             }
             vec3 world = facingCorner(centre + toEye * radius, toEye, vertexPosition.xy, halfSize * 1.02);
-            fragWorld = world;
+            // The ray from the eye through this corner, not normalised: the hit's parameter is then the same in
+            // the unit space, the world and clip space.
+            vec3 ray = orthographic != 0 ? viewForward : world - eye;
+            mat4 toUnit = inverse(instanceTransform);
+            unitOrigin = (toUnit * vec4(world, 1.0)).xyz;
+            unitRay = (toUnit * vec4(ray, 0.0)).xyz;
+            clipOrigin = mvp * vec4(world, 1.0);
+            clipRay = mvp * vec4(ray, 0.0);
+            normalMatrix = transpose(mat3(toUnit));
             fragColor = instanceColor;
-            toUnit = inverse(instanceTransform);
-            gl_Position = mvp * vec4(world, 1.0);
+            gl_Position = clipOrigin;
         }
         """;
 
     /// <summary>The traced shapes' pixel stage: <c>TRACE</c> is the unit shape's ray test.</summary>
     public const string TracedFragment = """
         #version 330
-        in vec3 fragWorld;
+        in vec3 unitOrigin;
+        in vec3 unitRay;
+        in vec4 clipOrigin;
+        in vec4 clipRay;
         flat in vec4 fragColor;
-        flat in mat4 toUnit;
-        uniform mat4 mvp;
-        uniform vec3 eye;
-        uniform vec3 viewForward;
-        uniform int orthographic;
+        flat in mat3 normalMatrix;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -84,17 +97,12 @@ internal static class ImpostorSources
         TRACE
         void main()
         {
-            vec3 dir = orthographic != 0 ? viewForward : normalize(fragWorld - eye);
-            // The ray's parameter is the same in the unit space and the world: t of a hit is its distance along dir.
-            vec3 o = (toUnit * vec4(fragWorld, 1.0)).xyz;
-            vec3 d = (toUnit * vec4(dir, 0.0)).xyz;
             vec3 unitNormal;
-            float t = trace(o, d, unitNormal);
+            float t = trace(unitOrigin, unitRay, unitNormal);
             if (t < 0.0) discard;
-            vec3 n = normalize(transpose(mat3(toUnit)) * unitNormal);
-            vec3 hit = fragWorld + dir * t;
-            vec4 clip = mvp * vec4(hit, 1.0);
+            vec4 clip = clipOrigin + clipRay * t;
             gl_FragDepth = clamp(clip.z / clip.w * 0.5 + 0.5, 0.0, 1.0);
+            vec3 n = normalize(normalMatrix * unitNormal);
             float diffuse = max(dot(n, -lightDirection), 0.0);
             vec3 lit = fragColor.rgb * (ambientColor + lightColor * diffuse);
             finalColor = vec4(min(lit, vec3(1.0)), fragColor.a);
@@ -160,6 +168,27 @@ internal static class ImpostorSources
         }
         """;
 
+    /// <summary>A box of side 1 about the origin: the face the ray enters by, or −1 (the slab test).</summary>
+    public const string BoxTrace = """
+        float trace(vec3 o, vec3 d, out vec3 normal)
+        {
+            vec3 safe = vec3(abs(d.x) < 1e-12 ? 1e-12 : d.x, abs(d.y) < 1e-12 ? 1e-12 : d.y, abs(d.z) < 1e-12 ? 1e-12 : d.z);
+            vec3 inv = 1.0 / safe;
+            vec3 t0 = (vec3(-0.5) - o) * inv;
+            vec3 t1 = (vec3(0.5) - o) * inv;
+            vec3 near = min(t0, t1);
+            vec3 far = max(t0, t1);
+            float enter = max(max(near.x, near.y), near.z);
+            float leave = min(min(far.x, far.y), far.z);
+            normal = vec3(0.0, 1.0, 0.0);
+            if (enter > leave || enter < 0.0) return -1.0;
+            if (enter == near.x) normal = vec3(-sign(safe.x), 0.0, 0.0);
+            else if (enter == near.y) normal = vec3(0.0, -sign(safe.y), 0.0);
+            else normal = vec3(0.0, 0.0, -sign(safe.z));
+            return enter;
+        }
+        """;
+
     /// <summary>A particle: a dot facing the eye, as wide as the particle's size, in its own colour.</summary>
     public const string DotVertex = """
         HEADER
@@ -188,13 +217,21 @@ internal static class ImpostorSources
         }
         """;
 
-    public static string Traced(bool cylinder) =>
+    public static string Traced(TracedKind kind) =>
         TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
-            .Replace("CENTRE", cylinder ? "vec3(0.0, 0.5, 0.0)" : "vec3(0.0)", StringComparison.Ordinal)
-            .Replace("BOUND", cylinder ? "0.7072" : "0.5", StringComparison.Ordinal);
+            .Replace("CENTRE", kind == TracedKind.Cylinder ? "vec3(0.0, 0.5, 0.0)" : "vec3(0.0)", StringComparison.Ordinal)
+            .Replace("BOUND", kind switch { TracedKind.Cylinder => "0.7072", TracedKind.Box => "0.8661", _ => "0.5" }, StringComparison.Ordinal);
 
-    public static string TracedPixels(bool cylinder) =>
-        TracedFragment.Replace("TRACE", cylinder ? CylinderTrace : SphereTrace, StringComparison.Ordinal);
+    public static string TracedPixels(TracedKind kind) =>
+        TracedFragment.Replace("TRACE", kind switch { TracedKind.Cylinder => CylinderTrace, TracedKind.Box => BoxTrace, _ => SphereTrace }, StringComparison.Ordinal);
 
     public static string Dot() => DotVertex.Replace("HEADER", Header, StringComparison.Ordinal);
+}
+
+/// <summary>The unit shapes traced on quads.</summary>
+internal enum TracedKind
+{
+    Sphere,
+    Cylinder,
+    Box,
 }

@@ -137,12 +137,9 @@ internal sealed class LitShader : IDisposable
         _orthographic = Raylib.GetShaderLocation(Shader, "orthographic");
     }
 
-    /// <summary>
-    /// Instanced round shapes traced per pixel on a camera-facing quad (<see cref="ImpostorSources"/>): spheres, or
-    /// closed cylinders.
-    /// </summary>
-    public static LitShader Traced(bool cylinder) => new(ImpostorSources.Traced(cylinder), ImpostorSources.TracedPixels(cylinder), true, false,
-        "The traced round-shape shader did not compile on this GL; round shapes are drawn as meshes.");
+    /// <summary>Instanced shapes traced per pixel on a camera-facing quad (<see cref="ImpostorSources"/>): spheres, closed cylinders or boxes.</summary>
+    public static LitShader Traced(TracedKind kind) => new(ImpostorSources.Traced(kind), ImpostorSources.TracedPixels(kind), true, false,
+        $"The traced {kind.ToString().ToLowerInvariant()} shader did not compile on this GL; those shapes are drawn as meshes.");
 
     /// <summary>Instanced particles as flat round dots facing the camera.</summary>
     public static LitShader Dots() => new(ImpostorSources.Dot(), ImpostorSources.DotFragment, true, false,

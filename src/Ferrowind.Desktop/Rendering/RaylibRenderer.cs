@@ -24,6 +24,9 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Round shapes whose diameter shows more pixels than this are meshes; smaller ones are traced on a quad.</summary>
     public const float MaxTracedPixels = 160f;
 
+    /// <summary>Boxes whose longest side shows more pixels than this are meshes; smaller ones are traced on a quad.</summary>
+    public const float MaxTracedBoxPixels = 32f;
+
     /// <summary>Particles one system shows at most; a system with more shows an even spread of them.</summary>
     public const int MaxDotsPerSystem = 96;
 
@@ -275,8 +278,10 @@ internal sealed class RaylibRenderer : IDisposable
         Matrix4x4 shapeToWorld = shape.ShapeToWorldMatrix;
         float depth = Vector3.Dot(bounds.Center - _eye, _forward);
         float pixels = Batching ? DiameterPixels(shape, shapeToWorld, depth) : 0f;
-        // Small round shapes are traced on a quad unless textured, or so near that the quad would reach the eye.
-        bool traced = _traced && texture is null && pixels <= MaxTracedPixels && pixels > 0f
+        // Small round shapes and small boxes that are not slabs are traced on a quad unless textured, or so near that
+        // the quad would reach the eye.
+        bool traced = _traced && texture is null
+            && (shape.Shape == PrimitiveShape.Box ? SmallBlock(shape, shapeToWorld, depth) : pixels <= MaxTracedPixels && pixels > 0f)
             && (_orthographic || depth - 2f * bounds.Extents.Length() > _near);
         // A faint see-through shape (a glow, a trail) shows its outline at a fraction of full contrast: half the detail does.
         if (color.A < 0.5f) pixels *= 0.5f;
@@ -302,6 +307,19 @@ internal sealed class RaylibRenderer : IDisposable
         float diameter = shape.Size.X * new Vector3(shapeToWorld.M11, shapeToWorld.M12, shapeToWorld.M13).Length();
         if (_orthographic) return diameter * _pixelsPerUnitAtOne;
         return depth <= 0.01f ? float.MaxValue : diameter * _pixelsPerUnitAtOne / depth;
+    }
+
+    // Whether a box shows at most MaxTracedBoxPixels along its longest side and is no thinner than a sixth of that: its
+    // quad covers its bounding sphere, which a slab or a rod would mostly leave empty.
+    private bool SmallBlock(ShapeRenderer shape, in Matrix4x4 shapeToWorld, float depth)
+    {
+        if (!Batching || (!_orthographic && depth <= 0.01f)) return false;
+        float x = shape.Size.X * new Vector3(shapeToWorld.M11, shapeToWorld.M12, shapeToWorld.M13).Length();
+        float y = shape.Size.Y * new Vector3(shapeToWorld.M21, shapeToWorld.M22, shapeToWorld.M23).Length();
+        float z = shape.Size.Z * new Vector3(shapeToWorld.M31, shapeToWorld.M32, shapeToWorld.M33).Length();
+        float longest = MathF.Max(x, MathF.Max(y, z)), shortest = MathF.Min(x, MathF.Min(y, z));
+        float pixels = longest * _pixelsPerUnitAtOne / (_orthographic ? 1f : depth);
+        return pixels <= MaxTracedBoxPixels && shortest * 6f >= longest;
     }
 
     private int DrawLine(LineRenderer line)

@@ -25,6 +25,9 @@ internal enum MeshId
     /// <summary>A camera-facing quad on which a closed cylinder is traced per pixel.</summary>
     CylinderTraced,
 
+    /// <summary>A camera-facing quad on which a box is traced per pixel.</summary>
+    BoxTraced,
+
     /// <summary>A camera-facing quad drawn as a round particle dot.</summary>
     Dot,
 }
@@ -64,6 +67,7 @@ internal sealed unsafe class ShapeMeshes : IDisposable
         _meshes[(int)MeshId.SphereTraced] = Upload(UnitGeometry.Quad());
         // The traced kinds and the dots draw the same four corners; only their shaders differ.
         _meshes[(int)MeshId.CylinderTraced] = _meshes[(int)MeshId.SphereTraced];
+        _meshes[(int)MeshId.BoxTraced] = _meshes[(int)MeshId.SphereTraced];
         _meshes[(int)MeshId.Dot] = _meshes[(int)MeshId.SphereTraced];
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = litShader;
@@ -82,7 +86,7 @@ internal sealed unsafe class ShapeMeshes : IDisposable
     /// <summary>
     /// The pieces of a shape of a size under an engine world matrix, as unit meshes and engine world matrices.
     /// <paramref name="pixels"/> is about how many pixels a round shape's diameter shows (0 or less: full detail);
-    /// <paramref name="traced"/> makes its round pieces traced quads instead of meshes.
+    /// <paramref name="traced"/> makes its round pieces, or the piece of a box, traced quads instead of meshes.
     /// </summary>
     public static int Pieces(PrimitiveShape shape, Vector3 size, in Matrix4x4 world, float pixels, Span<MeshId> meshes, Span<Matrix4x4> matrices, bool traced = false)
     {
@@ -92,6 +96,7 @@ internal sealed unsafe class ShapeMeshes : IDisposable
         {
             if (meshes[i] is >= MeshId.SphereHigh and <= MeshId.SphereTiny) meshes[i] = MeshId.SphereTraced;
             else if (meshes[i] is >= MeshId.CylinderHigh and <= MeshId.CylinderTiny) meshes[i] = MeshId.CylinderTraced;
+            else if (shape == PrimitiveShape.Box) meshes[i] = MeshId.BoxTraced;
         }
         return n;
     }

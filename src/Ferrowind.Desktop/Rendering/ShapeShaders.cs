@@ -4,7 +4,7 @@ namespace Ferrowind.Desktop.Rendering;
 
 /// <summary>
 /// The shaders shapes are drawn with: lit for single draws; instanced lit with and without a texture, unlit; the
-/// traced spheres and cylinders and the particle dots on camera-facing quads. Picks a run's shader and sets the
+/// traced spheres, cylinders and boxes and the particle dots on camera-facing quads. Picks a run's shader and sets the
 /// light and the camera on all of them once per camera.
 /// </summary>
 internal sealed class ShapeShaders : IDisposable
@@ -15,8 +15,9 @@ internal sealed class ShapeShaders : IDisposable
         Textured = new LitShader(instanced: true);
         Plain = new LitShader(instanced: true, textured: false);
         Unlit = new LitShader(instanced: true, textured: false, lit: false);
-        TracedSphere = LitShader.Traced(cylinder: false);
-        TracedCylinder = LitShader.Traced(cylinder: true);
+        TracedSphere = LitShader.Traced(TracedKind.Sphere);
+        TracedCylinder = LitShader.Traced(TracedKind.Cylinder);
+        TracedBox = LitShader.Traced(TracedKind.Box);
         Dots = LitShader.Dots();
     }
 
@@ -32,13 +33,15 @@ internal sealed class ShapeShaders : IDisposable
 
     public LitShader TracedCylinder { get; }
 
+    public LitShader TracedBox { get; }
+
     public LitShader Dots { get; }
 
     /// <summary>Whether copies of a mesh can be drawn in one call at all.</summary>
     public bool Instanced => Textured.IsUsable;
 
-    /// <summary>Whether round shapes may be traced on quads (instancing works and both traced shaders compiled).</summary>
-    public bool Traced => Instanced && TracedSphere.IsUsable && TracedCylinder.IsUsable;
+    /// <summary>Whether shapes may be traced on quads (instancing works and every traced shader compiled).</summary>
+    public bool Traced => Instanced && TracedSphere.IsUsable && TracedCylinder.IsUsable && TracedBox.IsUsable;
 
     /// <summary>Whether particles may be dots.</summary>
     public bool DotParticles => Instanced && Dots.IsUsable;
@@ -48,6 +51,7 @@ internal sealed class ShapeShaders : IDisposable
     {
         MeshId.SphereTraced => TracedSphere,
         MeshId.CylinderTraced => TracedCylinder,
+        MeshId.BoxTraced => TracedBox,
         MeshId.Dot => Dots,
         _ when unlit => Unlit.IsUsable ? Unlit : Textured,
         _ when texture == 0 => Plain.IsUsable ? Plain : Textured,
@@ -57,11 +61,11 @@ internal sealed class ShapeShaders : IDisposable
     /// <summary>Light (direction it travels, colours premultiplied by intensity) and camera, in Raylib space.</summary>
     public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector3 forward, Vector3 up, bool orthographic)
     {
-        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, TracedSphere, TracedCylinder])
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, TracedSphere, TracedCylinder, TracedBox])
         {
             if (shader.IsUsable) shader.SetLight(lightDirection, lightColor, ambient);
         }
-        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[TracedSphere, TracedCylinder, Dots])
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[TracedSphere, TracedCylinder, TracedBox, Dots])
         {
             if (shader.IsUsable) shader.SetView(eye, forward, up, orthographic);
         }
@@ -69,6 +73,6 @@ internal sealed class ShapeShaders : IDisposable
 
     public void Dispose()
     {
-        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, Unlit, TracedSphere, TracedCylinder, Dots]) shader.Dispose();
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, Unlit, TracedSphere, TracedCylinder, TracedBox, Dots]) shader.Dispose();
     }
 }

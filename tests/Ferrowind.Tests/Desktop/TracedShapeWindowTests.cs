@@ -7,9 +7,9 @@ using Ferrowind.Engine.Rendering;
 namespace Ferrowind.Tests.Desktop;
 
 /// <summary>
-/// Small round shapes are traced per pixel on camera-facing quads: in the picture a sphere must still read as a
-/// lit sphere (a round outline, its lit side brighter than its dark side), cut into what it overlaps where a mesh
-/// would, and the traced frame must look like the same frame drawn with meshes.
+/// Small round shapes and small boxes are traced per pixel on camera-facing quads: in the picture a sphere must
+/// still read as a lit sphere (a round outline, its lit side brighter than its dark side), cut into what it overlaps
+/// where a mesh would, and the traced frame must look like the same frame drawn with meshes.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public class TracedShapeWindowTests
@@ -34,11 +34,13 @@ public class TracedShapeWindowTests
         Shape("wall", PrimitiveShape.Box, new Vector3(0f, -0.2f, 0.7f), new Vector3(2.4f, 1.2f, 2.4f), new Color(0.85f, 0.85f, 0.8f));
         Shape("coin", PrimitiveShape.Cylinder, new Vector3(2.6f, 1f, 0f), new Vector3(1.2f, 0.2f, 1.2f), new Color(1f, 0.8f, 0.15f), new Vector3(70f, 20f, 0f));
         Shape("pill", PrimitiveShape.Capsule, new Vector3(3.4f, -1.2f, 0f), new Vector3(0.6f, 1.8f, 0.6f), new Color(0.3f, 0.9f, 0.4f), new Vector3(0f, 0f, 50f));
+        // Bottom middle: a small turned box, traced too.
+        Shape("block", PrimitiveShape.Box, new Vector3(1.2f, -1.8f, 0f), new Vector3(0.7f, 0.5f, 0.6f), new Color(0.7f, 0.3f, 0.9f), new Vector3(25f, 40f, 10f));
         var sparks = new GameObject("sparks");
         sparks.Transform.Position = new Vector3(-3.2f, -2.2f, -1f);
         var burst = sparks.AddComponent<Ferrowind.Engine.Effects.ParticleSystem>();
         burst.Main.StartLifetime = new Ferrowind.Engine.Effects.ParticleRange(5f, 5f);
-        burst.Main.StartSpeed = new Ferrowind.Engine.Effects.ParticleRange(1f, 2f);
+        burst.Main.StartSpeed = new Ferrowind.Engine.Effects.ParticleRange(0.3f, 0.6f);
         burst.Main.StartSize = new Ferrowind.Engine.Effects.ParticleRange(0.25f, 0.35f);
         burst.Emit(300);
         host.Run(host.FramesRun + 3);
@@ -49,8 +51,8 @@ public class TracedShapeWindowTests
         int shownParticles = backend.FrameStats.Particles;
         var meshes = Take(host, backend, quads: false, "meshes.png");
 
-        // Four spheres' worth of round pieces (two spheres, the coin, the capsule's body and ends) and the capped sparks.
-        Assert.True(tracedPieces >= 6 + 90, $"{tracedPieces} pieces were drawn as quads");
+        // Two spheres, the coin, the capsule's body and ends, the small box and the capped sparks.
+        Assert.Equal(7 + 96, tracedPieces);
         Assert.Equal(96, shownParticles);
 
         // The lone sphere: round, its radius the same every way round, as the camera sees a ball of 1.6 at 10.
@@ -92,13 +94,15 @@ public class TracedShapeWindowTests
         var over = traced.At(sx, sy - ring);
         Assert.True(over.B > over.R + 60, $"above the wall the sphere shows: {over}");
 
-        // Drawn with meshes the frame looks the same, but for the edges and the sparks (dots, not cubes).
+        // Drawn with meshes the frame looks the same, but for the edges and the sparks (dots, not cubes: left out).
         double difference = 0;
         int pixels = 0;
+        var (px, py) = ScreenOf(sparks.Transform.Position);
         for (int y = 0; y < Height; y++)
         {
-            for (int x = Width / 4; x < Width; x++)
+            for (int x = 0; x < Width; x++)
             {
+                if (Math.Abs(x - px) < 90 && Math.Abs(y - py) < 90) continue;
                 var a = traced.At(x, y);
                 var b = meshes.At(x, y);
                 difference += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
