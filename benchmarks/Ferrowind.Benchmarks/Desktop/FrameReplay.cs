@@ -39,24 +39,35 @@ internal sealed unsafe class FrameReplay : IDisposable
         $"{_frame.Passes.Count} camera(s), {_frame.Runs.Count} instanced draws of {_instances.Length} copies, {_frame.Segments.Count} line segments, {_frame.Quads.Count} screen quads";
 
     /// <summary>Draws the frame <paramref name="frames"/> times; wall milliseconds per frame.</summary>
-    public double Measure(int frames)
+    public double Measure(int frames, Parts parts = Parts.All)
     {
-        Draw();
+        Draw(parts);
         var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Draw();
+        for (int i = 0; i < frames; i++) Draw(parts);
         return clock.Elapsed.TotalMilliseconds / frames;
     }
 
-    public void Draw()
+    /// <summary>What of the frame to draw: all of it, or a part, to see where its cost goes.</summary>
+    [Flags]
+    public enum Parts
+    {
+        Opaque = 1,
+        SeeThrough = 2,
+        Lines = 4,
+        Screen = 8,
+        All = Opaque | SeeThrough | Lines | Screen,
+    }
+
+    public void Draw(Parts parts = Parts.All)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(_frame.Background);
-        for (int p = 0; p < _frame.Passes.Count; p++) DrawPass(p);
-        DrawQuads();
+        for (int p = 0; p < _frame.Passes.Count; p++) DrawPass(p, parts);
+        if ((parts & Parts.Screen) != 0) DrawQuads();
         Raylib.EndDrawing();
     }
 
-    private void DrawPass(int index)
+    private void DrawPass(int index, Parts parts)
     {
         var pass = _frame.Passes[index];
         Rlgl.SetClipPlanes(pass.Near, pass.Far);
@@ -80,6 +91,7 @@ internal sealed unsafe class FrameReplay : IDisposable
         for (int r = pass.FirstRun; r < pass.FirstRun + pass.Runs; r++)
         {
             var run = _frame.Runs[r];
+            if ((parts & (run.SeeThrough ? Parts.SeeThrough : Parts.Opaque)) == 0) continue;
             if (!ReferenceEquals(run.Shader, current))
             {
                 current = run.Shader;
@@ -99,7 +111,7 @@ internal sealed unsafe class FrameReplay : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableShader();
-        for (int s = pass.FirstSegment; s < pass.FirstSegment + pass.Segments; s++)
+        for (int s = pass.FirstSegment; (parts & Parts.Lines) != 0 && s < pass.FirstSegment + pass.Segments; s++)
         {
             var segment = _frame.Segments[s];
             Raylib.DrawCylinderEx(segment.From, segment.To, segment.StartRadius, segment.EndRadius, 6, segment.Color);

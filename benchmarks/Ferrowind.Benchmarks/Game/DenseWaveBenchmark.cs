@@ -420,7 +420,7 @@ public static class DenseWaveBenchmark
             backend.RequestScreenshot(Path.GetFullPath(shot));
             Frames(1);
         }
-        var (replay, replayed) = ReplayOneFrame(backend, host, frames);
+        var (replay, around, replayed) = ReplayOneFrame(backend, host, meter, frames);
         // The same wave with round shapes as meshes and particles as cubes, as the window drew them before: a
         // comparison in the same sitting, with its own screenshot beside the first.
         backend.Quads = false;
@@ -439,10 +439,11 @@ public static class DenseWaveBenchmark
         Console.WriteLine($"  empty level, uncapped {emptyUncapped}");
         Console.WriteLine($"  dense wave           {dense}");
         Console.WriteLine($"  bare replay of one dense frame ({replayed}), uncapped: {replay:0.00} ms per frame");
+        Console.WriteLine($"  the game's frames just before and after it: {around}");
         Console.WriteLine($"  dense wave, round shapes as meshes and particles as cubes: {meshes}");
         Console.WriteLine($"  ratio wave / paced empty level {dense.Wall / empty.Wall:0.00} (aim 2 or less)");
         Console.WriteLine($"  ratio wave / uncapped empty level {dense.Wall / emptyUncapped.Wall:0.00}");
-        Console.WriteLine($"  ratio engine / bare replay: drawing {dense.Draw / replay:0.00} (aim 1.2 or less); whole frame, logic included {dense.Wall / replay:0.00}");
+        Console.WriteLine($"  ratio engine / bare replay (the game's frames round the recorded one): drawing {around.Draw / replay:0.00} (aim 1.2 or less); whole frame, logic included {around.Wall / replay:0.00}");
         Console.WriteLine($"  logic {dense.Logic / dense.Wall:P0} of the wave's frame, drawing {dense.Draw / dense.Wall:P0}");
         Console.WriteLine($"  traced quads over meshes, the wave's frame: {dense.Wall / meshes.Wall:0.00}; its drawing {dense.Draw / meshes.Draw:0.00}");
         if (shot is not null) Console.WriteLine($"  screenshots of the wave: {Path.GetFullPath(shot)}, with meshes {meshShot}");
@@ -468,28 +469,46 @@ public static class DenseWaveBenchmark
         session.StartWave();
         Frames(WarmupFrames);
         var dense = meter.Measure(frames, Frames);
-        var (replay, replayed) = ReplayOneFrame(backend, host, frames);
+        var (replay, around, replayed) = ReplayOneFrame(backend, host, meter, frames);
         Console.WriteLine($"Frame replay (1280x720, hidden, multisampling {(backend.Antialiased ? "on" : "off")}), {frames} frames each");
         Console.WriteLine($"  dense wave in the game  {dense}");
+        Console.WriteLine($"  just before and after the replay {around}");
         Console.WriteLine($"  bare replay ({replayed}): {replay:0.00} ms per frame");
-        Console.WriteLine($"  ratio engine / bare replay: drawing {dense.Draw / replay:0.00} (aim 1.2 or less); whole frame {dense.Wall / replay:0.00}");
+        Console.WriteLine($"  ratio engine / bare replay: drawing {around.Draw / replay:0.00} (aim 1.2 or less); whole frame {around.Wall / replay:0.00}");
         session.ReportErrors();
         return 0;
     }
 
-    // Records the next frame the game draws and replays it, uncapped; wall milliseconds per replayed frame.
-    private static (double Milliseconds, string What) ReplayOneFrame(RaylibBackend backend, RealtimeHost host, int frames)
+    /// <summary>
+    /// Records the next frame the game draws and replays it bare, uncapped; beside it, the game's own frames measured
+    /// just before and just after the replay (the wave grows as its loot piles up, so frames far from the recorded one
+    /// hold more or less than it).
+    /// </summary>
+    private static (double Replay, Figures Engine, string What) ReplayOneFrame(RaylibBackend backend, RealtimeHost host, WindowMeter meter, int frames)
     {
         var renderer = backend.Renderer ?? throw new InvalidOperationException("the window is not open");
+        int half = Math.Max(1, frames / 2);
+        var before = meter.Measure(half, count => host.Run(host.FramesRun + count));
         renderer.RecordNextFrame();
         host.Run(host.FramesRun + 1);
         var recording = renderer.LastRecording ?? throw new InvalidOperationException("no frame was recorded");
         int paced = host.TargetFrameRate;
         backend.SetTargetFrameRate(0);
-        using var replay = new Ferrowind.Benchmarks.Desktop.FrameReplay(recording, renderer.Meshes);
-        double ms = replay.Measure(frames);
+        double ms;
+        string what;
+        using (var replay = new Ferrowind.Benchmarks.Desktop.FrameReplay(recording, renderer.Meshes))
+        {
+            ms = replay.Measure(frames);
+            // Where the content's cost goes: each part of the frame replayed alone (a cleared frame and its swap included).
+            int parts = Math.Max(1, frames / 4);
+            what = $"{replay.Describe()}; alone: opaque shapes {replay.Measure(parts, Ferrowind.Benchmarks.Desktop.FrameReplay.Parts.Opaque):0.0} ms, " +
+                $"see-through shapes {replay.Measure(parts, Ferrowind.Benchmarks.Desktop.FrameReplay.Parts.SeeThrough):0.0}, " +
+                $"interface and texts {replay.Measure(parts, Ferrowind.Benchmarks.Desktop.FrameReplay.Parts.Screen):0.0}, " +
+                $"nothing {replay.Measure(parts, 0):0.0}";
+        }
         backend.SetTargetFrameRate(paced);
-        return (ms, replay.Describe());
+        var after = meter.Measure(half, count => host.Run(host.FramesRun + count));
+        return (ms, Figures.Mean(before, after), what);
     }
 
     /// <summary>Wall time per frame split into drawing (the render phase) and the rest (logic), with what was drawn.</summary>
@@ -537,6 +556,11 @@ public static class DenseWaveBenchmark
         double Shapes, double Triangles, double Calls, double Segments, double Particles, double Items, double Traced)
     {
         public double Logic => Wall - Draw;
+
+        /// <summary>The mean of two measurements of as many frames each.</summary>
+        public static Figures Mean(Figures a, Figures b) => new((a.Wall + b.Wall) / 2, (a.Cpu + b.Cpu) / 2, (a.Draw + b.Draw) / 2, (a.World + b.World) / 2,
+            (a.ShapeDraw + b.ShapeDraw) / 2, (a.Interface + b.Interface) / 2, (a.Finish + b.Finish) / 2, (a.Shapes + b.Shapes) / 2, (a.Triangles + b.Triangles) / 2,
+            (a.Calls + b.Calls) / 2, (a.Segments + b.Segments) / 2, (a.Particles + b.Particles) / 2, (a.Items + b.Items) / 2, (a.Traced + b.Traced) / 2);
 
         public override string ToString() =>
             $"{Wall:0.00} ms per frame ({1000.0 / Wall:0} FPS; processor time of all threads {Cpu:0.0} ms): logic {Logic:0.00}, drawing {Draw:0.00} " +

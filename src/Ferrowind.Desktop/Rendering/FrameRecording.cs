@@ -15,8 +15,8 @@ internal sealed class FrameRecording
     public readonly record struct Pass(Camera3D Camera, double Near, double Far, Vector3 LightDirection, Vector3 LightColor, Vector3 Ambient,
         Vector3 Eye, Vector3 Forward, Vector3 Up, bool Orthographic, int FirstRun, int Runs, int FirstInstance, int Instances, int FirstSegment, int Segments);
 
-    /// <summary>One instanced draw: <see cref="Count"/> copies from <see cref="First"/> within its pass's instances.</summary>
-    public readonly record struct Run(LitShader Shader, MeshId Mesh, uint Texture, int First, int Count);
+    /// <summary>One instanced draw: <see cref="Count"/> copies from <see cref="First"/> within its pass's instances, opaque or see-through.</summary>
+    public readonly record struct Run(LitShader Shader, MeshId Mesh, uint Texture, int First, int Count, bool SeeThrough);
 
     public readonly record struct Segment(Vector3 From, Vector3 To, float StartRadius, float EndRadius, Color Color);
 

@@ -256,9 +256,10 @@ internal sealed class RaylibRenderer : IDisposable
         var color = shape.ShadedColor;
         if (color.A <= 0.004f) return;
         bool seeThrough = color.A < 0.999f;
+        Bounds bounds = shape.Bounds;
         if (opaquePass)
         {
-            if (!GeometryUtility.TestPlanesAABB(_planes, shape.Bounds)) return;
+            if (!GeometryUtility.TestPlanesAABB(_planes, bounds)) return;
             shape.SeenFrame = _frame;
             // Drawn one by one, see-through shapes wait for every opaque one; batched, the batcher orders them.
             if (seeThrough && !Batching)
@@ -274,7 +275,6 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib_cs.Texture2D? texture = _textureLibrary?.Find(shape.SharedMaterial.MainTexture) is { } t ? _textures.Get(t) : null;
         Span<MeshId> meshes = stackalloc MeshId[ShapeMeshes.MaxPieces];
         Span<Matrix4x4> matrices = stackalloc Matrix4x4[ShapeMeshes.MaxPieces];
-        Bounds bounds = shape.Bounds;
         Matrix4x4 shapeToWorld = shape.ShapeToWorldMatrix;
         float depth = Vector3.Dot(bounds.Center - _eye, _forward);
         float pixels = Batching ? DiameterPixels(shape, shapeToWorld, depth) : 0f;

@@ -142,7 +142,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
             if (shader.Textured) Rlgl.EnableTexture(textureId == 0 ? meshes.WhiteTextureId : textureId);
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, end - start);
             UnbindInstances();
-            recording?.Runs.Add(new FrameRecording.Run(shader, first.Mesh, textureId, start, end - start));
+            recording?.Runs.Add(new FrameRecording.Run(shader, first.Mesh, textureId, start, end - start, (run & SeeThroughBit) != 0));
             DrawCalls++;
             start = end;
         }
