@@ -29,34 +29,58 @@ internal static class Chapters
             var plan = new LevelPlan($"adventure-{k:00}", width, height, layouts[(k - 1) % layouts.Length], 100 + k,
                 Waves: 4 + k / 4, minTier, maxTier, FirstWaveSize: 3 + k / 3, Theme: theme,
                 Boss: k % 5 == 0 ? bosses[k / 5 - 1] : null, BossLevel: objectLevel + 2, Elites: k >= 6,
-                Debuts: k <= Roster.AdventureDebuts.Length ? Roster.AdventureDebuts[k - 1] : null, Loot: AdventureLoot(k));
+                Debuts: k <= Roster.AdventureDebuts.Length ? Roster.AdventureDebuts[k - 1] : null, Loot: AdventureLoot(k, theme));
             yield return (plan, theme, objectLevel, UnlockLevel: 1 + (k - 1) * 3 / 2, ShortestInterval: k <= 5 ? 5f : k <= 12 ? 4f : 3f);
         }
     }
 
     private static readonly ObjectType[] Chests = [ObjectType.Chest_Angel, ObjectType.Chest_Demon, ObjectType.Chest_LuckyWheel, ObjectType.Chest_LuckyGold];
 
-    private static readonly ObjectType[] Props =
-        [ObjectType.Gpe_Breakable_TanZi, ObjectType.Gpe_Breakable_MuTouHe, ObjectType.Gpe_Breakable_QiYouTong, ObjectType.Gpe_Breakable_PingGuo];
+    /// <summary>
+    /// The breakable props each theme's adventure levels draw from: the forest's mushrooms, eggs and bamboo beside the
+    /// jar and the apple, the city's eggs, boxes and bins beside the crate and the oil drum, the rift the plain four.
+    /// </summary>
+    private static readonly ObjectType[][] ThemeProps =
+    [
+        [
+            ObjectType.Gpe_Breakable_MoGu, ObjectType.Gpe_Breakable_SenLin_SanGeDan, ObjectType.Gpe_Breakable_SenLin_YiGeDan,
+            ObjectType.Gpe_Breakable_ZhuZi01, ObjectType.Gpe_Breakable_ZhuZi02, ObjectType.Gpe_Breakable_PingGuo, ObjectType.Gpe_Breakable_TanZi,
+        ],
+        [
+            ObjectType.Gpe_Breakable_ChengShi_SanGeDan, ObjectType.Gpe_Breakable_ChengShi_YiGeDan, ObjectType.Gpe_Breakable_KongMuXiang,
+            ObjectType.Gpe_Breakable_ManMuXiang, ObjectType.Gpe_Breakable_FanGaiLaJiTong, ObjectType.Gpe_Breakable_YuanXingLaJiTong,
+            ObjectType.Gpe_Breakable_MuTouHe, ObjectType.Gpe_Breakable_QiYouTong,
+        ],
+        [ObjectType.Gpe_Breakable_TanZi, ObjectType.Gpe_Breakable_MuTouHe, ObjectType.Gpe_Breakable_QiYouTong, ObjectType.Gpe_Breakable_PingGuo],
+    ];
+
+    /// <summary>The props of the survive levels, which every theme's chapter plays: the plain four and the test block.</summary>
+    private static readonly ObjectType[] SurviveProps =
+    [
+        ObjectType.Gpe_Breakable_TanZi, ObjectType.Gpe_Breakable_MuTouHe, ObjectType.Gpe_Breakable_QiYouTong, ObjectType.Gpe_Breakable_PingGuo,
+        ObjectType.Gpe_Breakable_Test,
+    ];
 
     /// <summary>
-    /// From the fourth adventure level on (the first three, where every monster kind is met, stay as they were) a
-    /// chest each level, the four kinds in turn, two to four props, and an altar every third level.
+    /// An adventure level's loot: a chest, the four kinds in turn, two to four props of its theme (taken in turn, so
+    /// that each theme's chapter places all of them) and an altar every third level. The third level, the first to
+    /// field every monster family, is left bare: a pure fight.
     /// </summary>
-    private static ObjectType[]? AdventureLoot(int k)
+    private static ObjectType[]? AdventureLoot(int k, int theme)
     {
-        if (k <= 3)
+        if (k == 3)
             return null;
         var loot = new List<ObjectType> { Chests[k % Chests.Length] };
         if (k % 3 == 0)
             loot.Add(ObjectType.SacrificeItem);
+        var props = ThemeProps[theme];
         for (var i = 0; i < 2 + k % 3; i++)
-            loot.Add(Props[(k + i) % Props.Length]);
+            loot.Add(props[(k + i) % props.Length]);
         return [.. loot];
     }
 
     /// <summary>A survive level's loot: a chest of the level's kind and two props.</summary>
-    public static ObjectType[] SurviveLoot(int seed) => [Chests[seed % Chests.Length], Props[seed % Props.Length], Props[(seed + 1) % Props.Length]];
+    public static ObjectType[] SurviveLoot(int seed) => [Chests[seed % Chests.Length], SurviveProps[seed % SurviveProps.Length], SurviveProps[(seed + 1) % SurviveProps.Length]];
 
     /// <summary>The survive pool: thirteen levels in three strength bands, and six boss arenas.</summary>
     public static readonly LevelPlan[][] SurviveBands =

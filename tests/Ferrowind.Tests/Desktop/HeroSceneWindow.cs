@@ -17,10 +17,11 @@ namespace Ferrowind.Tests.Desktop;
 /// </summary>
 internal sealed class HeroSceneWindow : IDisposable
 {
-    public HeroSceneWindow(int seed)
+    /// <param name="level">The level the run starts in; the survive chapter's first when not given.</param>
+    public HeroSceneWindow(int seed, string? level = null)
     {
         Backend = new RaylibBackend(new DesktopOptions { Width = 960, Height = 540, Hidden = true, TargetFrameRate = 0 });
-        Scene = new GameSceneFixture(launch: new GameLaunch(Hero: "Hero_2", Seed: seed), backend: Backend);
+        Scene = new GameSceneFixture(launch: new GameLaunch(Level: level, Hero: "Hero_2", Seed: seed), backend: Backend);
         Scene.SettleRun();
         Hero = Scene.WaitForMainHero();
     }

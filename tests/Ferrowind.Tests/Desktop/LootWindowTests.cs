@@ -95,6 +95,45 @@ public sealed class LootWindowTests
         window.Screenshot("chest-opened.png");
     }
 
+    /// <summary>
+    /// A city level's first wave lays out its chest, its altar and its props: the hero walks up to each in turn and
+    /// every one shows in its own colours where it stands on the level's floor (shots <c>level-loot-*.png</c>).
+    /// </summary>
+    [SkippableFact]
+    public void A_levels_chest_altar_and_props_stand_on_its_floor_each_in_its_own_colours()
+    {
+        DisplayRequired.SkipUnlessAvailable("no window can open");
+        using var window = new HeroSceneWindow(seed: 5, level: "adventure-09");
+        var scene = window.Scene;
+        window.Hero.CutsceneMode = true;
+        List<Ferrowind.Engine.Objects.Behaviour> Loot() =>
+        [
+            .. GameLoop.Current!.Scenes.FindComponents<Chest>(false),
+            .. GameLoop.Current!.Scenes.FindComponents<Sacrifice>(false),
+            .. GameLoop.Current!.Scenes.FindComponents<GpeDestrucible>(false).Where(p => p.GameObject.Name.StartsWith("Gpe_Breakable_", StringComparison.Ordinal)),
+        ];
+        Assert.True(StepUntil(scene, () => Loot().Count >= 4, 60 * 5), "the first wave laid out no loot");
+        var loot = Loot();
+        Assert.Contains(loot, l => l is Chest);
+        Assert.Contains(loot, l => l is Sacrifice);
+        Assert.Contains(loot, l => l is GpeDestrucible);
+
+        var seen = new HashSet<Ferrowind.Engine.Objects.Behaviour>();
+        var detail = new List<string>();
+        foreach (var (thing, i) in loot.Select((l, i) => (l, i)))
+        {
+            window.Hero.Transform.Position = thing.Transform.Position + new Vector3(0.8f, 0f, -2.2f);
+            scene.Host.Step(45);
+            var shot = window.Screenshot($"level-loot-{i}.png");
+            var (_, missing) = window.Showing(shot, [thing], 26, 30);
+            if (missing.Count == 0)
+                seen.Add(thing);
+            else
+                detail.AddRange(missing);
+        }
+        Assert.True(seen.Count == loot.Count, $"only {seen.Count} of {loot.Count} show where they stand; not: {string.Join(", ", detail)}");
+    }
+
     private static bool StepUntil(Ferrowind.Tests.Game.App.GameSceneFixture scene, Func<bool> done, int frames)
     {
         for (var i = 0; i < frames; i++)

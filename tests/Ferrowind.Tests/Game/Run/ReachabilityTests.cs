@@ -84,13 +84,11 @@ public sealed class ReachabilityTests(ITestOutputHelper output)
         var withLoot = loot.Chests.Select(c => c.Object).Concat(loot.Altars.Select(a => a.Object)).Concat(loot.Props.Select(p => p.Object)).ToHashSet();
         Assert.Empty(kinds.Except(withLoot));
         output.WriteLine(string.Join("; ", kinds.Select(k => $"{k}: {(placed.TryGetValue(k, out var l) ? l.Count : 0)} levels")));
-        // The chests and the altar stand in levels; of the props, those the level generator places so far (the
-        // twelve props given views last are not yet laid out by it: they are listed, not failed).
-        foreach (var kind in kinds.Where(k => !k.ToString().StartsWith("Gpe_Breakable_", StringComparison.Ordinal)))
-            Assert.True(placed.ContainsKey(kind), $"{kind} has a view and its loot but no level places it");
-        var props = kinds.Where(k => k.ToString().StartsWith("Gpe_Breakable_", StringComparison.Ordinal)).ToList();
-        Assert.Contains(props, placed.ContainsKey);
-        output.WriteLine("props no level places yet: " + string.Join(", ", props.Where(k => !placed.ContainsKey(k))));
+        Assert.Contains(kinds, k => k.ToString().StartsWith("Chest_", StringComparison.Ordinal));
+        Assert.Contains(ObjectType.SacrificeItem, kinds);
+        Assert.Contains(kinds, k => k.ToString().StartsWith("Gpe_Breakable_", StringComparison.Ordinal));
+        var missing = kinds.Where(k => !placed.ContainsKey(k)).ToList();
+        Assert.True(missing.Count == 0, "with a view and its loot but placed by no level: " + string.Join(", ", missing));
     }
 
     [Fact]
