@@ -41,8 +41,10 @@ public sealed class WallsHoldTests
                 for (var frame = 0; frame < (int)MathF.Round(1f / frameTime); frame++)
                     scene.Host.Step(frameTime);
                 AssertWalkable("the hero", hero.Transform.Position, key, second);
+                // A fallen monster sinks into the floor as it dies: only the living chase.
                 foreach (var monster in WorldManager.Instance.EnemyDirector!.GetAllEnemies())
-                    AssertWalkable(monster.GameObject.Name, monster.Transform.Position, key, second);
+                    if (monster.ActorStatus == Ferrowind.Game.Actors.ActorStatus.Alive)
+                        AssertWalkable(monster.GameObject.Name, monster.Transform.Position, key, second);
                 furthest = MathF.Max(furthest, Vector3.Distance(start, hero.Transform.Position));
             }
             input.Device.Release(key);

@@ -104,7 +104,8 @@ public sealed class WholeSessionTests(ITestOutputHelper output)
         Assert.InRange(session.Menus.CloseTapAnywherePopups(), 2, 3);
         Assert.Null(PopupManager.Current.Top);
         Assert.True(player.Meat < meat);
-        var uses = talents.ActivatedTalentTimesList.Sum();
+        // The runs left of the active talents: an inactive one keeps counting down below 0 run after run.
+        var uses = talents.ActivatedTalentTimesList.Where(t => t > 0).Sum();
         Assert.True(uses > 0, "the dish activated no talent");
 
         // A survive run: its energy taken once as it starts, level after level by the portals, offers answered,
@@ -128,7 +129,7 @@ public sealed class WholeSessionTests(ITestOutputHelper output)
         // The chapter's levels from its first entry on; the record is the last one completed, the one before the fall.
         Assert.Equal(survive.Levels.Count - 1, survive.LastIndex);
         Assert.Equal((1, survive.LastIndex - 1), (player.BestChapter, player.BestLevel));
-        Assert.Equal(uses - 1, talents.ActivatedTalentTimesList.Sum());
+        Assert.Equal(uses - 1, talents.ActivatedTalentTimesList.Where(t => t > 0).Sum());
         output.WriteLine($"offers answered {offers.Answered}, revives {offers.Revives}, videos {offers.Videos}, slot choices {offers.SlotChoices}, altars {offers.Altars}");
 
         // Between runs: the pet's coins claimed, the back key's exit popup answered with "Stay", the sound switched.
