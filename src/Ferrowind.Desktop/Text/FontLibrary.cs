@@ -40,11 +40,15 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         foreach (var rune in text.EnumerateRunes()) FaceFor(rune.Value).Want(rune.Value);
     }
 
+    /// <summary>Counts the atlas rebuilds: text measured before one is measured again (its new glyphs stood in as '?').</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Rebuilds atlases that gained code points; call between frames.</summary>
     public void Refresh()
     {
-        _main.Rebuild();
-        _cjk?.Rebuild();
+        var rebuilt = _main.Rebuild();
+        if (_cjk?.Rebuild() == true) rebuilt = true;
+        if (rebuilt) Generation++;
     }
 
     public Vector2 Measure(ReadOnlySpan<char> text, float fontSize) => Layout(text, Vector2.Zero, fontSize, default, TextStyle.Normal, draw: false);
@@ -123,6 +127,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         return new Vector2(width, height);
     }
 
+    private const int IdeographicSpace = 0x3000;
+
     private sealed class FontFace : IDisposable
     {
         private readonly byte[]? _file;
@@ -162,6 +168,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             if (font.GlyphCount == 0) return fontSize * 0.5f;
             int index = IndexOf(codePoint);
             var advance = font.Glyphs[index].AdvanceX;
+            // The atlas loader gives blank glyphs other than ' ' neither advance nor width; the ideographic space is one em.
+            if (advance <= 0 && font.Recs[index].Width <= 0 && codePoint == IdeographicSpace) return fontSize + Spacing(fontSize);
             return (advance > 0 ? advance : font.Recs[index].Width) * (fontSize / font.BaseSize) + Spacing(fontSize);
         }
 
@@ -204,9 +212,10 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             if (_file is not null && !_loaded.Contains(codePoint)) _wanted.Add(codePoint);
         }
 
-        public void Rebuild()
+        /// <summary>True when the atlas was made anew.</summary>
+        public bool Rebuild()
         {
-            if (_file is null || _wanted.Count == 0) return;
+            if (_file is null || _wanted.Count == 0) return false;
             foreach (var cp in _wanted) _loaded.Add(cp);
             _wanted.Clear();
             var points = new int[_loaded.Count];
@@ -215,7 +224,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             if (font.Texture.Id == 0 || font.GlyphCount == 0)
             {
                 EngineLog.Warning("text", "A font could not be loaded; keeping the previous glyphs.");
-                return;
+                return false;
             }
 
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -227,6 +236,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             _ownsFont = true;
             _index.Clear();
             for (int i = 0; i < font.GlyphCount; i++) _index[font.Glyphs[i].Value] = i;
+            return true;
         }
 
         public void Dispose()

@@ -147,12 +147,13 @@ public class Label : Graphic
         get
         {
             ITextMeasurer measurer = TextMetrics.Measurer;
-            if (_cache.PreferredVersion != _version || !ReferenceEquals(_cache.PreferredMeasurer, measurer))
+            if (_cache.PreferredVersion != _version || !ReferenceEquals(_cache.PreferredMeasurer, measurer) || _cache.PreferredGeneration != measurer.Generation)
             {
                 EnsureParsed();
                 _cache.Preferred = _layout.MeasureUnbroken(_fontSize, _fontStyle, _lineSpacing, measurer);
                 _cache.PreferredVersion = _version;
                 _cache.PreferredMeasurer = measurer;
+                _cache.PreferredGeneration = measurer.Generation;
                 _cache.LaidVersion = -1;
             }
             if (!_wrap) return _cache.Preferred;
@@ -255,11 +256,12 @@ public class Label : Graphic
         EnsureParsed();
         Vector2 size = RectTransform.Rect.Size;
         ITextMeasurer measurer = TextMetrics.Measurer;
-        if (_cache.LaidVersion == _version && size == _cache.LaidSize && ReferenceEquals(measurer, _cache.LaidMeasurer)) return;
+        if (_cache.LaidVersion == _version && size == _cache.LaidSize && ReferenceEquals(measurer, _cache.LaidMeasurer) && _cache.LaidGeneration == measurer.Generation) return;
         _layout.Arrange(size, _fontSize, _fontStyle, _alignment, _wrap, _overflow, _lineSpacing, measurer);
         _cache.LaidVersion = _version;
         _cache.LaidSize = size;
         _cache.LaidMeasurer = measurer;
+        _cache.LaidGeneration = measurer.Generation;
     }
 
     private void Change<T>(ref T field, T value)
@@ -282,9 +284,11 @@ public class Label : Graphic
         public int LaidVersion = -1;
         public Vector2 LaidSize = new(float.NaN);
         public ITextMeasurer? LaidMeasurer;
+        public int LaidGeneration;
         public int ParsedVersion = -1;
         public Vector2 Preferred;
         public int PreferredVersion = -1;
         public ITextMeasurer? PreferredMeasurer;
+        public int PreferredGeneration;
     }
 }

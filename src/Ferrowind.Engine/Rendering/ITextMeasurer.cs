@@ -8,6 +8,12 @@ public interface ITextMeasurer
     /// <summary>Width and height in pixels of the text at a font size in pixels (lines split at '\n').</summary>
     Vector2 Measure(ReadOnlySpan<char> text, float fontSize);
 
+    /// <summary>
+    /// Changes whenever earlier measurements may no longer hold (a glyph atlas gained glyphs, so code points measured
+    /// as a stand-in now measure as themselves); text laid out at another generation is laid out again.
+    /// </summary>
+    int Generation => 0;
+
     /// <summary>How far one code point moves the pen at a font size in pixels; interface text lays out glyph by glyph with it.</summary>
     float Advance(int codePoint, float fontSize)
     {

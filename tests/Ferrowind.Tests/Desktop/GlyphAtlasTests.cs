@@ -5,7 +5,10 @@ using Raylib_cs;
 
 namespace Ferrowind.Tests.Desktop;
 
-/// <summary>Every glyph asked for gets its own place in the atlas, however many wide characters there are.</summary>
+/// <summary>
+/// Every glyph asked for gets its own place in the atlas, however many wide characters there are; text laid out
+/// before its glyphs were in the atlas is laid out again once they are.
+/// </summary>
 [Collection(EngineCollection.Name)]
 public class GlyphAtlasTests
 {
@@ -45,5 +48,27 @@ public class GlyphAtlasTests
         {
             Raylib.UnloadFont(font);
         }
+    }
+
+    [SkippableFact]
+    public void TextLaidOutBeforeItsGlyphsReachTheAtlasIsLaidOutAgainAndTheIdeographicSpaceIsOneEmWide()
+    {
+        DisplayRequired.SkipUnlessAvailable("no window can open");
+        Skip.If(FontCandidates.FindFirst(FontCandidates.Cjk) is null, "No CJK font is installed.");
+        var backend = new RaylibBackend(new DesktopOptions { Width = 320, Height = 120, Hidden = true, TargetFrameRate = 0 });
+        using var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
+        host.Run(1);
+        var canvas = Ferrowind.Engine.Interface.InterfaceFactory.CreateScreenCanvas("ui", new System.Numerics.Vector2(320f, 120f));
+        // An indent of two ideographic spaces, then a highlight: the glyphs are new to the atlas in the first frame.
+        var label = Ferrowind.Engine.Interface.InterfaceFactory.CreateLabel(canvas.Transform, "Profile", "\u3000\u3000spear <b>keeps</b>", 20f);
+        label.RectTransform.Stretch();
+        host.Run(3);
+
+        var fonts = (FontLibrary)Ferrowind.Engine.Rendering.TextMetrics.Measurer;
+        Assert.Equal(20f, fonts.Advance(0x3000, 20f), 1);
+        var runs = Enumerable.Range(0, label.Layout.RunCount).Select(i => label.Layout.GetRun(i)).ToArray();
+        var highlight = runs.Single(r => r.Style == Ferrowind.Engine.Interface.TextStyle.Bold);
+        // The highlight starts where the drawn indent and words end, not where their stand-ins ended.
+        Assert.Equal(fonts.Measure("\u3000\u3000spear ", 20f).X, highlight.X - runs[0].X, 1);
     }
 }

@@ -114,4 +114,40 @@ public sealed class TextTests : IDisposable
         Assert.Equal("199/200", counter.Text);
         Assert.Equal("49.75", timer.Text);
     }
+
+    [Fact]
+    public void ALabelIsMeasuredAndLaidOutAgainWhenItsMeasurerMovesToANewGeneration()
+    {
+        var fonts = new GrowingMeasurer();
+        var before = TextMetrics.Measurer;
+        TextMetrics.Measurer = fonts;
+        try
+        {
+            Label label = MakeLabel("ab<b>cd</b>", 400f, 30f);
+            label.Wrap = false;
+            _host.Step();
+            Assert.Equal(4 * 5f + 2 * 5f * 0.05f, label.PreferredWidth, 2);
+            Assert.Equal(10f, label.Layout.GetRun(1).X, 2);
+
+            // The glyphs arrive: the same text, the same measurer, new widths.
+            fonts.Width = 8f;
+            fonts.Generation++;
+            _host.Step();
+            Assert.Equal(4 * 8f + 2 * 8f * 0.05f, label.PreferredWidth, 2);
+            Assert.Equal(16f, label.Layout.GetRun(1).X, 2);
+        }
+        finally
+        {
+            TextMetrics.Measurer = before;
+        }
+    }
+
+    private sealed class GrowingMeasurer : ITextMeasurer
+    {
+        public float Width = 5f;
+
+        public int Generation { get; set; }
+
+        public Vector2 Measure(ReadOnlySpan<char> text, float fontSize) => new(text.Length * Width, fontSize);
+    }
 }
