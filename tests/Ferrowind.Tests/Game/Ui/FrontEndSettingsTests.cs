@@ -3,6 +3,7 @@ using Ferrowind.Engine.Audio;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
@@ -175,6 +176,41 @@ public sealed class FrontEndSettingsTests : IDisposable
         MessageCenter.Instance.PostMessage(LogicMessageType.HideLevelGatePortal);
         _fixture.Host.Step();
         Assert.False(gate._portalTrigger.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, InputMode.Empty, true)]
+    [InlineData(false, InputMode.Classic, false)]
+    [InlineData(true, InputMode.Empty, false)]
+    public void TheControlHintComesOnceAtTheFirstLevelOnlyForAPlayerWithoutSaveDataOrAChosenLayout(bool saved, InputMode mode, bool shown)
+    {
+        _fixture.World();
+        using var folder = new Ferrowind.Tests.Engine.Device.TempFolder();
+        if (saved)
+        {
+            // An earlier start wrote the save file.
+            var earlier = new Ferrowind.Tests.Game.Profile.SaveFileFixture(folder.Path).Manager;
+            Assert.True(earlier.Save());
+            GameObject.Destroy(earlier.GameObject);
+            _fixture.Host.Step();
+        }
+        var save = new Ferrowind.Tests.Game.Profile.SaveFileFixture(folder.Path);
+        save.Data.SetInputMode(mode);
+        var hint = InterfaceFactory.CreateRect(_canvas.Transform, "control hint").GameObject.AddComponent<InitialControlUI>();
+        hint._cancelButton = InterfaceFactory.CreateButton(hint.Transform, "cancel", "OK");
+        hint.GameObject.SetActive(false);
+        hint.Init();
+
+        MessageCenter.Instance.PostMessage(LogicMessageType.FinishLoadingGameLevel);
+        _fixture.Host.Step();
+        Assert.Equal(shown, hint.GameObject.ActiveSelf);
+        if (!shown) return;
+
+        // Closed, it does not come back with the next level.
+        hint._cancelButton.OnClick.Invoke();
+        MessageCenter.Instance.PostMessage(LogicMessageType.FinishLoadingGameLevel);
+        _fixture.Host.Step();
+        Assert.False(hint.GameObject.ActiveSelf);
     }
 
     private sealed class Progress(LevelType[] levels, int current) : ILevelProgressViewModel
