@@ -34,8 +34,11 @@ public sealed class BossDialogWindowTests(ITestOutputHelper output)
         var dialog = GameObject.FindAnyObjectOfType<BossStoryDialogs>()!;
         var finished = 0;
         MessageCenter.Instance.Register(LogicMessageType.BossIntroDialogFinished, _ => finished++);
-        var window = Xdo("search", "--onlyvisible", "--pid", Environment.ProcessId.ToString()).Split('\n')[0];
-        Assert.NotEqual("", window);
+        // The native library keeps the hidden flag of an earlier test's window in this process: this one must show.
+        if (Raylib_cs.Raylib.IsWindowHidden()) Raylib_cs.Raylib.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+        var window = "";
+        Assert.True(scene.Host.RunUntil(() => (window = Xdo("search", "--onlyvisible", "--pid", Environment.ProcessId.ToString()).Split('\n')[0]) != "", maxFrames: 120),
+            "the window did not show");
 
         // The swordsman steps onto the banners' line below the arena.
         hero.Transform.Position = trigger!.Transform.Position;
