@@ -59,7 +59,7 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         // The lobby's loading page stays its three seconds; then the heroes come up.
         clock.WaitFor(clock.Frame + 300);
         var hall = clock.Latest();
-        Click(window, lancer);
+        Click(window, lancer, clock);
         // The camera swings to the stand; the skill tips wait out the panel's first second.
         clock.WaitFor(clock.Frame + 120);
         var picked = clock.Latest();
@@ -68,7 +68,7 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         Xdo("mousemove", "--window", window, (skill.X + 2).ToString(), skill.Y.ToString());
         clock.WaitFor(clock.Frame + 60);
         var tip = clock.Latest();
-        Click(window, change);
+        Click(window, change, clock);
         clock.WaitFor(clock.Frame + 40);
         var switched = clock.Latest();
         game.Process.Kill(entireProcessTree: true);
@@ -155,12 +155,13 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         return (Window(new Vector2(at.X, at.Y)), Window(skill), Window(change));
     }
 
-    private static void Click(string window, (int X, int Y) at)
+    // The button is held until the window has saved another frame, so a slow frame cannot take the press and the release together.
+    private static void Click(string window, (int X, int Y) at, Shots clock)
     {
         Xdo("mousemove", "--window", window, at.X.ToString(), at.Y.ToString());
         Thread.Sleep(150);
         Xdo("mousedown", "1");
-        Thread.Sleep(120);
+        clock.WaitFor(clock.Frame + ShotEvery);
         Xdo("mouseup", "1");
     }
 
