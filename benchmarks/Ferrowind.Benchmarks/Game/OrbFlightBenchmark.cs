@@ -4,6 +4,7 @@ using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Navigation;
+using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Hub;
@@ -19,7 +20,8 @@ namespace Ferrowind.Benchmarks.Game;
 /// Loot orbs through the whole game: in the first survive level with the first hero, a wave of 200 monsters is
 /// spawned round the hero and killed within one second; their orbs pop up, hover and fly to the hero. It prints the
 /// logic time and bytes of the frames in which orbs are in flight and none is made (steady flight), and, from a
-/// second phase in which 500 orbs are asked for at once as monsters ask for them, the bytes per orb made.
+/// second phase in which 500 orbs are asked for at once as monsters ask for them, the bytes per orb made: gold orbs,
+/// then experience orbs twice, the second batch made once the first has arrived, in its recycled views.
 /// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- orbs
 /// </summary>
 public static class OrbFlightBenchmark
@@ -67,6 +69,25 @@ public static class OrbFlightBenchmark
         Console.WriteLine($"  without orbs         logic ms median {quietTimes[60]:0.000}, bytes median {quietBytes[60]} ({CountOrbs()} orbs left)");
 
         // Bytes per orb: one batch asked for in one frame, measured until every one of them has its view.
+        var perOrb = Batch(host, hero, ObjectType.Orb_Gold);
+        Console.WriteLine($"  bytes per orb made   {perOrb:0} ({BatchOrbs} asked for in one frame, request, entity and view)   (aim: under 1024)");
+        // Experience orbs fly at once, monsters or not: a batch of them, and once it has arrived a second one, whose
+        // views are the first one's, recycled.
+        for (var i = 0; i < 1200 && CountOrbs() > 0 && !AllHovering(); i++)
+            host.Step();
+        var fresh = Batch(host, hero, ObjectType.Orb_Exp);
+        for (var i = 0; i < 1200 && !AllHovering(); i++)
+            host.Step();
+        host.Step(2);
+        var recycled = GameObject.RecycledCopies;
+        perOrb = Batch(host, hero, ObjectType.Orb_Exp);
+        Console.WriteLine($"  bytes per exp orb    {fresh:0} made fresh, {perOrb:0} in recycled views ({recycled} kept for reuse when the second batch was asked for)");
+        session.ReportErrors();
+        return 0;
+    }
+
+    private static double Batch(HeadlessHost host, Hero hero, ObjectType kind)
+    {
         var before = CountOrbs();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < BatchOrbs; i++)
@@ -74,7 +95,7 @@ public static class OrbFlightBenchmark
             var angle = i * 0.37f;
             MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
             {
-                ObjectType = ObjectType.Orb_Gold,
+                ObjectType = kind,
                 ActorType = ActorType.Orb,
                 Position = hero.Transform.Position + new Vector3(MathF.Cos(angle) * 8f, 0f, MathF.Sin(angle) * 8f),
                 Rotation = Quaternion.Identity,
@@ -84,11 +105,11 @@ public static class OrbFlightBenchmark
         }
         for (var i = 0; i < 10 && CountOrbs() < before + BatchOrbs; i++)
             host.Step();
-        var perOrb = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)BatchOrbs;
-        Console.WriteLine($"  bytes per orb made   {perOrb:0} ({BatchOrbs} asked for in one frame, request, entity and view)   (aim: under 1024)");
-        session.ReportErrors();
-        return 0;
+        return (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)BatchOrbs;
     }
+
+    // Every orb still there is a gold one waiting for the last monster to go.
+    private static bool AllHovering() => GameLoop.Current!.Scenes.FindComponents<Orb>(false).All(o => o.Entity is not { isEnabled: true } || o.OrbType == OrbType.Gold);
 
     private static int CountOrbs() => GameLoop.Current!.Scenes.FindComponents<Orb>(false).Count(o => o.Entity is { isEnabled: true });
 

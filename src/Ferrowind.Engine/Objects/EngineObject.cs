@@ -4,7 +4,7 @@ using Ferrowind.Engine.Loop;
 namespace Ferrowind.Engine.Objects;
 
 /// <summary>
-/// Base of scene objects and components. Once destroyed, a reference compares equal to null and reads as false,
+/// Base of scene objects and components. Once destroyed (or parked for reuse), a reference compares equal to null and reads as false,
 /// so late timers and stale targets can simply test <c>obj == null</c> (or <c>if (obj)</c>). Pattern tests
 /// (<c>is null</c>, <c>?.</c>) bypass this and see the dead object; use <see cref="IsDestroyed"/> where that matters.
 /// </summary>
@@ -15,6 +15,18 @@ public abstract class EngineObject
 
     /// <summary>True from the destroy call until the removal at the end of the frame.</summary>
     public bool IsDestroyPending { get; internal set; }
+
+    /// <summary>
+    /// Kept by the engine for reuse after it was destroyed as far as the game can tell (<see cref="GameObject.Recycle"/>):
+    /// it compares equal to null and reads as false, as a destroyed object does, until a new copy reuses it.
+    /// </summary>
+    internal bool IsParked { get; set; }
+
+    /// <summary>Counts the lives of an object the engine reuses: timers and delays made in an earlier life end with it.</summary>
+    internal int Life { get; set; }
+
+    /// <summary>Destroyed, or gone from the life <paramref name="life"/> it had when someone took note of it.</summary>
+    internal bool EndedSince(int life) => IsDestroyed || IsParked || Life != life;
 
     private List<IDisposable>? _disposeOnDestroy;
 
@@ -40,7 +52,7 @@ public abstract class EngineObject
         DisposeAttached();
     }
 
-    private void DisposeAttached()
+    internal void DisposeAttached()
     {
         if (_disposeOnDestroy is null) return;
         List<IDisposable> list = _disposeOnDestroy;
@@ -61,17 +73,17 @@ public abstract class EngineObject
 
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
-        bool aAbsent = a is null || a.IsDestroyed;
-        bool bAbsent = b is null || b.IsDestroyed;
+        bool aAbsent = a is null || a.IsDestroyed || a.IsParked;
+        bool bAbsent = b is null || b.IsDestroyed || b.IsParked;
         if (aAbsent || bAbsent) return aAbsent && bAbsent && (a is null || b is null || ReferenceEquals(a, b));
         return ReferenceEquals(a, b);
     }
 
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
-    public static implicit operator bool(EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+    public static implicit operator bool(EngineObject? obj) => obj is not null && !obj.IsDestroyed && !obj.IsParked;
 
-    public override bool Equals(object? obj) => obj is null ? IsDestroyed : ReferenceEquals(this, obj);
+    public override bool Equals(object? obj) => obj is null ? IsDestroyed || IsParked : ReferenceEquals(this, obj);
 
     public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
 
@@ -100,6 +112,7 @@ public abstract class EngineObject
     public static void DestroyImmediate(EngineObject? obj)
     {
         if (obj is null || obj.IsDestroyed) return;
+        if (obj is GameObject go) go.RecycleRequested = false;
         GameLoop.RequireCurrent().Objects.DestroyNow(obj);
     }
 }

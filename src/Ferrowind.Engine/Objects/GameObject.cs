@@ -240,6 +240,60 @@ public sealed class GameObject : EngineObject
         obj.Transform.SetParent(null, true);
     }
 
+    /// <summary>
+    /// On a template: copies of it given up with <see cref="Recycle"/> may be kept and reset for its next copy made
+    /// with <see cref="InstantiateRecycled"/>, instead of being destroyed.
+    /// </summary>
+    public bool RecycleCopies { get; set; }
+
+    /// <summary>The object this one is a copy of (on the root of a copy), or null.</summary>
+    internal GameObject? CopiedFrom { get; set; }
+
+    /// <summary>Which drop of the kept copies this copy was made after (<see cref="DropRecycledCopies"/>).</summary>
+    internal int RecycleEpoch { get; set; }
+
+    /// <summary>Given up with <see cref="Recycle"/>: at the end of the frame it is parked for reuse if it can be.</summary>
+    internal bool RecycleRequested { get; set; }
+
+    /// <summary>
+    /// Destroys a copy at the end of this frame, as <see cref="EngineObject.Destroy(EngineObject?)"/> does to
+    /// everyone's eyes (it is disabled and told of its destruction, what was attached to it disposed, and from then
+    /// on it reads as null and no search finds it), but when its template allows it (<see cref="RecycleCopies"/>)
+    /// and its tree still has the template's shape, the engine keeps it, reset to a fresh copy, for the template's
+    /// next <see cref="InstantiateRecycled"/>.
+    /// </summary>
+    public static void Recycle(GameObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed || obj.IsParked) return;
+        obj.Runtime.QueueRecycle(obj);
+    }
+
+    /// <summary>
+    /// A copy of <paramref name="original"/> at a world pose under <paramref name="parent"/>: a recycled one that
+    /// waits for it (<see cref="Recycle"/>), else a new one (<see cref="Instantiate(GameObject, Vector3, Quaternion, Transform?)"/>).
+    /// Either is the same to its user.
+    /// </summary>
+    public static T InstantiateRecycled<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        GameObject template = original.GameObject;
+        if (template.RecycleCopies && template.Runtime.Recycler.Take(template, parent, position, rotation) is { } reused)
+            return (T)reused.ComponentList[template.ComponentList.IndexOf(original)];
+        return Instantiate(original, position, rotation, parent);
+    }
+
+    /// <summary>Copies of <paramref name="template"/> kept for reuse.</summary>
+    public static int RecycledCopiesOf(GameObject template) => template.Runtime.Recycler.ParkedCopiesOf(template);
+
+    /// <summary>Copies kept for reuse in the current loop, of every template.</summary>
+    public static int RecycledCopies => GameLoop.RequireCurrent().Objects.Recycler.ParkedCount;
+
+    /// <summary>
+    /// Destroys every copy kept for reuse in the current loop, when what they were made for is over; copies alive now
+    /// are destroyed, not kept, when they are given up later.
+    /// </summary>
+    public static void DropRecycledCopies() => GameLoop.RequireCurrent().Objects.Recycler.DropAll();
+
     /// <summary>Keeps an object (a top-level one) alive across single scene loads.</summary>
     public static void DontDestroyOnLoad(GameObject obj) => obj.Runtime.Loop.Scenes.MoveToPersistent(obj);
 

@@ -65,6 +65,62 @@ internal static class ObjectCloner
 
     private static readonly ConcurrentDictionary<Type, Action<Component, Component, Dictionary<EngineObject, EngineObject>>> Copiers = new();
 
+    /// <summary>
+    /// Puts a recycled component's reference fields back to what its constructor gave them, so that
+    /// <see cref="CopyFields"/> then makes it what a fresh copy is; null when the type cannot be brought back in place
+    /// and a recycled copy must get a new component instead (<see cref="Reusable"/>).
+    /// </summary>
+    public static Action<Component>? ResetterOf(Type type) => Resetters.GetOrAdd(type, static t => Reusable(t) is { } fields ? BuildResetter(t, fields) : null);
+
+    private static readonly ConcurrentDictionary<Type, Action<Component>?> Resetters = new();
+
+    /// <summary>
+    /// A type's writable reference fields with the value its constructor gives them, when every one of them is null
+    /// or one object shared by all instances (two constructions tell): such a component holds nothing of its own
+    /// beyond what an instantiation copies, so resetting those fields and copying the template again makes it a fresh
+    /// copy. A type that makes an object of its own in its constructor (a list, a settings record, a bound delegate)
+    /// or that takes part in the copy itself (<see cref="Component.Attached"/>, <see cref="Component.CopySettingsFrom"/>)
+    /// gives null.
+    /// </summary>
+    private static (FieldInfo Field, object? Value)[]? Reusable(Type type)
+    {
+        const BindingFlags instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        if (type.GetMethod(nameof(Component.Attached), instance)?.DeclaringType != typeof(Component)
+            || type.GetMethod(nameof(Component.CopySettingsFrom), instance)?.DeclaringType != typeof(Component))
+            return null;
+        object first, second;
+        try
+        {
+            first = Activator.CreateInstance(type, nonPublic: true)!;
+            second = Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+        var fields = new List<(FieldInfo, object?)>();
+        foreach (FieldInfo field in FieldsOf(type))
+        {
+            Type fieldType = field.FieldType;
+            if (fieldType.IsValueType || fieldType == typeof(string)) continue;
+            object? a = field.GetValue(first), b = field.GetValue(second);
+            if (!ReferenceEquals(a, b)) return null;
+            if (!field.IsInitOnly) fields.Add((field, a));
+        }
+        return fields.ToArray();
+    }
+
+    private static Action<Component> BuildResetter(Type type, (FieldInfo Field, object? Value)[] fields)
+    {
+        var component = Expression.Parameter(typeof(Component), "component");
+        var target = Expression.Variable(type, "target");
+        var body = new List<Expression> { Expression.Assign(target, Expression.Convert(component, type)) };
+        foreach ((FieldInfo field, object? value) in fields)
+            body.Add(Expression.Assign(Expression.Field(target, field), Expression.Constant(value, field.FieldType)));
+        body.Add(Expression.Empty());
+        return Expression.Lambda<Action<Component>>(Expression.Block([target], body), component).Compile();
+    }
+
     private static readonly MethodInfo CopyReferenceMethod = typeof(ObjectCloner).GetMethod(nameof(CopyReference), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     private static readonly MethodInfo CopyReadOnlyMethod = typeof(ObjectCloner).GetMethod(nameof(CopyReadOnly), BindingFlags.NonPublic | BindingFlags.Static)!;

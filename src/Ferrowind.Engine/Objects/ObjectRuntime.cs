@@ -104,6 +104,19 @@ internal sealed class ObjectRuntime
         SetSceneInTree(root, scene);
     }
 
+    private ObjectRecycler? _recycler;
+
+    /// <summary>The copies kept for reuse (<see cref="GameObject.Recycle"/>).</summary>
+    public ObjectRecycler Recycler => _recycler ??= new ObjectRecycler(this);
+
+    /// <summary>As <see cref="QueueDestroy"/>, but the object may be kept for its template's next copy.</summary>
+    public void QueueRecycle(GameObject obj)
+    {
+        if (obj.IsDestroyed || obj.IsDestroyPending) return;
+        obj.RecycleRequested = true;
+        QueueDestroy(obj);
+    }
+
     public void QueueDestroy(EngineObject obj)
     {
         obj.IsDestroyPending = true;
@@ -124,6 +137,10 @@ internal sealed class ObjectRuntime
         if (obj.IsDestroyed) return;
         switch (obj)
         {
+            case GameObject { RecycleRequested: true } go:
+                go.RecycleRequested = false;
+                if (!Recycler.TryPark(go)) DestroyObject(go);
+                break;
             case GameObject go:
                 DestroyObject(go);
                 break;
@@ -179,6 +196,8 @@ internal sealed class ObjectRuntime
         ArgumentNullException.ThrowIfNull(original);
         if (original.IsDestroyed) throw new ArgumentException("Cannot copy a destroyed object.", nameof(original));
         GameObject copy = CloneTree(original, Loop.Scenes.StagingHolder, map, copies);
+        copy.CopiedFrom = original;
+        if (original.RecycleCopies) copy.RecycleEpoch = Recycler.Epoch;
         ObjectCloner.CopyFields(copies, map);
         Transform t = copy.Transform;
         if (position is not null)
@@ -299,6 +318,12 @@ internal sealed class ObjectRuntime
         MarkPending(root);
         DisableTree(root);
         NotifyDestroyTree(root);
+        FinishDestroy(root);
+    }
+
+    /// <summary>The end of a destruction, once the tree was disabled and told: out of its parent or scene, and marked.</summary>
+    internal void FinishDestroy(GameObject root)
+    {
         Transform? parent = root.Transform.Parent;
         if (parent is not null) parent.RemoveChildOnDestroy(root.Transform);
         else root.Scene?.RemoveRoot(root);
@@ -306,14 +331,14 @@ internal sealed class ObjectRuntime
         MarkDestroyedTree(root);
     }
 
-    private static void MarkPending(GameObject obj)
+    internal static void MarkPending(GameObject obj)
     {
         obj.IsDestroyPending = true;
         List<Transform> children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++) MarkPending(children[i].GameObject);
     }
 
-    private void DisableTree(GameObject obj)
+    internal void DisableTree(GameObject obj)
     {
         List<Component> components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
@@ -327,7 +352,7 @@ internal sealed class ObjectRuntime
         }
     }
 
-    private void NotifyDestroyTree(GameObject obj)
+    internal void NotifyDestroyTree(GameObject obj)
     {
         List<Component> components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
@@ -341,7 +366,7 @@ internal sealed class ObjectRuntime
         }
     }
 
-    private static void MarkDestroyedTree(GameObject obj)
+    internal static void MarkDestroyedTree(GameObject obj)
     {
         List<Transform> children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--) MarkDestroyedTree(children[i].GameObject);
@@ -394,9 +419,11 @@ internal sealed class ObjectRuntime
 
     private sealed class DelayedDestroy(ObjectRuntime runtime, EngineObject target, double due) : IFrameRunnerWorkItem
     {
+        private readonly int _life = target.Life;
+
         public bool MoveNext(long frameCount)
         {
-            if (target.IsDestroyed) return false;
+            if (target.EndedSince(_life)) return false;
             if (runtime.Loop.Clock.TimeSinceStart < due) return true;
             EngineObject.Destroy(target);
             return false;

@@ -9,6 +9,7 @@ namespace Ferrowind.Engine.Timing;
 public sealed class FrameDelay : IDisposable, IFrameRunnerWorkItem
 {
     private readonly EngineObject? _owner;
+    private readonly int _ownerLife;
     private readonly long _targetFrame;
     private Action? _action;
 
@@ -17,6 +18,7 @@ public sealed class FrameDelay : IDisposable, IFrameRunnerWorkItem
         _targetFrame = targetFrame;
         _action = action;
         _owner = owner;
+        _ownerLife = owner?.Life ?? 0;
     }
 
     public bool IsActive => _action is not null;
@@ -44,7 +46,7 @@ public sealed class FrameDelay : IDisposable, IFrameRunnerWorkItem
     bool IFrameRunnerWorkItem.MoveNext(long frameCount)
     {
         if (_action is null) return false;
-        if (_owner is not null && _owner.IsDestroyed)
+        if (_owner is not null && _owner.EndedSince(_ownerLife))
         {
             _action = null;
             return false;

@@ -15,6 +15,7 @@ public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
     private readonly GameLoop _loop;
     private readonly TimeKind _kind;
     private readonly EngineObject? _owner;
+    private readonly int _ownerLife;
     private Action? _action;
     private TimerCallback? _callback;
     private object? _state;
@@ -31,6 +32,7 @@ public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
         _loop = loop;
         _kind = kind;
         _owner = owner;
+        _ownerLife = owner?.Life ?? 0;
     }
 
     /// <summary>False once fired (for a one-shot), cancelled, or ended with its owner.</summary>
@@ -73,7 +75,7 @@ public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
 
     bool IFrameRunnerWorkItem.MoveNext(long frameCount)
     {
-        if (!IsActive || (_owner is not null && _owner.IsDestroyed))
+        if (!IsActive || (_owner is not null && _owner.EndedSince(_ownerLife)))
         {
             IsActive = false;
             _registered = false;

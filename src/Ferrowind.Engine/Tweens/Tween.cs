@@ -184,7 +184,7 @@ public sealed class Tween
     internal bool Advance(float scaledDelta, float unscaledDelta)
     {
         if (!IsActive) return false;
-        if (Target is EngineObject { IsDestroyed: true } or EngineObject { IsDestroyPending: true })
+        if (Target is EngineObject { IsDestroyed: true } or EngineObject { IsDestroyPending: true } or EngineObject { IsParked: true })
         {
             Kill();
             return false;

@@ -69,6 +69,8 @@ public static class ProjectileViews
             arc.IsExplodeAfterHitGround = record.ExplodeAfterHitGround;
         // The root the view factories look for: without it a spawned projectile gets no view and never flies.
         template.AddComponent<LogicObjectView>().Reset();
+        // Projectiles come and go by the hundred: a gone one's view is reset for the next of its kind.
+        template.RecycleCopies = true;
     }
 
     public static void AddController(GameObject template, ProjectileFlight flight)

@@ -29,6 +29,7 @@ public static class ZoneViews
         }
         // The root the view bridge links, cached last.
         template.AddComponent<LogicObjectView>().Reset();
+        template.RecycleCopies = true;
     }
 
     private static int TargetMask(ZoneTemplateR record) => record.Hostile ? 1 << (int)CollisionLayer.Hero : 1 << (int)CollisionLayer.Enemy;

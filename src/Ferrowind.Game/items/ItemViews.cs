@@ -73,6 +73,8 @@ public static class ItemViews
             _ => OrbType.Exp,
         };
         template.AddComponent<LogicObjectView>().Reset();
+        // Orbs are dropped by the hundred: a collected one's view is reset for the next of its kind.
+        template.RecycleCopies = true;
         return gem;
     }
 

@@ -5,7 +5,11 @@ using ObjectTransform = Ferrowind.Engine.Objects.Transform;
 
 namespace Ferrowind.Game.App.Factories;
 
-/// <summary>Instantiates a view template under the scene root.</summary>
+/// <summary>
+/// Instantiates a view template under the scene root. A template that allows it (<see cref="GameObject.RecycleCopies"/>:
+/// projectiles, orbs, zones) gives a recycled copy when one waits: the engine reset it to a fresh copy, and the handle
+/// recycles the view when its entity goes (<see cref="BaseObject"/>).
+/// </summary>
 internal static class ViewPlacement
 {
     /// <summary>
@@ -16,6 +20,6 @@ internal static class ViewPlacement
     {
         if (rotation == default)
             rotation = Quaternion.Identity;
-        return GameObject.Instantiate(template, position, rotation, root);
+        return GameObject.InstantiateRecycled(template, position, rotation, root);
     }
 }

@@ -4,7 +4,8 @@ namespace Ferrowind.Game.Entities.Views;
 
 /// <summary>
 /// The handle that ties one view to its SceneObject twin. A handle is linked at most once: unlinking destroys the
-/// view. Derived handles add and remove their own components in <see cref="LinkExt"/> and <see cref="UnlinkExt"/>.
+/// view (a view whose template allows it is recycled: to the game it is destroyed, and the engine may reset it for
+/// the next view of its template, <see cref="GameObject.Recycle"/>). Derived handles add and remove their own components in <see cref="LinkExt"/> and <see cref="UnlinkExt"/>.
 /// </summary>
 public class BaseObject : IObject
 {
@@ -46,7 +47,7 @@ public class BaseObject : IObject
     public void Destroy()
     {
         if (_view != null)
-            EngineObject.Destroy(_view.GameObject);
+            GameObject.Recycle(_view.GameObject);
         _view = null;
     }
 

@@ -17,6 +17,12 @@ public static class WorldHub
     /// <summary>Clean step: the attempt-related rolls start new cycles.</summary>
     public const int ForgetAttemptsStep = 200;
 
+    /// <summary>
+    /// Clean step: the entity views the engine keeps for reuse are destroyed, and so are the level's views still
+    /// alive when they go: nothing of a finished level is reused by the next.
+    /// </summary>
+    public const int DropRecycledViewsStep = 450;
+
     extension(WorldManager hub)
     {
         public WorldData? WorldData { get => hub.Get<WorldData>(); set => hub.Set(value); }
@@ -30,6 +36,7 @@ public static class WorldHub
     {
         hub.AddInitializeStep(RenewRunDataStep, "renew the run data", static h => h.GetOrAddPart(static _ => new RunData()).Current = new InGameDataR());
         hub.AddCleanStep(ForgetAttemptsStep, "forget attempt rolls", static _ => RandomTool.CleanAttemptRecord());
+        hub.AddCleanStep(DropRecycledViewsStep, "drop the views kept for reuse", static _ => Ferrowind.Engine.Objects.GameObject.DropRecycledCopies());
         CombatHub.AddDrawingSteps(hub);
         EnemiesHub.AddDifficultySteps(hub);
     }

@@ -10,7 +10,9 @@ namespace Ferrowind.Tests.Game.Combat;
 /// </summary>
 internal static class EffectParity
 {
-    private static readonly HashSet<string> Identities = ["UniqueId", "_uniqueId", "InstanceId", "_instanceId", "Id", "_id"];
+    // Identities (the copy's own, its entities' names) and the slot each holds in its director's list, which differ
+    // between any two copies.
+    private static readonly HashSet<string> Identities = ["UniqueId", "_uniqueId", "InstanceId", "_instanceId", "Id", "_id", "_directorSlot", "EntityName", "CoreEntityName"];
 
     public static void AssertSame(GameObject fresh, GameObject reused, string path = "")
     {

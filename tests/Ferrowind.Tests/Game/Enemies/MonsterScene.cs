@@ -43,6 +43,8 @@ internal sealed class MonsterScene : IDisposable
 
     public Ferrowind.Engine.Hosting.HeadlessHost Host => _scene.Host;
 
+    public Contexts Contexts => _scene.Scene.Contexts;
+
     public GameSceneFixtureLog Log => new(_scene);
 
     public T Resolve<T>() => _scene.Scene.Resolve<T>();

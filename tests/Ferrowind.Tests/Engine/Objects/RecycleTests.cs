@@ -1,0 +1,208 @@
+using System.Numerics;
+using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Timing;
+using Ferrowind.Tests.Game.Combat;
+
+namespace Ferrowind.Tests.Engine.Objects;
+
+/// <summary>
+/// Copies given up with <see cref="GameObject.Recycle"/>: to everyone they are destroyed, and the template's next copy
+/// may be one of them, reset to what a fresh copy is.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public sealed class RecycleTests
+{
+    private sealed class Shot : Behaviour
+    {
+        public float Speed = 4f;
+        public Transform? Hand;
+        public int Awakes;
+        public int Starts;
+        public int Disables;
+        public int Destroys;
+        public int Fired;
+        public int RoutineSteps;
+        public event Action? Hit;
+
+        public int HitListeners => Hit?.GetInvocationList().Length ?? 0;
+
+        protected internal override void Awake() => Awakes++;
+
+        protected internal override void Start()
+        {
+            Starts++;
+            Timers.After(0.5f, () => Fired++, owner: this);
+            StartCoroutine(Count());
+        }
+
+        protected internal override void OnDisable() => Disables++;
+
+        protected internal override void OnDestroy() => Destroys++;
+
+        private System.Collections.IEnumerator Count()
+        {
+            while (true)
+            {
+                RoutineSteps++;
+                yield return null;
+            }
+        }
+    }
+
+    // Makes collections of its own: a recycled copy gets a new one of these.
+    private sealed class Hits : Behaviour
+    {
+        public List<Transform> Seen = new();
+        public Dictionary<string, int> Cache = new();
+        public Shot? Shooter;
+    }
+
+    private sealed class Flag : IDisposable
+    {
+        public bool Disposed;
+
+        public void Dispose() => Disposed = true;
+    }
+
+    private static (GameObject Template, Shot Shot) Template()
+    {
+        var template = new GameObject("shot") { Tag = "Shot", Layer = 5, RecycleCopies = true };
+        // Templates sleep where nothing of them runs and no search finds them.
+        GameObject.Park(template);
+        var hand = new GameObject("hand");
+        hand.Transform.SetParent(template.Transform, false);
+        hand.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        var shot = template.AddComponent<Shot>();
+        shot.Hand = hand.Transform;
+        shot.Speed = 7f;
+        template.AddComponent<Hits>().Shooter = shot;
+        return (template, shot);
+    }
+
+    [Fact]
+    public void ARecycledCopyIsDestroyedToEveryoneAndTheTemplatesNextCopyIsItResetToAFreshCopy()
+    {
+        using var host = new HeadlessHost(frameTime: 0.05f);
+        var (template, original) = Template();
+        var copy = GameObject.InstantiateRecycled(original, new Vector3(1f, 0f, 2f), Quaternion.Identity);
+        host.Step(2);
+        // What its life leaves on it: changed fields, a listener, a run-time child, something to dispose, a delayed
+        // destruction and a timer still to come.
+        copy.Speed = 30f;
+        copy.Hit += () => { };
+        copy.Transform.Position = new Vector3(9f, 9f, 9f);
+        copy.GameObject.Layer = 2;
+        var spark = new GameObject("spark");
+        spark.Transform.SetParent(copy.Transform, false);
+        var flag = new Flag();
+        copy.DisposeOnDestroy(flag);
+        var hits = copy.GetComponent<Hits>()!;
+        hits.Seen.Add(spark.Transform);
+        hits.Cache["x"] = 1;
+        EngineObject.Destroy(copy.GameObject, 1f);
+        var root = copy.GameObject;
+
+        GameObject.Recycle(root);
+        Assert.True(root != null && root.IsDestroyPending);
+        host.Step();
+
+        Assert.True(root == null);
+        Assert.True(copy == null);
+        Assert.False(root);
+        Assert.Equal((1, 1), (copy.Disables, copy.Destroys));
+        Assert.True(flag.Disposed);
+        Assert.True(spark.IsDestroyed);
+        Assert.Null(GameObject.Find("shot"));
+        Assert.Null(GameObject.FindAnyObjectOfType<Shot>(includeInactive: true));
+        Assert.Equal(1, GameObject.RecycledCopiesOf(template));
+        var steps = copy.RoutineSteps;
+        host.Step(2);
+        Assert.Equal(steps, copy.RoutineSteps);
+
+        var pose = (new Vector3(-3f, 0f, 4f), Quaternion.CreateFromYawPitchRoll(0.5f, 0f, 0f));
+        var reused = GameObject.InstantiateRecycled(original, pose.Item1, pose.Item2);
+        var fresh = GameObject.Instantiate(original, pose.Item1, pose.Item2);
+        Assert.Same(root, reused.GameObject);
+        Assert.Same(copy, reused);
+        Assert.Equal(0, GameObject.RecycledCopiesOf(template));
+        // The one that made collections of its own is a new component; the old one stays destroyed.
+        Assert.NotSame(hits, reused.GetComponent<Hits>());
+        Assert.True(hits == null);
+        Assert.Same(reused, reused.GetComponent<Hits>()!.Shooter);
+        Assert.Empty(reused.GetComponent<Hits>()!.Seen);
+        Assert.Empty(reused.GetComponent<Hits>()!.Cache);
+        Assert.Same(reused.Transform.Find("hand"), reused.Hand);
+        Assert.Equal((0, 0), (reused.HitListeners, fresh.HitListeners));
+        for (var frame = 0; frame < 4; frame++)
+        {
+            EffectParity.AssertSame(fresh.GameObject, reused.GameObject);
+            host.Step();
+        }
+        Assert.Equal((1, 1, 0), (reused.Awakes, reused.Starts, reused.Disables));
+        // Neither the old life's timer nor its delayed destruction reaches the new life.
+        host.RunFor(1.5f);
+        Assert.Equal(1, fresh.Fired);
+        Assert.Equal(1, reused.Fired);
+        Assert.True(reused.GameObject);
+    }
+
+    [Fact]
+    public void ACopyParkedThisFrameIsNotTakenUntilTheNextOne()
+    {
+        using var host = new HeadlessHost();
+        var (_, original) = Template();
+        var copy = GameObject.InstantiateRecycled(original, Vector3.Zero, Quaternion.Identity);
+        GameObject.Recycle(copy.GameObject);
+        GameObject? sameFrame = null;
+        Timers.AtEndOfFrame(() => sameFrame = GameObject.InstantiateRecycled(original, Vector3.Zero, Quaternion.Identity).GameObject);
+        host.Step();
+        Assert.NotNull(sameFrame);
+        Assert.NotSame(copy.GameObject, sameFrame);
+        host.Step();
+        Assert.Same(copy.GameObject, GameObject.InstantiateRecycled(original, Vector3.Zero, Quaternion.Identity).GameObject);
+    }
+
+    public static TheoryData<string> Unkept => ["template does not allow it", "a part was destroyed", "a component was added", "dropped before it was given up"];
+
+    [Theory]
+    [MemberData(nameof(Unkept))]
+    public void ACopyThatCannotBeKeptIsDestroyed(string why)
+    {
+        using var host = new HeadlessHost();
+        var (template, original) = Template();
+        var copy = GameObject.InstantiateRecycled(original, Vector3.Zero, Quaternion.Identity);
+        host.Step();
+        switch (why)
+        {
+            case "template does not allow it": template.RecycleCopies = false; break;
+            case "a part was destroyed": EngineObject.DestroyImmediate(copy.Transform.Find("hand")!.GameObject); break;
+            case "a component was added": copy.GameObject.AddComponent<Hits>(); break;
+            default: GameObject.DropRecycledCopies(); break;
+        }
+        var root = copy.GameObject;
+
+        GameObject.Recycle(root);
+        host.Step(2);
+
+        Assert.True(root.IsDestroyed);
+        Assert.Equal(0, GameObject.RecycledCopies);
+        Assert.NotSame(root, GameObject.InstantiateRecycled(original, Vector3.Zero, Quaternion.Identity).GameObject);
+    }
+
+    [Fact]
+    public void DroppingTheKeptCopiesDestroysThem()
+    {
+        using var host = new HeadlessHost();
+        var (template, original) = Template();
+        var copies = Enumerable.Range(0, 3).Select(_ => GameObject.InstantiateRecycled(original, Vector3.Zero, Quaternion.Identity).GameObject).ToList();
+        copies.ForEach(GameObject.Recycle);
+        host.Step(2);
+        Assert.Equal(3, GameObject.RecycledCopiesOf(template));
+
+        GameObject.DropRecycledCopies();
+
+        Assert.Equal(0, GameObject.RecycledCopies);
+        Assert.All(copies, c => Assert.True(c.IsDestroyed));
+    }
+}
