@@ -111,13 +111,15 @@ public static class BulletFlightBenchmark
         host.Step();
         var perSpawn = (GC.GetAllocatedBytesForCurrentThread() - spawnBefore - steady) / burst;
 
-        // The same burst again once those projectiles have gone, so their machines serve the new ones.
+        // The same burst again once those projectiles have gone, as the view bridge gives them up and makes them: their
+        // machines and their recycled views serve the new ones.
         foreach (var gone in spawned)
-            GameObject.Destroy(gone);
-        host.Step();
+            GameObject.Recycle(gone);
+        host.Step(2);
         var againBefore = GC.GetAllocatedBytesForCurrentThread();
+        long takeBytes = 0, relinkBytes = 0;
         for (var i = 0; i < burst; i++)
-            Spawn(template);
+            Spawn(template, ref takeBytes, ref relinkBytes, recycled: true);
         host.Step();
         var perSpawnAgain = (GC.GetAllocatedBytesForCurrentThread() - againBefore - steady) / burst;
 
@@ -126,7 +128,7 @@ public static class BulletFlightBenchmark
         Console.WriteLine($"Bullet flight: {inFlight} projectiles in flight against {Monsters} monster bodies in a 30 x 30 walled arena (pass-through hits, rebounds); {frames} frames after {warmup} s warm-up; {hits / seconds:0} hits resolved per second");
         Console.WriteLine($"  frame ms   median {times[frames / 2]:0.000}   p95 {times[(int)(frames * 0.95)]:0.000}   max {times[^1]:0.000}   (aim: under 1)");
         Console.WriteLine($"  bytes per frame in steady flight   median {bytes[frames / 2]}   p95 {bytes[(int)(frames * 0.95)]}   max {bytes[^1]}   (aim 0)");
-        Console.WriteLine($"  bytes per spawned projectile   {perSpawn}   (aim under 1024): copying the template {copyBytes / burst}, linking {linkBytes / burst}, first frame {perSpawn - (copyBytes + linkBytes) / burst}; in place of gone ones {perSpawnAgain}");
+        Console.WriteLine($"  bytes per spawned projectile   {perSpawn}   (aim under 1024): copying the template {copyBytes / burst}, linking {linkBytes / burst}, first frame {perSpawn - (copyBytes + linkBytes) / burst}; in place of gone ones (in their recycled views) {perSpawnAgain}, of which taking the view {takeBytes / burst}");
         return 0;
     }
 
@@ -143,12 +145,14 @@ public static class BulletFlightBenchmark
         Spawn(template, ref copy, ref link);
     }
 
-    private static GameObject Spawn(GameObject template, ref long copyBytes, ref long linkBytes)
+    private static GameObject Spawn(GameObject template, ref long copyBytes, ref long linkBytes, bool recycled = false)
     {
         var angle = EngineRandom.Range(0f, 360f);
         var position = new Vector3(EngineRandom.Range(-Half + 1f, Half - 1f), 0f, EngineRandom.Range(-Half + 1f, Half - 1f));
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var go = GameObject.Instantiate(template, position, Quaternions.Euler(0f, angle, 0f));
+        var go = recycled
+            ? GameObject.InstantiateRecycled(template.Transform, position, Quaternions.Euler(0f, angle, 0f)).GameObject
+            : GameObject.Instantiate(template, position, Quaternions.Euler(0f, angle, 0f));
         var copied = GC.GetAllocatedBytesForCurrentThread();
         copyBytes += copied - before;
         var bullet = go.GetComponent<Bullet>()!;

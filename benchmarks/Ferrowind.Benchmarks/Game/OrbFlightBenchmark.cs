@@ -82,6 +82,22 @@ public static class OrbFlightBenchmark
         var recycled = GameObject.RecycledCopies;
         perOrb = Batch(host, hero, ObjectType.Orb_Exp);
         Console.WriteLine($"  bytes per exp orb    {fresh:0} made fresh, {perOrb:0} in recycled views ({recycled} kept for reuse when the second batch was asked for)");
+        // With FERROWIND_ALLOCATIONS=1, what orbs made in recycled views allocate, by type, over eight more batches.
+        if (Environment.GetEnvironmentVariable("FERROWIND_ALLOCATIONS") == "1")
+        {
+            using var sampler = new AllocationSampler();
+            for (var round = 0; round < 8; round++)
+            {
+                for (var i = 0; i < 1200 && !AllHovering(); i++)
+                    host.Step();
+                host.Step(2);
+                sampler.Start();
+                Batch(host, hero, ObjectType.Orb_Exp);
+                sampler.Stop();
+            }
+            Console.WriteLine("  allocation samples of orbs made in recycled views, by type:");
+            Console.WriteLine(sampler.Describe(25));
+        }
         session.ReportErrors();
         return 0;
     }

@@ -75,14 +75,16 @@ internal static class ObjectCloner
     private static readonly ConcurrentDictionary<Type, Action<Component>?> Resetters = new();
 
     /// <summary>
-    /// A type's writable reference fields with the value its constructor gives them, when every one of them is null
-    /// or one object shared by all instances (two constructions tell): such a component holds nothing of its own
-    /// beyond what an instantiation copies, so resetting those fields and copying the template again makes it a fresh
-    /// copy. A type that makes an object of its own in its constructor (a list, a settings record, a bound delegate)
-    /// or that takes part in the copy itself (<see cref="Component.Attached"/>, <see cref="Component.CopySettingsFrom"/>)
-    /// gives null.
+    /// How to bring a type's fields back to what its constructor gave them, when that can be done in place: each
+    /// writable reference field its constructor leaves null (or sets to one delegate to a static method, shared by
+    /// all instances: two constructions tell) is set to that again; arrays and lists are skipped, since a copy makes them anew from the
+    /// template whatever its constructor made; a read-only collection of the framework's own (dictionary, set, queue,
+    /// stack) that the constructor makes empty is emptied. Such a component holds nothing else of its own beyond what
+    /// an instantiation copies, so resetting it and copying the template again makes it a fresh copy. A type that
+    /// makes any other object of its own in its constructor (a settings record, a bound delegate) or that takes part
+    /// in the copy itself (<see cref="Component.Attached"/>, <see cref="Component.CopySettingsFrom"/>) gives null.
     /// </summary>
-    private static (FieldInfo Field, object? Value)[]? Reusable(Type type)
+    private static ((FieldInfo Field, object? Value)[] Assigned, FieldInfo[] Emptied)? Reusable(Type type)
     {
         const BindingFlags instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         if (type.GetMethod(nameof(Component.Attached), instance)?.DeclaringType != typeof(Component)
@@ -98,25 +100,43 @@ internal static class ObjectCloner
         {
             return null;
         }
-        var fields = new List<(FieldInfo, object?)>();
+        var assigned = new List<(FieldInfo, object?)>();
+        var emptied = new List<FieldInfo>();
         foreach (FieldInfo field in FieldsOf(type))
         {
             Type fieldType = field.FieldType;
             if (fieldType.IsValueType || fieldType == typeof(string)) continue;
             object? a = field.GetValue(first), b = field.GetValue(second);
-            if (!ReferenceEquals(a, b)) return null;
-            if (!field.IsInitOnly) fields.Add((field, a));
+            if (a is Array || a is not null && IsGenericList(a.GetType())) continue;
+            // One object every instance shares may belong to the loop the constructions ran in: only a delegate to
+            // a static method (which holds nothing) is taken as shared for good.
+            if (ReferenceEquals(a, b) && (a is null || a is Delegate { Target: null }))
+            {
+                if (!field.IsInitOnly) assigned.Add((field, a));
+                continue;
+            }
+            if (field.IsInitOnly && a is not null && a.GetType().IsGenericType && EmptiedKinds.Contains(a.GetType().GetGenericTypeDefinition())
+                && a.GetType().GetProperty("Count")?.GetValue(a) is 0 && fieldType.GetMethod("Clear", Type.EmptyTypes) is not null)
+            {
+                emptied.Add(field);
+                continue;
+            }
+            return null;
         }
-        return fields.ToArray();
+        return (assigned.ToArray(), emptied.ToArray());
     }
 
-    private static Action<Component> BuildResetter(Type type, (FieldInfo Field, object? Value)[] fields)
+    private static readonly HashSet<Type> EmptiedKinds = [typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>), typeof(SortedDictionary<,>), typeof(SortedSet<>)];
+
+    private static Action<Component> BuildResetter(Type type, ((FieldInfo Field, object? Value)[] Assigned, FieldInfo[] Emptied) fields)
     {
         var component = Expression.Parameter(typeof(Component), "component");
         var target = Expression.Variable(type, "target");
         var body = new List<Expression> { Expression.Assign(target, Expression.Convert(component, type)) };
-        foreach ((FieldInfo field, object? value) in fields)
+        foreach ((FieldInfo field, object? value) in fields.Assigned)
             body.Add(Expression.Assign(Expression.Field(target, field), Expression.Constant(value, field.FieldType)));
+        foreach (FieldInfo field in fields.Emptied)
+            body.Add(Expression.Call(Expression.Field(target, field), field.FieldType.GetMethod("Clear", Type.EmptyTypes)!));
         body.Add(Expression.Empty());
         return Expression.Lambda<Action<Component>>(Expression.Block([target], body), component).Compile();
     }

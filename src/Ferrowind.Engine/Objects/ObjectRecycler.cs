@@ -6,10 +6,11 @@ namespace Ferrowind.Engine.Objects;
 /// Keeps recycled copies of templates that allow it (<see cref="GameObject.RecycleCopies"/>) for the next copy of the
 /// same template. To everyone but the engine a recycled copy is destroyed: at the end of the frame it is disabled and
 /// told of its destruction as any destroyed object is, what was attached to it is disposed, run-time children are
-/// destroyed for good, and while parked it compares equal to null and is found by no search. Parking then resets it
-/// to what a fresh copy of its template is: names, flags and placement, each component's fields copied again from the
-/// template (a component whose constructor makes objects of its own is replaced by a new copy), life-cycle callbacks
-/// to run again. A copy whose tree no longer has its template's shape is simply destroyed.
+/// destroyed for good, and while parked it keeps its last state (as a destroyed object does), compares equal to null
+/// and is found by no search. When the template's next copy takes it, it is reset to what a fresh copy is: names,
+/// flags and placement, each component's fields copied again from the template (a component whose constructor makes
+/// objects of its own that it cannot empty is replaced by a new copy, <see cref="ObjectCloner.ResetterOf"/>),
+/// life-cycle callbacks to run again. A copy whose tree no longer has its template's shape is simply destroyed.
 /// </summary>
 internal sealed class ObjectRecycler
 {

@@ -23,6 +23,7 @@ public sealed class RecycleTests
         public int Destroys;
         public int Fired;
         public int RoutineSteps;
+        public readonly HashSet<int> Struck = new();
         public event Action? Hit;
 
         public int HitListeners => Hit?.GetInvocationList().Length ?? 0;
@@ -91,6 +92,7 @@ public sealed class RecycleTests
         // destruction and a timer still to come.
         copy.Speed = 30f;
         copy.Hit += () => { };
+        copy.Struck.Add(3);
         copy.Transform.Position = new Vector3(9f, 9f, 9f);
         copy.GameObject.Layer = 2;
         var spark = new GameObject("spark");
@@ -125,6 +127,7 @@ public sealed class RecycleTests
         var fresh = GameObject.Instantiate(original, pose.Item1, pose.Item2);
         Assert.Same(root, reused.GameObject);
         Assert.Same(copy, reused);
+        Assert.Empty(reused.Struck);
         Assert.Equal(0, GameObject.RecycledCopiesOf(template));
         // The one that made collections of its own is a new component; the old one stays destroyed.
         Assert.NotSame(hits, reused.GetComponent<Hits>());

@@ -140,7 +140,7 @@ public sealed class MainLoopTests
         Assert.Equal(["renew the difficulty controller", "renew the run data"], hub.InitializeSteps);
         Assert.Equal(["resolve hits", "refresh monster targets", "deliver messages"], hub.UpdateSteps);
         Assert.Equal(
-            ["post CleanLevel", "forget queued hits", "forget attempt rolls", "remove drawings", "stop effects", "reset the time layers",
+            ["post CleanLevel", "forget queued hits", "forget attempt rolls", "remove drawings", "stop effects", "drop the views kept for reuse", "reset the time layers",
              "forget the difficulty controller", "forget the lobby controller"],
             hub.CleanSteps);
     }

@@ -23,19 +23,23 @@ namespace Ferrowind.Tests.Game.App;
 [Collection(EngineCollection.Name)]
 public sealed class ViewRecyclingTests
 {
-    private static SpawnActorData Shot(HeroScene scene) => new()
+    private static SpawnActorData Request(HeroScene scene, ObjectType kind, ActorType actor) => new()
     {
-        ObjectType = ObjectType.Bullet_Hero_Girl01_Skill_A,
-        ActorType = ActorType.Bullet,
+        ObjectType = kind,
+        ActorType = actor,
         OwnerEntity = scene.Hero.Entity,
         OwnerActorType = ActorType.Hero,
-        ParentEntity = scene.Hero.Entity,
+        ParentEntity = actor == ActorType.Bullet ? scene.Hero.Entity : null,
         ParentActorType = ActorType.Hero,
         Position = scene.Hero.Transform.Position + new Vector3(0f, 0.5f, 1f),
         Rotation = Quaternion.Identity,
         HurtValue = 10,
         AttackBuff = new AttackBuff(),
     };
+
+    // The entity views of that kind now under the views' root.
+    private static GameObject[] Views(ObjectType kind) =>
+        GameObject.Find("__object__")!.GetComponentsInChildren<ObjectView>(true).Select(v => v.GameObject).Where(v => v.Name == kind.ToString()).ToArray();
 
     private static void AssertGoneToTheGame(GameObject view, SceneObjectContext twins)
     {
@@ -45,36 +49,34 @@ public sealed class ViewRecyclingTests
         Assert.DoesNotContain(twins.GetEntities(), twin => twin.hasObjectInstance && ReferenceEquals((twin.objectInstance.Value as BaseObject)?.View?.GameObject, view));
     }
 
-    [Fact]
-    public void AGoneProjectilesViewIsGoneToTheGameAndTheNextProjectileOfItsKindFliesInItAsInAFreshCopy()
+    [Theory]
+    [InlineData(ObjectType.Bullet_Hero_Girl01_Skill_A, ActorType.Bullet)]
+    [InlineData(ObjectType.DamageZone_Boom_Scheleton, ActorType.DamageZone)]
+    public void AGoneViewIsGoneToTheGameAndTheNextOfItsKindPlaysInItAsInAFreshCopy(ObjectType kind, ActorType actor)
     {
         using var scene = new HeroScene("Hero_2");
         scene.Hero.CutsceneMode = true;
-        var director = WorldManager.Instance.BulletDirector!;
-        var bullets = scene.Scene.Contexts.core.GetGroup(CoreMatcher.Bullet);
-        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, Shot(scene));
-        Assert.True(scene.StepUntil(() => director.GetAllBullets().Count == 1, 4));
-        var first = director.GetAllBullets()[0];
-        var view = first.GameObject;
-        Assert.True(scene.StepUntil(() => bullets.count == 0, 120));
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, Request(scene, kind, actor));
+        GameObject[] made = [];
+        Assert.True(scene.StepUntil(() => (made = Views(kind)).Length == 1, 4));
+        var view = made[0];
+        Assert.True(scene.StepUntil(() => view == null, 600));
         scene.Host.Step(2);
         AssertGoneToTheGame(view, scene.Scene.Contexts.sceneObject);
         Assert.True(GameObject.RecycledCopies > 0);
 
-        // Two of the kind at once: one in the recycled view, one in a fresh copy, flying side by side.
-        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, Shot(scene));
-        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, Shot(scene));
-        Assert.True(scene.StepUntil(() => director.GetAllBullets().Count == 2, 4));
-        var pair = director.GetAllBullets().ToArray();
-        var reused = Assert.Single(pair, b => ReferenceEquals(b.GameObject, view));
-        var fresh = Assert.Single(pair, b => !ReferenceEquals(b.GameObject, view));
-        Assert.NotEqual(reused.UniqueId, first.UniqueId);
-        for (var frame = 0; frame < 12 && bullets.count == 2; frame++)
+        // Two of the kind at once: one in the recycled view, one in a fresh copy, side by side.
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, Request(scene, kind, actor));
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, Request(scene, kind, actor));
+        Assert.True(scene.StepUntil(() => (made = Views(kind)).Length == 2, 4));
+        var reused = Assert.Single(made, v => ReferenceEquals(v, view));
+        var fresh = Assert.Single(made, v => !ReferenceEquals(v, view));
+        for (var frame = 0; frame < 12 && reused && fresh; frame++)
         {
-            EffectParity.AssertSame(fresh.GameObject, reused.GameObject);
+            EffectParity.AssertSame(fresh, reused);
             scene.Host.Step();
         }
-        Assert.True(scene.StepUntil(() => bullets.count == 0, 120));
+        Assert.True(scene.StepUntil(() => reused == null && fresh == null, 600));
     }
 
     [Fact]

@@ -10,8 +10,8 @@ namespace Ferrowind.Tests.Game.Combat;
 /// </summary>
 internal static class EffectParity
 {
-    // Identities (the copy's own, its entities' names) and the slot each holds in its director's list, which differ
-    // between any two copies.
+    // Identities (the copy's own, its entities' names, the ids of the effects it started) and the slot each holds in
+    // its director's list, which differ between any two copies.
     private static readonly HashSet<string> Identities = ["UniqueId", "_uniqueId", "InstanceId", "_instanceId", "Id", "_id", "_directorSlot", "EntityName", "CoreEntityName"];
 
     public static void AssertSame(GameObject fresh, GameObject reused, string path = "")
@@ -64,5 +64,5 @@ internal static class EffectParity
     private static readonly HashSet<string> Drawn = ["Bounds", "ParticleCount", "IsAlive"];
 
     private static bool Compared(string name, Type type) =>
-        !Drawn.Contains(name) && (type.IsValueType || type == typeof(string)) && !Identities.Contains(name) && !type.IsByRefLike;
+        !Drawn.Contains(name) && (type.IsValueType || type == typeof(string)) && !Identities.Contains(name) && !name.EndsWith("EffectId", StringComparison.Ordinal) && !type.IsByRefLike;
 }
