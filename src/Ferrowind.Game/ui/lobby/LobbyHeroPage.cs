@@ -116,11 +116,15 @@ public sealed class LobbyHeroPage : PageView
         _pages?.SwitchPage<LobbyHomePage>();
     }
 
-    /// <summary>The chosen hero (in the look the lobby shows) becomes the next run's, and the game's menu comes up.</summary>
+    /// <summary>
+    /// The chosen hero (in the look the lobby shows) becomes the next run's, and the game's menu comes up. A look the
+    /// player does not own (a hero the store sells) is not given away here: the profile keeps its hero.
+    /// </summary>
     public void Choose()
     {
         if (_hero == ObjectType.Invalid) return;
-        if (Player is not null) LobbyHeroChoice.Store(Player, ShownLook(_hero));
+        var look = ShownLook(_hero);
+        if (Player is not null && Player.Skins.Contains((int)look)) LobbyHeroChoice.Store(Player, look);
         SceneManager.LoadSceneAsync(_gameEntryScene, LoadSceneMode.Single);
     }
 

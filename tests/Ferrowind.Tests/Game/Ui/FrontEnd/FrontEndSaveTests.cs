@@ -121,6 +121,32 @@ public sealed class FrontEndSaveTests : IDisposable
         Assert.Equal((int)ObjectType.Hero_1_1, player.Skin);
     }
 
+    [Fact]
+    public void PlayingAsAHeroTheStoreSellsLeavesTheProfilesHeroAndLooksAsTheyWere()
+    {
+        WriteSave(_ => { });
+
+        var input = new VirtualInputBackend();
+        using var host = new HeadlessHost(backend: input);
+        var gameEntered = false;
+        SceneManager.Register("GameEntry", _ => gameEntered = true);
+        EnterLobby(host, input);
+        var player = GameObject.FindAnyObjectOfType<SceneContainer>()!.Container!.Resolve<PlayerData>();
+        var hero = player.Skin;
+        var owned = player.Skins.ToArray();
+        Assert.DoesNotContain((int)ObjectType.Hero_5, owned);
+
+        var fifth = Camera.Main!.WorldToScreenPoint(LobbyScene.HeroPlace(4) + new Vector3(0f, 1.1f, 0f));
+        Click(host, input, new Vector2(fifth.X, fifth.Y));
+        Assert.Equal(ObjectType.Hero_5, GameObject.FindAnyObjectOfType<LobbyHeroPage>()!.Hero);
+        Click(host, input, GameObject.FindAnyObjectOfType<LobbyHeroPage>()!._play!.GameObject.GetRectTransform()!.ScreenRect.Center);
+        host.Step(3);
+
+        Assert.True(gameEntered);
+        Assert.Equal(hero, player.Skin);
+        Assert.Equal(owned, player.Skins);
+    }
+
     private void WriteSave(Action<VornSerializableGameData> fill, Action<PlayerData>? profile = null) =>
         PlayerSave.Write(_folder.Path, Settings.Value, fill, profile);
 
