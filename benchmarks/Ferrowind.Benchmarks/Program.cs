@@ -17,6 +17,8 @@ public static class Program
         if (args.Length > 0 && args[0] == "bullets") return Game.BulletFlightBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "wave") return Game.DenseWaveBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "view-models") return Game.DenseWaveBenchmark.RunViewModels(args[1..]);
+        if (args.Length > 0 && args[0] == "motions") return Game.DenseWaveBenchmark.RunMotions(args[1..]);
+        if (args.Length > 0 && args[0] == "hover") return Game.DenseWaveBenchmark.RunHover(args[1..]);
         if (args.Length > 0 && args[0] == "wave-window") return Game.DenseWaveBenchmark.RunWindow(args[1..]);
         if (args.Length > 0 && args[0] == "wave-replay") return Game.DenseWaveBenchmark.RunReplay(args[1..]);
         if (args.Length > 0 && args[0] == "orbs") return Game.OrbFlightBenchmark.Run(args[1..]);

@@ -123,6 +123,121 @@ public static class DenseWaveBenchmark
     }
 
     /// <summary>
+    /// What loot left hovering costs (<c>-- hover [orbs] [frames]</c>): in the same level with one monster standing
+    /// guard far off (so gold may not fly), the logic thread's run time per frame with no orb, then with that many
+    /// gold orbs asked for round the hero the way dying monsters ask for them and left to settle, and the difference
+    /// per orb. The hero stands still and takes no part.
+    /// </summary>
+    public static int RunHover(string[] args)
+    {
+        var count = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 1500;
+        var frames = args.Length > 1 && int.TryParse(args[1], out var f) && f > 0 ? f : 600;
+        using var session = new Session(new HeadlessHost(backend: new VirtualInputBackend()));
+        var host = (HeadlessHost)session.Host;
+        session.Settle(() => host.Step());
+        var hero = WorldManager.Instance.HeroDirector!.GetMainHero()!;
+        hero.CutsceneMode = true;
+        var at = hero.Transform.Position;
+        var guard = at;
+        var walkable = 1 << (NavMesh.GetAreaFromName("Walkable") % 32);
+        if (!RandomTool.RandomPointOnNavMesh(at, 18f, 30f, walkable, ref guard))
+            guard = at + new Vector3(20f, 0f, 0f);
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+        {
+            ObjectType = session.Kinds[0].Kind,
+            ActorType = ActorType.Monster,
+            Position = guard,
+            Rotation = Quaternion.Identity,
+            GuardMode = true,
+            Level = 1,
+        });
+        for (var i = 0; i < 120; i++)
+            host.Step();
+        var (plain, plainBytes) = ThreadFrames(host, frames);
+        for (var i = 0; i < count; i++)
+        {
+            // A ring of heaps round the hero, as a wave's deaths leave them.
+            var angle = i * 2.399963f;
+            var radius = 2f + 10f * MathF.Sqrt((i + 0.5f) / count);
+            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+            {
+                ObjectType = ObjectType.Orb_Gold,
+                ActorType = ActorType.Orb,
+                Position = at + new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius),
+                Rotation = Quaternion.Identity,
+                OwnerEntity = hero.Entity,
+                OrbValue = 1,
+            });
+        }
+        // The pop-up and the hover's rise are over within a few seconds.
+        for (var i = 0; i < 300; i++)
+            host.Step();
+        var hovering = WaitingOrbs();
+        var (loaded, loadedBytes) = ThreadFrames(host, frames);
+        var perOrb = hovering > 0 ? (loaded[frames / 2] - plain[frames / 2]) * 1000.0 / hovering : 0.0;
+        Console.WriteLine($"Hovering loot, headless: {hovering} gold orbs waiting while a monster lives; {frames} frames each");
+        Console.WriteLine($"  thread CPU ms        median {plain[frames / 2]:0.000} without orbs, {loaded[frames / 2]:0.000} with them: {perOrb:0.00} us per hovering orb");
+        Console.WriteLine($"  bytes per frame      median {plainBytes[frames / 2]} without, {loadedBytes[frames / 2]} with, max {loadedBytes[^1]} (aim 0)");
+        session.ReportErrors();
+        return 0;
+    }
+
+    /// <summary>
+    /// Pickup motions on their own (<c>-- motions [count]</c>): a bare loop with that many bobbing, spinning gems, the
+    /// best of ten runs of 100 frames each against the same loop empty, as processor time per motion and frame.
+    /// </summary>
+    public static int RunMotions(string[] args)
+    {
+        var count = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 1500;
+        double Best(int motions)
+        {
+            using var host = new HeadlessHost(frameTime: 1f / 60f);
+            for (var i = 0; i < motions; i++)
+            {
+                var root = new Ferrowind.Engine.Objects.GameObject("Loot");
+                root.Transform.Position = new Vector3(i % 40, 0f, i / 40);
+                var gem = new Ferrowind.Engine.Objects.GameObject("Gem");
+                gem.Transform.SetParent(root.Transform, false);
+                gem.Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
+                gem.AddComponent<Ferrowind.Game.Entities.Views.PickupMotion>();
+            }
+            for (var i = 0; i < 120; i++)
+                host.Step();
+            var best = double.MaxValue;
+            for (var run = 0; run < 10; run++)
+            {
+                var started = ThreadClock.Milliseconds();
+                for (var i = 0; i < 100; i++)
+                    host.Step();
+                best = Math.Min(best, (ThreadClock.Milliseconds() - started) / 100.0);
+            }
+            return best;
+        }
+        var empty = Best(0);
+        var loaded = Best(count);
+        Console.WriteLine($"Pickup motions, bare loop: {count} motions; best of ten 100-frame runs: {empty:0.0000} ms a frame empty, {loaded:0.0000} with them: " +
+                          $"{(loaded - empty) * 1000.0 / count:0.000} us per motion");
+        return 0;
+    }
+
+    private static (double[] Cpu, long[] Bytes) ThreadFrames(HeadlessHost host, int frames)
+    {
+        var cpu = new double[frames];
+        var bytes = new long[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var started = ThreadClock.Milliseconds();
+            host.Step();
+            cpu[i] = ThreadClock.Milliseconds() - started;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Array.Sort(cpu);
+        Array.Sort(bytes);
+        return (cpu, bytes);
+    }
+
+    /// <summary>
     /// The view models' work per frame during the dense wave (<c>-- view-models [seconds]</c>): the monsters' bar map
     /// rebuilt once more each frame and timed on its own, then whole frames without and with the screens' change
     /// streams subscribed (the player's five polled values, the cooking's and the pet's polled stamps, the hero's

@@ -392,11 +392,16 @@ public sealed class HeroMessageDispatcher : IDisposable
             {
                 if (hero.Entity is { } entity && ReferenceEquals(owner, entity))
                 {
-                    data.AttackBuff ??= new Ferrowind.Game.Entities.Catalogues.AttackBuff
+                    // A request posted again after its entity took its record gets a record of its own.
+                    if (data.AttackBuff is null || ReferenceEquals(data.AttackBuff, data.AttackBuffHandedOver))
                     {
-                        CriticalChance = hero.Attribute.CriticalChance,
-                        CriticalRatio = hero.Attribute.CriticalRatio,
-                    };
+                        data.AttackBuff = new Ferrowind.Game.Entities.Catalogues.AttackBuff
+                        {
+                            CriticalChance = hero.Attribute.CriticalChance,
+                            CriticalRatio = hero.Attribute.CriticalRatio,
+                        };
+                        data.AttackBuffMadeForIt = data.AttackBuff;
+                    }
                     hero.ApplyContinuedAttckBuff(data.AttackBuff);
                 }
             }

@@ -89,7 +89,7 @@ public sealed class HandleSpawnActorMessageSystem : IInitializeSystem, ITearDown
                 break;
         }
         entity.AddLogicAttackData(data.HurtValue, data.HurtValueBase, data.HurtDelay, data.HealValue, data.AttackScale,
-            data.IsFastAttack, data.AttackFreezeAnimTime, data.AttackFreezeAnimTimeLong, data.AttackBuff?.Clone());
+            data.IsFastAttack, data.AttackFreezeAnimTime, data.AttackFreezeAnimTimeLong, TakeAttackBuff(data));
         entity.AddScale(data.Scale);
         entity.AddDamage(data.HurtValue);
         entity.AddHeal(data.HealValue);
@@ -97,6 +97,20 @@ public sealed class HandleSpawnActorMessageSystem : IInitializeSystem, ITearDown
         entity.AddRotation(data.Rotation);
         AddIdAndType(entity, data, id);
         return entity;
+    }
+
+    // The entity's own copy of the request's buff; the record the dispatcher made for this request alone is handed
+    // over as it is (a copy would equal it): the request still shows it, and a request posted again gets a new one.
+    private static AttackBuff? TakeAttackBuff(SpawnActorData data)
+    {
+        if (data.AttackBuff is not { } buff)
+            return null;
+        if (!ReferenceEquals(buff, data.AttackBuffMadeForIt))
+            return buff.Clone();
+        data.AttackBuffMadeForIt = null;
+        data.AttackBuffHandedOver = buff;
+        buff.IsRebound = false;
+        return buff;
     }
 
     /// <summary>The family flag, then the id, then the object type (an equipment pickup's equipment id instead).</summary>

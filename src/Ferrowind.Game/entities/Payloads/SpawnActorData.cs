@@ -33,6 +33,13 @@ public sealed class SpawnActorData
     public float MoveDistance;
     public int BounceCount;
     public AttackBuff? AttackBuff;
+    /// <summary>
+    /// The record the hero dispatcher made for this request alone when it came without a buff: nothing else holds it,
+    /// so the spawned entity takes it itself instead of a copy.
+    /// </summary>
+    internal AttackBuff? AttackBuffMadeForIt;
+    /// <summary>The record an entity took from this request; the request still shows it, but it is the entity's now.</summary>
+    internal AttackBuff? AttackBuffHandedOver;
     /// <summary>The value an orb delivers; for an equipment pickup, the equipment id.</summary>
     public int OrbValue;
     /// <summary>Lifetime in seconds of a projectile, damage zone or ghost.</summary>

@@ -156,4 +156,25 @@ public class ContactOrderTests
         Assert.InRange(passes, 20, int.MaxValue);
         Assert.Equal(expected, digest);
     }
+
+    [Fact]
+    public void A_warm_crowd_steps_without_allocating()
+    {
+        var crowd = Build(3);
+        for (var i = 0; i < 60; i++)
+        {
+            Move(crowd, 0.02f);
+            crowd.World.Step(0.02f);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var events = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            Move(crowd, 0.02f);
+            crowd.World.Step(0.02f);
+            events += crowd.World.Events.Count;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(events, 1_000, int.MaxValue);
+    }
 }

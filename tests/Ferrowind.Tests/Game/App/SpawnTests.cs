@@ -111,6 +111,42 @@ public sealed class SpawnTests
     }
 
     [Fact]
+    public void AHerosRequestWithoutABuffGivesEachSpawnARecordOfItsOwnWithTheHerosCriticalValues()
+    {
+        using var scene = new Ferrowind.Tests.Game.Enemies.MonsterScene();
+        var hero = scene.Hero;
+        var bullets = scene.Resolve<CoreContext>().GetGroup(CoreMatcher.Bullet);
+        var given = new AttackBuff { FreezeDuration = 2f };
+        SpawnActorData Request(AttackBuff? buff) => new()
+        {
+            ActorType = ActorType.Bullet, ObjectType = ObjectType.Bullet_Monster_03, OwnerEntity = hero.Entity, OwnerActorType = ActorType.Hero,
+            Position = hero.Transform.Position, AttackBuff = buff,
+        };
+        var bare = Request(null);
+        var again = Request(null);
+        var withBuff = Request(given);
+        foreach (var request in new[] { bare, again, withBuff })
+            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, request);
+        scene.Host.Step(3);
+
+        var buffs = bullets.GetEntities().Select(e => e.logicAttackData.AttackBuff!).ToArray();
+        Assert.Equal(3, buffs.Length);
+        Assert.Equal(3, buffs.Distinct().Count());
+        Assert.DoesNotContain(given, buffs);
+        Assert.Equal(2, buffs.Count(b => b.CriticalChance == hero.Attribute.CriticalChance && b.CriticalRatio == hero.Attribute.CriticalRatio && b.FreezeDuration == 0f));
+        Assert.Single(buffs, b => b.FreezeDuration == 2f);
+        // The two the dispatcher armed handed their records over; posted again, a request gets a record of its own.
+        Assert.Same(given, withBuff.AttackBuff);
+        Assert.Contains(bare.AttackBuff, buffs);
+        Assert.Contains(again.AttackBuff, buffs);
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, bare);
+        scene.Host.Step(3);
+        var fourth = bullets.GetEntities().Select(e => e.logicAttackData.AttackBuff!).Except(buffs).Single();
+        Assert.Same(fourth, bare.AttackBuff);
+        Assert.Equal(hero.Attribute.CriticalChance, fourth.CriticalChance);
+    }
+
+    [Fact]
     public void AnAssetMonsterSpawnsOnceItsAssetLoadsAndNotWhenItsLevelWentMeanwhile()
     {
         using var scene = new GameSceneFixture();
