@@ -3,6 +3,7 @@ using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Hosting;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Injection;
+using Ferrowind.Engine.Rendering;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Game.App;
 using Ferrowind.Game.Entities;
@@ -23,6 +24,8 @@ public static class InputRecording
     private const string LevelKey = "level";
     private const string HeroKey = "hero";
     private const string RoadKey = "road";
+    private const string ScreenKey = "screen";
+    private const string DisplayKey = "display";
 
     private const string ProfilePrefix = "profile:";
 
@@ -69,6 +72,84 @@ public static class InputRecording
         return (log, launch);
     }
 
+    /// <summary>
+    /// The device a recording window samples: the window's input, passed on and appended to the log frame by frame,
+    /// and the window's drawing size from the first frame on, each time it changes (the window can be resized), with
+    /// the size of the display it shows on; a replay lays its interface out at those sizes, so that a click recorded
+    /// on a button lands on that button again.
+    /// </summary>
+    public static IInputDevice Recorder(IInputDevice window, InputLog log) => new SizeRecorder(new RecordingInputDevice(window, log), log);
+
+    /// <summary>
+    /// The drawing sizes a log records, each with the frame (numbered from 1) it held from; empty for a log that
+    /// records none (it was laid out at the headless size). A size that cannot be read is refused naming the log.
+    /// </summary>
+    public static IReadOnlyList<(int Frame, int Width, int Height)> ScreenSizes(InputLog log, string path = "the input log")
+    {
+        var sizes = new List<(int, int, int)>();
+        if (log[ScreenKey] is not { Length: > 0 } text)
+            return sizes;
+        foreach (var entry in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var colon = entry.IndexOf(':');
+            if (colon <= 0 || !int.TryParse(entry.AsSpan(0, colon), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var frame) || frame < 1 ||
+                Size(entry[(colon + 1)..]) is not var (width, height))
+                throw new InvalidDataException($"{path}: not a usable input log (its screen size \"{entry}\" is not frame:WIDTHxHEIGHT).");
+            sizes.Add((frame, width, height));
+        }
+        return sizes;
+    }
+
+    private static (int Width, int Height)? Size(string text)
+    {
+        var x = text.IndexOf('x');
+        return x > 0 &&
+               int.TryParse(text.AsSpan(0, x), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var width) && width > 0 &&
+               int.TryParse(text.AsSpan(x + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var height) && height > 0
+            ? (width, height)
+            : null;
+    }
+
+    private static string SizeText(int width, int height) =>
+        width.ToString(System.Globalization.CultureInfo.InvariantCulture) + "x" + height.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Notes the drawing size in the log whenever it differs from the frame before; the window has set it for the frame by the time input is sampled.</summary>
+    private sealed class SizeRecorder(RecordingInputDevice inner, InputLog log) : IInputDevice
+    {
+        private int _width;
+        private int _height;
+
+        public void Poll(InputSnapshot snapshot)
+        {
+            if (Screen.Width != _width || Screen.Height != _height)
+            {
+                (_width, _height) = (Screen.Width, Screen.Height);
+                var entry = (log.FrameCount + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + SizeText(_width, _height);
+                log[ScreenKey] = log[ScreenKey] is { Length: > 0 } sizes ? sizes + " " + entry : entry;
+                log[DisplayKey] ??= SizeText(Screen.CurrentResolution.Width, Screen.CurrentResolution.Height);
+            }
+            inner.Poll(snapshot);
+        }
+    }
+
+    /// <summary>Sets each recorded drawing size as the frame it held from is sampled, as the window did before sampling its input.</summary>
+    private sealed class SizeReplayer(ReplayInputDevice inner, IReadOnlyList<(int Frame, int Width, int Height)> sizes) : IInputDevice
+    {
+        private int _frame;
+        private int _next;
+
+        public void Poll(InputSnapshot snapshot)
+        {
+            _frame++;
+            while (_next < sizes.Count && sizes[_next].Frame <= _frame)
+            {
+                Screen.SetSize(sizes[_next].Width, sizes[_next].Height);
+                _next++;
+            }
+            inner.Poll(snapshot);
+        }
+    }
+
     /// <summary>The launch a log was recorded with (a log older than the roads played its run directly); a log without a readable seed is refused.</summary>
     public static GameLaunch LaunchOf(InputLog log, string path) =>
         int.TryParse(log[SeedKey], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var seed)
@@ -85,6 +166,7 @@ public static class InputRecording
         {
             log = InputLog.Load(path);
             launch = LaunchOf(log, path);
+            ScreenSizes(log, path);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -111,21 +193,36 @@ public static class InputRecording
         Action<int, ulong>? frameHashes = null)
     {
         var replay = new ReplayInputDevice(log);
-        using var host = new HeadlessHost(backend: new DeviceInputBackend(replay));
-        host.Loop.Modules.Set(device);
-        SceneContainer? scene = null;
-        SceneManager.Register(GameScene.Name, _ => scene = GameScene.Build(launch, device, settings));
-        SceneManager.Register(EntryMenuViewR.SceneName, _ => EntryMenuViewR.Build());
-        SceneManager.LoadScene(EntryMenuViewR.SceneName);
-        var frames = 0;
-        while (replay.NextFrameTime is { } frameTime)
+        var sizes = ScreenSizes(log);
+        // The interface is laid out at the window's sizes, not the headless one; the sizes before are put back after.
+        var (width, height, display) = (Screen.Width, Screen.Height, Screen.CurrentResolution);
+        try
         {
-            host.Step(frameTime);
-            frames++;
-            afterFrame?.Invoke(frames);
-            frameHashes?.Invoke(frames, SessionHash(scene));
+            if (sizes.Count > 0)
+                Screen.SetSize(sizes[0].Width, sizes[0].Height);
+            if (log[DisplayKey] is { } displayText && Size(displayText) is var (displayWidth, displayHeight))
+                Screen.SetDisplaySize(displayWidth, displayHeight);
+            using var host = new HeadlessHost(backend: new DeviceInputBackend(new SizeReplayer(replay, sizes)));
+            host.Loop.Modules.Set(device);
+            SceneContainer? scene = null;
+            SceneManager.Register(GameScene.Name, _ => scene = GameScene.Build(launch, device, settings));
+            SceneManager.Register(EntryMenuViewR.SceneName, _ => EntryMenuViewR.Build());
+            SceneManager.LoadScene(EntryMenuViewR.SceneName);
+            var frames = 0;
+            while (replay.NextFrameTime is { } frameTime)
+            {
+                host.Step(frameTime);
+                frames++;
+                afterFrame?.Invoke(frames);
+                frameHashes?.Invoke(frames, SessionHash(scene));
+            }
+            return (frames, StateHash(scene));
         }
-        return (frames, StateHash(scene));
+        finally
+        {
+            Screen.SetSize(width, height);
+            Screen.SetDisplaySize(display.Width, display.Height);
+        }
     }
 
     /// <summary>The session's state hash as the record and the replay print it (16 hexadecimal digits).</summary>

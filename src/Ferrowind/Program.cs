@@ -134,7 +134,7 @@ public static class Program
             if (options.RecordPath is not null)
             {
                 (record, launch) = InputRecording.StartRecording(launch, device);
-                backend.InputOverride = new Engine.Input.RecordingInputDevice(backend.WindowInput, record);
+                backend.InputOverride = InputRecording.Recorder(backend.WindowInput, record);
             }
             using var host = new RealtimeHost(backend) { TargetFrameRate = options.TargetFrameRate };
             // The entry screen needs no content: its first frames are drawn while the worker reads on, and the game

@@ -27,6 +27,28 @@ internal static class XWindow
         return window;
     }
 
+    /// <summary>
+    /// The window the game keeps, found once it has shown what <paramref name="shown"/> waits for (a log line, a saved
+    /// screenshot): on a software renderer the first window closes and reopens without multisampling before the first
+    /// frame is drawn, so a window found earlier may be gone, and input sent to it or a focus on it lost.
+    /// </summary>
+    public static string WaitForKeptWindow(Process game, Func<bool> shown, string what)
+    {
+        WaitFor(shown, game, what);
+        return WaitForWindow(game);
+    }
+
+    /// <summary>The game's kept window, found once its log (in the data folder) holds the line.</summary>
+    public static string WaitForKeptWindow(Process game, string dataFolder, string logLine) =>
+        WaitForKeptWindow(game, () => LogHas(dataFolder, logLine), $"\"{logLine}\" in the log");
+
+    /// <summary>Whether the game's log in the data folder holds the text yet.</summary>
+    public static bool LogHas(string dataFolder, string text)
+    {
+        var log = Path.Combine(dataFolder, "ferrowind.log");
+        return File.Exists(log) && ReadShared(log).Contains(text, StringComparison.Ordinal);
+    }
+
     public static void WaitFor(Func<bool> condition, Process game, string what)
     {
         var clock = Stopwatch.StartNew();

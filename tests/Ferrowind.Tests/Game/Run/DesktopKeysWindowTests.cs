@@ -165,11 +165,9 @@ public sealed partial class RealInputWindowTests
     {
         var game = StartGame("--level", level, "--frames", frames.ToString(), "--seed", seed, "--hero", "Hero_1", "--data", data, "--record", record,
             "--screenshot", Path.Combine(shots, "run.png"), "--screenshot-every", ShotEvery.ToString());
-        window = WaitForWindow(game.Process);
         // On a loaded machine a second of input holds few frames: each hold lasts as many frames as on a quiet one.
         clock = new FrameClock(shots, game.Process);
-        var log = Path.Combine(data, "ferrowind.log");
-        WaitFor(() => File.Exists(log) && ReadShared(log).Contains("load game scene"), game.Process, "the game scene to load");
+        window = WaitForKeptWindow(game.Process, data, "load game scene");
         Thread.Sleep(2500);
         return game;
     }

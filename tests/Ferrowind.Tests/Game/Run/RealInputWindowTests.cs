@@ -47,20 +47,16 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         // while she walks, and her arrows reach them.
         using var game = StartGame("--level", Level, "--frames", Frames.ToString(), "--seed", "7", "--hero", "Hero_1", "--data", data.Path, "--record", record,
             "--screenshot", Path.Combine(shots, "run.png"), "--screenshot-every", ShotEvery.ToString());
-        var window = WaitForWindow(game.Process);
         // The game's frame, as far as its screenshots tell: on a loaded machine a second of input holds few frames,
         // so each hold lasts at least as many frames as it does on a quiet one.
         FrameClock clock = new(shots, game.Process);
-        WaitFor(() => File.Exists(Path.Combine(data.Path, "ferrowind.log")) && ReadShared(Path.Combine(data.Path, "ferrowind.log")).Contains("load game scene"),
-            game.Process, "the game scene to load");
+        WaitFor(() => LogHas(data.Path, "load game scene"), game.Process, "the game scene to load");
         // The level, not only the scene: a press while the level still fades in lands on the fade's cover, and the
         // stick never sees it go down.
-        WaitFor(() => ReadShared(Path.Combine(data.Path, "ferrowind.log")).Contains(" ready: " + Level), game.Process, "the level to be ready");
+        var window = WaitForKeptWindow(game.Process, data.Path, " ready: " + Level);
         Thread.Sleep(2500);
 
-        // The joystick: press in the lower left and drag up and to the right, then hold. The window is found again: on a
-        // software renderer the first one closes and reopens without multisampling.
-        window = WaitForWindow(game.Process);
+        // The joystick: press in the lower left and drag up and to the right, then hold.
         Xdo("windowfocus", window);
         Xdo("mousemove", "--window", window, "200", "560");
         Xdo("mousedown", "1");

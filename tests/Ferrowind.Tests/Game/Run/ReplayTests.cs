@@ -110,10 +110,7 @@ public sealed class ReplayTests
     {
         using var temp = new TempFolder();
         var path = Path.Combine(temp.Path, "session.input");
-        var profile = Path.Combine(temp.Path, "profile");
-        var start = Ferrowind.Engine.Device.DeviceServices.Create(profile);
-        start.PlayerPrefs.SetString("player", "{\"TutorialCompleted\":true,\"BestWaveLevel\":0,\"EnergyPoint\":20,\"Coin\":600,\"Meat\":40,\"Exp\":300}");
-        start.PlayerPrefs.Save();
+        var profile = Profile(temp, "{\"TutorialCompleted\":true,\"BestWaveLevel\":0,\"EnergyPoint\":20,\"Coin\":600,\"Meat\":40,\"Exp\":300}");
 
         var recorded = new List<ulong>();
         string expected;
@@ -175,6 +172,94 @@ public sealed class ReplayTests
         Assert.True(drift < 0, $"the replay drifts from the record at frame {drift} of {frames}");
         Assert.Equal(expected, hash);
     }
+
+    /// <summary>
+    /// A session recorded in a window of another size than the headless one, resized once in the menus: its taps
+    /// land on the buttons laid out at the window's sizes, and the replay lays the interface out at those sizes
+    /// too, so it starts the same run, leaves it the same way and meets the record at every frame. A size the log
+    /// cannot say is refused naming the log.
+    /// </summary>
+    [Fact]
+    public void ASessionRecordedAtTheWindowsSizesReplaysItsTapsAtThoseSizes()
+    {
+        using var temp = new TempFolder();
+        var path = Path.Combine(temp.Path, "session.input");
+        var profile = Profile(temp, "{\"TutorialCompleted\":true,\"BestWaveLevel\":0,\"EnergyPoint\":20,\"Exp\":300}");
+        var recorded = new List<ulong>();
+        var screens = new List<string?>();
+        var resizedAt = 0;
+        try
+        {
+            Ferrowind.Engine.Rendering.Screen.SetSize(1600, 900);
+            using (var session = new Session(seed: 11, dataFolder: profile, record: true))
+            {
+                using var hashes = R3.ObservableSubscribeExtensions.Subscribe(Ferrowind.Engine.Reactive.LoopObservables.EveryEndOfFrame(), _ =>
+                {
+                    recorded.Add(session.Hash());
+                    screens.Add(session.Screen);
+                });
+                session.WaitForGameScene();
+                session.Menus.Tap("Adventure");
+                // The window is made narrower and taller before the run starts.
+                Ferrowind.Engine.Rendering.Screen.SetSize(1100, 1000);
+                resizedAt = session.Record!.FrameCount + 1;
+                session.Host.Step(3);
+                session.Menus.Tap(Ferrowind.Game.Meta.Screens.Menu.MainMenuBuilder.StartButtonName);
+                session.Menus.WaitFor(() => session.Screen == Ferrowind.Game.Meta.Screens.RunScreens.Adventure, 300);
+                session.Host.Step(120);
+                session.Menus.Tap("Pause");
+                session.Menus.Tap("Leave");
+                session.Host.Step(10);
+                Assert.Equal(Ferrowind.Game.Meta.Screens.RunScreens.MainMenu, session.Screen);
+                session.Record!.Save(path);
+            }
+        }
+        finally
+        {
+            Ferrowind.Engine.Rendering.Screen.Reset();
+        }
+        Assert.Contains(Ferrowind.Game.Meta.Screens.RunScreens.Adventure, screens);
+
+        var log = InputLog.Load(path);
+        // From the first frame on, and at each change (the game's own resolution setting may change it as well).
+        var sizes = Ferrowind.InputRecording.ScreenSizes(log);
+        Assert.Equal((1, 1600, 900), sizes[0]);
+        Assert.Equal((resizedAt, 1100, 1000), sizes[^1]);
+        var replayData = Ferrowind.InputRecording.ThrowAwayDataFolder(log);
+        using var replayFolder = new TempFolder(replayData);
+        var drift = -1;
+        var replayed = new List<string?>();
+        var (frames, _) = Ferrowind.InputRecording.Play(log, Ferrowind.InputRecording.LaunchOf(log, path),
+            Ferrowind.Engine.Device.DeviceServices.Create(replayData), new GameSceneSettings(SettingsLoader.DefaultContentRoot), frameHashes: (frame, at) =>
+            {
+                replayed.Add(NavigationScreen());
+                if (drift < 0 && at != recorded[frame - 1])
+                    drift = frame;
+            });
+        Assert.Equal(recorded.Count, frames);
+        Assert.Equal(screens, replayed);
+        Assert.True(drift < 0, $"the replay drifts from the record at frame {drift} of {frames}");
+        // The sizes before the replay are back.
+        Assert.Equal((1280, 720), (Ferrowind.Engine.Rendering.Screen.Width, Ferrowind.Engine.Rendering.Screen.Height));
+
+        log["screen"] = "1:1600by900";
+        var e = Assert.Throws<InvalidDataException>(() => Ferrowind.InputRecording.ScreenSizes(log, path));
+        Assert.Contains(path, e.Message);
+        Assert.Contains("1:1600by900", e.Message);
+    }
+
+    /// <summary>A data folder in the temporary folder whose profile holds the player record.</summary>
+    private static string Profile(TempFolder temp, string player)
+    {
+        var profile = Path.Combine(temp.Path, "profile");
+        var prefs = Ferrowind.Engine.Device.DeviceServices.Create(profile).PlayerPrefs;
+        prefs.SetString("player", player);
+        prefs.Save();
+        return profile;
+    }
+
+    private static string? NavigationScreen() =>
+        Ferrowind.Engine.Popups.NavigationGraphs.Current.Find(Ferrowind.Game.Meta.Screens.RunScreens.GraphName)?.Current;
 
     [Fact]
     public void ADamagedForeignOrNewerLogIsRefusedNamingTheFile()

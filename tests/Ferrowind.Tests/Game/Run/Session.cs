@@ -43,7 +43,7 @@ internal sealed class Session : IDisposable
         if (record)
         {
             (Record, Launch) = Ferrowind.InputRecording.StartRecording(Launch, Services);
-            input = new RecordingInputDevice(Device, Record);
+            input = Ferrowind.InputRecording.Recorder(Device, Record);
         }
         Host = new HeadlessHost(backend: new DeviceInputBackend(input));
         Host.Loop.Modules.Set(Services);
