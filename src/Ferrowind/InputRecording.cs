@@ -132,7 +132,7 @@ public static class InputRecording
         }
     }
 
-    /// <summary>Sets each recorded drawing size as the frame it held from is sampled, as the window did before sampling its input.</summary>
+    /// <summary>Sets each recorded drawing size as the frame it held from is sampled, as the window set its own before sampling its input.</summary>
     private sealed class SizeReplayer(ReplayInputDevice inner, IReadOnlyList<(int Frame, int Width, int Height)> sizes) : IInputDevice
     {
         private int _frame;
@@ -199,7 +199,12 @@ public static class InputRecording
         try
         {
             if (sizes.Count > 0)
+            {
                 Screen.SetSize(sizes[0].Width, sizes[0].Height);
+                // The window kept its size when the game asked for a resolution (the game scene asks as it wakes); the
+                // recorded sizes say what it had, so the requests change nothing here either.
+                Screen.Attach(static (_, _, _) => { });
+            }
             if (log[DisplayKey] is { } displayText && Size(displayText) is var (displayWidth, displayHeight))
                 Screen.SetDisplaySize(displayWidth, displayHeight);
             using var host = new HeadlessHost(backend: new DeviceInputBackend(new SizeReplayer(replay, sizes)));
@@ -220,6 +225,8 @@ public static class InputRecording
         }
         finally
         {
+            if (sizes.Count > 0)
+                Screen.Attach(null);
             Screen.SetSize(width, height);
             Screen.SetDisplaySize(display.Width, display.Height);
         }

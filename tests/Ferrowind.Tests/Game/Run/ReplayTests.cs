@@ -174,9 +174,10 @@ public sealed class ReplayTests
     }
 
     /// <summary>
-    /// A session recorded in a window of another size than the headless one, resized once in the menus: its taps
-    /// land on the buttons laid out at the window's sizes, and the replay lays the interface out at those sizes
-    /// too, so it starts the same run, leaves it the same way and meets the record at every frame. A size the log
+    /// A session recorded in a window of another size than the headless one, which keeps its size when the game
+    /// scene asks for a resolution and is resized once during the run: its taps land on the buttons laid out at the
+    /// window's sizes, and the replay lays the interface out at those sizes too, so it starts the same run, leaves
+    /// it the same way and meets the record at every frame. A size the log
     /// cannot say is refused naming the log.
     /// </summary>
     [Fact]
@@ -190,7 +191,9 @@ public sealed class ReplayTests
         var resizedAt = 0;
         try
         {
+            // As in a window: the game's resolution request as its scene wakes leaves the window's size as it is.
             Ferrowind.Engine.Rendering.Screen.SetSize(1600, 900);
+            Ferrowind.Engine.Rendering.Screen.Attach(static (_, _, _) => { });
             using (var session = new Session(seed: 11, dataFolder: profile, record: true))
             {
                 using var hashes = R3.ObservableSubscribeExtensions.Subscribe(Ferrowind.Engine.Reactive.LoopObservables.EveryEndOfFrame(), _ =>
@@ -200,13 +203,13 @@ public sealed class ReplayTests
                 });
                 session.WaitForGameScene();
                 session.Menus.Tap("Adventure");
-                // The window is made narrower and taller before the run starts.
-                Ferrowind.Engine.Rendering.Screen.SetSize(1100, 1000);
-                resizedAt = session.Record!.FrameCount + 1;
-                session.Host.Step(3);
                 session.Menus.Tap(Ferrowind.Game.Meta.Screens.Menu.MainMenuBuilder.StartButtonName);
                 session.Menus.WaitFor(() => session.Screen == Ferrowind.Game.Meta.Screens.RunScreens.Adventure, 300);
-                session.Host.Step(120);
+                session.Host.Step(60);
+                // The window is made narrower and taller during the run.
+                Ferrowind.Engine.Rendering.Screen.SetSize(1100, 1000);
+                resizedAt = session.Record!.FrameCount + 1;
+                session.Host.Step(60);
                 session.Menus.Tap("Pause");
                 session.Menus.Tap("Leave");
                 session.Host.Step(10);
@@ -221,10 +224,7 @@ public sealed class ReplayTests
         Assert.Contains(Ferrowind.Game.Meta.Screens.RunScreens.Adventure, screens);
 
         var log = InputLog.Load(path);
-        // From the first frame on, and at each change (the game's own resolution setting may change it as well).
-        var sizes = Ferrowind.InputRecording.ScreenSizes(log);
-        Assert.Equal((1, 1600, 900), sizes[0]);
-        Assert.Equal((resizedAt, 1100, 1000), sizes[^1]);
+        Assert.Equal([(1, 1600, 900), (resizedAt, 1100, 1000)], Ferrowind.InputRecording.ScreenSizes(log));
         var replayData = Ferrowind.InputRecording.ThrowAwayDataFolder(log);
         using var replayFolder = new TempFolder(replayData);
         var drift = -1;
