@@ -16,6 +16,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "crowd") return Simulation.CrowdChaseBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "bullets") return Game.BulletFlightBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "wave") return Game.DenseWaveBenchmark.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "game-wave") return Game.DenseWaveBenchmark.RunWholeGame(args[1..]);
         if (args.Length > 0 && args[0] == "view-models") return Game.DenseWaveBenchmark.RunViewModels(args[1..]);
         if (args.Length > 0 && args[0] == "motions") return Game.DenseWaveBenchmark.RunMotions(args[1..]);
         if (args.Length > 0 && args[0] == "hover") return Game.DenseWaveBenchmark.RunHover(args[1..]);

@@ -46,16 +46,18 @@ namespace Ferrowind.Benchmarks.Game;
 ///      dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- view-models [seconds]
 ///      xvfb-run -a dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- wave-window [frames] [screenshot.png] [--msaa auto|on|off]
 /// </summary>
-public static class DenseWaveBenchmark
+public static partial class DenseWaveBenchmark
 {
     public const int Monsters = 200;
     public const int Bullets = 500;
     private const int WarmupFrames = 600;
 
-    public static int Run(string[] args)
+    public static int Run(string[] args) => Run(args, throughMenus: false);
+
+    private static int Run(string[] args, bool throughMenus)
     {
         var seconds = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 20f;
-        using var session = new Session(new HeadlessHost(backend: new VirtualInputBackend()));
+        using var session = new Session(new HeadlessHost(backend: new VirtualInputBackend()), throughMenus);
         var host = (HeadlessHost)session.Host;
         session.Settle(() => host.Step());
         var wave = session.StartWave();
@@ -118,6 +120,8 @@ public static class DenseWaveBenchmark
             Console.WriteLine("  allocated, by type (sampled):");
             Console.WriteLine(sampler.Describe(40));
         }
+        if (throughMenus)
+            Console.WriteLine("  " + session.Road + "; " + DisplayAtTheEnd());
         session.ReportErrors();
         return 0;
     }
@@ -689,17 +693,29 @@ public static class DenseWaveBenchmark
         private readonly string _folder = Path.Combine(Path.GetTempPath(), "ferrowind-wave-bench-" + Environment.ProcessId);
         private readonly CountingSink _log = new();
 
-        public Session(GameHost host)
+        /// <param name="throughMenus">Starts at the entry screen on a profile past the tutorial, and <see cref="Settle"/> starts a survive run from the main menu.</param>
+        public Session(GameHost host, bool throughMenus = false)
         {
             Host = host;
+            _throughMenus = throughMenus;
             Directory.CreateDirectory(_folder);
             Ferrowind.Engine.Diagnostics.EngineLog.AddSink(_log);
             var device = DeviceServices.Create(_folder);
             var settings = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
             Kinds = MixedFamilies(Path.Combine(SettingsLoader.DefaultContentRoot, "enemies", "monsters.json"));
+            if (throughMenus)
+            {
+                LoadEntryScreen(device, settings, container => Container = container);
+                return;
+            }
             SceneManager.Register(GameScene.Name, _ => Container = GameScene.Build(new GameLaunch(Hero: "Hero_1", Seed: 17), device, settings));
             SceneManager.LoadScene(GameScene.Name);
         }
+
+        private readonly bool _throughMenus;
+
+        /// <summary>How the run was reached, when through the menus.</summary>
+        public string Road { get; private set; } = "";
 
         public GameHost Host { get; }
 
@@ -708,9 +724,11 @@ public static class DenseWaveBenchmark
 
         public (ObjectType Kind, string Family)[] Kinds { get; }
 
-        /// <summary>Steps until the level is ready and the hero stands in it.</summary>
+        /// <summary>Steps until the level is ready and the hero stands in it (through the menus: from the entry screen).</summary>
         public void Settle(Action step)
         {
+            if (_throughMenus)
+                Road = StartSurviveRun(Host, step);
             var ready = Contexts.sharedInstance.map.GetGroup(MapMatcher.MapReadyEventR);
             var seen = false;
             void Seen(Ferrowind.Ecs.Groups.Group<MapEntity> g, MapEntity e, int i, Ferrowind.Ecs.IComponent c) => seen = true;
@@ -722,6 +740,8 @@ public static class DenseWaveBenchmark
                 throw new InvalidOperationException("the game scene did not bring its hero within 600 frames");
             for (var i = 0; i < 30; i++)
                 step();
+            if (_throughMenus)
+                ShowChestLabels();
         }
 
         public Wave StartWave()
