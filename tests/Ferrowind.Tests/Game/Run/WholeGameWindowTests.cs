@@ -130,6 +130,12 @@ public sealed partial class WholeGameWindowTests(ITestOutputHelper output)
                 Xdo("keydown", key);
                 clock.HoldAtLeast(Road.ToAndFroSeconds * 1000, Road.ToAndFroSeconds * 40, () => LogHas(data.Path, "The hero died"));
                 Xdo("keyup", key);
+                // A level the hero gains offers a skill, and the run waits for the choice: the first card is taken.
+                if (road.SkillChoiceShows(WindowPicture.Load(clock.Latest())))
+                {
+                    Click(window, road.FirstSkill);
+                    clock.WaitFrames(20);
+                }
             }
             // The offer counts five seconds down: its video button is clicked as soon as a screenshot shows it lit.
             var offer = clock.WaitForShot(picture => road.ReviveShows(picture) && road.VideoReady(picture), TimeSpan.FromSeconds(30));
@@ -210,7 +216,9 @@ public sealed partial class WholeGameWindowTests(ITestOutputHelper output)
         public const int BurstSeconds = 5;
         public const int ToAndFroSeconds = 3;
 
-        public (int X, int Y) Adventure, Start, Menu, Skin, Survive, Hard, ReviveVideo;
+        public (int X, int Y) Adventure, Start, Menu, Skin, Survive, Hard, ReviveVideo, FirstSkill;
+        public Rect SkillCard;
+        private Color _cardColour;
         public List<(int X, int Y)> Claims { get; } = [];
         public string AdventureLevel = "";
         public Rect Revive, VideoCard;
@@ -298,6 +306,8 @@ public sealed partial class WholeGameWindowTests(ITestOutputHelper output)
                     session.Device.Release(up);
                     session.Device.Press(down);
                 }
+                if (MenuPlayer.TopPopup<SkillUpgradePopup>() is { HasAnswered: false } choice && !menus.Busy)
+                    menus.Begin(choice._skillButtons[0]);
                 return (offer = MenuPlayer.TopPopup<RevivePopup>()) is { IsCounting: true, _rewardedVideo.IsReady: true } && MenuPlayer.OnTop(offer._buttonReviveAds!);
             }, 60 * 300), "the hard wave did not overcome the hero walking to and fro in five minutes");
             session.Device.Release(KeyCode.W);
@@ -307,6 +317,22 @@ public sealed partial class WholeGameWindowTests(ITestOutputHelper output)
             menus.Tap(offer._buttonReviveAds!);
             Assert.True(menus.WaitFor(() => MenuPlayer.TopPopup<RewardedVideoCard>() is not null, 120), "the video button opened no video card");
             VideoCard = Window(MenuPlayer.TopPopup<RewardedVideoCard>()!.GameObject.GetRectTransform()!.ScreenRect);
+
+            // Where a skill choice puts its first card, and the card's colour, for a choice the window meets.
+            var skills = (SkillUpgradePopup)session.Resolve<SkillUpgradePopupFactory>().Create();
+            skills.Show([Ferrowind.Game.Entities.Catalogues.ItemType.Coin, Ferrowind.Game.Entities.Catalogues.ItemType.Arrow_Penetrate, Ferrowind.Game.Entities.Catalogues.ItemType.Arrow_Rebound]);
+            Assert.True(menus.WaitFor(() => skills.State == PopupState.Shown, 120), "the skill choice did not show");
+            session.Host.Step(30);
+            FirstSkill = At(skills._skillButtons[0]);
+            SkillCard = Window(skills._skillButtons[0].RectTransform.ScreenRect);
+            _cardColour = skills._skillButtons[0].TargetGraphic!.Color;
+        }
+
+        /// <summary>A skill choice's first card, in its own flat colour.</summary>
+        public bool SkillChoiceShows(WindowPicture picture)
+        {
+            var (r, g, b) = ((int)(_cardColour.R * 255f), (int)(_cardColour.G * 255f), (int)(_cardColour.B * 255f));
+            return Count(picture, SkillCard, c => Math.Abs(c.R - r) < 16 && Math.Abs(c.G - g) < 16 && Math.Abs(c.B - b) < 16) > SkillCard.Width * SkillCard.Height / 3;
         }
 
         /// <summary>The start button's flat green around its middle (a tree's greens are no match for it).</summary>
@@ -344,7 +370,7 @@ public sealed partial class WholeGameWindowTests(ITestOutputHelper output)
 
         public override string ToString() =>
             $"road: adventure {Adventure}, start {Start}, level {AdventureLevel}, claims [{string.Join(", ", Claims)}], menu {Menu}, skin {Skin}, survive {Survive}, hard {Hard}, " +
-            $"revive video {ReviveVideo} in {Revive}, video card {VideoCard}";
+            $"revive video {ReviveVideo} in {Revive}, video card {VideoCard}, first skill card {FirstSkill} in {SkillCard}";
     }
 
     private static void Click(string window, (int X, int Y) at)
