@@ -5,9 +5,8 @@ namespace Ferrowind.Engine.Navigation;
 /// <summary>
 /// The surfaces a loop built lately, each kept with exactly what it was built from: the settings and every source
 /// shape, compared bit for bit. A build from the same input (a level laid out again, a chapter restarted, a level the
-/// run was on before) gets a surface sharing the kept cells (which never change once built) instead of rasterising
-/// the grid again, so it gives what a fresh build would; its carving and links are its own. Holds the most recent
-/// <see cref="Capacity"/> surfaces.
+/// run was on before) takes a copy of the kept cells instead of rasterising the grid again, so it gives what a fresh
+/// build would. Holds the most recent <see cref="Capacity"/> surfaces.
 /// </summary>
 public sealed class NavMeshBuildCache
 {
@@ -58,6 +57,6 @@ public sealed class NavMeshBuildCache
         return hash.ToHashCode();
     }
 
-    // The kept surface is never registered or walked: carving and links never reach it.
+    // The kept cells are a copy no one walks, so carving and links never reach them.
     private sealed record Entry(int Hash, NavMeshBuildSettings Settings, NavMeshBuildSource[] Sources, NavMeshData Cells);
 }

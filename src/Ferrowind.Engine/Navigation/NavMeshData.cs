@@ -17,29 +17,28 @@ public sealed class NavMeshData
     private NavPlanner? _planner;
 
     internal NavMeshData(NavMeshBuildSettings settings, Vector2 origin, int columns, int rows)
-        : this(settings, origin, columns, rows, new byte[columns * rows], new float[columns * rows])
-    {
-        Array.Fill(Areas, NavMeshAreas.NotWalkable);
-    }
-
-    // Areas and heights are written by the builder only, never once it has returned (carving counts apart), so
-    // surfaces built from the same input can share them.
-    private NavMeshData(NavMeshBuildSettings settings, Vector2 origin, int columns, int rows, byte[] areas, float[] heights)
     {
         Settings = settings;
         Origin = origin;
         Columns = columns;
         Rows = rows;
         CellSize = settings.CellSize;
-        Areas = areas;
-        Heights = heights;
+        Areas = new byte[columns * rows];
+        Heights = new float[columns * rows];
         Carved = new ushort[columns * rows];
+        Array.Fill(Areas, NavMeshAreas.NotWalkable);
     }
 
     public NavMeshBuildSettings Settings { get; }
 
-    /// <summary>A surface with the same cells (sharing their areas and heights), none of them carved, with no links.</summary>
-    internal NavMeshData Copy() => new(Settings, Origin, Columns, Rows, Areas, Heights);
+    /// <summary>A surface with the same cells (areas and heights), none of them carved, with no links.</summary>
+    internal NavMeshData Copy()
+    {
+        var copy = new NavMeshData(Settings, Origin, Columns, Rows);
+        Areas.AsSpan().CopyTo(copy.Areas);
+        Heights.AsSpan().CopyTo(copy.Heights);
+        return copy;
+    }
 
     /// <summary>World (x, z) of the grid's lower corner.</summary>
     public Vector2 Origin { get; }
