@@ -45,7 +45,7 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         using var game = StartGame("--front-end", "desktop", "--frames", Frames.ToString(), "--data", data.Path,
             "--screenshot", Path.Combine(shots, "entry.png"), "--screenshot-every", ShotEvery.ToString());
         var window = WaitForWindow(game.Process);
-        var clock = new Shots(shots, game.Process);
+        var clock = new ShotClock(shots, "entry", game.Process, ShotEvery);
         clock.WaitFor(30);
         // Found again once frames are saved: on a software renderer the first window closes and reopens without multisampling.
         window = WaitForWindow(game.Process);
@@ -156,7 +156,7 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
     }
 
     // The button is held until the window has saved another frame, so a slow frame cannot take the press and the release together.
-    private static void Click(string window, (int X, int Y) at, Shots clock)
+    private static void Click(string window, (int X, int Y) at, ShotClock clock)
     {
         Xdo("mousemove", "--window", window, at.X.ToString(), at.Y.ToString());
         Thread.Sleep(150);
@@ -170,30 +170,5 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         Xdo("keydown", key);
         Thread.Sleep(150);
         Xdo("keyup", key);
-    }
-
-    /// <summary>The window's frame read off its numbered screenshots.</summary>
-    private sealed class Shots(string folder, Process game)
-    {
-        private IEnumerable<(int Frame, string File)> All() =>
-            Directory.EnumerateFiles(folder, "entry-*.png")
-                .Select(f => (int.TryParse(Path.GetFileNameWithoutExtension(f).AsSpan("entry-".Length), out var n) ? n : 0, f));
-
-        public int Frame => All().Select(s => s.Frame).DefaultIfEmpty(0).Max();
-
-        public string Latest() => All().MaxBy(s => s.Frame).File;
-
-        public void WaitFor(int frame)
-        {
-            var clock = Stopwatch.StartNew();
-            while (Frame < frame)
-            {
-                Assert.False(game.HasExited, $"the window closed before frame {frame}");
-                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(120), $"waited 120 s for frame {frame}");
-                Thread.Sleep(50);
-            }
-            // The newest shot may still be being written.
-            Thread.Sleep(150);
-        }
     }
 }

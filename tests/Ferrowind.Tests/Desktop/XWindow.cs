@@ -101,4 +101,67 @@ internal static class XWindow
             Process.Dispose();
         }
     }
+
+    /// <summary>The window's frame read off the numbered screenshots it has saved so far.</summary>
+    /// <remarks><paramref name="every"/> is the game's <c>--screenshot-every</c>.</remarks>
+    public sealed class ShotClock(string folder, string name, Process game, int every)
+    {
+        private IEnumerable<(int Frame, string File)> All() =>
+            Directory.EnumerateFiles(folder, name + "-*.png")
+                .Select(f => (int.TryParse(Path.GetFileNameWithoutExtension(f).AsSpan(name.Length + 1), out var n) ? n : 0, f));
+
+        public int Frame => All().Select(s => s.Frame).DefaultIfEmpty(0).Max();
+
+        public string Latest() => All().MaxBy(s => s.Frame).File;
+
+        /// <summary>Waits until the window has run that many more frames.</summary>
+        public void WaitFrames(int frames) => WaitFor(Frame + frames);
+
+        /// <summary>Waits until the window has saved the screenshot of that frame or a later one.</summary>
+        public void WaitFor(int frame)
+        {
+            var clock = Stopwatch.StartNew();
+            while (Frame < frame)
+            {
+                Assert.False(game.HasExited, $"the window closed before frame {frame}");
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(120), $"waited 120 s for frame {frame}");
+                Thread.Sleep(50);
+            }
+            // The newest shot may still be being written.
+            Thread.Sleep(150);
+        }
+
+        /// <summary>Waits the time, then on until the window has surely run the frames too, or until <paramref name="done"/>.</summary>
+        public void HoldAtLeast(int milliseconds, int frames, Func<bool> done)
+        {
+            var from = Frame;
+            var clock = Stopwatch.StartNew();
+            while ((clock.ElapsedMilliseconds < milliseconds || Frame - from < frames + every) && !done())
+            {
+                Assert.False(game.HasExited, "the window closed during the run");
+                Thread.Sleep(50);
+            }
+        }
+
+        /// <summary>The first screenshot saved from now on that shows what is looked for.</summary>
+        public string WaitForShot(Func<WindowPicture, bool> shows, TimeSpan within)
+        {
+            var clock = Stopwatch.StartNew();
+            var seen = Frame;
+            while (true)
+            {
+                Assert.False(game.HasExited, "the window closed while a screenshot was waited for");
+                Assert.True(clock.Elapsed < within, $"no screenshot showed what was waited for within {within.TotalSeconds} s");
+                if (Frame > seen)
+                {
+                    Thread.Sleep(100);
+                    seen = Frame;
+                    var file = Latest();
+                    if (shows(WindowPicture.Load(file)))
+                        return file;
+                }
+                Thread.Sleep(30);
+            }
+        }
+    }
 }

@@ -68,7 +68,7 @@ public sealed partial class WholeGameWindowTests(ITestOutputHelper output)
         // The session ends with a stop signal, as Ctrl+C in a terminal ends it; the frames only bound a hung window.
         using var game = StartGame("--data", data.Path, "--seed", Seed.ToString(), "--record", record, "--frames", "200000",
             "--screenshot", Path.Combine(shots, "s.png"), "--screenshot-every", ShotEvery.ToString());
-        var clock = new ShotClock(shots, "s", game.Process);
+        var clock = new ShotClock(shots, "s", game.Process, ShotEvery);
         var window = WaitForKeptWindow(game.Process, data.Path, "load game scene");
         Xdo("windowfocus", window);
         var steps = new List<(string Name, string File)>();
@@ -394,66 +394,6 @@ public sealed partial class WholeGameWindowTests(ITestOutputHelper output)
     private static string ReadLog(string data) => ReadShared(Path.Combine(data, "ferrowind.log"));
 
     private static string RunLines(string data) => string.Join(" | ", ReadLog(data).Split('\n').Where(l => l.Contains("[run]", StringComparison.Ordinal)));
-
-    /// <summary>The window's frame read off the numbered screenshots it has saved so far.</summary>
-    private sealed class ShotClock(string folder, string name, Process game)
-    {
-        private IEnumerable<(int Frame, string File)> All() =>
-            Directory.EnumerateFiles(folder, name + "-*.png")
-                .Select(f => (int.TryParse(Path.GetFileNameWithoutExtension(f).AsSpan(name.Length + 1), out var n) ? n : 0, f));
-
-        public int Frame => All().Select(s => s.Frame).DefaultIfEmpty(0).Max();
-
-        public string Latest() => All().MaxBy(s => s.Frame).File;
-
-        /// <summary>Waits until the window has run that many more frames.</summary>
-        public void WaitFrames(int frames)
-        {
-            var until = Frame + frames;
-            var clock = Stopwatch.StartNew();
-            while (Frame < until)
-            {
-                Assert.False(game.HasExited, $"the window closed before frame {until}");
-                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(120), $"waited 120 s for frame {until}");
-                Thread.Sleep(50);
-            }
-            // The newest shot may still be being written.
-            Thread.Sleep(150);
-        }
-
-        /// <summary>Waits the time, then on until the window has surely run the frames too, or until <paramref name="done"/>.</summary>
-        public void HoldAtLeast(int milliseconds, int frames, Func<bool> done)
-        {
-            var from = Frame;
-            var clock = Stopwatch.StartNew();
-            while ((clock.ElapsedMilliseconds < milliseconds || Frame - from < frames + ShotEvery) && !done())
-            {
-                Assert.False(game.HasExited, "the window closed during the run");
-                Thread.Sleep(50);
-            }
-        }
-
-        /// <summary>The first screenshot saved from now on that shows what is looked for.</summary>
-        public string WaitForShot(Func<WindowPicture, bool> shows, TimeSpan within)
-        {
-            var clock = Stopwatch.StartNew();
-            var seen = Frame;
-            while (true)
-            {
-                Assert.False(game.HasExited, "the window closed while a screenshot was waited for");
-                Assert.True(clock.Elapsed < within, $"no screenshot showed what was waited for within {within.TotalSeconds} s");
-                if (Frame > seen)
-                {
-                    Thread.Sleep(100);
-                    seen = Frame;
-                    var file = Latest();
-                    if (shows(WindowPicture.Load(file)))
-                        return file;
-                }
-                Thread.Sleep(30);
-            }
-        }
-    }
 
     [GeneratedRegex(@"recorded (\d+) frames to .* state hash ([0-9a-f]{16})")]
     private static partial Regex HashLine();
