@@ -61,10 +61,10 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         return face.Advance(codePoint, fontSize);
     }
 
-    /// <summary>Draws text with its top-left corner at a window position (pixels, y down).</summary>
     /// <summary>While set, every glyph drawn is also kept here (a recorded frame).</summary>
     internal Rendering.FrameRecording? Recording { get; set; }
 
+    /// <summary>Draws text with its top-left corner at a window position (pixels, y down).</summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Raylib_cs.Color color) =>
         Layout(text, topLeft, fontSize, color, TextStyle.Normal, draw: true);
 
