@@ -8,7 +8,8 @@ namespace Ferrowind.Engine.Assets;
 /// </summary>
 public sealed class Texture2D
 {
-    private readonly Color[] _pixels;
+    // May be longer than the picture after a resize to a smaller size: the pixels are its first Width × Height.
+    private Color[] _pixels;
 
     public Texture2D(string name, int width, int height)
     {
@@ -22,14 +23,14 @@ public sealed class Texture2D
 
     public string Name { get; set; }
 
-    public int Width { get; }
+    public int Width { get; private set; }
 
-    public int Height { get; }
+    public int Height { get; private set; }
 
     /// <summary>Goes up with every change to the pixels.</summary>
     public int Version { get; private set; }
 
-    public ReadOnlySpan<Color> Pixels => _pixels;
+    public ReadOnlySpan<Color> Pixels => _pixels.AsSpan(0, Width * Height);
 
     public Color GetPixel(int x, int y) => _pixels[Index(x, y)];
 
@@ -42,7 +43,7 @@ public sealed class Texture2D
     /// <summary>Replaces every pixel at once, row by row from the bottom; as one change.</summary>
     public void SetPixels(ReadOnlySpan<Color> pixels)
     {
-        if (pixels.Length != _pixels.Length)
+        if (pixels.Length != Width * Height)
             throw new ArgumentException($"{pixels.Length} pixels do not fill the {Width}x{Height} texture \"{Name}\".", nameof(pixels));
         pixels.CopyTo(_pixels);
         Version++;
@@ -50,7 +51,22 @@ public sealed class Texture2D
 
     public void Fill(Color color)
     {
-        Array.Fill(_pixels, color);
+        _pixels.AsSpan(0, Width * Height).Fill(color);
+        Version++;
+    }
+
+    /// <summary>
+    /// Gives the texture a new size, for a picture its owner paints again at once (one per level, say): the pixels
+    /// read black and clear until then. Growing past the largest size so far takes new memory; shrinking keeps it.
+    /// </summary>
+    public void Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (_pixels.Length < width * height) _pixels = new Color[width * height];
+        else _pixels.AsSpan(0, width * height).Clear();
+        Width = width;
+        Height = height;
         Version++;
     }
 

@@ -15,17 +15,17 @@ internal sealed class NavField
     private const int Diagonal = 41;
 
     private readonly NavMeshData _data;
-    private readonly int[] _dist;
-    private readonly int[] _next;
-    private readonly short[] _nextLink;
-    private readonly int[] _seen;
-    private readonly int[] _settled;
-    private readonly int[] _waypoint;
-    private readonly int[] _waypointSeen;
+    private int[] _dist;
+    private int[] _next;
+    private short[] _nextLink;
+    private int[] _seen;
+    private int[] _settled;
+    private int[] _waypoint;
+    private int[] _waypointSeen;
     private readonly List<int> _run;
     private readonly List<Vector3> _runPoints;
     private int _generation;
-    private readonly byte[] _moves;
+    private byte[] _moves;
     private int _linkCount;
     private int[] _linkStart = new int[4];
     private int[] _linkEnd = new int[4];
@@ -35,20 +35,36 @@ internal sealed class NavField
     // Open list: one bucket per distance; stale entries are skipped.
     private readonly NavBuckets _open = new(4096);
 
-    public NavField(NavMeshData data)
+    public NavField(NavMeshData data, NavCellBuffers buffers)
     {
         _data = data;
         var n = data.CellCount;
-        _dist = new int[n];
-        _next = new int[n];
-        _nextLink = new short[n];
-        _seen = new int[n];
-        _settled = new int[n];
-        _moves = new byte[n];
-        _waypoint = new int[n];
-        _waypointSeen = new int[n];
+        _dist = buffers.Ints(n);
+        _next = buffers.Ints(n);
+        _nextLink = buffers.Shorts(n);
+        _seen = buffers.Ints(n);
+        _settled = buffers.Ints(n);
+        _moves = buffers.Bytes(n);
+        _waypoint = buffers.Ints(n);
+        _waypointSeen = buffers.Ints(n);
         _run = new List<int>(4 * (data.Columns + data.Rows));
         _runPoints = new List<Vector3>(4 * (data.Columns + data.Rows));
+    }
+
+    /// <summary>Hands the cell-sized arrays back; the field is not used again.</summary>
+    public void Release(NavCellBuffers buffers)
+    {
+        buffers.Return(_dist);
+        buffers.Return(_next);
+        buffers.Return(_nextLink);
+        buffers.Return(_seen);
+        buffers.Return(_settled);
+        buffers.Return(_moves);
+        buffers.Return(_waypoint);
+        buffers.Return(_waypointSeen);
+        _dist = _next = _seen = _settled = _waypoint = _waypointSeen = null!;
+        _nextLink = null!;
+        _moves = null!;
     }
 
     public int Goal { get; private set; } = -1;
@@ -80,7 +96,7 @@ internal sealed class NavField
         var gen = ++_generation;
         var pf = _data.Pathfinder;
         // A copy: the path finder keeps move tables for a few masks only and refills them in place.
-        Array.Copy(pf.Neighbours(mask), _moves, _moves.Length);
+        Array.Copy(pf.Neighbours(mask), _moves, _data.CellCount);
         pf.PrepareLinks(mask);
         _linkCount = pf.LinkCount;
         if (_linkStart.Length < _linkCount)

@@ -34,14 +34,18 @@ public static class NavMesh
         Version++;
     }
 
+    /// <summary>Takes a surface out of the loop; its searches' arrays are kept for the next surfaces' searches.</summary>
     public static void RemoveData(NavMeshData data)
     {
-        if (s_data.Remove(data)) Version++;
+        if (!s_data.Remove(data)) return;
+        data.ReleaseSearches(NavMeshRegistry.Current.CellBuffers);
+        Version++;
     }
 
     /// <summary>Forgets every surface and link (scene teardown, tests).</summary>
     public static void Clear()
     {
+        foreach (var data in s_data) data.ReleaseSearches(NavMeshRegistry.Current.CellBuffers);
         s_data.Clear();
         s_links.Clear();
         Version++;

@@ -14,6 +14,14 @@ public sealed class NavMeshBuildCache
 
     // Most recently used last.
     private readonly List<Entry> _entries = new();
+    private readonly NavCellBuffers? _scratch;
+
+    public NavMeshBuildCache()
+    {
+    }
+
+    /// <summary>A cache whose builds take their working arrays from the loop's search arrays.</summary>
+    internal NavMeshBuildCache(NavCellBuffers scratch) => _scratch = scratch;
 
     /// <summary>Builds answered from kept cells, and builds that rasterised.</summary>
     public int Hits { get; private set; }
@@ -39,7 +47,7 @@ public sealed class NavMeshBuildCache
             Hits++;
             return entry.Cells.Copy();
         }
-        var data = NavMeshBuilder.Build(settings, sources);
+        var data = NavMeshBuilder.Build(settings, sources, quick: true, _scratch);
         Misses++;
         if (_entries.Count == Capacity) _entries.RemoveAt(0);
         _entries.Add(new Entry(hash, settings, sources.ToArray(), data.Copy()));

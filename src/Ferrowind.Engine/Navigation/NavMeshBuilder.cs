@@ -19,7 +19,7 @@ public static class NavMeshBuilder
     // A surface is built once per level, too seldom for the run-time compiler to get round to optimising the
     // builder, whose loops visit every cell: its loops are compiled optimised from the first call.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal static NavMeshData Build(NavMeshBuildSettings settings, IReadOnlyList<NavMeshBuildSource> sources, bool quick)
+    internal static NavMeshData Build(NavMeshBuildSettings settings, IReadOnlyList<NavMeshBuildSource> sources, bool quick, NavCellBuffers? scratch = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         if (!(settings.CellSize > 0f)) throw new ArgumentOutOfRangeException(nameof(settings), "CellSize must be above 0.");
@@ -52,7 +52,7 @@ public static class NavMeshBuilder
             if (sources[i].Kind == NavMeshBuildSourceKind.Blocker) data.ForEachCellMeeting(sources[i].Shape, blocked);
         foreach (var cell in blocked) data.Areas[cell] = NavMeshAreas.NotWalkable;
 
-        Erode(data, settings.AgentRadius);
+        Erode(data, settings.AgentRadius, scratch);
         var areas = data.Areas;
         var heights = data.Heights;
         for (var i = 0; i < heights.Length; i++)
@@ -120,13 +120,14 @@ public static class NavMeshBuilder
 
     // Two-pass chamfer distance (in cells) to the nearest cell off the mesh, the grid's outside included.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Erode(NavMeshData data, float radius)
+    private static void Erode(NavMeshData data, float radius, NavCellBuffers? scratch)
     {
         if (radius <= 0f) return;
         int w = data.Columns, h = data.Rows;
-        var dist = new float[w * h];
+        var n = w * h;
+        var dist = scratch?.Floats(n) ?? new float[n];
         const float diagonal = 1.41421356f;
-        for (var i = 0; i < dist.Length; i++) dist[i] = data.Areas[i] == NavMeshAreas.NotWalkable ? 0f : float.MaxValue;
+        for (var i = 0; i < n; i++) dist[i] = data.Areas[i] == NavMeshAreas.NotWalkable ? 0f : float.MaxValue;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         float At(int x, int z) => x < 0 || z < 0 || x >= w || z >= h ? 0f : dist[z * w + x];
@@ -151,7 +152,8 @@ public static class NavMeshBuilder
         // Points near a kept cell's rim may come within half a cell of the radius; corridors twice the
         // radius wide stay open.
         var keep = radius / data.CellSize + 0.5f;
-        for (var i = 0; i < dist.Length; i++)
+        for (var i = 0; i < n; i++)
             if (dist[i] < keep) data.Areas[i] = NavMeshAreas.NotWalkable;
+        scratch?.Return(dist);
     }
 }

@@ -31,14 +31,22 @@ public sealed class NavMeshData
 
     public NavMeshBuildSettings Settings { get; }
 
-    /// <summary>A surface with the same cells (areas and heights), none of them carved, with no links.</summary>
-    internal NavMeshData Copy()
+    // The areas and heights of a built surface never change (carving has its own array): surfaces built from the same
+    // input share them.
+    private NavMeshData(NavMeshData built)
     {
-        var copy = new NavMeshData(Settings, Origin, Columns, Rows);
-        Areas.AsSpan().CopyTo(copy.Areas);
-        Heights.AsSpan().CopyTo(copy.Heights);
-        return copy;
+        Settings = built.Settings;
+        Origin = built.Origin;
+        Columns = built.Columns;
+        Rows = built.Rows;
+        CellSize = built.CellSize;
+        Areas = built.Areas;
+        Heights = built.Heights;
+        Carved = new ushort[Areas.Length];
     }
+
+    /// <summary>A surface with the same cells (areas and heights, shared), none of them carved, with no links.</summary>
+    internal NavMeshData Copy() => new(this);
 
     /// <summary>World (x, z) of the grid's lower corner.</summary>
     public Vector2 Origin { get; }
@@ -54,10 +62,22 @@ public sealed class NavMeshData
     /// <summary>Raised when cells are carved or released, or links change, so agents can re-plan.</summary>
     public int Version { get; private set; }
 
-    internal NavPathfinder Pathfinder => _pathfinder ??= new NavPathfinder(this);
+    internal NavPathfinder Pathfinder => _pathfinder ??= new NavPathfinder(this, NavMeshRegistry.Current.CellBuffers);
 
     /// <summary>Plans the agents' paths, sharing distance fields among agents bound for the same place.</summary>
-    internal NavPlanner Planner => _planner ??= new NavPlanner(this);
+    internal NavPlanner Planner => _planner ??= new NavPlanner(this, NavMeshRegistry.Current.CellBuffers);
+
+    /// <summary>
+    /// Hands the arrays of this surface's searches back (it left the loop); a query made on it afterwards starts
+    /// new searches.
+    /// </summary>
+    internal void ReleaseSearches(NavCellBuffers buffers)
+    {
+        _planner?.Release(buffers);
+        _planner = null;
+        _pathfinder?.Release(buffers);
+        _pathfinder = null;
+    }
 
     public int WalkableCellCount
     {

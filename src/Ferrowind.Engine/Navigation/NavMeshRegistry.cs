@@ -17,8 +17,17 @@ public sealed class NavMeshRegistry
 
     internal List<NavMeshData> Data { get; } = new();
 
+    /// <summary>The arrays of the path searches of surfaces that left the loop, for the next surfaces' searches.</summary>
+    internal NavCellBuffers CellBuffers { get; }
+
     /// <summary>The surfaces built lately, by what they were built from.</summary>
-    public NavMeshBuildCache BuildCache { get; } = new();
+    public NavMeshBuildCache BuildCache { get; }
+
+    public NavMeshRegistry()
+    {
+        CellBuffers = new NavCellBuffers();
+        BuildCache = new NavMeshBuildCache(CellBuffers);
+    }
 
     internal List<NavLink> Links { get; } = new();
 

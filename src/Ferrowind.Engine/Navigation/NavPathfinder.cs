@@ -5,17 +5,19 @@ namespace Ferrowind.Engine.Navigation;
 /// <summary>
 /// Grid queries over one surface: A* over the 8-connected cells (no corner cutting) plus links,
 /// string-pulled into corners; nearest-point sampling; and a mesh ray that stops at the first edge.
-/// Buffers live with the surface, so a query allocates nothing once warm.
+/// Buffers live with the surface, so a query allocates nothing once warm; its cell-sized ones come from the loop's
+/// <see cref="NavCellBuffers"/> and go back there when the surface leaves the loop.
 /// </summary>
 internal sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
     private readonly NavMeshData _data;
-    private readonly float[] _g;
-    private readonly int[] _parent;
-    private readonly short[] _parentLink;
-    private readonly int[] _seen;
-    private readonly int[] _closed;
+    private readonly NavCellBuffers _buffers;
+    private float[] _g;
+    private int[] _parent;
+    private short[] _parentLink;
+    private int[] _seen;
+    private int[] _closed;
     private int _generation;
     private int _mask = -1;
     private int _goalX;
@@ -28,20 +30,41 @@ internal sealed class NavPathfinder
     private float[] _linkCost = new float[8];
     private int _linkCount;
 
-    public NavPathfinder(NavMeshData data)
+    public NavPathfinder(NavMeshData data, NavCellBuffers buffers)
     {
         _data = data;
+        _buffers = buffers;
         var n = data.CellCount;
-        _g = new float[n];
-        _parent = new int[n];
-        _parentLink = new short[n];
-        _seen = new int[n];
-        _closed = new int[n];
+        _g = buffers.Floats(n);
+        _parent = buffers.Ints(n);
+        _parentLink = buffers.Shorts(n);
+        _seen = buffers.Ints(n);
+        _closed = buffers.Ints(n);
         // Room for a way that winds across the grid a few times, so long paths do not grow the lists mid-game.
         var chain = 4 * (data.Columns + data.Rows);
         _cells = new List<int>(chain);
         _cellLinks = new List<short>(chain);
         _points = new List<Vector3>(chain);
+    }
+
+    /// <summary>Hands the cell-sized arrays back; the path finder is not used again.</summary>
+    internal void Release(NavCellBuffers buffers)
+    {
+        buffers.Return(_g);
+        buffers.Return(_parent);
+        buffers.Return(_parentLink);
+        buffers.Return(_seen);
+        buffers.Return(_closed);
+        for (var i = 0; i < MaskSlots; i++)
+        {
+            buffers.Return(_moves[i]);
+            _moves[i] = null;
+        }
+        _g = null!;
+        _parent = null!;
+        _parentLink = null!;
+        _seen = null!;
+        _closed = null!;
     }
 
     public NavMeshPathStatus FindPath(Vector3 start, Vector3 end, int areaMask, NavMeshPath path)
@@ -165,7 +188,7 @@ internal sealed class NavPathfinder
     internal static readonly int[] StepZ = [0, 0, 1, -1, 1, 1, -1, -1];
     // Agents of a few kinds (walkers, swimmers, wall walkers) share a surface: a table per mask for the last four.
     internal const int MaskSlots = 4;
-    private readonly byte[][] _moves = new byte[MaskSlots][];
+    private readonly byte[]?[] _moves = new byte[MaskSlots][];
     private readonly int[] _movesMask = new int[MaskSlots];
     private readonly int[] _movesVersion = [-1, -1, -1, -1];
     private int _movesNext;
@@ -178,9 +201,10 @@ internal sealed class NavPathfinder
         var slot = _movesNext;
         _movesNext = (_movesNext + 1) % MaskSlots;
         var d = _data;
-        var moves = _moves[slot] ??= new byte[d.CellCount];
+        var moves = _moves[slot] ??= _buffers.Bytes(d.CellCount);
         var w = d.Columns;
-        for (var cell = 0; cell < moves.Length; cell++)
+        var n = d.CellCount;
+        for (var cell = 0; cell < n; cell++)
         {
             byte m = 0;
             if (d.IsWalkable(cell, areaMask))

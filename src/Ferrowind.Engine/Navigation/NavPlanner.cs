@@ -33,6 +33,7 @@ internal sealed class NavPlanner
     private const int RecentRequests = 8;
 
     private readonly NavMeshData _data;
+    private readonly NavCellBuffers _buffers;
     private readonly NavField?[] _fields = new NavField?[MaxFields];
     private readonly Vector3[] _recentGoal = new Vector3[RecentRequests];
     private readonly int[] _recentMask = new int[RecentRequests];
@@ -53,11 +54,30 @@ internal sealed class NavPlanner
     private readonly (int Goal, int Island, int Mask, int Version, int Nearest)[] _nearest = new (int, int, int, int, int)[4];
     private int _nearestNext;
 
-    public NavPlanner(NavMeshData data)
+    public NavPlanner(NavMeshData data, NavCellBuffers buffers)
     {
         _data = data;
+        _buffers = buffers;
         for (var i = 0; i < _recentTime.Length; i++) _recentTime[i] = float.NegativeInfinity;
         for (var i = 0; i < _nearest.Length; i++) _nearest[i] = (-1, -1, 0, -1, -1);
+    }
+
+    /// <summary>Hands the fields' and islands' arrays back; the planner is not used again.</summary>
+    public void Release(NavCellBuffers buffers)
+    {
+        for (var i = 0; i < MaxFields; i++)
+        {
+            _fields[i]?.Release(buffers);
+            _fields[i] = null;
+        }
+        for (var i = 0; i < _islands.Length; i++)
+        {
+            buffers.Return(_islands[i]);
+            _islands[i] = null;
+            _islandVersion[i] = -1;
+        }
+        buffers.Return(_queue);
+        _queue = [];
     }
 
     /// <summary>Fields built so far, for tests and diagnostics.</summary>
@@ -223,7 +243,7 @@ internal sealed class NavPlanner
             for (var i = 1; i < MaxFields; i++)
                 if (_fields[i]!.LastUsed < _fields[slot]!.LastUsed) slot = i;
         }
-        var field = _fields[slot] ??= new NavField(_data);
+        var field = _fields[slot] ??= new NavField(_data, _buffers);
         field.Reset(goalCell, goal, mask);
         return field;
     }
@@ -237,15 +257,20 @@ internal sealed class NavPlanner
         var slot = _islandNext;
         _islandNext = (_islandNext + 1) % NavPathfinder.MaskSlots;
         var d = _data;
-        var islands = _islands[slot] ??= new int[d.CellCount];
-        if (_queue.Length < d.CellCount) _queue = new int[d.CellCount];
+        var cells = d.CellCount;
+        var islands = _islands[slot] ??= _buffers.Ints(cells);
+        if (_queue.Length < cells)
+        {
+            _buffers.Return(_queue);
+            _queue = _buffers.Ints(cells);
+        }
         var pf = d.Pathfinder;
         var moves = pf.Neighbours(mask);
         pf.PrepareLinks(mask);
-        Array.Fill(islands, -1);
+        islands.AsSpan(0, cells).Fill(-1);
         var w = d.Columns;
         var next = 0;
-        for (var seed = 0; seed < islands.Length; seed++)
+        for (var seed = 0; seed < cells; seed++)
         {
             if (islands[seed] >= 0 || !d.IsWalkable(seed, mask)) continue;
             var id = next++;

@@ -36,6 +36,7 @@ public class LevelFactory : ILevelFactory
     private readonly ObjectTransform? _blockRoot;
     private readonly ObjectTransform? _backgroundRoot;
     private readonly List<Renderer> _renderers = new();
+    private Texture2D? _topView;
 
     public LevelFactory(MapSettingR settings, ILevelDataFormatter formatter, IRandom random, NavMeshSurface navMeshSurface,
         MapContext mapContext, ILogger logger)
@@ -124,10 +125,11 @@ public class LevelFactory : ILevelFactory
         });
     }
 
-    // The mini-map's picture of this level.
-    private static void PostTopView(LevelData level, LevelTheme theme)
+    // The mini-map's picture of this level, painted over the last level's: one texture for the whole run.
+    private void PostTopView(LevelData level, LevelTheme theme)
     {
-        if (LevelTopView.Draw(level, theme, ScaleY) is { } topView)
+        _topView ??= new Texture2D(LevelTopView.TextureName, 1, 1);
+        if (LevelTopView.Draw(level, theme, ScaleY, _topView) is { } topView)
             MessageCenter.Instance.PostMessage(LogicMessageType.UpdateLevelTopViewMap, topView);
     }
 

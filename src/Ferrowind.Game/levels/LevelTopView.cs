@@ -17,15 +17,22 @@ public static class LevelTopView
 {
     public const int PixelsPerCell = 8;
 
-    /// <summary>The picture and where it lies, ready to post; none for a level without cells.</summary>
+    public const string TextureName = "LevelTopView";
+
+    /// <summary>
+    /// The picture and where it lies, ready to post; none for a level without cells. The picture is painted into
+    /// <paramref name="reuse"/> when given (resized to the level: the previous level's picture is gone then).
+    /// </summary>
     // Painted once per level, too seldom for the run-time compiler to optimise it by itself.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static LevelTopViewMapData? Draw(LevelData level, LevelTheme theme, float depthScale)
+    public static LevelTopViewMapData? Draw(LevelData level, LevelTheme theme, float depthScale, Texture2D? reuse = null)
     {
         if (level.Width <= 0 || level.Height <= 0)
             return null;
         var colours = new Colours(theme.Palette);
-        var texture = new Texture2D("LevelTopView", level.Width * PixelsPerCell, level.Height * PixelsPerCell);
+        var texture = reuse ?? new Texture2D(TextureName, level.Width * PixelsPerCell, level.Height * PixelsPerCell);
+        if (reuse is not null)
+            texture.Resize(level.Width * PixelsPerCell, level.Height * PixelsPerCell);
         var width = texture.Width;
         var rented = ArrayPool<Color>.Shared.Rent(width * texture.Height);
         var pixels = rented.AsSpan(0, width * texture.Height);

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Ferrowind.Engine.Assets;
+using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Entities;
@@ -50,8 +52,11 @@ public sealed class LevelSceneryTests
         Assert.Empty(scene.Messages(Ferrowind.Engine.Diagnostics.LogLevel.Error));
     }
 
-    [Fact]
-    public void TheTopViewPaintsFloorSeamsBlocksAndTheFramingEdgeWithTheFarRowAtTheTop()
+    // Painted fresh, or over a larger level's picture (one texture serves the whole run).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTopViewPaintsFloorSeamsBlocksAndTheFramingEdgeWithTheFarRowAtTheTop(bool overALargerLevel)
     {
         var palette = new ThemePalette
         {
@@ -65,9 +70,24 @@ public sealed class LevelSceneryTests
         // Three cells by two rows: a wall in the far row's left cell, an obstacle in the near row's right cell,
         // water in the near row's middle, a kind the theme lacks (walkable decoration) in the far row's middle.
         Block[] blocks = [new(0, 0, 0, default), new(1, 2, 1, default), new(2, 1, 1, default), new(7, 1, 0, default)];
-        var view = LevelTopView.Draw(new LevelData(3, 2, blocks, []), theme, 1.28f)!;
-        var texture = view.MapSprite!.Texture;
+        Texture2D? reuse = null;
+        if (overALargerLevel)
+        {
+            reuse = LevelTopView.Draw(new LevelData(5, 4, [new(2, 4, 3, default), new(0, 3, 0, default)], []), theme, 1.28f)!.MapSprite!.Texture;
+            Assert.Equal((40, 32), (reuse!.Width, reuse.Height));
+        }
+        var versionBefore = reuse?.Version ?? 0;
+        var view = LevelTopView.Draw(new LevelData(3, 2, blocks, []), theme, 1.28f, reuse)!;
+        var texture = view.MapSprite!.Texture!;
         Assert.Equal((24, 16), (texture.Width, texture.Height));
+        Assert.Equal(24 * 16, texture.Pixels.Length);
+        Assert.Equal(new Rect(0f, 0f, 24f, 16f), view.MapSprite.Rect);
+        if (reuse is not null)
+        {
+            Assert.Same(reuse, texture);
+            // The window uploads it again.
+            Assert.True(texture.Version > versionBefore);
+        }
 
         Color Parse(string html) => Color.TryParseHtml(html, out var c) ? c : throw new ArgumentException(html);
         var floor = Parse(palette.Floor);
