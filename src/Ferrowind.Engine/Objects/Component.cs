@@ -56,5 +56,13 @@ public abstract class Component : EngineObject
     {
     }
 
+    /// <summary>
+    /// When a recycled copy is taken for reuse: brings back, in place, the objects this component's constructor made
+    /// for itself, to what a new construction holds, so that the field copy then makes it what a fresh copy is; false
+    /// when that cannot be done now, and the copy gets a new component instead. A type that overrides this is reset in
+    /// place although its constructor makes objects of its own (those of the classes up to the overriding one).
+    /// </summary>
+    protected internal virtual bool ResetForReuse() => false;
+
     internal GameObject? Owner => _gameObject;
 }

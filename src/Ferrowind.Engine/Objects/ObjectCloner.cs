@@ -70,9 +70,9 @@ internal static class ObjectCloner
     /// <see cref="CopyFields"/> then makes it what a fresh copy is; null when the type cannot be brought back in place
     /// and a recycled copy must get a new component instead (<see cref="Reusable"/>).
     /// </summary>
-    public static Action<Component>? ResetterOf(Type type) => Resetters.GetOrAdd(type, static t => Reusable(t) is { } fields ? BuildResetter(t, fields) : null);
+    public static Func<Component, bool>? ResetterOf(Type type) => Resetters.GetOrAdd(type, static t => Reusable(t) is { } fields ? BuildResetter(t, fields) : null);
 
-    private static readonly ConcurrentDictionary<Type, Action<Component>?> Resetters = new();
+    private static readonly ConcurrentDictionary<Type, Func<Component, bool>?> Resetters = new();
 
     /// <summary>
     /// How to bring a type's fields back to what its constructor gave them, when that can be done in place: each
@@ -82,13 +82,18 @@ internal static class ObjectCloner
     /// stack) that the constructor makes empty is emptied. Such a component holds nothing else of its own beyond what
     /// an instantiation copies, so resetting it and copying the template again makes it a fresh copy. A type that
     /// makes any other object of its own in its constructor (a settings record, a bound delegate) or that takes part
-    /// in the copy itself (<see cref="Component.Attached"/>, <see cref="Component.CopySettingsFrom"/>) gives null.
+    /// in the copy itself (<see cref="Component.Attached"/>, <see cref="Component.CopySettingsFrom"/>) gives null,
+    /// unless it brings back what its constructor made itself (<see cref="Component.ResetForReuse"/>): then the
+    /// objects of the classes up to the one that does so are its own to reset, and it may take settings in the copy.
     /// </summary>
-    private static ((FieldInfo Field, object? Value)[] Assigned, FieldInfo[] Emptied)? Reusable(Type type)
+    private static ((FieldInfo Field, object? Value)[] Assigned, FieldInfo[] Emptied, bool Itself)? Reusable(Type type)
     {
         const BindingFlags instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        Type? resetsItself = type.GetMethod(nameof(Component.ResetForReuse), instance)?.DeclaringType is { } declaring && declaring != typeof(Component)
+            ? declaring
+            : null;
         if (type.GetMethod(nameof(Component.Attached), instance)?.DeclaringType != typeof(Component)
-            || type.GetMethod(nameof(Component.CopySettingsFrom), instance)?.DeclaringType != typeof(Component))
+            || (resetsItself is null && type.GetMethod(nameof(Component.CopySettingsFrom), instance)?.DeclaringType != typeof(Component)))
             return null;
         object first, second;
         try
@@ -121,24 +126,33 @@ internal static class ObjectCloner
                 emptied.Add(field);
                 continue;
             }
+            if (resetsItself is not null && field.DeclaringType!.IsAssignableFrom(resetsItself))
+                continue;
             return null;
         }
-        return (assigned.ToArray(), emptied.ToArray());
+        return (assigned.ToArray(), emptied.ToArray(), resetsItself is not null);
     }
 
     private static readonly HashSet<Type> EmptiedKinds = [typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>), typeof(SortedDictionary<,>), typeof(SortedSet<>)];
 
-    private static Action<Component> BuildResetter(Type type, ((FieldInfo Field, object? Value)[] Assigned, FieldInfo[] Emptied) fields)
+    // The component's own reset first (when it has one; false leaves everything as it was), then its fields.
+    private static Func<Component, bool> BuildResetter(Type type, ((FieldInfo Field, object? Value)[] Assigned, FieldInfo[] Emptied, bool Itself) fields)
     {
         var component = Expression.Parameter(typeof(Component), "component");
         var target = Expression.Variable(type, "target");
+        var done = Expression.Label(typeof(bool), "done");
         var body = new List<Expression> { Expression.Assign(target, Expression.Convert(component, type)) };
+        if (fields.Itself)
+        {
+            MethodInfo own = typeof(Component).GetMethod(nameof(Component.ResetForReuse), BindingFlags.Instance | BindingFlags.NonPublic)!;
+            body.Add(Expression.IfThen(Expression.Not(Expression.Call(component, own)), Expression.Return(done, Expression.Constant(false))));
+        }
         foreach ((FieldInfo field, object? value) in fields.Assigned)
             body.Add(Expression.Assign(Expression.Field(target, field), Expression.Constant(value, field.FieldType)));
         foreach (FieldInfo field in fields.Emptied)
             body.Add(Expression.Call(Expression.Field(target, field), field.FieldType.GetMethod("Clear", Type.EmptyTypes)!));
-        body.Add(Expression.Empty());
-        return Expression.Lambda<Action<Component>>(Expression.Block([target], body), component).Compile();
+        body.Add(Expression.Label(done, Expression.Constant(true)));
+        return Expression.Lambda<Func<Component, bool>>(Expression.Block([target], body), component).Compile();
     }
 
     private static readonly MethodInfo CopyReferenceMethod = typeof(ObjectCloner).GetMethod(nameof(CopyReference), BindingFlags.NonPublic | BindingFlags.Static)!;

@@ -9,7 +9,8 @@ namespace Ferrowind.Engine.Objects;
 /// destroyed for good, and while parked it keeps its last state (as a destroyed object does), compares equal to null
 /// and is found by no search. When the template's next copy takes it, it is reset to what a fresh copy is: names,
 /// flags and placement, each component's fields copied again from the template (a component whose constructor makes
-/// objects of its own that it cannot empty is replaced by a new copy, <see cref="ObjectCloner.ResetterOf"/>),
+/// objects of its own that it can neither empty nor bring back itself, <see cref="Component.ResetForReuse"/>, is
+/// replaced by a new copy, <see cref="ObjectCloner.ResetterOf"/>),
 /// life-cycle callbacks to run again. A copy whose tree no longer has its template's shape is simply destroyed.
 /// </summary>
 internal sealed class ObjectRecycler
@@ -187,7 +188,7 @@ internal sealed class ObjectRecycler
             Component original = theirs[i];
             if (original is Transform) continue;
             Component component = mine[i];
-            if (ObjectCloner.ResetterOf(component.GetType()) is { } reset)
+            if (ObjectCloner.ResetterOf(component.GetType()) is { } reset && reset(component))
             {
                 if (component is Behaviour behaviour)
                 {
@@ -195,7 +196,6 @@ internal sealed class ObjectRecycler
                     behaviour.Awoken = false;
                     behaviour.SetEnabledSilently(((Behaviour)original).Enabled);
                 }
-                reset(component);
             }
             else
             {

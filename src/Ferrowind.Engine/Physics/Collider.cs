@@ -61,6 +61,9 @@ public abstract class Collider : Behaviour
         PhysicsScene.Find()?.Unregister(this);
     }
 
+    // A recycled copy keeps its proxy, renewed as a new one, once no contact report of its earlier life can name it.
+    protected internal override bool ResetForReuse() => Proxy.TryRenew();
+
     internal void AttachTo(Rigidbody? body)
     {
         AttachedRigidbody = body;

@@ -97,6 +97,23 @@ public sealed class PhysicsBody
         return w;
     }
 
+    /// <summary>Back to what a new body is (its owner kept), for a body out of every world with no collider.</summary>
+    internal void Renew()
+    {
+        Index = -1;
+        _pendingPosition = null;
+        _pendingRotation = null;
+        Position = default;
+        Rotation = Quaternion.Identity;
+        Velocity = default;
+        AngularVelocity = default;
+        IsKinematic = false;
+        UseGravity = false;
+        Constraints = default;
+        Drag = 0f;
+        Swept = default;
+    }
+
     /// <summary>Moves the body and its colliders by a push out of a contact.</summary>
     internal void Push(Vector3 delta)
     {

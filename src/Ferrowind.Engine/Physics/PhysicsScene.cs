@@ -136,6 +136,7 @@ public sealed class PhysicsScene : ILoopModule
         World.Simulate();
         WriteBack();
         Dispatch();
+        World.EventsDelivered();
     }
 
     private void WriteBack()

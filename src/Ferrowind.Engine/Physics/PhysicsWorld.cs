@@ -53,6 +53,18 @@ public sealed class PhysicsWorld
     /// <summary>Contact pairs touching after the last step.</summary>
     public int ContactCount => _contacts.Count;
 
+    /// <summary>Steps simulated so far.</summary>
+    internal long StepCount { get; private set; }
+
+    /// <summary>
+    /// The last step whose events have all been handed out: the one before the current, or the current once its owner
+    /// has delivered them (<see cref="EventsDelivered"/>).
+    /// </summary>
+    internal long DeliveredStep { get; private set; }
+
+    /// <summary>The owner has delivered every event of the current step.</summary>
+    internal void EventsDelivered() => DeliveredStep = StepCount;
+
     public void Add(ColliderProxy collider)
     {
         if (collider.World == this) return;
@@ -128,6 +140,8 @@ public sealed class PhysicsWorld
     /// <summary>Solid push-out and contact finding on the current shapes.</summary>
     public void Simulate()
     {
+        DeliveredStep = StepCount;
+        StepCount++;
         (_previous, _contacts) = (_contacts, _previous);
         _contacts.Clear();
         _passes.Clear();
@@ -444,8 +458,10 @@ public sealed class PhysicsWorld
     private void Record(ColliderProxy a, ColliderProxy b, bool trigger, Vector3 normalFromBToA, Vector3 point) =>
         Record(_contacts, a, b, trigger, normalFromBToA, point);
 
-    private static void Record(Dictionary<long, ContactPair> into, ColliderProxy a, ColliderProxy b, bool trigger, Vector3 normalFromBToA, Vector3 point)
+    private void Record(Dictionary<long, ContactPair> into, ColliderProxy a, ColliderProxy b, bool trigger, Vector3 normalFromBToA, Vector3 point)
     {
+        a.MarkContact(StepCount);
+        b.MarkContact(StepCount);
         if (a.Id > b.Id)
         {
             (a, b) = (b, a);

@@ -84,6 +84,14 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Adds to the velocity at once (mass is 1 for every body).</summary>
     public void AddVelocity(Vector3 change) => Body.Velocity += change;
 
+    // A recycled copy keeps its body, back at a new one's values, once it has left its world and its colliders.
+    protected internal override bool ResetForReuse()
+    {
+        if (Registered || Body.World is not null || Body.Colliders.Count > 0) return false;
+        Body.Renew();
+        return true;
+    }
+
     protected internal override void OnEnable()
     {
         Body.Position = Transform.Position;

@@ -12,8 +12,11 @@ public sealed class ActorCreateData
     public IMoveController? MoveCtrl;
     public ICollisionController? CollisionCtrl;
     public IAnimatorController? AnimCtrl;
-    public EquipmentAttribute EquipmentAttribute = EquipmentAttribute.Default;
-    public TalentAttribute TalentAttribute = TalentAttribute.Default;
+    /// <summary>The owner's folded equipment bonuses; null for none (an actor then reads all-zero bonuses).</summary>
+    public EquipmentAttribute? EquipmentAttribute;
+
+    /// <summary>The owner's folded talent bonuses; null for none.</summary>
+    public TalentAttribute? TalentAttribute;
 
     /// <summary>The Core entity, for an actor created without a link (a test, a scene object); a link sets it on the actor first.</summary>
     public CoreEntity? Entity;
@@ -33,7 +36,7 @@ public sealed class ActorCreateData
         MoveCtrl = moveCtrl;
         CollisionCtrl = collisionCtrl;
         AnimCtrl = animCtrl;
-        EquipmentAttribute = equipmentAttribute ?? EquipmentAttribute.Default;
-        TalentAttribute = talentAttribute ?? TalentAttribute.Default;
+        EquipmentAttribute = equipmentAttribute;
+        TalentAttribute = talentAttribute;
     }
 }

@@ -59,9 +59,23 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     /// <summary>The linked SceneObject entity; set on link, cleared on unlink.</summary>
     public SceneObjectEntity? SceneObjectEntity { get; set; }
 
-    public EquipmentAttribute EquipmentAttribute { get; protected set; } = EquipmentAttribute.Default;
+    // Null while the actor has no bonuses (every actor but a hero): reading gives all-zero bonuses then.
+    private EquipmentAttribute? _equipmentAttribute;
+    private TalentAttribute? _talentAttribute;
 
-    public TalentAttribute TalentAttribute { get; protected set; } = TalentAttribute.Default;
+    /// <summary>The owner's folded equipment bonuses; all zero when it has none.</summary>
+    public EquipmentAttribute EquipmentAttribute
+    {
+        get => _equipmentAttribute ?? EquipmentAttribute.Default;
+        protected set => _equipmentAttribute = value;
+    }
+
+    /// <summary>The owner's folded talent bonuses; all zero when it has none.</summary>
+    public TalentAttribute TalentAttribute
+    {
+        get => _talentAttribute ?? TalentAttribute.Default;
+        protected set => _talentAttribute = value;
+    }
 
     /// <summary>Set when a dead monster starts dissolving; shadows skip such actors.</summary>
     public bool Dissolve { get; set; }
@@ -128,8 +142,8 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
         _moveCtrl = data.MoveCtrl;
         _collisionCtrl = data.CollisionCtrl;
         _animCtrl = data.AnimCtrl;
-        EquipmentAttribute = data.EquipmentAttribute;
-        TalentAttribute = data.TalentAttribute;
+        _equipmentAttribute = data.EquipmentAttribute;
+        _talentAttribute = data.TalentAttribute;
         if (data.Entity is not null)
             Entity = data.Entity;
         var entity = Entity;

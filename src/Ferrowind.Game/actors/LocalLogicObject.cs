@@ -32,14 +32,14 @@ public class LocalLogicObject : BaseObject
         actor.Entity = core;
         actor.SceneObjectEntity = entity;
 
-        var talent = TalentAttribute.Default;
+        // Only a hero's entity carries talents and equipment; any other actor has no bonuses (null): equipment not
+        // worn gives nothing whatever the talents' gain.
+        TalentAttribute? talent = null;
         if (core is { hasTalentLevelList: true } && _talentSetting is not null)
             talent = HeroProfileAttributes.Talents(_talentSetting, core.talentLevelList.Value ?? []);
-        var equipment = EquipmentAttribute.Default;
+        EquipmentAttribute? equipment = null;
         if (core is { hasEquipments: true } && _equipmentSetting is not null)
-            equipment = HeroProfileAttributes.Equipment(_equipmentSetting, core.equipments.Value ?? [], talent);
-        else
-            equipment = EquipmentAttribute.Enhance(equipment, talent.EquipmentGain);
+            equipment = HeroProfileAttributes.Equipment(_equipmentSetting, core.equipments.Value ?? [], talent ?? TalentAttribute.Default);
 
         actor.OnEntityCreate(new ActorCreateData(true, new MoveController(), new CollisionController(), new AnimatorController(), equipment, talent));
         if (core is { isDeactivated: true })

@@ -22,4 +22,12 @@ public class AttackHandler : Behaviour
 
     /// <summary>Disarms: the pending attack goes back to its defaults.</summary>
     public virtual void ResetLogic() => PendingAttackData.Reset();
+
+    // A recycled copy keeps its pending attack, back at a new record's values.
+    protected override bool ResetForReuse()
+    {
+        PendingAttackData.Reset();
+        PendingAttackData.AwaitsResolution = false;
+        return true;
+    }
 }
