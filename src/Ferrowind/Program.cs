@@ -137,10 +137,13 @@ public static class Program
                 backend.InputOverride = InputRecording.Recorder(backend.WindowInput, record);
             }
             using var host = new RealtimeHost(backend) { TargetFrameRate = options.TargetFrameRate };
+            // The entry screen needs no content: its first frames are drawn while the worker reads on, and the game
+            // scene takes the content when the entry screen loads it. The desktop-style entry shows content at once.
+            var refusal = (int?)null;
             if (!settledFirst)
             {
-                if (Settle(reading, launch, out settings) is { } refused) return refused;
                 LogStarting(options, device);
+                if (options.DesktopFrontEnd && Settle(reading, launch, out settings) is { } refused) return refused;
             }
             using var firstFrame = new FirstFrameLog(host.Loop);
             host.Loop.Modules.Set(device);
@@ -155,9 +158,17 @@ public static class Program
                 // The entry screen comes first; it loads the game scene once the device's permissions are granted.
                 SceneManager.Register(GameScene.Name, _ =>
                 {
+                    // Content that cannot be read refuses the start as it would before the window: one line, the
+                    // status of bad content, and the window closes after this frame.
+                    if (settings is null && Settle(reading, launch, out settings) is { } refused)
+                    {
+                        refusal = refused;
+                        device.Quit.Quit();
+                        return;
+                    }
                     try
                     {
-                        scene = GameScene.Build(launch, device, settings);
+                        scene = GameScene.Build(launch, device, settings!);
                     }
                     catch (Exception e)
                     {
@@ -176,6 +187,11 @@ public static class Program
             using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);
             using var watch = signals.Watch(host.Loop);
             host.Run(options.Frames);
+            if (refusal is { } status)
+            {
+                EngineLog.CloseFile();
+                return status;
+            }
             if (sceneFailure is not null)
             {
                 Console.Error.WriteLine($"The game scene could not be built: {sceneFailure.Message}");

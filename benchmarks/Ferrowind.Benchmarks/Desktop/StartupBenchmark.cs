@@ -8,14 +8,18 @@ namespace Ferrowind.Benchmarks.Desktop;
 /// under as a player starts it (a fresh data folder each time, so the road leads into the tutorial; 300 frames) and
 /// its log read for the time from the process's start to its first frame drawn and to the hero's first level made
 /// ready.
-/// Prints the median and worst of each (aims: first frame within 0.7 s, hero ready within 1.3 s).
-/// Build the executable first: dotnet build -c Release src/Ferrowind
+/// Prints the median and worst of each (aims: first frame within 0.7 s, hero ready within 1.3 s), and where the time
+/// went: how long the content took to read beside the start and how long the game's scene waited for it.
+/// Build the executable first: dotnet build -c Release src/Ferrowind (or publish it ahead-of-time compiled,
+/// dotnet publish -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o DIR src/Ferrowind,
+/// and pass DIR/Ferrowind.dll).
 /// Run: xvfb-run -a dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- startup [runs] [path/to/Ferrowind.dll]
 /// </summary>
 public static class StartupBenchmark
 {
     private const string FirstFrame = "First frame shown ";
     private const string LevelReady = "[run] Level ";
+    private const string ContentRead = "Content read in ";
 
     public static int Run(string[] args)
     {
@@ -29,6 +33,8 @@ public static class StartupBenchmark
         }
         var firstFrames = new List<double>();
         var ready = new List<double>();
+        var reads = new List<double>();
+        var waits = new List<double>();
         for (var i = 0; i < runs; i++)
         {
             var data = Directory.CreateTempSubdirectory("ferrowind-startup-");
@@ -47,10 +53,12 @@ public static class StartupBenchmark
                     Console.Error.WriteLine($"run {i + 1}: the game stopped with status {process.ExitCode}: {errors.Trim()}");
                     return 1;
                 }
-                var (frame, level) = Read(Path.Combine(data.FullName, "ferrowind.log"), began);
+                var (frame, level, read, waited) = Read(Path.Combine(data.FullName, "ferrowind.log"), began);
                 if (frame is { } f) firstFrames.Add(f);
                 if (level is { } l) ready.Add(l);
-                Console.WriteLine($"  run {i + 1}: first frame {Show(frame)} ms, hero in a ready level {Show(level)} ms");
+                if (read is { } r) reads.Add(r);
+                if (waited is { } w) waits.Add(w);
+                Console.WriteLine($"  run {i + 1}: first frame {Show(frame)} ms, hero in a ready level {Show(level)} ms; content read in {Show(read)} ms, waited for {Show(waited)} ms");
             }
             finally
             {
@@ -58,7 +66,8 @@ public static class StartupBenchmark
             }
         }
         Console.WriteLine($"Start-up over {runs} runs of {Path.GetFileName(executable)}: first frame median {Median(firstFrames)} ms, worst {Worst(firstFrames)} ms (aim 700); " +
-                          $"hero in a ready level median {Median(ready)} ms, worst {Worst(ready)} ms (aim 1300)");
+                          $"hero in a ready level median {Median(ready)} ms, worst {Worst(ready)} ms (aim 1300); " +
+                          $"the content read beside the start in {Median(reads)} ms median, the game's scene waiting {Median(waits)} ms for it");
         return 0;
     }
 
@@ -72,25 +81,31 @@ public static class StartupBenchmark
         return null;
     }
 
-    // The first-frame line carries its own measure; the level line's time stamp (universal time) is read against the
-    // process's start.
-    private static (double? FirstFrame, double? Ready) Read(string log, DateTime began)
+    // The first-frame and content lines carry their own measures; the level line's time stamp (universal time) is
+    // read against the process's start.
+    private static (double? FirstFrame, double? Ready, double? Read, double? Waited) Read(string log, DateTime began)
     {
-        double? frame = null, ready = null;
+        double? frame = null, ready = null, read = null, waited = null;
         foreach (var line in File.ReadLines(log))
         {
             var at = line.IndexOf(FirstFrame, StringComparison.Ordinal);
             if (at >= 0 && frame is null)
+                frame = Number(line, at + FirstFrame.Length);
+            at = line.IndexOf(ContentRead, StringComparison.Ordinal);
+            if (at >= 0 && read is null)
             {
-                var digits = line[(at + FirstFrame.Length)..].Split(' ')[0];
-                frame = double.Parse(digits, CultureInfo.InvariantCulture);
+                read = Number(line, at + ContentRead.Length);
+                var wait = line.IndexOf(" waited ", at, StringComparison.Ordinal);
+                if (wait >= 0) waited = Number(line, wait + " waited ".Length);
             }
             if (ready is null && line.Contains(LevelReady, StringComparison.Ordinal) && line.Contains(" ready", StringComparison.Ordinal) && line.Length >= 23
                 && DateTime.TryParseExact(line[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var stamp))
                 ready = (stamp - began.ToUniversalTime()).TotalMilliseconds;
         }
-        return (frame, ready);
+        return (frame, ready, read, waited);
     }
+
+    private static double Number(string line, int at) => double.Parse(line[at..].Split(' ')[0], CultureInfo.InvariantCulture);
 
     private static string Show(double? ms) => ms is { } v ? v.ToString("0", CultureInfo.InvariantCulture) : "?";
 

@@ -49,6 +49,30 @@ public static partial class DisplayCheck
         }
     }
 
+    /// <summary>
+    /// Whether the display offers the GL a way to render directly on a graphics card (the DRI extensions, or a
+    /// vendor's own GL extension). Without one, as on a virtual display, the GL can only draw in software. False
+    /// when no connection is held.
+    /// </summary>
+    internal static bool OffersDirectRendering()
+    {
+        if (s_heldConnection == IntPtr.Zero) return false;
+        try
+        {
+            foreach (var extension in DirectRenderingExtensions)
+                if (XQueryExtension(s_heldConnection, extension, out _, out _, out _) != 0) return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+        return false;
+    }
+
+    private static readonly string[] DirectRenderingExtensions = ["DRI3", "DRI2", "NV-GLX"];
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string name);
 

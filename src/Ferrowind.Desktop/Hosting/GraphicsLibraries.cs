@@ -28,6 +28,20 @@ internal static class GraphicsLibraries
     public static bool IsSoftware(string renderer) =>
         SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>
+    /// Whether the GL will draw in software, told before any window opens: asked to (Mesa's
+    /// <c>LIBGL_ALWAYS_SOFTWARE</c>), or on an X display that offers no direct rendering. A guess to open the first
+    /// window right; the window's own <see cref="RendererName"/> has the last word.
+    /// </summary>
+    public static bool LikelySoftware(Func<string, string?>? environment = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        if (environment("LIBGL_ALWAYS_SOFTWARE") is { Length: > 0 } forced && forced != "0" && !forced.Equals("false", StringComparison.OrdinalIgnoreCase)) return true;
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(environment("DISPLAY"))) return false;
+        DisplayCheck.HoldConnection();
+        return !DisplayCheck.OffersDirectRendering();
+    }
+
     /// <summary>The current GL context's GL_RENDERER, or null when it cannot be read here.</summary>
     public static unsafe string? RendererName()
     {

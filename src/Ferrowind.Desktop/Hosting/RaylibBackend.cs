@@ -98,15 +98,23 @@ public sealed class RaylibBackend : IHostBackend
         _loop = loop;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         GraphicsLibraries.KeepLoaded();
-        Antialiased = _options.Antialiasing != Antialiasing.Off;
-        OpenWindow(Antialiased);
         // A software rasteriser pays for every sample of every pixel: there, edges go unsmoothed unless asked for.
-        if (Antialiased && _options.Antialiasing == Antialiasing.Auto && GraphicsLibraries.RendererName() is { } renderer && GraphicsLibraries.IsSoftware(renderer))
+        // Opening a window costs a good part of the start, so the first is opened the way the GL is likely to draw,
+        // and opened again only when its renderer says otherwise.
+        var auto = _options.Antialiasing == Antialiasing.Auto;
+        Antialiased = _options.Antialiasing == Antialiasing.On || (auto && !GraphicsLibraries.LikelySoftware());
+        OpenWindow(Antialiased);
+        if (auto && GraphicsLibraries.RendererName() is { } renderer)
         {
-            EngineLog.Info("render", $"The GL draws in software ({renderer}): the window opens without multisampled edges (--msaa on keeps them).");
-            Raylib.CloseWindow();
-            Antialiased = false;
-            OpenWindow(false);
+            var software = GraphicsLibraries.IsSoftware(renderer);
+            if (software)
+                EngineLog.Info("render", $"The GL draws in software ({renderer}): the window opens without multisampled edges (--msaa on keeps them).");
+            if (software == Antialiased)
+            {
+                Raylib.CloseWindow();
+                Antialiased = !software;
+                OpenWindow(Antialiased);
+            }
         }
 
         // Escape belongs to the game (it is the default "Back" key), not to closing the window.

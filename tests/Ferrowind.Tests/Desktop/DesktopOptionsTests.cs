@@ -87,3 +87,18 @@ public class DesktopOptionsTests
         Assert.Equal(help, readme);
     }
 }
+
+public class SoftwareGuessTests
+{
+    [Theory]
+    [InlineData("1", ":0", true)]
+    [InlineData("true", null, true)]
+    [InlineData("0", null, false)]
+    [InlineData(null, null, false)]
+    [InlineData(null, "", false)]
+    public void MesasSoftwareSwitchDecidesAtOnceAndNoDisplayGuessesNoSoftware(string? forced, string? display, bool software)
+    {
+        var environment = new Dictionary<string, string?> { ["LIBGL_ALWAYS_SOFTWARE"] = forced, ["DISPLAY"] = display };
+        Assert.Equal(software, GraphicsLibraries.LikelySoftware(name => environment.GetValueOrDefault(name)));
+    }
+}

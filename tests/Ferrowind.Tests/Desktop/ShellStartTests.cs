@@ -126,6 +126,27 @@ public sealed class ShellStartTests : IDisposable
     }
 
     [SkippableFact]
+    public void ContentDamagedUnderADisplayRefusesTheStartWithTheSameOneLineOnceTheEntryScreenLoadsTheGame()
+    {
+        DisplayRequired.SkipUnlessAvailable("the window cannot open");
+        const string file = "engine/physics-layers.json";
+        var result = GameProcess.RunWithContent(Path.Combine(_data, "program"), content =>
+        {
+            var path = Path.Combine(content, file);
+            File.WriteAllText(path, File.ReadAllText(path)[..40]);
+        }, null, "--frames", "600", "--hidden", "--data", Path.Combine(_data, "data"));
+
+        Assert.True(result.ExitCode == 1, result.Output);
+        // The entry screen was drawn while the content was read; the game's scene never came.
+        var line = Assert.Single(Lines(result.StandardError), l => !l.Contains("[WARN]"));
+        Assert.Contains(file, line);
+        var log = File.ReadAllText(Path.Combine(_data, "data", "ferrowind.log"));
+        Assert.Contains("First frame shown", log);
+        Assert.Contains(line, log);
+        Assert.DoesNotContain("Run started", log);
+    }
+
+    [SkippableFact]
     public void AWindowRunLeavesAtMostTheEnginesOwnWarningsOnStandardErrorAndLogsItsStartAndEnd()
     {
         DisplayRequired.SkipUnlessAvailable("the window cannot open");
