@@ -34,6 +34,10 @@ public static class Program
             return 0;
         }
 
+        // From here on a stop signal ends the session as closing the window does, also while the log, the content
+        // and the window open. A replay is a command that runs headless to its end: a signal ends it at once.
+        using var signals = options.ReplayPath is null ? new StopSignals() : null;
+
         // A replay without --data plays on a throw-away copy of the profile it was recorded with: the player's
         // own folder is neither read nor written.
         string? throwAway = null;
@@ -51,7 +55,7 @@ public static class Program
         }
         try
         {
-            return Start(options, throwAway ?? options.DataFolder ?? DataFolder.DefaultPath());
+            return Start(options, throwAway ?? options.DataFolder ?? DataFolder.DefaultPath(), signals);
         }
         finally
         {
@@ -63,7 +67,7 @@ public static class Program
         }
     }
 
-    private static int Start(DesktopOptions options, string dataPath)
+    private static int Start(DesktopOptions options, string dataPath, StopSignals? signals)
     {
         // The data folder is checked before anything opens a file in it: one that cannot hold the game's data is
         // one line and the status of a bad option, never a stack trace or a run that saves nothing.
@@ -110,8 +114,6 @@ public static class Program
             if (options.ReplayPath is not null) return InputRecording.Replay(options, settings, device);
         }
 
-        // From here on a stop signal ends the session cleanly, also while the window opens.
-        using var signals = new StopSignals(device.Quit);
         if (settledFirst) LogStarting(options, device);
 
         // A screenshot needs a last frame to be taken from.
@@ -185,7 +187,7 @@ public static class Program
                 else SceneManager.LoadScene(EntryMenuViewR.SceneName);
             }
             using var shot = ScreenshotOnLastFrame(host.Loop, backend, options);
-            using var watch = signals.Watch(host.Loop);
+            using var watch = signals?.Watch(host.Loop, device.Quit);
             host.Run(options.Frames);
             if (refusal is { } status)
             {
@@ -206,7 +208,7 @@ public static class Program
                 Console.WriteLine(line);
                 EngineLog.Info("host", "Input " + line + ".");
             }
-            EngineLog.Info("host", $"Ferrowind closed cleanly after {Time.FrameCount} frames{signals.Reason}.");
+            EngineLog.Info("host", $"Ferrowind closed cleanly after {Time.FrameCount} frames{signals?.Reason}.");
             EngineLog.CloseFile();
             return 0;
         }
@@ -220,8 +222,12 @@ public static class Program
 
     private static double _readMilliseconds;
 
-    private static void LogStarting(DesktopOptions options, DeviceServices device) =>
+    private static void LogStarting(DesktopOptions options, DeviceServices device)
+    {
         EngineLog.Info("host", $"Ferrowind {Version} starting: window {options.Width}x{options.Height}, data folder {device.DataFolder.Path}.");
+        if (StopSignals.InterruptIgnored())
+            EngineLog.Info("host", "SIGINT is ignored, as whoever started the game asked (a shell does so for a script's background job): only SIGTERM or closing the window ends this session.");
+    }
 
     /// <summary>Waits for the content read at the start; the status of a start refused for bad content (1) or an unknown level or hero (2), else null.</summary>
     private static int? Settle(Task<GameSceneSettings> reading, GameLaunch launch, out GameSceneSettings settings)

@@ -181,32 +181,55 @@ public sealed class ShellStartTests : IDisposable
         Assert.DoesNotContain("   at ", log);
     }
 
+    public enum Moment { AsTheLogOpens, AsTheWindowOpens, InPlay }
+
     [SkippableTheory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public void ASignalEndsTheSessionAsClosingTheWindowDoes(string signal)
+    [InlineData("INT", Moment.AsTheLogOpens, false)]
+    [InlineData("TERM", Moment.AsTheLogOpens, false)]
+    [InlineData("INT", Moment.AsTheWindowOpens, false)]
+    [InlineData("INT", Moment.InPlay, false)]
+    [InlineData("TERM", Moment.InPlay, false)]
+    [InlineData("TERM", Moment.InPlay, true)]
+    public void ASignalEndsTheSessionAsClosingTheWindowDoes(string signal, Moment moment, bool startedIgnoringInterrupts)
     {
         DisplayRequired.SkipUnlessAvailable("the window cannot open");
         var log = Path.Combine(_data, "ferrowind.log");
         var dll = typeof(Ferrowind.Program).Assembly.Location;
-        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { WorkingDirectory = Path.GetDirectoryName(dll)!, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { dll, "--hidden", "--data", _data }) start.ArgumentList.Add(a);
+        // What the game does with SIGINT is set by whoever starts it (a shell ignores it for a script's background
+        // job, and so would a test run started that way): it is set here, not inherited from the tests' own start.
+        var start = new System.Diagnostics.ProcessStartInfo("env") { WorkingDirectory = Path.GetDirectoryName(dll)!, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { startedIgnoringInterrupts ? "--ignore-signal=INT" : "--default-signal=INT", "dotnet", dll, "--hidden", "--data", _data }) start.ArgumentList.Add(a);
         using var game = System.Diagnostics.Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
-        // Some frames into the session, as a player's shell would end it.
         var until = DateTime.UtcNow.AddSeconds(60);
-        while (DateTime.UtcNow < until && !(File.Exists(log) && File.ReadAllText(log).Contains("starting"))) Thread.Sleep(100);
-        Thread.Sleep(3000);
+        bool Logged(string text) => File.Exists(log) && (text.Length == 0 || File.ReadAllText(log).Contains(text));
+        switch (moment)
+        {
+            case Moment.AsTheLogOpens:
+                while (DateTime.UtcNow < until && !game.HasExited && !Logged("")) Thread.Sleep(1);
+                break;
+            case Moment.AsTheWindowOpens:
+                while (DateTime.UtcNow < until && !game.HasExited && !Logged("starting")) Thread.Sleep(5);
+                break;
+            case Moment.InPlay:
+                // Some frames into the session, as a player's shell would end it.
+                while (DateTime.UtcNow < until && !game.HasExited && !Logged("First frame shown")) Thread.Sleep(50);
+                Thread.Sleep(3000);
+                break;
+        }
+        if (game.HasExited) Assert.Fail($"the game stopped by itself with status {game.ExitCode}: {output.Result}{errors.Result}");
 
         using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
         var stopped = game.WaitForExit(TimeSpan.FromSeconds(60));
         if (!stopped) game.Kill(entireProcessTree: true);
         Assert.True(stopped, "the game did not stop");
 
-        Assert.True(game.ExitCode == 0, output.Result + errors.Result);
-        Assert.Contains($"SIG{signal} received", File.ReadAllText(log));
-        Assert.Contains($"closed cleanly after", File.ReadAllText(log));
+        Assert.True(game.ExitCode == 0, $"status {game.ExitCode}: " + output.Result + errors.Result);
+        var text = File.ReadAllText(log);
+        Assert.Contains($"SIG{signal} received", text);
+        Assert.Contains($"closed cleanly after", text);
+        Assert.Equal(startedIgnoringInterrupts, text.Contains("SIGINT is ignored"));
     }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
