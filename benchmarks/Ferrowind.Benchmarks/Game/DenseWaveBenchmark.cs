@@ -74,6 +74,10 @@ public static partial class DenseWaveBenchmark
         var collections = new CollectionWatch();
         using var physics = new PhaseClock(host.Loop, FramePhase.PhysicsStep);
         var physicsTimes = new double[frames];
+        using var layout = new PhaseClock(host.Loop, FramePhase.PostLateUpdate, HookOrder.AfterComponents - 1, HookOrder.AfterComponents + 1);
+        var layoutTimes = new double[frames];
+        var interfaceRuntime = Ferrowind.Engine.Interface.InterfaceRuntime.For(host.Loop);
+        long barsLaidOut = 0, barsPassedOver = 0;
         using var sampler = Environment.GetEnvironmentVariable("FERROWIND_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
         sampler?.Start();
         wave.ResetCounts();
@@ -90,6 +94,9 @@ public static partial class DenseWaveBenchmark
             churn[i] = counter.Frame;
             collections.Frame();
             physicsTimes[i] = physics.TakeMilliseconds();
+            layoutTimes[i] = layout.TakeMilliseconds();
+            barsLaidOut += interfaceRuntime.WorldCanvasesLaidOut;
+            barsPassedOver += interfaceRuntime.WorldCanvasesPassedOver;
         }
         var quiet = QuietFrames(bytes, churn);
         var (perFrame, perMonster, perProjectile, perOther, perEnded) = SpawnCosts(bytes, churn);
@@ -99,6 +106,7 @@ public static partial class DenseWaveBenchmark
         Array.Sort(cpu);
         Array.Sort(bytes);
         Array.Sort(physicsTimes);
+        Array.Sort(layoutTimes);
         Console.WriteLine($"Dense wave, headless: {wave.Describe()}; {frames} frames of 1/60 s after {WarmupFrames} frames of warm-up");
         Console.WriteLine($"  {wave.Counts(frames)}; {WaitingOrbs()} loot orbs hovering at the end (gold flies to the hero only once no monster lives)");
         Console.WriteLine($"  created per frame (every source, the monsters' own shots too): {(double)created.Monsters / frames:0.00} monsters, " +
@@ -107,6 +115,8 @@ public static partial class DenseWaveBenchmark
         Console.WriteLine($"  thread CPU ms        median {cpu[frames / 2]:0.000}   p99 {Percentile(cpu, 0.99):0.000}   max {cpu[^1]:0.000}   (the logic thread's own run time: what a frame costs on a loaded machine, collections excluded)");
         Console.WriteLine($"  thread CPU ms        median {early:0.000} over the first quarter, {late:0.000} over the last (what the loot left hovering adds as it piles up)");
         Console.WriteLine($"  physics thread ms    median {physicsTimes[frames / 2]:0.000}   p99 {Percentile(physicsTimes, 0.99):0.000}   (the physics steps of a frame: broad phase, push-out, contacts and their callbacks)");
+        Console.WriteLine($"  layout thread ms     median {layoutTimes[frames / 2]:0.000}   p99 {Percentile(layoutTimes, 0.99):0.000}   (the interface's layout pass: every canvas measured, placed and put in the draw list, the bars over the monsters among them); " +
+                          $"world canvases per frame: {(double)barsLaidOut / frames:0.0} in view, {(double)barsPassedOver / frames:0.0} passed over");
         Console.WriteLine($"  {collections.Describe(seconds)}");
         Console.WriteLine($"  bytes per frame      median {bytes[frames / 2]}   p99 {Percentile(bytes, 0.99)}   max {bytes[^1]}   (all frames)");
         Console.WriteLine(quiet.Length == 0
@@ -434,10 +444,10 @@ public static partial class DenseWaveBenchmark
         private double _startedAt;
         private double _total;
 
-        public PhaseClock(GameLoop loop, FramePhase phase)
+        public PhaseClock(GameLoop loop, FramePhase phase, int fromOrder = int.MinValue, int toOrder = int.MaxValue)
         {
-            _start = loop.AddHook(phase, () => _startedAt = ThreadClock.Milliseconds(), int.MinValue);
-            _end = loop.AddHook(phase, () => _total += ThreadClock.Milliseconds() - _startedAt, int.MaxValue);
+            _start = loop.AddHook(phase, () => _startedAt = ThreadClock.Milliseconds(), fromOrder);
+            _end = loop.AddHook(phase, () => _total += ThreadClock.Milliseconds() - _startedAt, toOrder);
         }
 
         /// <summary>What the phase took since the last call.</summary>

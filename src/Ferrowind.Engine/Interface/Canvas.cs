@@ -61,6 +61,12 @@ public sealed class Canvas : InterfaceBehaviour
 
     internal long EnableOrder { get; private set; }
 
+    /// <summary>
+    /// World canvases: how far from the pivot (in world units) anything of the tree reached when last laid out, so
+    /// the layout can pass over a canvas well outside the camera's view; negative until laid out.
+    /// </summary>
+    internal float WorldExtent { get; set; } = -1f;
+
     /// <summary>The camera that shows this canvas, or null for an overlay.</summary>
     internal Camera? ViewCamera => RenderMode == CanvasRenderMode.ScreenSpaceOverlay ? null : WorldCamera ?? Camera.Main;
 
@@ -69,6 +75,7 @@ public sealed class Canvas : InterfaceBehaviour
         base.OnEnable();
         RectTransform.HiddenByCanvas = false;
         EnableOrder = ++s_enableCounter;
+        WorldExtent = -1f;
         Runtime.AddCanvas(this);
     }
 
@@ -83,7 +90,7 @@ public sealed class Canvas : InterfaceBehaviour
     {
         for (var t = Transform.Parent; t is not null; t = t.Parent)
         {
-            if (t.GameObject.GetComponent<RectTransform>() is { } rt && rt.Parts.Find<Canvas>() is { } canvas) return canvas;
+            if (t.GameObject.GetRectTransform()?.Parts.Canvas is { } canvas) return canvas;
         }
         return null;
     }

@@ -31,8 +31,14 @@ public abstract class Graphic : InterfaceBehaviour
     /// <summary>Its corners on the screen as last drawn: bottom left, top left, top right, bottom right.</summary>
     public ReadOnlySpan<Vector2> ScreenCorners => _screenCorners;
 
-    /// <summary>Whether it was drawn in the last layout pass (active, enabled, not fully clipped out).</summary>
-    public bool WasDrawn { get; internal set; }
+    private InterfaceRuntime? _drawnBy;
+    private int _drawnPass;
+    private bool _drawn;
+
+    /// <summary>
+    /// Whether it was drawn in the last layout pass: active, enabled, on a canvas in view and not fully clipped out.
+    /// </summary>
+    public bool WasDrawn => _drawn && _drawnBy is { } runtime && runtime.LayoutPasses == _drawnPass;
 
     /// <summary>The mask rectangle it was clipped to in the last layout pass, if any.</summary>
     public Rect? ClipRect { get; internal set; }
@@ -41,6 +47,13 @@ public abstract class Graphic : InterfaceBehaviour
     {
         Color c = Color * StateTint;
         return c.WithAlpha(c.A * groupAlpha);
+    }
+
+    internal void MarkDrawn(InterfaceRuntime runtime, bool drawn)
+    {
+        _drawnBy = runtime;
+        _drawnPass = runtime.LayoutPasses;
+        _drawn = drawn;
     }
 
     internal void SetScreenCorners(Vector2 a, Vector2 b, Vector2 c, Vector2 d)

@@ -72,7 +72,7 @@ public sealed class Image : Graphic
         Sprite? sprite = ActiveSprite;
         Texture2D? texture = sprite?.Texture;
         if (sprite is not null && texture is null) color *= sprite.Tint;
-        Rect rect = RectTransform.Rect;
+        Rect rect = RectTransform.LayoutRect;
         if (PreserveAspect && sprite is not null) rect = FitAspect(rect, sprite.Rect.Size);
         Rect uv = texture is null ? default : UvOf(sprite!, texture);
         if (Type == ImageType.Simple || _fillAmount >= 1f)

@@ -17,6 +17,9 @@ public sealed class InterfaceMeshBuilder
     private Vector2 _pixels;
     private bool _project;
     private int _clip = -1;
+    private bool _hasCorners;
+    private Rect _cornerRect;
+    private Vector2 _cornerA, _cornerB, _cornerC, _cornerD;
 
     internal InterfaceMeshBuilder(InterfaceDrawList list) => _list = list;
 
@@ -31,6 +34,15 @@ public sealed class InterfaceMeshBuilder
         if (project) _toClip = toWorld * worldToClip;
         _pixels = pixels;
         _clip = clip;
+        _hasCorners = false;
+    }
+
+    /// <summary>The element's own rectangle on the screen, so a quad that fills it reuses the corners.</summary>
+    internal void SetCorners(Rect rect, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        _hasCorners = true;
+        _cornerRect = rect;
+        (_cornerA, _cornerB, _cornerC, _cornerD) = (a, b, c, d);
     }
 
     /// <summary>A point of the element's space on the screen (pixels from the bottom left).</summary>
@@ -52,10 +64,17 @@ public sealed class InterfaceMeshBuilder
         if (color.A <= 0.002f) return;
         ref InterfaceDrawItem item = ref _list.Add();
         item.Kind = InterfaceDrawKind.Quad;
-        item.A = ToScreen(new Vector2(rect.XMin, rect.YMin));
-        item.B = ToScreen(new Vector2(rect.XMin, rect.YMax));
-        item.C = ToScreen(new Vector2(rect.XMax, rect.YMax));
-        item.D = ToScreen(new Vector2(rect.XMax, rect.YMin));
+        if (_hasCorners && rect == _cornerRect)
+        {
+            (item.A, item.B, item.C, item.D) = (_cornerA, _cornerB, _cornerC, _cornerD);
+        }
+        else
+        {
+            item.A = ToScreen(new Vector2(rect.XMin, rect.YMin));
+            item.B = ToScreen(new Vector2(rect.XMin, rect.YMax));
+            item.C = ToScreen(new Vector2(rect.XMax, rect.YMax));
+            item.D = ToScreen(new Vector2(rect.XMax, rect.YMin));
+        }
         item.Color = color;
         item.Texture = texture;
         item.Clip = _clip;

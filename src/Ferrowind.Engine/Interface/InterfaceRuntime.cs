@@ -6,6 +6,7 @@ using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using R3;
+using Plane = Ferrowind.Engine.Mathematics.Plane;
 
 namespace Ferrowind.Engine.Interface;
 
@@ -51,6 +52,12 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
 
     /// <summary>The event system this loop routes with: the first enabled one.</summary>
     public EventSystem? EventSystem => _eventSystems.Count > 0 ? _eventSystems[0] : null;
+
+    /// <summary>World canvases the last layout pass laid out (those in the camera's view).</summary>
+    public int WorldCanvasesLaidOut { get; private set; }
+
+    /// <summary>World canvases the last layout pass passed over, being out of the camera's view.</summary>
+    public int WorldCanvasesPassedOver { get; private set; }
 
     /// <summary>Layout passes run so far.</summary>
     public int LayoutPasses { get; private set; }
@@ -102,10 +109,11 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         DrawList.Clear();
         _targets.Clear();
         CollectRoots(out int worldCount);
-        for (int i = 0; i < worldCount; i++) LayOutCanvas(_worldRoots[i]);
+        for (int i = 0; i < worldCount; i++) LayOutCanvas(_worldRoots[i], _worldRoots[i].WorldCamera ?? _passMain);
         DrawList.WorldCount = DrawList.Count;
-        for (int i = 0; i < _screenRoots.Count; i++) LayOutCanvas(_screenRoots[i]);
+        for (int i = 0; i < _screenRoots.Count; i++) LayOutCanvas(_screenRoots[i], null);
         Array.Clear(_worldRoots, 0, worldCount);
+        _passMain = null;
     }
 
     internal void AddCanvas(Canvas canvas)
@@ -169,6 +177,8 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
     {
         _screenRoots.Clear();
         worldCount = 0;
+        int passedOver = 0;
+        bool mainFound = false;
         for (int i = 0; i < _canvases.Count; i++)
         {
             Canvas canvas = _canvases[i];
@@ -178,8 +188,24 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
                 _screenRoots.Add(canvas);
                 continue;
             }
-            Camera? camera = canvas.ViewCamera;
+            Camera? camera = canvas.WorldCamera;
+            if (camera is null)
+            {
+                if (!mainFound)
+                {
+                    _passMain = Camera.Main;
+                    mainFound = true;
+                }
+                camera = _passMain;
+            }
             if (camera is null) continue;
+            CameraOf(camera);
+            Vector3 position = canvas.Transform.Position;
+            if (OutOfView(canvas, position))
+            {
+                passedOver++;
+                continue;
+            }
             if (worldCount == _worldRoots.Length)
             {
                 Array.Resize(ref _worldRoots, worldCount * 2);
@@ -187,9 +213,11 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
             }
             _worldRoots[worldCount] = canvas;
             // Far first, so nearer bars cover farther ones.
-            _worldKeys[worldCount] = -Vector3.DistanceSquared(camera.Transform.Position, canvas.Transform.Position);
+            _worldKeys[worldCount] = -Vector3.DistanceSquared(_cameraProjection.Position, position);
             worldCount++;
         }
+        WorldCanvasesLaidOut = worldCount;
+        WorldCanvasesPassedOver = passedOver;
         Array.Sort(_worldKeys, _worldRoots, 0, worldCount);
         // Screen canvases: low sorting order first, then in the order they were switched on.
         for (int i = 1; i < _screenRoots.Count; i++)
@@ -205,11 +233,34 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         }
     }
 
-    // Most world canvases share the main camera: its projection and world-to-clip matrix are made once a pass.
+    // A world canvas is skipped while the sphere round everything it drew last time (with room for text and
+    // outlines past the rectangles) lies wholly outside one side of the current camera's view, or its pivot is
+    // behind the camera. It is laid out afresh the pass it comes back into view, so what it shows and reports is
+    // current whenever it is on the screen. One never laid out is always laid out.
+    private bool OutOfView(Canvas canvas, Vector3 position)
+    {
+        if (Vector3.Dot(position - _cameraProjection.Position, _cameraProjection.Forward) <= _cameraProjection.NearClipPlane) return true;
+        float extent = canvas.WorldExtent;
+        if (extent < 0f) return false;
+        float margin = extent * 1.5f;
+        // The four sides only: the near test is the pivot's own, and bars are not cut off at the far plane.
+        for (int i = 0; i < 4; i++)
+        {
+            if (Vector3.Dot(_viewPlanes[i].Normal, position) + _viewPlanes[i].Distance < -margin) return true;
+        }
+        return false;
+    }
+
+    // Most world canvases share the main camera: its projection, world-to-clip matrix and the planes of its view
+    // are made once a pass.
     private Camera? _cachedCamera;
     private long _cachedPass = -1;
     private CameraProjection _cameraProjection;
     private Matrix4x4 _cameraClip;
+    private readonly Plane[] _viewPlanes = new Plane[GeometryUtility.FrustumPlaneCount];
+    private Camera? _passMain;
+    private Vector3 _canvasOrigin;
+    private float _canvasExtent;
 
     private CameraProjection CameraOf(Camera camera)
     {
@@ -219,34 +270,35 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
             _cachedPass = LayoutPasses;
             _cameraProjection = camera.Projection;
             _cameraClip = _cameraProjection.WorldToClipMatrix;
+            GeometryUtility.CalculateFrustumPlanes(_cameraClip, _viewPlanes);
         }
         return _cameraProjection;
     }
 
     private static bool Before(Canvas a, Canvas b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder < b.SortingOrder : a.EnableOrder < b.EnableOrder;
 
-    private void LayOutCanvas(Canvas canvas)
+    private void LayOutCanvas(Canvas canvas, Camera? camera)
     {
-        var state = new PassState { Alpha = 1f, Blocks = true, Clip = -1, Canvas = canvas };
-        Camera? camera = canvas.ViewCamera;
-        if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
+        var state = new PassState { Alpha = 1f, Blocks = true, Clip = -1 };
+        _passCanvas = canvas;
+        _project = canvas.RenderMode == CanvasRenderMode.WorldSpace;
+        if (_project)
         {
             if (camera is null) return;
-            state.Project = true;
             CameraProjection projection = CameraOf(camera);
-            state.WorldToClip = _cameraClip;
-            state.Pixels = new Vector2(projection.PixelWidth, projection.PixelHeight);
+            _worldToClip = _cameraClip;
+            _pixels = new Vector2(projection.PixelWidth, projection.PixelHeight);
             if (canvas.FaceCamera)
             {
                 Quaternion facing = projection.Rotation;
                 if (canvas.Transform.Rotation != facing) canvas.Transform.Rotation = facing;
             }
-            // Behind the camera: not drawn.
-            if (Vector3.Dot(canvas.Transform.Position - projection.Position, projection.Forward) <= projection.NearClipPlane) return;
+            _canvasOrigin = canvas.Transform.Position;
+            _canvasExtent = 0f;
         }
         else
         {
-            if (canvas.RectTransform.Parts.Find<CanvasScaler>() is { } scaler) scaler.Apply(canvas, Screen.Width, Screen.Height);
+            if (canvas.RectTransform.Parts.Scaler is { } scaler) scaler.Apply(canvas, Screen.Width, Screen.Height);
             canvas.FitScreen(Screen.Width, Screen.Height);
         }
         try
@@ -257,27 +309,39 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         {
             EngineLog.Exception("interface", e, canvas);
         }
+        if (_project) canvas.WorldExtent = _canvasExtent;
+        _passCanvas = null;
     }
+
+    // What every element of the canvas being laid out shares: the canvas, and for a world canvas its camera's
+    // world-to-clip matrix and pixel size.
+    private Canvas? _passCanvas;
+    private bool _project;
+    private Matrix4x4 _worldToClip;
+    private Vector2 _pixels;
 
     private void Visit(RectTransform rt, Rect parentRect, PassState state, bool root = false)
     {
         if (rt.HiddenByCanvas) return;
         InterfaceParts parts = rt.Parts;
-        for (int i = 0; i < parts.Count; i++)
+        if (parts.HasFitters)
         {
-            switch (parts[i])
+            for (int i = 0; i < parts.Count; i++)
             {
-                case ContentSizeFitter fitter:
-                    fitter.Fit(rt);
-                    break;
-                case AspectRatioFitter aspect:
-                    aspect.Fit(rt, parentRect);
-                    break;
+                switch (parts[i])
+                {
+                    case ContentSizeFitter fitter:
+                        fitter.Fit(rt);
+                        break;
+                    case AspectRatioFitter aspect:
+                        aspect.Fit(rt, parentRect);
+                        break;
+                }
             }
         }
         Rect rect = rt.Apply(parentRect, placeTransform: !root);
-        rt.Canvas = state.Canvas;
-        if (parts.Find<CanvasGroup>() is { } group)
+        rt.Canvas = _passCanvas;
+        if (parts.Group is { } group)
         {
             if (group.IgnoreParentGroups)
             {
@@ -290,24 +354,27 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
                 state.Blocks &= group.BlocksRaycasts;
             }
         }
-        parts.Find<LayoutGroup>()?.Arrange(rect);
+        parts.LayoutGroup?.Arrange(rect);
 
-        Matrix4x4 toWorld = rt.Transform.LocalToWorldMatrix;
-        _builder.Begin(toWorld, state.Project, state.WorldToClip, state.Pixels, state.Clip);
+        Transform transform = rt.Transform;
+        Matrix4x4 toWorld = transform.LocalToWorldMatrix;
+        _builder.Begin(toWorld, _project, _worldToClip, _pixels, state.Clip);
         Vector2 c0 = _builder.ToScreen(new Vector2(rect.XMin, rect.YMin));
         Vector2 c1 = _builder.ToScreen(new Vector2(rect.XMin, rect.YMax));
         Vector2 c2 = _builder.ToScreen(new Vector2(rect.XMax, rect.YMax));
         Vector2 c3 = _builder.ToScreen(new Vector2(rect.XMax, rect.YMin));
         Rect screen = Rect.MinMax(Vector2.Min(Vector2.Min(c0, c1), Vector2.Min(c2, c3)), Vector2.Max(Vector2.Max(c0, c1), Vector2.Max(c2, c3)));
         rt.ScreenRect = screen;
+        _builder.SetCorners(rect, c0, c1, c2, c3);
+        if (_project) GrowExtent(toWorld, rect);
 
-        Mask? mask = parts.Find<Mask>();
-        if (parts.Find<Graphic>() is { } graphic)
+        Mask? mask = parts.Mask;
+        if (parts.Graphic is { } graphic)
         {
             graphic.SetScreenCorners(c0, c1, c2, c3);
             graphic.ClipRect = state.Clip >= 0 ? DrawList.Clips[state.Clip] : null;
             bool clippedOut = graphic.ClipRect is { } clip && !clip.Overlaps(screen);
-            graphic.WasDrawn = !clippedOut;
+            graphic.MarkDrawn(this, !clippedOut);
             if (!clippedOut && (mask is null || mask.ShowMaskGraphic)) graphic.Populate(_builder, graphic.DrawColor(state.Alpha));
             if (graphic.RaycastTarget && state.Blocks && !clippedOut) _targets.Add(graphic);
         }
@@ -317,13 +384,24 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
             state.Clip = DrawList.AddClip(clip);
         }
 
-        List<Transform> children = rt.Transform.Children;
+        List<Transform> children = transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
             GameObject child = children[i].GameObject;
             if (!child.ActiveInHierarchy || child.IsDestroyed) continue;
             if (child.GetRectTransform() is { } childRect) Visit(childRect, rect, state);
         }
+    }
+
+    // How far from the world canvas's pivot this rectangle reaches: its centre's distance plus its two half axes.
+    private void GrowExtent(in Matrix4x4 toWorld, Rect rect)
+    {
+        Vector2 middle = rect.Center;
+        Vector3 centre = Vector3.Transform(new Vector3(middle.X, middle.Y, 0f), toWorld);
+        float halfWidth = new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length() * rect.Width * 0.5f;
+        float halfHeight = new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length() * rect.Height * 0.5f;
+        float reach = Vector3.Distance(centre, _canvasOrigin) + MathF.Abs(halfWidth) + MathF.Abs(halfHeight);
+        if (reach > _canvasExtent) _canvasExtent = reach;
     }
 
     private static Rect Intersect(Rect a, Rect b)
@@ -333,14 +411,11 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         return Rect.MinMax(min, max);
     }
 
+    // What a subtree inherits from the elements above it.
     private struct PassState
     {
-        public Canvas Canvas;
         public float Alpha;
         public bool Blocks;
         public int Clip;
-        public bool Project;
-        public Matrix4x4 WorldToClip;
-        public Vector2 Pixels;
     }
 }

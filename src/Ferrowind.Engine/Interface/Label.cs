@@ -225,7 +225,7 @@ public class Label : Graphic
     protected internal override void Populate(InterfaceMeshBuilder builder, Color color)
     {
         EnsureLaidOut();
-        Rect rect = RectTransform.Rect;
+        Rect rect = RectTransform.LayoutRect;
         var origin = new Vector2(rect.XMin, rect.YMax);
         Color outline = OutlineColor.WithAlpha(OutlineColor.A * color.A);
         for (int i = 0; i < _layout.RunCount; i++)

@@ -24,7 +24,7 @@ public static class LayoutUtility
             _ => 0f,
         };
         InterfaceParts parts = rect.Parts;
-        if (parts.Find<LayoutGroup>() is { } group)
+        if (parts.LayoutGroup is { } group)
         {
             value = kind switch
             {
@@ -33,7 +33,7 @@ public static class LayoutUtility
                 _ => group.GetFlexible(axis),
             };
         }
-        else if (kind != Kind.Flexible && parts.Find<Graphic>() is { } graphic)
+        else if (kind != Kind.Flexible && parts.Graphic is { } graphic)
         {
             Vector2 preferred = graphic.PreferredSize;
             float p = horizontal ? preferred.X : preferred.Y;

@@ -90,6 +90,9 @@ public sealed class RectTransform : Component
     /// <summary>The canvas this element was last laid out under (null until laid out).</summary>
     public Canvas? Canvas { get; internal set; }
 
+    /// <summary>The rectangle in its own space as the layout pass placed it this pass (what its graphic draws in).</summary>
+    internal Rect LayoutRect { get; private set; }
+
     /// <summary>The rectangle on the screen (pixels from the bottom left, y up) as last drawn: the box round its corners.</summary>
     public Rect ScreenRect { get; internal set; }
 
@@ -181,7 +184,8 @@ public sealed class RectTransform : Component
             _lastSize = size;
             if (!first) NotifyRectChanged();
         }
-        return new Rect(-_pivot * size, size);
+        LayoutRect = new Rect(-_pivot * size, size);
+        return LayoutRect;
     }
 
     private void NotifyRectChanged()

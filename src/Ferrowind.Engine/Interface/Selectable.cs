@@ -108,7 +108,7 @@ public class Selectable : InterfaceBehaviour, IPointerEnterHandler, IPointerExit
         if (!_interactable) return false;
         for (Transform? t = Transform; t is not null; t = t.Parent)
         {
-            if (t.GameObject.GetRectTransform()?.Parts.Find<CanvasGroup>() is not { } group) continue;
+            if (t.GameObject.GetRectTransform()?.Parts.Group is not { } group) continue;
             if (!group.Interactable) return false;
             if (group.IgnoreParentGroups) break;
         }

@@ -52,6 +52,53 @@ public sealed class InterfaceDrawingTests : InterfaceFixture
     }
 
     [Fact]
+    public void WorldBarsOutOfViewArePassedOverUntilTheyComeBackIntoIt()
+    {
+        Camera camera = MakeCamera();
+        Image MakeBar(Vector3 at)
+        {
+            var monster = new GameObject("Monster");
+            monster.Transform.Position = at;
+            Canvas canvas = InterfaceFactory.CreateWorldCanvas("Bar", new Vector2(100f, 10f), 0.01f, monster.Transform);
+            Image fill = InterfaceFactory.CreateBar(canvas.Transform, "HP", Color.Red, 1f);
+            fill.RectTransform.Parent!.Stretch();
+            return fill;
+        }
+        // Where a bar's pivot lands 10 pixels past the right edge: its left half (some 20 pixels) still shows.
+        float edgeX = 0f;
+        while (camera.WorldToScreenPoint(new Vector3(edgeX, 1f, 4f)).X < Screen.Width + 10f) edgeX += 0.01f;
+        Image middle = MakeBar(new Vector3(0f, 1f, 4f));
+        Image edge = MakeBar(new Vector3(edgeX, 1f, 4f));
+        Image far = MakeBar(new Vector3(-40f, 1f, 4f));
+        Host.Step();
+        Host.Step();
+
+        InterfaceDrawList list = InterfaceRuntime.Current.DrawList;
+        Assert.True(middle.WasDrawn);
+        Assert.True(edge.WasDrawn);
+        Assert.False(far.WasDrawn);
+        Assert.Equal(4, list.WorldCount); // back and fill of the two bars in view
+        Assert.True(edge.RectTransform.ScreenRect.XMin < Screen.Width);
+
+        // Back in view with a new fill, it is laid out at its new place that very frame.
+        far.RectTransform.Parent!.Canvas!.Transform.Parent!.Position = new Vector3(-1f, 1f, 4f);
+        far.FillAmount = 0.25f;
+        Host.Step();
+        Assert.True(far.WasDrawn);
+        Vector3 expected = camera.WorldToScreenPoint(new Vector3(-1f, 1f, 4f));
+        Rect back = far.RectTransform.Parent!.ScreenRect;
+        Assert.True(Vector2.Distance(back.Center, new Vector2(expected.X, expected.Y)) < 1f, $"bar at {back.Center}, expected {expected}");
+        Assert.Equal(6, list.WorldCount);
+        Assert.Contains(list.Items[..list.WorldCount].ToArray(), i => MathF.Abs(i.D.X - i.A.X - 0.25f * (back.Width - 2f * back.Width / 100f)) < 1f);
+
+        // Turning the camera away passes over them all.
+        camera.Transform.LookAt(new Vector3(0f, 8f, -30f));
+        Host.Step();
+        Assert.Equal(0, InterfaceRuntime.Current.DrawList.WorldCount);
+        Assert.False(middle.WasDrawn);
+    }
+
+    [Fact]
     public void ASteadyScreenLaysOutAndDrawsWithoutAllocating()
     {
         MakeCamera();

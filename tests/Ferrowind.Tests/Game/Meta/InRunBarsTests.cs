@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Engine.Interface;
 using Ferrowind.Engine.Objects;
+using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Enemies;
@@ -29,7 +30,14 @@ public sealed class InRunBarsTests
         {
             Assert.True(bar.GameObject.ActiveInHierarchy);
             Assert.Equal(monsters.HpBarDataDict[id].Position, bar.Transform.Position);
-            Assert.True(bar._imageValue!.WasDrawn);
+        }
+        // The monsters walk into the camera's view: a bar over one in view is drawn, one well outside is passed over.
+        Assert.True(scene.Host.RunUntil(() => view.Bars.Values.Any(b => ScreenInset(b) > 20f), 60 * 20));
+        foreach (var bar in view.Bars.Values)
+        {
+            var inset = ScreenInset(bar);
+            if (inset > 20f) Assert.True(bar._imageValue!.WasDrawn);
+            else if (inset < -200f) Assert.False(bar._imageValue!.WasDrawn);
         }
         // With every monster already barred, the frame's comparison of the key sets makes no garbage.
         view.Sync();
@@ -67,6 +75,14 @@ public sealed class InRunBarsTests
         Assert.Equal(Vector3.One, bar.Transform.Position);
         bar.Dispose();
         Assert.False(bar.GameObject.ActiveSelf);
+    }
+
+    // How far inside the screen's edges a bar's pivot lies, in pixels (negative outside).
+    private static float ScreenInset(SliderBarR bar)
+    {
+        var projection = Camera.Main!.Projection;
+        var p = projection.WorldToScreenPoint(bar.Transform.Position);
+        return MathF.Min(MathF.Min(p.X, projection.PixelWidth - p.X), MathF.Min(p.Y, projection.PixelHeight - p.Y));
     }
 
     private static readonly IEqualityComparer<(float, float)> Tolerance =
