@@ -15,6 +15,20 @@ public static class InRunHud
     public static readonly Color GoldColor = new(1f, 0.82f, 0.25f);
     public static readonly Color MeatColor = new(0.85f, 0.4f, 0.3f);
 
+    /// <summary>
+    /// The top right corner, kept free for the run's pause button (on the screens' canvas, which scales as this one):
+    /// its distance from the corner and its size.
+    /// </summary>
+    public static readonly Vector2 PauseInset = new(16f, 16f);
+
+    public static readonly Vector2 PauseSize = new(120f, 48f);
+
+    // The right ends of the counters' row under the pause button, from the right edge, and of the development row under it.
+    private const float CoinRight = -150f;
+    private const float MeatRight = -16f;
+    private const float CounterTop = -74f;
+    private const float DebugTop = -114f;
+
     /// <summary>Builds the strip on the run's screen canvas and returns its experience bar.</summary>
     public static ExpBar Build(Transform canvas)
     {
@@ -40,9 +54,10 @@ public static class InRunHud
 
         ActivatedSkillBar.Build(strip.Transform);
 
-        var coin = Counter(strip.Transform, "Coin", GoldColor, -190f);
+        // The counters take the row under the run's pause button, which holds the top right corner.
+        var coin = Counter(strip.Transform, "Coin", GoldColor, CoinRight);
         coin.GameObject.AddComponent<HeroCoinText>()._text = coin;
-        var meat = Counter(strip.Transform, "Meat", MeatColor, -80f);
+        var meat = Counter(strip.Transform, "Meat", MeatColor, MeatRight);
         meat.GameObject.AddComponent<HeroMeatText>()._text = meat;
 
         var progress = InterfaceFactory.CreateLabel(strip.Transform, "LevelProgress", "0", 18f, color: new Color(0.85f, 0.88f, 0.95f));
@@ -72,20 +87,20 @@ public static class InRunHud
     private static void BuildNextLevelButton(Transform parent)
     {
         var field = InterfaceFactory.CreateInputField(parent, "NextLevelName", "level name", 16f);
-        field.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-190f, -72f), new Vector2(150f, 28f));
+        field.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-130f, DebugTop), new Vector2(150f, 28f));
         var button = InterfaceFactory.CreateButton(parent, "NextLevel", "Next level", new Color(0.3f, 0.3f, 0.35f), 16f);
-        button.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-60f, -72f), new Vector2(100f, 28f));
+        button.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-16f, DebugTop), new Vector2(110f, 28f));
         button.GameObject.AddComponent<NextLevelButton>()._input = field;
     }
 
-    // A number and a coloured token after it, near the top right corner.
-    private static Label Counter(Transform parent, string name, Color color, float x)
+    // A number and a coloured token after it, the token's right side at `right` from the screen's right edge.
+    private static Label Counter(Transform parent, string name, Color color, float right)
     {
         var token = InterfaceFactory.CreateImage(parent, name + "Icon", color, IconSprites.Circle);
-        token.RectTransform.Place(new Vector2(1f, 1f), new Vector2(x + 70f, -32f), new Vector2(26f, 26f));
+        token.RectTransform.Place(new Vector2(1f, 1f), new Vector2(right, CounterTop - 4f), new Vector2(26f, 26f));
         token.RaycastTarget = false;
         var label = InterfaceFactory.CreateLabel(parent, name, "0", 26f, TextAnchor.MiddleRight, color);
-        label.RectTransform.Place(new Vector2(1f, 1f), new Vector2(x + 10f, -32f), new Vector2(90f, 34f));
+        label.RectTransform.Place(new Vector2(1f, 1f), new Vector2(right - 30f, CounterTop), new Vector2(100f, 34f));
         label.OutlineColor = new Color(0f, 0f, 0f, 0.8f);
         label.OutlineWidth = 2f;
         return label;

@@ -72,7 +72,7 @@ public sealed class RunScreens : Behaviour
         Page(graph, root, run, page =>
         {
             var pause = ButtonOf(page, "Pause", new LocalizeText(LocalizeId.RUN_PAUSE, "Pause").Text, Vector2.Zero, "GamePause");
-            pause.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-100f, -40f), new Vector2(160f, 50f));
+            pause.RectTransform.Place(new Vector2(1f, 1f), -InRunHud.PauseInset, InRunHud.PauseSize);
         });
         var paused = run + "Paused";
         Page(graph, root, paused, page =>

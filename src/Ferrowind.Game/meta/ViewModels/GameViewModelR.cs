@@ -54,6 +54,9 @@ public sealed class GameViewModelR : IDisposable
     /// <summary>The number of level entries of the current chapter.</summary>
     public int LevelCount => Chapter >= 0 && Chapter < _mapSetting.MapDatas.Length ? _mapSetting.MapDatas[Chapter].Length : 0;
 
+    /// <summary>The number of wave levels, the adventure's track (the tutorial's level 0 among them).</summary>
+    public int WaveLevelCount => _mapSetting.WaveLevelDatas.Length;
+
     /// <summary>The chapter's chests by level (entries of one level keep their order).</summary>
     public IEnumerable<LevelChests.Chest> Chests(int chapter) =>
         _chests.Chests.Where(chest => chest.Chatper == chapter).OrderBy(static chest => chest.Level);

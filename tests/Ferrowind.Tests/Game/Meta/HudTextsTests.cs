@@ -2,6 +2,10 @@ using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Meta;
 using Ferrowind.Game.Meta.ViewModels;
 using Ferrowind.Tests.Game.Heroes;
+using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Rendering;
+using Ferrowind.Game.Meta.Screens;
+using Rect = Ferrowind.Engine.Mathematics.Rect;
 
 namespace Ferrowind.Tests.Game.Meta;
 
@@ -114,5 +118,39 @@ public sealed class HudTextsTests
         Assert.Equal(("0", "7"), (gold._text.Text, meat._text.Text));
         scene.Hero.Entity.ReplaceGoldR(125);
         Assert.Equal("125", gold._text.Text);
+    }
+
+    // The widgets along the top of a run's screen, each by its object's name.
+    private static readonly string[] TopWidgets = ["LevelBadge", "ExpBar", "Coin", "CoinIcon", "Meat", "MeatIcon", "NextLevelName", "NextLevel", "InventoryButton"];
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheRunsPauseButtonTheCountersAndTheDevelopmentRowCoverNoneOfEachOtherAndStayOnScreen(int width, int height)
+    {
+        try
+        {
+            Screen.SetSize(width, height);
+            using var menu = new RunControlTests.MenuScene("{\"TutorialCompleted\":true,\"EnergyPoint\":20}");
+            menu.Click("Survive");
+            menu.Scene.SettleRun();
+            menu.Scene.Host.Step(2);
+            var page = GameObject.Find("Screens")!.GetComponent<RunScreens>()!.Pages[RunScreens.Survive];
+            var laid = new List<(string Name, Rect At)> { ("Pause", page.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "Pause").RectTransform.ScreenRect) };
+            foreach (var rect in GameObject.Find("Canvas")!.GetComponentsInChildren<RectTransform>())
+                if (TopWidgets.Contains(rect.GameObject.Name))
+                    laid.Add((rect.GameObject.Name, rect.ScreenRect));
+            Assert.Equal(TopWidgets.Length + 1, laid.Count);
+            var screen = new Rect(0f, 0f, width, height);
+            foreach (var (name, at) in laid)
+                Assert.True(at.XMin >= screen.XMin && at.YMin >= screen.YMin && at.XMax <= screen.XMax && at.YMax <= screen.YMax, $"{name} at {at} leaves the {width} x {height} screen");
+            for (var i = 0; i < laid.Count; i++)
+                for (var j = i + 1; j < laid.Count; j++)
+                    Assert.False(laid[i].At.Overlaps(laid[j].At), $"{laid[i].Name} at {laid[i].At} covers {laid[j].Name} at {laid[j].At}");
+        }
+        finally
+        {
+            Screen.Reset();
+        }
     }
 }

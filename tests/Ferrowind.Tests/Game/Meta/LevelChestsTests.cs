@@ -46,8 +46,8 @@ public sealed class LevelChestsTests
     [Fact]
     public void TheHeroWalksTheChestBarInASecondWhileTheGameIsPausedAndEachNewChestIsAnnouncedAndPaidWhenItsPopupCloses()
     {
-        using var menu = new MenuScene("{\"TutorialCompleted\":true,\"EnergyPoint\":20,\"BestLevel\":5,\"Coin\":100}");
-        var bar = CompleteSurvive(menu, 10);
+        using var menu = new MenuScene("{\"TutorialCompleted\":true,\"EnergyPoint\":20,\"BestLevel\":4,\"Coin\":100}");
+        var bar = CompleteSurvive(menu, 9);
         var exit = Page(menu).GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "Menu");
         menu.Main.Pause();
         Assert.Equal(0f, Ferrowind.Engine.Timing.Time.TimeScale);
@@ -56,23 +56,25 @@ public sealed class LevelChestsTests
 
         var frames = Walk(menu, bar);
         Assert.InRange(frames, 58, 64);
-        Assert.Equal(10.5f / bar.LevelCount, bar.TargetProgress, 4);
-        // The chest of level 5 was earned on an earlier run; the one at exactly the completed level is new; level 15 is not reached.
+        Assert.Equal(9.5f / bar.LevelCount, bar.TargetProgress, 4);
+        // The chest of level index 4 was earned on an earlier run; the one at exactly the completed level is new; 14 is not reached.
         var markers = bar.Markers.ToDictionary(m => m.Level);
-        Assert.True(markers[5]._imageYes!.GameObject.ActiveSelf);
-        Assert.False(markers[5].IsOpened);
-        Assert.True(markers[10].IsOpened);
-        Assert.False(markers[15].IsOpened);
-        Assert.False(markers[15]._imageYes!.GameObject.ActiveSelf);
-        Assert.Equal([10], bar.OpenChests.Select(c => c.Chest.Level));
+        Assert.True(markers[4]._imageYes!.GameObject.ActiveSelf);
+        Assert.False(markers[4].IsOpened);
+        Assert.True(markers[9].IsOpened);
+        Assert.False(markers[14].IsOpened);
+        Assert.False(markers[14]._imageYes!.GameObject.ActiveSelf);
+        Assert.Equal([9], bar.OpenChests.Select(c => c.Chest.Level));
 
-        // The next chest still to earn is the one of level 15.
+        // The next chest still to earn is the one of level index 14, the fifteenth level, as the run's level line counts.
         var next = On<NextChestReward>(menu);
-        Assert.Equal(15, next.Shown!.Level);
+        Assert.Equal(14, next.Shown!.Level);
+        Assert.Equal(MenuWidgets.Tr(MetaTexts.NEXT_CHEST, 15), next._textTitle!.Text);
         Assert.Equal("1000", next._textNumberCoin!.Text);
 
         menu.Scene.Host.Step(15);
         var popup = Assert.IsType<ChestPopup>(PopupManager.Current.Top);
+        Assert.Equal(MenuWidgets.Tr(MetaTexts.CHEST_AT_LEVEL, 10), popup._labels[0].Text);
         Assert.Equal(MenuWidgets.Tr(MetaTexts.COINS_GAINED, 800), popup._labels[1].Text);
         Assert.True(popup._images[0].GameObject.ActiveSelf);
         Assert.False(exit.Interactable);
@@ -168,6 +170,66 @@ public sealed class LevelChestsTests
         Walk(menu, bar);
         Assert.Equal([4], bar.OpenChests.Select(c => c.Chest.Level));
         Assert.Equal(5, On<NextChestReward>(menu).Shown!.Level);
+    }
+
+    // The labels shown on the bar, left to right, and whether any two of them or of the chests' pictures overlap on screen.
+    private static (List<Label> Shown, bool Overlap) Laid(LevelChestsBar bar)
+    {
+        var shown = bar.Markers.Select(m => m._textLevel!).Where(l => l.GameObject.ActiveInHierarchy).ToList();
+        static bool Apart(IReadOnlyList<Ferrowind.Engine.Mathematics.Rect> rects) =>
+            rects.Zip(rects.Skip(1)).All(p => !p.First.Overlaps(p.Second));
+        var icons = bar.Markers.Select(m => m._imageIcon!.RectTransform.ScreenRect).ToList();
+        return (shown, !Apart(shown.Select(l => l.RectTransform.ScreenRect).ToList()) || !Apart(icons));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheShippedChestsStandApartOnTheBarAndReadTheLevelsAsThePlayerCountsThem(bool adventure)
+    {
+        using var menu = new MenuScene("{\"TutorialCompleted\":true,\"BestWaveLevel\":0,\"EnergyPoint\":20,\"Exp\":400}");
+        LevelChestsBar bar;
+        if (adventure)
+        {
+            menu.Click("Adventure");
+            menu.Scene.SettleRun();
+            menu.Map.isLevelCompleted = true;
+            menu.Map.ReplaceGameEndEvent(0);
+            bar = On<LevelChestsBar>(menu);
+        }
+        else
+            bar = CompleteSurvive(menu, 9);
+        Walk(menu, bar);
+        menu.Scene.Host.Step(1);
+
+        // The adventure's bar runs along the wave levels (its chests one a level, the tutorial's first), a survive bar
+        // along its chapter, whose levels count from 1.
+        var chests = menu.Scene.Settings.Profile.LevelChests;
+        Assert.Equal(adventure ? menu.Main.WaveLevelCount : 50, bar.LevelCount);
+        var expected = adventure ? chests.AdventureChests.Select(c => c.Level.ToString()) : chests.Chests.Select(c => (c.Level + 1).ToString());
+        var (shown, overlap) = Laid(bar);
+        Assert.Equal(expected, shown.Select(l => l.Text));
+        Assert.False(overlap);
+        if (adventure)
+        {
+            // The run of wave level 1 earned its chest, told by the level's own number.
+            menu.Scene.Host.Step(15);
+            Assert.Equal(MenuWidgets.Tr(MetaTexts.CHEST_AT_LEVEL, 1), Assert.IsType<ChestPopup>(PopupManager.Current.Top)._labels[0].Text);
+        }
+    }
+
+    [Fact]
+    public void AChapterWithAChestOnEveryLevelLeavesOutTheLabelsThatWouldTouch()
+    {
+        using var menu = new MenuScene("{\"TutorialCompleted\":true,\"EnergyPoint\":20,\"BestLevel\":0}");
+        menu.Scene.Settings.Profile.LevelChests.Chests = Enumerable.Range(0, 50).Select(l => new LevelChests.Chest { Chatper = 1, Level = l, Coin = 10 }).ToArray();
+        var bar = CompleteSurvive(menu, 0);
+        Walk(menu, bar);
+        menu.Scene.Host.Step(1);
+        var (shown, overlap) = Laid(bar);
+        Assert.False(overlap);
+        Assert.InRange(shown.Count, 10, 40);
+        Assert.Equal("1", shown[0].Text);
     }
 
     private static (MenuScene Menu, TreasureChestButton Chest) Store(int diamonds)

@@ -85,18 +85,26 @@ public sealed class WaveLevelsTests
     }
 
     [Fact]
-    public void TheLockShowsOneHeroLevelBelowTheUnlockLevelAndHidesAtIt()
+    public void TheLockAndItsUnlockLineShowOneHeroLevelBelowTheUnlockLevelAndHideAtIt()
     {
         // Wave level 1 opens at hero level 1 (20 experience); the unlock text shows it from 1.
         using var menu = Profile(0, exp: 19);
         menu.Scene.Host.Step(3);
         Assert.Equal(1, menu.Main.UnlockLevel());
         var overlay = Named<Image>("Lock").GameObject;
+        var unlock = Named<Label>("UnlockText");
         Assert.True(overlay.ActiveSelf);
-        Assert.Equal("Unlocks at hero level 2", Named<Label>("UnlockText").Text);
+        Assert.True(unlock.GameObject.ActiveInHierarchy);
+        Assert.Equal("Unlocks at hero level 2", unlock.Text);
         menu.Player.Exp = 20;
         menu.Scene.Host.Step(1);
         Assert.False(overlay.ActiveSelf);
+        // A level the hero may play does not tell what would unlock it.
+        Assert.False(unlock.GameObject.ActiveInHierarchy);
+        menu.Player.Exp = 19;
+        menu.Scene.Host.Step(2);
+        Assert.True(unlock.GameObject.ActiveInHierarchy);
+        Assert.Equal("Unlocks at hero level 2", unlock.Text);
     }
 
     [Theory]

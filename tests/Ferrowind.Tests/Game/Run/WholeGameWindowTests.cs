@@ -46,8 +46,9 @@ public sealed partial class WholeGameWindowTests(ITestOutputHelper output)
     private const int Height = 720;
 
     // A veteran of this install's survive runs, whose best level opened the hard difficulty, with the experience the
-    // first adventure level asks for and the fourth hero's skin beside the first's, who has not played the adventure yet.
-    private const string Player = "{\"TutorialCompleted\":true,\"BestChapter\":1,\"BestLevel\":49,\"EnergyPoint\":20,\"Exp\":400,\"Skins\":[0,142],\"Skin\":0}";
+    // first adventure level asks for and the fourth hero's skin beside the first's, who has played no adventure level
+    // since the tutorial (wave level 0, which its end records as the best).
+    private const string Player = "{\"TutorialCompleted\":true,\"BestWaveLevel\":0,\"BestChapter\":1,\"BestLevel\":49,\"EnergyPoint\":20,\"Exp\":400,\"Skins\":[0,142],\"Skin\":0}";
     private const int SecondSkin = 142;
 
     [SkippableFact]

@@ -58,5 +58,35 @@ public sealed class CountingChest : Behaviour
             _imageIcon.Color = Color.White;
     }
 
+    /// <summary>Shrinks the chest's pictures to a marker <paramref name="size"/> wide (never grows them).</summary>
+    public void FitTo(float size)
+    {
+        var rect = GameObject.GetRectTransform();
+        if (rect is null || rect.Rect.Width <= size)
+            return;
+        var factor = size / rect.Rect.Width;
+        rect.SizeDelta *= factor;
+        foreach (var image in new[] { _imageIcon, _imageGlow, _imageYes })
+            if (image is not null)
+                image.RectTransform.SizeDelta *= factor;
+    }
+
+    /// <summary>Writes the level label, or hides it when <paramref name="text"/> is null.</summary>
+    public void ShowLabel(string? text)
+    {
+        if (_textLevel is null)
+            return;
+        _textLevel.GameObject.SetActive(text is not null);
+        if (text is null)
+            return;
+        _textLevel.Text = text;
+        // The label's box is its text's, so the bar can tell where one label ends and the next begins.
+        var rect = _textLevel.RectTransform;
+        rect.SizeDelta = rect.SizeDelta with { X = _textLevel.PreferredWidth + 2f };
+    }
+
+    /// <summary>The width of the level label's box.</summary>
+    public float LabelWidth => _textLevel?.RectTransform.SizeDelta.X ?? 0f;
+
     protected override void OnDestroy() => _pulse?.Kill();
 }

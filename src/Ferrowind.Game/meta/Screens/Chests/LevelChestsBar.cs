@@ -131,7 +131,8 @@ public sealed class LevelChestsBar : Behaviour
         }
         var chapter = _game.Chapter;
         Level = _game.CompletedLevelIndex;
-        LevelCount = _game.LevelCount;
+        // The adventure's chests lie along the wave levels, not along the survive chapter the run is filed under.
+        LevelCount = IsAdventure ? _game.WaveLevelCount : _game.LevelCount;
         IEnumerable<LevelChests.Chest> chests = IsAdventure ? _game.AdventureChests : _game.Chests(chapter);
         _chestRootWidth = _chestRoot.Rect.Width;
         var best = IsAdventure ? _player.BestWaveLevel : _player.BestSurviveLevel;
@@ -145,6 +146,7 @@ public sealed class LevelChestsBar : Behaviour
             if (best < chest.Level && chest.Level <= Level)
                 _openChests.Add((chest, marker));
         }
+        FitMarkers();
         Place(_rectTransformHero, 0f);
         if (_imageProgress is not null)
             _imageProgress.FillAmount = 0f;
@@ -154,6 +156,48 @@ public sealed class LevelChestsBar : Behaviour
         _nextChestIndex = 0;
         _walking = true;
     }
+
+    /// <summary>
+    /// A chest's level as the player counts it: wave levels by their own number (the tutorial's is 0, as on the level
+    /// choice), survive levels from 1.
+    /// </summary>
+    public static int ShownLevel(int level, bool adventure) => adventure ? level : level + 1;
+
+    // Chests closer together than a marker's width shrink to the room they have; each is labelled with its level's
+    // number (the card's title says they are levels), and a label that would touch the one on its left is left out.
+    private void FitMarkers()
+    {
+        if (_markers.Count == 0)
+            return;
+        var order = new List<(float X, CountingChest Marker)>(_markers.Count);
+        foreach (var marker in _markers)
+            order.Add((_chestRootWidth * Share(marker.Level), marker));
+        order.Sort(static (a, b) => a.X.CompareTo(b.X));
+        var room = float.PositiveInfinity;
+        for (var i = 1; i < order.Count; i++)
+        {
+            var step = order[i].X - order[i - 1].X;
+            // Chests of one level stand on each other whatever their size.
+            if (step > 0.5f)
+                room = MathF.Min(room, step);
+        }
+        var right = float.NegativeInfinity;
+        foreach (var (x, marker) in order)
+        {
+            if (float.IsFinite(room))
+                marker.FitTo(MathF.Max(MinMarkerSize, room - MarkerGap));
+            marker.ShowLabel(ShownLevel(marker.Level, IsAdventure).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var half = marker.LabelWidth / 2f;
+            if (x - half >= right + LabelGap)
+                right = x + half;
+            else
+                marker.ShowLabel(null);
+        }
+    }
+
+    private const float MinMarkerSize = 16f;
+    private const float MarkerGap = 4f;
+    private const float LabelGap = 6f;
 
     // A level's place along the bar; a chapter without levels keeps everything at the start.
     private float Share(int level) => LevelCount > 0 ? (float)level / LevelCount : 0f;
@@ -187,7 +231,7 @@ public sealed class LevelChestsBar : Behaviour
         {
             var popup = _popups.Create();
             var equipment = chest.EquipmentId >= 0 ? _equipment!.GetEquipmentById(chest.EquipmentId) : null;
-            popup.Fill(chest.Level, chest.Coin, chest.Energy, equipment is null ? null : MenuArt.Current.Equipment(equipment), equipment is not null);
+            popup.Fill(ShownLevel(chest.Level, IsAdventure), chest.Coin, chest.Energy, equipment is null ? null : MenuArt.Current.Equipment(equipment), equipment is not null);
             _pending++;
             // The payout belongs to the announcement: it happens even when the page has gone meanwhile.
             popup.OnHiddenAsObservable().Take(1).Subscribe((Bar: this, Chest: chest, Pay: pay, Exit: exit), static (_, s) =>

@@ -61,7 +61,7 @@ public sealed class NextChestReward : Behaviour
         if (Shown is not { } next)
             return;
         if (_textTitle is not null)
-            _textTitle.Text = MenuWidgets.Tr(MetaTexts.NEXT_CHEST, next.Level);
+            _textTitle.Text = MenuWidgets.Tr(MetaTexts.NEXT_CHEST, LevelChestsBar.ShownLevel(next.Level, IsAdventure));
         _textNumberCoin?.SetNumber(next.Coin);
         _textNumberEnergy?.SetNumber(next.Energy);
         if (_imageEquipment is not null)

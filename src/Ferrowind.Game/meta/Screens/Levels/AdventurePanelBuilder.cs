@@ -12,10 +12,15 @@ public static class AdventurePanelBuilder
 {
     public const float ItemSize = 170f;
 
+    // Where the carousel sits on the panel, from its centre.
+    private static readonly Vector2 CarouselAt = new(0f, 40f);
+
+    private static readonly Color LockedColor = new(1f, 0.55f, 0.45f);
+
     public static WaveLevels Build(Transform panel, MenuArt art)
     {
         var area = InterfaceFactory.CreateImage(panel, "Carousel", new Color(0f, 0f, 0f, 0.25f));
-        area.RectTransform.Place(Centre, new Vector2(0f, 40f), new Vector2(1180f, 220f));
+        area.RectTransform.Place(Centre, CarouselAt, new Vector2(1180f, 220f));
         // The frame the selected item sits in.
         Panel(area.Transform, "Frame", new Color(0.95f, 0.62f, 0.15f, 0.22f), Centre, Vector2.Zero, new Vector2(ItemSize + 22f, ItemSize + 22f))
             .RaycastTarget = false;
@@ -66,7 +71,8 @@ public static class AdventurePanelBuilder
         var image = icon.GameObject.AddComponent<AdventureLevelImage>();
         image._image = icon;
         image.Art = art;
-        var unlock = Text(panel, "UnlockText", "", 24f, Centre, new Vector2(130f, -110f), new Vector2(420f, 36f));
+        // The unlock level is told only while the level is locked: it goes with the lock, beside the level's line.
+        var unlock = Text(locked.Transform, "UnlockText", "", 24f, Centre, new Vector2(130f, -110f) - CarouselAt, new Vector2(420f, 36f), color: LockedColor);
         unlock.GameObject.AddComponent<LevelUnlockText>()._text = unlock;
         var score = Text(panel, "ScoreText", "", 22f, Centre, new Vector2(130f, -145f), new Vector2(420f, 32f), color: new Color(0.75f, 0.8f, 0.9f));
         score.GameObject.AddComponent<AdventureScoreText>()._text = score;
