@@ -139,8 +139,8 @@ public static partial class DenseWaveBenchmark
     /// <summary>
     /// What loot left hovering costs (<c>-- hover [orbs] [frames]</c>): in the same level with one monster standing
     /// guard far off (so gold may not fly), the logic thread's run time per frame with no orb, then with that many
-    /// gold orbs asked for round the hero the way dying monsters ask for them and left to settle, and the difference
-    /// per orb. The hero stands still and takes no part.
+    /// gold orbs asked for round the hero the way dying monsters ask for them and left to settle (they rest), and the
+    /// difference per orb; then the same with resting switched off. The hero stands still and takes no part.
     /// </summary>
     public static int RunHover(string[] args)
     {
@@ -187,10 +187,15 @@ public static partial class DenseWaveBenchmark
         for (var i = 0; i < 300; i++)
             host.Step();
         var hovering = WaitingOrbs();
+        var resting = Ferrowind.Game.Items.RestingOrbs.Current.Count;
         var (loaded, loadedBytes) = ThreadFrames(host, frames);
-        var perOrb = hovering > 0 ? (loaded[frames / 2] - plain[frames / 2]) * 1000.0 / hovering : 0.0;
-        Console.WriteLine($"Hovering loot, headless: {hovering} gold orbs waiting while a monster lives; {frames} frames each");
-        Console.WriteLine($"  thread CPU ms        median {plain[frames / 2]:0.000} without orbs, {loaded[frames / 2]:0.000} with them: {perOrb:0.00} us per hovering orb");
+        // The same heap again, each orb updated every frame as it waits (what resting saves).
+        Ferrowind.Game.Items.RestingOrbs.Current.Enabled = false;
+        var (awake, _) = ThreadFrames(host, frames);
+        double PerOrb(double[] with) => hovering > 0 ? (with[frames / 2] - plain[frames / 2]) * 1000.0 / hovering : 0.0;
+        Console.WriteLine($"Hovering loot, headless: {hovering} gold orbs waiting while a monster lives ({resting} of them resting); {frames} frames each");
+        Console.WriteLine($"  thread CPU ms        median {plain[frames / 2]:0.000} without orbs, {loaded[frames / 2]:0.000} with them: {PerOrb(loaded):0.00} us per hovering orb");
+        Console.WriteLine($"  not resting          median {awake[frames / 2]:0.000} with them updated every frame: {PerOrb(awake):0.00} us per hovering orb");
         Console.WriteLine($"  bytes per frame      median {plainBytes[frames / 2]} without, {loadedBytes[frames / 2]} with, max {loadedBytes[^1]} (aim 0)");
         session.ReportErrors();
         return 0;
@@ -198,12 +203,13 @@ public static partial class DenseWaveBenchmark
 
     /// <summary>
     /// Pickup motions on their own (<c>-- motions [count]</c>): a bare loop with that many bobbing, spinning gems, the
-    /// best of ten runs of 100 frames each against the same loop empty, as processor time per motion and frame.
+    /// best of ten runs of 100 frames each against the same loop empty, as processor time per motion and frame; then
+    /// the same gems paused, which is what a paused behaviour costs the update pass that skips its place.
     /// </summary>
     public static int RunMotions(string[] args)
     {
         var count = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 1500;
-        double Best(int motions)
+        double Best(int motions, bool paused = false)
         {
             using var host = new HeadlessHost(frameTime: 1f / 60f);
             for (var i = 0; i < motions; i++)
@@ -213,7 +219,9 @@ public static partial class DenseWaveBenchmark
                 var gem = new Ferrowind.Engine.Objects.GameObject("Gem");
                 gem.Transform.SetParent(root.Transform, false);
                 gem.Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
-                gem.AddComponent<Ferrowind.Game.Entities.Views.PickupMotion>();
+                var motion = gem.AddComponent<Ferrowind.Game.Entities.Views.PickupMotion>();
+                if (paused)
+                    motion.PauseUpdates();
             }
             for (var i = 0; i < 120; i++)
                 host.Step();
@@ -229,8 +237,10 @@ public static partial class DenseWaveBenchmark
         }
         var empty = Best(0);
         var loaded = Best(count);
+        var paused = Best(count, paused: true);
         Console.WriteLine($"Pickup motions, bare loop: {count} motions; best of ten 100-frame runs: {empty:0.0000} ms a frame empty, {loaded:0.0000} with them: " +
                           $"{(loaded - empty) * 1000.0 / count:0.000} us per motion");
+        Console.WriteLine($"  paused in their places: {paused:0.0000} ms a frame: {(paused - empty) * 1000.0 / count:0.000} us per paused motion (the pass skipping it)");
         return 0;
     }
 

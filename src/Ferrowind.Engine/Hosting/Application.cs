@@ -23,6 +23,9 @@ public static class Application
         }
     }
 
+    /// <summary>True while a host runs whose frames are put on a screen (<see cref="IHostBackend.DrawsFrames"/>).</summary>
+    public static bool DrawsFrames => GameHost.Current?.Backend?.DrawsFrames ?? false;
+
     /// <summary>Asks the host to stop after the current frame.</summary>
     public static void Quit() => GameHost.Current?.RequestQuit();
 }

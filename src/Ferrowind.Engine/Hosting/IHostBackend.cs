@@ -14,6 +14,12 @@ public interface IHostBackend : IDisposable
     /// <summary>True when <see cref="Render"/> already waits for the next frame (vertical sync or the platform's own frame cap), so the host does not sleep as well.</summary>
     bool PacesFrames { get; }
 
+    /// <summary>
+    /// True when <see cref="Render"/> puts the frame on a screen. Windowless backends say false, so work that only
+    /// shapes what is drawn (a pose computed for the picture alone) can be left out of their frames.
+    /// </summary>
+    bool DrawsFrames => true;
+
     /// <summary>Opens the window and devices; called once before the first frame.</summary>
     void Start(GameLoop loop);
 

@@ -251,6 +251,8 @@ public sealed class DeviceInputBackend(IInputDevice device) : Hosting.IHostBacke
 
     public bool PacesFrames => false;
 
+    public bool DrawsFrames => false;
+
     public void Start(Loop.GameLoop loop) => Input.State = new InputState();
 
     public void SampleInput() => Input.State.Sample(device);

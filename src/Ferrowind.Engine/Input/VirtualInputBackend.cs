@@ -17,6 +17,8 @@ public sealed class VirtualInputBackend : IHostBackend
 
     public bool PacesFrames => false;
 
+    public bool DrawsFrames => false;
+
     public void Start(GameLoop loop) => Input.State = new InputState();
 
     public void SampleInput() => Input.State.Sample(Device);

@@ -25,6 +25,41 @@ public abstract class Behaviour : Component
         }
     }
 
+    private bool _updatesPaused;
+    private UpdatePauseGroup? _pauseGroup;
+
+    /// <summary>
+    /// True while <see cref="PauseUpdates"/> holds the update, late update and fixed-step callbacks back. Unlike
+    /// switching it off, pausing keeps the behaviour in its places in the per-frame lists (so the others keep their
+    /// order), calls no <see cref="OnDisable"/> and leaves routines running.
+    /// </summary>
+    public bool UpdatesPaused => _updatesPaused;
+
+    /// <summary>The group the pause was taken with, or null.</summary>
+    public UpdatePauseGroup? PauseGroup => _pauseGroup;
+
+    /// <summary>
+    /// Holds the per-frame callbacks back until <see cref="ResumeUpdates"/>; a paused behaviour costs the passes a skip
+    /// of its place. With a <paramref name="group"/>, the passes tell the group when they reach its first member.
+    /// Pausing again replaces the group. The pause outlasts switching off and on.
+    /// </summary>
+    public void PauseUpdates(UpdatePauseGroup? group = null)
+    {
+        if (_updatesPaused && ReferenceEquals(_pauseGroup, group)) return;
+        _updatesPaused = true;
+        _pauseGroup = group;
+        Owner?.Runtime.OnPauseChanged(this);
+    }
+
+    /// <summary>Lets the per-frame callbacks run again from the next place a pass reaches, this pass included.</summary>
+    public void ResumeUpdates()
+    {
+        if (!_updatesPaused) return;
+        _updatesPaused = false;
+        _pauseGroup = null;
+        Owner?.Runtime.OnPauseChanged(this);
+    }
+
     /// <summary>Enabled, and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && Owner is not null && Owner.ActiveInHierarchy;
 
@@ -86,6 +121,13 @@ public abstract class Behaviour : Component
     internal void ForgetRoutine(Coroutine routine) => _routines?.Remove(routine);
 
     internal void SetEnabledSilently(bool enabled) => _enabled = enabled;
+
+    /// <summary>A recycled copy starts unpaused, as a fresh one does (it is in no per-frame list then).</summary>
+    internal void ClearPauseSilently()
+    {
+        _updatesPaused = false;
+        _pauseGroup = null;
+    }
 
     protected internal virtual void Awake()
     {

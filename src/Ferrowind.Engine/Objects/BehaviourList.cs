@@ -1,19 +1,21 @@
 using Ferrowind.Engine.Diagnostics;
+using Ferrowind.Engine.Loop;
 
 namespace Ferrowind.Engine.Objects;
 
 /// <summary>
 /// The behaviours that get one kind of per-frame callback. Removal during a pass leaves a hole that is closed after
-/// it (from the first hole on, keeping the order); behaviours added during a pass wait for the next one.
+/// it (from the first hole on, keeping the order); behaviours added during a pass wait for the next one. A paused
+/// behaviour keeps its place; its pause is kept beside it, so a pass skips it without reading the behaviour.
 /// </summary>
 internal sealed class BehaviourList
 {
     private readonly CallbackMask _kind;
-    // Held in a struct so storing one needs no array type check.
     private Slot[] _items = new Slot[64];
     private int _count;
     private bool _running;
     private int _firstHole = int.MaxValue;
+    private long _pass;
 
     public BehaviourList(CallbackMask kind) => _kind = kind;
 
@@ -22,7 +24,7 @@ internal sealed class BehaviourList
         if (GetSlot(behaviour) >= 0) return;
         if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
         SetSlot(behaviour, _count);
-        _items[_count++].Item = behaviour;
+        _items[_count++] = new Slot(behaviour);
     }
 
     public void Remove(Behaviour behaviour)
@@ -32,24 +34,33 @@ internal sealed class BehaviourList
         SetSlot(behaviour, -1);
         if (_running)
         {
-            _items[slot].Item = null;
+            _items[slot] = default;
             if (slot < _firstHole) _firstHole = slot;
             return;
         }
         int last = _count - 1;
         if (slot != last)
         {
-            Behaviour moved = _items[last].Item!;
-            _items[slot].Item = moved;
-            SetSlot(moved, slot);
+            _items[slot] = _items[last];
+            SetSlot(_items[slot].Item!, slot);
         }
-        _items[last].Item = null;
+        _items[last] = default;
         _count--;
+    }
+
+    /// <summary>Copies the behaviour's pause into its place, if it has one here.</summary>
+    public void SetPause(Behaviour behaviour)
+    {
+        int slot = GetSlot(behaviour);
+        if (slot < 0) return;
+        _items[slot].Paused = behaviour.UpdatesPaused;
+        _items[slot].Group = behaviour.PauseGroup;
     }
 
     public void Run()
     {
         _running = true;
+        _pass++;
         int end = _count;
         try
         {
@@ -58,18 +69,21 @@ internal sealed class BehaviourList
                 case CallbackMask.Update:
                     for (int i = 0; i < end; i++)
                     {
+                        if (_items[i].Paused && !Reach(i, FramePhase.Update)) continue;
                         if (_items[i].Item is { } behaviour) Update(behaviour);
                     }
                     break;
                 case CallbackMask.LateUpdate:
                     for (int i = 0; i < end; i++)
                     {
+                        if (_items[i].Paused && !Reach(i, FramePhase.LateUpdate)) continue;
                         if (_items[i].Item is { } behaviour) LateUpdate(behaviour);
                     }
                     break;
                 default:
                     for (int i = 0; i < end; i++)
                     {
+                        if (_items[i].Paused && !Reach(i, FramePhase.FixedUpdate)) continue;
                         if (_items[i].Item is { } behaviour) FixedUpdate(behaviour);
                     }
                     break;
@@ -80,6 +94,32 @@ internal sealed class BehaviourList
             _running = false;
             if (_firstHole != int.MaxValue) Compact();
         }
+    }
+
+    /// <summary>
+    /// A paused place: tells its group, the first time this pass meets one of its members, and answers whether the
+    /// behaviour there was resumed meanwhile.
+    /// </summary>
+    private bool Reach(int slot, FramePhase phase)
+    {
+        if (_items[slot].Group is not { } group) return false;
+        int list = phase switch
+        {
+            FramePhase.Update => 0,
+            FramePhase.LateUpdate => 1,
+            _ => 2,
+        };
+        if (group.ReachedPass[list] == _pass) return false;
+        group.ReachedPass[list] = _pass;
+        try
+        {
+            group.OnReached(phase);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception("engine", e, _items[slot].Item);
+        }
+        return !_items[slot].Paused;
     }
 
     private static void Update(Behaviour behaviour)
@@ -126,7 +166,7 @@ internal sealed class BehaviourList
         {
             Behaviour? behaviour = _items[read].Item;
             if (behaviour is null) continue;
-            _items[write].Item = behaviour;
+            _items[write] = _items[read];
             SetSlot(behaviour, write);
             write++;
         }
@@ -157,8 +197,11 @@ internal sealed class BehaviourList
         }
     }
 
-    private struct Slot
+    private struct Slot(Behaviour behaviour)
     {
-        public Behaviour? Item;
+        public Behaviour? Item = behaviour;
+        // The behaviour's pause, kept here so a pass needs not read the behaviour to skip it.
+        public UpdatePauseGroup? Group = behaviour.PauseGroup;
+        public bool Paused = behaviour.UpdatesPaused;
     }
 }

@@ -194,6 +194,7 @@ internal sealed class ObjectRecycler
                 {
                     behaviour.Started = false;
                     behaviour.Awoken = false;
+                    behaviour.ClearPauseSilently();
                     behaviour.SetEnabledSilently(((Behaviour)original).Enabled);
                 }
             }

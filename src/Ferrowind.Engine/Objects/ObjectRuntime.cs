@@ -46,6 +46,13 @@ internal sealed class ObjectRuntime
         else Deactivate(behaviour, endRoutines: false);
     }
 
+    public void OnPauseChanged(Behaviour behaviour)
+    {
+        _update.SetPause(behaviour);
+        _lateUpdate.SetPause(behaviour);
+        _fixedUpdate.SetPause(behaviour);
+    }
+
     /// <summary>Runs the start of every behaviour enabled since the last flush, then lets it into the per-frame lists.</summary>
     public void FlushStarts()
     {

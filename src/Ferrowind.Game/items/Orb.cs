@@ -5,6 +5,7 @@ using Ferrowind.Game.Actors.Movement;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Views;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Framework.Hub;
@@ -63,6 +64,13 @@ public class Orb : ActorEntity
     protected ActorEntity? _targetActor;
     protected int _carryingValue;
     private OrbStateMachine? _machine;
+
+    // At rest: its place among the resting orbs, and what was told of it.
+    internal int RestIndex = -1;
+    private RestingOrbs? _restingIn;
+    private RestingViews? _restingViews;
+    private SceneObjectEntity? _restingTwin;
+    private PickupMotion? _motion;
 
     public OrbType OrbType => _orbType;
 
@@ -127,6 +135,14 @@ public class Orb : ActorEntity
 
     protected override void FixedUpdate() => _moveCtrl?.Update();
 
+    protected override void OnDisable() => EndRest();
+
+    public override void OnEntityDestroy()
+    {
+        EndRest();
+        base.OnEntityDestroy();
+    }
+
     public override void ResetLogic()
     {
         base.ResetLogic();
@@ -135,6 +151,54 @@ public class Orb : ActorEntity
 
     /// <summary>Experience and hit points fly at once; everything else once no enemy is alive.</summary>
     public virtual bool CanFlyToTarget() => _orbType is OrbType.Exp or OrbType.Hp || !AnyEnemyAlive();
+
+    /// <summary>Whether only the last enemy's death lets it fly (<see cref="CanFlyToTarget"/> asks nothing else).</summary>
+    protected virtual bool WaitsForEnemiesOnly => _orbType is not (OrbType.Exp or OrbType.Hp);
+
+    /// <summary>True while it hovers settled and nothing of it is updated (<see cref="Rest"/>).</summary>
+    public bool IsResting => RestIndex >= 0;
+
+    /// <summary>
+    /// Settles a hovering orb that waits for the last enemy's death: until then its updates, its fixed steps and the
+    /// bob and spin's updates are paused (the pose is read off the clock where it is drawn), its state time is read
+    /// off the clock and its entity is no longer copied from it. <see cref="RestingOrbs"/> wakes it when no enemy
+    /// lives, at the moment its own update would have seen that; leaving the hover, going or being switched off wakes
+    /// it too. An orb that waits for anything else does not rest.
+    /// </summary>
+    public void Rest()
+    {
+        if (IsResting || !WaitsForEnemiesOnly || _machine is not { } machine || IsDestroyed || RestingOrbs.Current is not { Enabled: true } resting)
+            return;
+        _restingIn = resting;
+        _restingIn.Add(this);
+        PauseUpdates(_restingIn);
+        machine.HoldStateTime();
+        _motion ??= GetComponentInChildren<PickupMotion>();
+        _motion?.Rest();
+        if (SceneObjectEntity is { isEnabled: true } twin)
+        {
+            _restingViews = RestingViews.Current;
+            _restingTwin = twin;
+            _restingViews.Rest(twin);
+        }
+    }
+
+    /// <summary>Wakes a resting orb (nothing for one that is not): it is updated again from its next place in the frame.</summary>
+    public void EndRest()
+    {
+        if (!IsResting)
+            return;
+        _restingIn?.Remove(this);
+        RestIndex = -1;
+        _restingIn = null;
+        ResumeUpdates();
+        _machine?.ReleaseStateTime();
+        _motion?.EndRest();
+        if (_restingTwin is { } twin)
+            _restingViews?.Wake(twin);
+        _restingTwin = null;
+        _restingViews = null;
+    }
 
     private static bool AnyEnemyAlive() => LivingEnemies.Current.Any();
 }

@@ -56,7 +56,7 @@ public class OrbStateMachine : StateMachine
     protected override StateRegistrationTable? CreateRegistrationTable() => new StateRegistrationTable()
         .Add(nameof(Idle), Idle, begin: State_Idle_Begin, end: null, update: State_Idle_Update)
         .Add(nameof(FlyToAir), FlyToAir, begin: State_FlyToAir_Begin, end: EndMove, update: State_FlyToAir_Update)
-        .Add(nameof(FlyIdle), FlyIdle, begin: State_FlyIdle_Begin, end: EndMove, update: State_FlyIdle_Update)
+        .Add(nameof(FlyIdle), FlyIdle, begin: State_FlyIdle_Begin, end: State_FlyIdle_End, update: State_FlyIdle_Update)
         .Add(nameof(FlyToTarget), FlyToTarget, begin: State_FlyToTarget_Begin, end: State_FlyToTarget_End, update: State_FlyToTarget_Update)
         .Add(nameof(Finish), Finish, begin: State_Finish_Begin, end: null, update: null);
 
@@ -122,8 +122,19 @@ public class OrbStateMachine : StateMachine
         CheckTimer(Ferrowind.Engine.Timing.Time.DeltaTime);
         if (!IsState(FlyIdle))
             return;
-        if (MoveFinished && _orbInstance.CanFlyToTarget())
+        if (!MoveFinished)
+            return;
+        if (_orbInstance.CanFlyToTarget())
             SwitchState((int)StateType.FlyToTarget);
+        else
+            // Settled and waiting: nothing changes for it until the last enemy dies.
+            _orbInstance.Rest();
+    }
+
+    private void State_FlyIdle_End()
+    {
+        _orbInstance.EndRest();
+        EndMove();
     }
 
     private void State_FlyToTarget_Begin()

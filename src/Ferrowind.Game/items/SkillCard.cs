@@ -51,5 +51,8 @@ public class SkillCard : Orb, Ferrowind.Game.Framework.World.ITimer
     public override bool CanFlyToTarget() =>
         _targetActor is { IsDestroyed: false } hero && SearchTool.IsInRange2D(Transform.Position, hero.Transform.Position, _flyRange);
 
+    /// <summary>Waits for its hero to come near, so it never rests.</summary>
+    protected override bool WaitsForEnemiesOnly => false;
+
     public Vector3? GetPosition() => ActorStatus == ActorStatus.Alive ? GetLogicPosition() : null;
 }

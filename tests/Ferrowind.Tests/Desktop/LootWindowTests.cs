@@ -96,6 +96,43 @@ public sealed class LootWindowTests
     }
 
     /// <summary>
+    /// Gold left hovering while a monster lives rests (none of its orbs is updated), yet on the screen each gem still
+    /// bobs and spins: two shots a few frames apart show every orb in its colours, and its gem drawn differently in
+    /// each (shots <c>orbs-resting-*.png</c>).
+    /// </summary>
+    [SkippableFact]
+    public void Resting_gold_still_bobs_and_spins_on_the_screen()
+    {
+        DisplayRequired.SkipUnlessAvailable("no window can open");
+        using var window = new HeroSceneWindow(seed: 5);
+        var hero = window.Hero;
+        var scene = window.Scene;
+        hero.CutsceneMode = true;
+        window.Spawn(ObjectType.Monster_01_PuTongHuanMo_1, ActorType.Monster, new Vector3(0f, 0f, 14f), d => d.GuardMode = true);
+        for (var i = 0; i < 5; i++)
+            window.Spawn(ObjectType.Orb_Gold, ActorType.Orb, new Vector3(-2.4f + 1.2f * i, 0f, 1.4f), d => (d.OwnerEntity, d.OrbValue) = (hero.Entity, 1));
+        Orb[] Heap() => GameLoop.Current!.Scenes.FindComponents<Orb>(false).Where(o => o.OrbType == OrbType.Gold).ToArray();
+        Assert.True(StepUntil(scene, () => Heap().Length == 5 && Heap().All(o => o.IsResting), 60 * 4), "the gold does not come to rest");
+        var heap = Heap();
+        var at = heap.Select(o => o.Transform.Position).ToArray();
+
+        var first = window.Screenshot("orbs-resting-a.png");
+        scene.Host.Step(10);
+        var second = window.Screenshot("orbs-resting-b.png");
+        Assert.All(heap, o => Assert.True(o.IsResting));
+        Assert.Equal(at, heap.Select(o => o.Transform.Position).ToArray());
+        foreach (var orb in heap)
+        {
+            var gem = first.Where(orb.Transform.Position + new Vector3(0f, 0.55f, 0f));
+            var colours = WindowPicture.ColoursOf(orb.GameObject, window.Floor);
+            var shown = (first.CountNear(gem, 14, colours), second.CountNear(gem, 14, colours));
+            Assert.True(shown is ( >= 10, >= 10), $"an orb shows {shown} pixels of its colours");
+            var moved = first.CountChanged(second, gem, 14);
+            Assert.True(moved >= 4, $"a resting gem is drawn the same in both shots ({moved} pixels changed)");
+        }
+    }
+
+    /// <summary>
     /// A city level's first wave lays out its chest, its altar and its props: the hero walks up to each in turn and
     /// every one shows in its own colours where it stands on the level's floor (shots <c>level-loot-*.png</c>).
     /// </summary>

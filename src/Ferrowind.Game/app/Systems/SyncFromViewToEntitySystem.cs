@@ -12,7 +12,8 @@ namespace Ferrowind.Game.App.Systems;
 /// gold, meat and category) replaced only when they differ, the state time written in place at every tick, and the
 /// hit-point bar offset once. The transforms and views, one pair for every view of the scene, are walked as packed
 /// rows of the Core entity and the view part, kept as the twins join and leave their groups, rather than through the
-/// twins' components.
+/// twins' components. A view at rest (<see cref="RestingViews"/>: a heap of hovering loot) is copied once more after
+/// it came to rest and then left alone until it wakes, so its entity keeps the pose, state and state time it had then.
 /// </summary>
 public sealed class SyncFromViewToEntitySystem : IExecuteSystem, ITearDownSystem
 {
@@ -23,8 +24,9 @@ public sealed class SyncFromViewToEntitySystem : IExecuteSystem, ITearDownSystem
 
     public SyncFromViewToEntitySystem(SceneObjectContext context)
     {
-        _transforms = new PackedPairs<ITransform>(context.GetGroup(Synced(SceneObjectMatcher.Transform)), static twin => twin.transform.Value);
-        _viewObjects = new PackedPairs<IViewObject>(context.GetGroup(Synced(SceneObjectMatcher.ViewObject)), static twin => twin.viewObject.Value);
+        var resting = RestingViews.Current;
+        _transforms = new PackedPairs<ITransform>(context.GetGroup(Synced(SceneObjectMatcher.Transform)), static twin => twin.transform.Value, resting);
+        _viewObjects = new PackedPairs<IViewObject>(context.GetGroup(Synced(SceneObjectMatcher.ViewObject)), static twin => twin.viewObject.Value, resting);
         _heros = context.GetGroup(Synced(SceneObjectMatcher.HeroAttribute));
         _monsters = context.GetGroup(Synced(SceneObjectMatcher.MonsterAttribute));
     }
@@ -52,6 +54,8 @@ public sealed class SyncFromViewToEntitySystem : IExecuteSystem, ITearDownSystem
         // From the end: a row that leaves meanwhile takes the last one's place, which was done already.
         for (var i = _transforms.Count - 1; i >= 0 && i < _transforms.Count; i--)
         {
+            if (!_transforms.Copies(i))
+                continue;
             var core = cores[i];
             var transform = transforms[i];
             core.position.Value = transform.LocalPosition;
@@ -64,6 +68,8 @@ public sealed class SyncFromViewToEntitySystem : IExecuteSystem, ITearDownSystem
         var (cores, views) = (_viewObjects.Cores, _viewObjects.Parts);
         for (var i = _viewObjects.Count - 1; i >= 0 && i < _viewObjects.Count; i--)
         {
+            if (!_viewObjects.Copies(i))
+                continue;
             var core = cores[i];
             var view = views[i];
             var state = view.State;

@@ -22,6 +22,10 @@ public class PickupMotion : Behaviour
 
     private Vector3 _rest;
     private float _phase;
+    // While resting: the scaled clock's reading when it came to rest, and its place among the resting poses.
+    private float _restingSince = float.NaN;
+    private PickupPoses? _poses;
+    internal int PoseIndex = -1;
 
     protected override void Awake() => _rest = Transform.LocalPosition;
 
@@ -34,7 +38,45 @@ public class PickupMotion : Behaviour
     protected override void Update()
     {
         _phase += Time.DeltaTime;
-        Transform.LocalPosition = _rest + new Vector3(0f, MathF.Sin(_phase * BobSpeed * MathF.Tau) * Bob, 0f);
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _phase * Spin * MathF.PI / 180f);
+        Pose(_phase);
+    }
+
+    public bool IsResting => !float.IsNaN(_restingSince);
+
+    /// <summary>
+    /// Stops updating it: its phase is read off the scaled clock from now on, and its pose is set from that just
+    /// before a frame is drawn (<see cref="PickupPoses"/>).
+    /// </summary>
+    public void Rest()
+    {
+        if (IsResting || IsDestroyed)
+            return;
+        _restingSince = Time.TimeSinceStart;
+        PauseUpdates();
+        _poses = PickupPoses.Current;
+        _poses.Add(this);
+    }
+
+    /// <summary>Updated again, going on from the phase the clock reached.</summary>
+    public void EndRest()
+    {
+        if (!IsResting)
+            return;
+        _phase += Time.TimeSinceStart - _restingSince;
+        _restingSince = float.NaN;
+        ResumeUpdates();
+        _poses?.Remove(this);
+        _poses = null;
+    }
+
+    protected override void OnDisable() => EndRest();
+
+    /// <summary>The pose the motion has reached by the clock, resting or not.</summary>
+    internal void PoseFromClock() => Pose(IsResting ? _phase + (Time.TimeSinceStart - _restingSince) : _phase);
+
+    private void Pose(float phase)
+    {
+        Transform.LocalPosition = _rest + new Vector3(0f, MathF.Sin(phase * BobSpeed * MathF.Tau) * Bob, 0f);
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, phase * Spin * MathF.PI / 180f);
     }
 }

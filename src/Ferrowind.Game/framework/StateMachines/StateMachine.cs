@@ -1,4 +1,5 @@
 using System.Reflection;
+using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Game.Framework.StateMachines;
 
@@ -29,12 +30,36 @@ public class StateMachine
     private List<State> _allState = new();
     private int _entryStateId;
     private float _stateElapsedTime;
+    // While held: the scaled clock's reading since the machine stopped being updated.
+    private float _heldSince = float.NaN;
 
     public State? PreviousState { get; private set; }
 
     public static string EmptyStateName => _emptyStateName;
 
-    public float StateElapsedTime => _stateElapsedTime;
+    /// <summary>Seconds in the current state: ticked by <see cref="UpdateState"/>, read off the clock while held.</summary>
+    public float StateElapsedTime => float.IsNaN(_heldSince) ? _stateElapsedTime : _stateElapsedTime + (Time.TimeSinceStart - _heldSince);
+
+    /// <summary>True between <see cref="HoldStateTime"/> and <see cref="ReleaseStateTime"/>.</summary>
+    public bool StateTimeHeld => !float.IsNaN(_heldSince);
+
+    /// <summary>
+    /// For a machine that stops being updated for a while: its state time goes on, read off the scaled clock instead
+    /// of ticked, until <see cref="ReleaseStateTime"/> takes the reading over and ticking resumes.
+    /// </summary>
+    public void HoldStateTime()
+    {
+        if (float.IsNaN(_heldSince))
+            _heldSince = Time.TimeSinceStart;
+    }
+
+    public void ReleaseStateTime()
+    {
+        if (float.IsNaN(_heldSince))
+            return;
+        _stateElapsedTime = StateElapsedTime;
+        _heldSince = float.NaN;
+    }
 
     public int EntryStateId => _entryStateId;
 
@@ -185,7 +210,7 @@ public class StateMachine
         }
 
         _state = newState;
-        _stateElapsedTime = 0f;
+        ZeroStateTime();
         newState?.Begin();
         return true;
     }
@@ -202,7 +227,14 @@ public class StateMachine
         _state?.Update();
     }
 
-    public virtual void Clean() => _stateElapsedTime = 0f;
+    public virtual void Clean() => ZeroStateTime();
+
+    private void ZeroStateTime()
+    {
+        _stateElapsedTime = 0f;
+        if (!float.IsNaN(_heldSince))
+            _heldSince = Time.TimeSinceStart;
+    }
 
     /// <summary>Forgets the current state without running its end action.</summary>
     public void CleanState() => _state = null;

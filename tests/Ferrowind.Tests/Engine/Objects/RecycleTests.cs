@@ -95,6 +95,7 @@ public sealed class RecycleTests
         copy.Struck.Add(3);
         copy.Transform.Position = new Vector3(9f, 9f, 9f);
         copy.GameObject.Layer = 2;
+        copy.PauseUpdates();
         var spark = new GameObject("spark");
         spark.Transform.SetParent(copy.Transform, false);
         var flag = new Flag();
@@ -128,6 +129,7 @@ public sealed class RecycleTests
         Assert.Same(root, reused.GameObject);
         Assert.Same(copy, reused);
         Assert.Empty(reused.Struck);
+        Assert.False(reused.UpdatesPaused);
         Assert.Equal(0, GameObject.RecycledCopiesOf(template));
         // The one that made collections of its own is a new component; the old one stays destroyed.
         Assert.NotSame(hits, reused.GetComponent<Hits>());

@@ -105,6 +105,38 @@ public sealed class SyncFromViewTests : IDisposable
         Assert.Equal(1, (_core.state.Value == 7 ? 1 : 0) + (otherCore.state.Value == 9 ? 1 : 0));
     }
 
+    [Fact]
+    public void ARestingViewIsCopiedOnceMoreThenLeftAloneThroughARejoinUntilItWakes()
+    {
+        var body = new Ferrowind.Engine.Objects.GameObject("body").Transform;
+        _twin.AddTransform(new EngineTransform(body));
+        _sync.Execute();
+
+        // It came to rest after its last move: that move still reaches the entity, then nothing does.
+        body.LocalPosition = new Vector3(1f, 0f, 0f);
+        (_view.State, _view.StateTime) = (3, TimeSpan.FromSeconds(2));
+        RestingViews.Current.Rest(_twin);
+        _sync.Execute();
+        Assert.Equal((new Vector3(1f, 0f, 0f), 3, TimeSpan.FromSeconds(2)), (_core.position.Value, _core.state.Value, _core.stateTime.Value));
+        body.LocalPosition = new Vector3(4f, 0f, 0f);
+        (_view.State, _view.StateTime) = (4, TimeSpan.FromSeconds(5));
+        _sync.Execute();
+        Assert.Equal((new Vector3(1f, 0f, 0f), 3), (_core.position.Value, _core.state.Value));
+
+        // Given new parts while resting, it is read once more.
+        _twin.ReplaceTransform(new EngineTransform(body));
+        _sync.Execute();
+        Assert.Equal(new Vector3(4f, 0f, 0f), _core.position.Value);
+        body.LocalPosition = new Vector3(6f, 0f, 0f);
+        _sync.Execute();
+        Assert.Equal(new Vector3(4f, 0f, 0f), _core.position.Value);
+
+        RestingViews.Current.Wake(_twin);
+        _sync.Execute();
+        Assert.Equal((new Vector3(6f, 0f, 0f), 4), (_core.position.Value, _core.state.Value));
+        Assert.False(RestingViews.Current.IsResting(_twin));
+    }
+
     private sealed class FakeHero : IViewObject, IHeroAttribute
     {
         public int State { get; set; } = 1;

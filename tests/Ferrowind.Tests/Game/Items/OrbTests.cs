@@ -1,7 +1,9 @@
 #pragma warning disable CS0612 // the skill point is an item kind of its own
 using System.Numerics;
 using Ferrowind.Engine.Loop;
+using Ferrowind.Game.Enemies;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Entities.Views;
 using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
@@ -94,6 +96,157 @@ public sealed class OrbTests
 
         enemy.InstantDeath();
         Assert.True(scene.StepUntil(() => scene.Hero.Attribute.Gold == gold + 4, 60));
+    }
+
+    /// <summary>
+    /// Kills its monster at the frame <see cref="When"/> first holds (it dies in its own update after that), and in
+    /// the frame it is dead asks whether an enemy lives, as an orb that asks late in that frame would.
+    /// </summary>
+    private sealed class Killer : Ferrowind.Engine.Objects.Behaviour
+    {
+        public Enemy? Victim;
+        public Func<bool> When = () => false;
+        public bool? Alive;
+
+        protected internal override void Update()
+        {
+            if (Victim is { IsAlive: true } victim && When())
+                victim.InstantDeath();
+            if (Victim is { IsAlive: false })
+                Alive ??= LivingEnemies.Current.Any();
+        }
+    }
+
+    private static ulong Digest(MonsterScene scene, Killer killer)
+    {
+        var hash = new HashCode();
+        foreach (var orb in Orbs())
+        {
+            hash.Add(orb.Machine?.GetCurStateId() ?? 0);
+            hash.Add(orb.Transform.Position);
+            if (orb.Entity is { hasPosition: true, hasState: true } core)
+                hash.Add((core.position.Value, core.state.Value));
+        }
+        hash.Add(scene.Hero.Attribute.Gold);
+        hash.Add(scene.Hero.Attribute.Exp);
+        hash.Add(killer.Alive);
+        return (ulong)hash.ToHashCode();
+    }
+
+    [Theory]
+    // The last monster dies in an update that runs before the heap's: the heap sees it in that very frame.
+    [InlineData(false)]
+    // It dies after the heap asked: the heap flies a frame later, and what asks after the death in that frame is
+    // told, as the heap was, that an enemy lives.
+    [InlineData(true)]
+    public void ARestingHeapPlaysFrameForFrameAsAHeapUpdatedThroughout(bool lastMonsterAfterTheHeap)
+    {
+        (List<ulong> Frames, int MostResting) Play(bool rest)
+        {
+            using var scene = new MonsterScene();
+            RestingOrbs.Current.Enabled = rest;
+            Ferrowind.Engine.Mathematics.EngineRandom.InitState(11);
+            // They drop nothing: only the heap's own play is compared.
+            void NoDrops(EnemyAttribute a) => (a.DropParam.Gold, a.DropParam.Exp) = (0, 0);
+            var first = scene.Monster(new Vector3(0f, 0f, 14f), NoDrops);
+            for (var i = 0; i < 8; i++)
+                Spawn(scene, i % 4 == 3 ? ObjectType.Orb_Exp : ObjectType.Orb_Gold, new Vector3(2f + i * 0.7f, 0f, -2f + (i % 3)), 1 + i);
+            // The experience is delivered and its orbs gone before anything else is made, so nothing made later
+            // moves up the update order past the heap.
+            scene.Host.Step(100);
+            var heap = Orbs();
+            var last = lastMonsterAfterTheHeap ? scene.Monster(new Vector3(0f, 0f, -14f), NoDrops) : first;
+            var killers = new[] { first, last }.Distinct().Select(victim =>
+            {
+                var killer = new Ferrowind.Engine.Objects.GameObject("killer").AddComponent<Killer>();
+                killer.Victim = victim;
+                return killer;
+            }).ToArray();
+            var frame = 0;
+            killers[0].When = () => frame >= 10;
+            killers[^1].When = () => frame >= 30;
+            var frames = new List<ulong>();
+            var mostResting = 0;
+            for (var i = 0; i < 120; i++)
+            {
+                frame = i;
+                scene.Host.Step();
+                mostResting = Math.Max(mostResting, RestingOrbs.Current.Count);
+                frames.Add(Digest(scene, killers[^1]));
+                if (i == 1 && lastMonsterAfterTheHeap)
+                    Assert.True(last.UpdateSlot > heap.Max(o => o.UpdateSlot) && killers[^1].UpdateSlot > last.UpdateSlot);
+            }
+            Assert.False(last.IsAlive);
+            Assert.Equal(lastMonsterAfterTheHeap, killers[^1].Alive);
+            Assert.Empty(Orbs());
+            Assert.Empty(scene.Log.Errors);
+            return (frames, mostResting);
+        }
+
+        var (updated, none) = Play(rest: false);
+        var (rested, resting) = Play(rest: true);
+        Assert.Equal(0, none);
+        Assert.Equal(6, resting);
+        for (var i = 0; i < updated.Count; i++)
+            Assert.True(updated[i] == rested[i], $"the resting heap drifts at frame {i + 1}");
+    }
+
+    [Fact]
+    public void ASettledGoldOrbIsNeitherUpdatedNorCopiedIntoItsEntityUntilItWakes()
+    {
+        using var scene = new MonsterScene();
+        var enemy = scene.Monster(new Vector3(0f, 0f, 12f));
+        var orb = Spawn(scene, ObjectType.Orb_Gold, new Vector3(3f, 0f, 0f), 4);
+        Assert.True(scene.StepUntil(() => orb.IsResting, 120));
+        var motion = orb.GetComponentInChildren<PickupMotion>()!;
+        Assert.True(orb.UpdatesPaused && motion.UpdatesPaused && motion.IsResting);
+        Assert.Same(RestingOrbs.Current, orb.PauseGroup);
+        var since = orb.Machine!.StateElapsedTime;
+
+        // Moved from outside while it rests, the entity keeps the pose it came to rest in; its state time runs on.
+        var rest = orb.Entity!.position.Value;
+        orb.Transform.Position += new Vector3(0f, 0f, 5f);
+        scene.Host.Step(30);
+        Assert.Equal(rest, orb.Entity!.position.Value);
+        Assert.Equal(since + 0.5f, orb.Machine.StateElapsedTime, 3);
+        Assert.Equal("FlyIdle", StateOf(orb));
+
+        enemy.InstantDeath();
+        scene.Host.Step();
+        Assert.False(orb.IsResting || orb.UpdatesPaused || motion.UpdatesPaused);
+        Assert.Equal("FlyToTarget", StateOf(orb));
+        Assert.NotEqual(rest, orb.Entity!.position.Value);
+        Assert.Equal(0, RestingOrbs.Current.Count);
+        Assert.Equal(0, PickupPoses.Current.Count);
+    }
+
+    [Fact]
+    public void ARestingGemIsPosedFromTheClockAsAnUpdatedOneWouldBe()
+    {
+        using var host = new Ferrowind.Engine.Hosting.HeadlessHost();
+        PickupMotion Gem(string name)
+        {
+            var root = new Ferrowind.Engine.Objects.GameObject(name);
+            var gem = new Ferrowind.Engine.Objects.GameObject("Gem");
+            gem.Transform.SetParent(root.Transform, false);
+            gem.Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
+            return gem.AddComponent<PickupMotion>();
+        }
+        var (updated, resting) = (Gem("a"), Gem("b"));
+        host.Step(3);
+        resting.Rest();
+        host.Step(47);
+        var frozen = resting.Transform.LocalRotation;
+        PickupPoses.Current.PoseAll();
+        Assert.NotEqual(frozen, resting.Transform.LocalRotation);
+        Assert.Equal(updated.Transform.LocalPosition.Y, resting.Transform.LocalPosition.Y, 4);
+        Assert.True(Quaternion.Dot(updated.Transform.LocalRotation, resting.Transform.LocalRotation) > 0.99999f);
+
+        // Woken, it goes on from there.
+        resting.EndRest();
+        host.Step(10);
+        Assert.Equal(updated.Transform.LocalPosition.Y, resting.Transform.LocalPosition.Y, 4);
+        Assert.Equal(0, PickupPoses.Current.Count);
     }
 
     [Fact]
