@@ -119,19 +119,26 @@ public static class Program
         // A screenshot needs a last frame to be taken from.
         if (options.ScreenshotPath is not null && options.Frames == 0) options.Frames = 120;
 
-        AudioMixer mixer;
+        // The window's audio needs the mixer only once the window is open: a worker reads it meanwhile.
+        var mixerReading = settledFirst ? Task.FromResult(settings.AudioMixer) : Task.Run(() => AudioMixer.Load(Path.Combine(SettingsLoader.DefaultContentRoot, GameSceneSettings.AudioMixerFile)));
+        var mixerUnread = false;
         try
         {
-            mixer = settledFirst ? settings.AudioMixer : AudioMixer.Load(Path.Combine(SettingsLoader.DefaultContentRoot, GameSceneSettings.AudioMixerFile));
-        }
-        catch (InvalidDataException)
-        {
-            // The reading says it in its own words.
-            return Settle(reading, launch, out _) ?? Refuse("The audio mixer could not be read.", 1);
-        }
-        try
-        {
-            var backend = new RaylibBackend(options) { Mixer = mixer };
+            var backend = new RaylibBackend(options)
+            {
+                MixerReading = () =>
+                {
+                    try
+                    {
+                        return mixerReading.GetAwaiter().GetResult();
+                    }
+                    catch (InvalidDataException)
+                    {
+                        mixerUnread = true;
+                        return null;
+                    }
+                },
+            };
             Engine.Input.InputLog? record = null;
             if (options.RecordPath is not null)
             {
@@ -139,6 +146,8 @@ public static class Program
                 backend.InputOverride = InputRecording.Recorder(backend.WindowInput, record);
             }
             using var host = new RealtimeHost(backend) { TargetFrameRate = options.TargetFrameRate };
+            // The reading says what is wrong in its own words.
+            if (mixerUnread) return Settle(reading, launch, out _) ?? Refuse("The audio mixer could not be read.", 1);
             // The entry screen needs no content: its first frames are drawn while the worker reads on, and the game
             // scene takes the content when the entry screen loads it. The desktop-style entry shows content at once.
             var refusal = (int?)null;

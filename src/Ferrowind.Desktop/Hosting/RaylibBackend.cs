@@ -38,6 +38,9 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>The mixer the window's audio plays through: the shell's, read from the content folder; the built-in default when unset.</summary>
     public AudioMixer? Mixer { get; set; }
 
+    /// <summary>Gives the mixer once the window is open, when <see cref="Mixer"/> is unset (the shell reads it beside the window's opening); null for the default.</summary>
+    public Func<AudioMixer?>? MixerReading { get; set; }
+
     /// <summary>The window's own keyboard, mouse and pads.</summary>
     public IInputDevice WindowInput => _input;
 
@@ -133,7 +136,7 @@ public sealed class RaylibBackend : IHostBackend
         _renderer = new RaylibRenderer(_fonts) { Batching = _batching, Quads = _quads };
         _audio = new RaylibAudioBackend();
         // The loop's audio from now on; the loop leaves it to this backend to dispose.
-        loop.Modules.Set(new AudioSystem(_audio, Mixer ?? AudioMixer.CreateDefault()));
+        loop.Modules.Set(new AudioSystem(_audio, Mixer ?? MixerReading?.Invoke() ?? AudioMixer.CreateDefault()));
         AudioScene.AttachTo(loop);
         loop.FrameEnded += OnFrameEnded;
     }

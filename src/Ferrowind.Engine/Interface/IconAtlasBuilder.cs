@@ -82,21 +82,45 @@ public sealed class IconAtlasBuilder
     public IconAtlasBuilder Add(string name) => Add(name, Guess(name));
 
     /// <summary>Paints every picture into one texture and returns the atlas of their sprites.</summary>
+    /// <remarks>
+    /// Each picture depends on its recipe alone, so a large atlas is painted a cell per worker, side by side; the
+    /// pixels come out the same whichever worker paints which cell.
+    /// </remarks>
     public SpriteAtlas Build()
     {
         int columns = Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(_icons.Count)));
         int rows = Math.Max(1, (_icons.Count + columns - 1) / columns);
-        var texture = new Texture2D(Name, columns * CellSize, rows * CellSize);
+        int width = columns * CellSize;
+        var pixels = new Color[width * rows * CellSize];
         var atlas = new SpriteAtlas(Name);
-        var painter = new IconPainter(texture, CellSize);
+        if (_icons.Count >= ParallelFrom)
+            Parallel.For(0, _icons.Count, () => new IconPainter(CellSize), (i, _, painter) => Paint(painter, i), _ => { });
+        else
+        {
+            var painter = new IconPainter(CellSize);
+            for (int i = 0; i < _icons.Count; i++) Paint(painter, i);
+        }
+        var texture = new Texture2D(Name, width, rows * CellSize);
+        texture.SetPixels(pixels);
         for (int i = 0; i < _icons.Count; i++)
         {
-            int column = i % columns, row = rows - 1 - i / columns;
-            painter.Paint(column * CellSize, row * CellSize, _icons[i].Recipe);
-            atlas.Add(new Sprite(_icons[i].Name, texture, new Rect(column * CellSize, row * CellSize, CellSize, CellSize), new Vector2(0.5f, 0.5f), Color.White));
+            var (left, bottom) = CellOf(i);
+            atlas.Add(new Sprite(_icons[i].Name, texture, new Rect(left, bottom, CellSize, CellSize), new Vector2(0.5f, 0.5f), Color.White));
         }
         return atlas;
+
+        (int Left, int Bottom) CellOf(int i) => (i % columns * CellSize, (rows - 1 - i / columns) * CellSize);
+
+        IconPainter Paint(IconPainter painter, int i)
+        {
+            var (left, bottom) = CellOf(i);
+            painter.Paint(_icons[i].Recipe, pixels, width, left, bottom);
+            return painter;
+        }
     }
+
+    // Below this many pictures, handing cells to workers costs more than it saves.
+    private const int ParallelFrom = 8;
 
     /// <summary>A recipe from the words of a sprite name, stable for a given name.</summary>
     public static IconRecipe Guess(string name)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ferrowind.Engine.Assets;
+using System.Runtime.CompilerServices;
 using Ferrowind.Engine.Rendering;
 
 namespace Ferrowind.Engine.Interface;
@@ -10,18 +10,18 @@ namespace Ferrowind.Engine.Interface;
 /// </summary>
 internal sealed class IconPainter
 {
-    private readonly Texture2D _texture;
     private readonly int _cell;
     private readonly Color[] _pixels;
 
-    public IconPainter(Texture2D texture, int cell)
+    public IconPainter(int cell)
     {
-        _texture = texture;
         _cell = cell;
         _pixels = new Color[cell * cell];
     }
 
-    public void Paint(int left, int bottom, IconRecipe recipe)
+    /// <summary>Paints a recipe into the painter's own cell, then copies it into <paramref name="target"/> (<paramref name="width"/> pixels a row, row 0 at the bottom) with its lower left corner at (left, bottom).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Paint(IconRecipe recipe, Span<Color> target, int width, int left, int bottom)
     {
         Array.Clear(_pixels);
         float aa = 1.2f / _cell;
@@ -35,9 +35,7 @@ internal sealed class IconPainter
         PaintMotif(recipe.Motif, recipe.MotifColor, aa);
         if (!string.IsNullOrEmpty(recipe.Glyphs)) PaintGlyphs(recipe.Glyphs!, recipe.GlyphColor ?? Color.White, recipe.Motif != IconMotif.None);
         for (int y = 0; y < _cell; y++)
-        {
-            for (int x = 0; x < _cell; x++) _texture.SetPixel(left + x, bottom + y, _pixels[y * _cell + x]);
-        }
+            _pixels.AsSpan(y * _cell, _cell).CopyTo(target.Slice((bottom + y) * width + left, _cell));
     }
 
     private void PaintMotif(IconMotif motif, Color c, float aa)
@@ -51,11 +49,11 @@ internal sealed class IconPainter
                 Layer(p => Box(p, new(0.5f, 0.5f), new(0.035f, 0.12f), 0.01f), dark, aa);
                 break;
             case IconMotif.Gem:
-                Layer(p => Polygon(p, [new(0.28f, 0.62f), new(0.72f, 0.62f), new(0.82f, 0.5f), new(0.5f, 0.18f), new(0.18f, 0.5f)]), c, aa);
-                Layer(p => Polygon(p, [new(0.28f, 0.62f), new(0.5f, 0.62f), new(0.36f, 0.5f), new(0.18f, 0.5f)]), Lighten(c, 0.5f), aa);
+                Layer(p => Polygon(p, GemCut), c, aa);
+                Layer(p => Polygon(p, GemFacet), Lighten(c, 0.5f), aa);
                 break;
             case IconMotif.Heart:
-                Layer(p => MathF.Min(MathF.Min(Circle(p, new(0.37f, 0.58f), 0.15f), Circle(p, new(0.63f, 0.58f), 0.15f)), Polygon(p, [new(0.23f, 0.55f), new(0.77f, 0.55f), new(0.5f, 0.2f)])), c, aa);
+                Layer(p => MathF.Min(MathF.Min(Circle(p, new(0.37f, 0.58f), 0.15f), Circle(p, new(0.63f, 0.58f), 0.15f)), Polygon(p, HeartPoint)), c, aa);
                 Layer(p => Circle(p, new(0.34f, 0.62f), 0.05f), Lighten(c, 0.6f), aa);
                 break;
             case IconMotif.Sword:
@@ -64,7 +62,7 @@ internal sealed class IconPainter
                 Layer(p => Segment(p, new(0.3f, 0.3f), new(0.2f, 0.2f), 0.035f), new Color(0.45f, 0.28f, 0.12f), aa);
                 break;
             case IconMotif.Shield:
-                Layer(p => Polygon(p, [new(0.3f, 0.74f), new(0.7f, 0.74f), new(0.7f, 0.48f), new(0.5f, 0.22f), new(0.3f, 0.48f)]), c, aa);
+                Layer(p => Polygon(p, ShieldFace), c, aa);
                 Layer(p => Segment(p, new(0.5f, 0.7f), new(0.5f, 0.3f), 0.025f), dark, aa);
                 break;
             case IconMotif.Arrow:
@@ -75,8 +73,8 @@ internal sealed class IconPainter
                 Arrow(0.64f, c, aa);
                 break;
             case IconMotif.Flame:
-                Layer(p => MathF.Min(Circle(p, new(0.5f, 0.38f), 0.18f), Polygon(p, [new(0.33f, 0.44f), new(0.67f, 0.44f), new(0.54f, 0.82f)])), c, aa);
-                Layer(p => MathF.Min(Circle(p, new(0.5f, 0.34f), 0.09f), Polygon(p, [new(0.42f, 0.37f), new(0.58f, 0.37f), new(0.51f, 0.56f)])), new Color(1f, 0.92f, 0.5f), aa);
+                Layer(p => MathF.Min(Circle(p, new(0.5f, 0.38f), 0.18f), Polygon(p, FlameTongue)), c, aa);
+                Layer(p => MathF.Min(Circle(p, new(0.5f, 0.34f), 0.09f), Polygon(p, FlameCoreTongue)), new Color(1f, 0.92f, 0.5f), aa);
                 break;
             case IconMotif.Snowflake:
                 for (int i = 0; i < 3; i++)
@@ -87,10 +85,10 @@ internal sealed class IconPainter
                 }
                 break;
             case IconMotif.Bolt:
-                Layer(p => Polygon(p, [new(0.56f, 0.84f), new(0.28f, 0.46f), new(0.47f, 0.46f), new(0.4f, 0.16f), new(0.72f, 0.56f), new(0.53f, 0.56f)]), c, aa);
+                Layer(p => Polygon(p, BoltShape), c, aa);
                 break;
             case IconMotif.Star:
-                Layer(p => Polygon(p, StarPoints(5, 0.34f, 0.15f)), c, aa);
+                Layer(p => Polygon(p, FivePointStar), c, aa);
                 break;
             case IconMotif.Potion:
                 Layer(p => MathF.Min(Circle(p, new(0.5f, 0.4f), 0.21f), Box(p, new(0.5f, 0.66f), new(0.07f, 0.1f), 0.02f)), c, aa);
@@ -98,7 +96,7 @@ internal sealed class IconPainter
                 Layer(p => Circle(p, new(0.42f, 0.46f), 0.05f), Lighten(c, 0.6f), aa);
                 break;
             case IconMotif.Boot:
-                Layer(p => Polygon(p, [new(0.35f, 0.78f), new(0.55f, 0.78f), new(0.55f, 0.42f), new(0.78f, 0.32f), new(0.78f, 0.22f), new(0.35f, 0.22f)]), c, aa);
+                Layer(p => Polygon(p, BootShape), c, aa);
                 Layer(p => Segment(p, new(0.36f, 0.3f), new(0.76f, 0.3f), 0.02f), dark, aa);
                 break;
             case IconMotif.Orbit:
@@ -123,10 +121,10 @@ internal sealed class IconPainter
                 Layer(p => MathF.Min(Segment(p, new(0.3f, 0.3f), new(0.7f, 0.7f), 0.06f), Segment(p, new(0.3f, 0.7f), new(0.7f, 0.3f), 0.06f)), c, aa);
                 break;
             case IconMotif.Play:
-                Layer(p => Polygon(p, [new(0.36f, 0.25f), new(0.36f, 0.75f), new(0.76f, 0.5f)]), c, aa);
+                Layer(p => Polygon(p, PlayTriangle), c, aa);
                 break;
             case IconMotif.Gear:
-                Layer(p => MathF.Max(Polygon(p, StarPoints(8, 0.34f, 0.26f)), -Circle(p, new(0.5f, 0.5f), 0.1f)), c, aa);
+                Layer(p => MathF.Max(Polygon(p, GearTeeth), -Circle(p, new(0.5f, 0.5f), 0.1f)), c, aa);
                 break;
             case IconMotif.Lock:
                 Layer(p => Ring(p, new(0.5f, 0.58f), 0.13f, 0.035f), c, aa);
@@ -141,7 +139,8 @@ internal sealed class IconPainter
                     float a = i * MathF.PI / 2f;
                     var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
                     Vector2 tip = new Vector2(0.5f) + d * 0.4f, side = new Vector2(-d.Y, d.X) * 0.05f, back = new Vector2(0.5f) + d * 0.33f;
-                    Layer(p => Polygon(p, [tip, back + side, back - side]), c, aa);
+                    Vector2[] pointer = [tip, back + side, back - side];
+                    Layer(p => Polygon(p, pointer), c, aa);
                 }
                 break;
             case IconMotif.JoystickKnob:
@@ -154,10 +153,13 @@ internal sealed class IconPainter
     private void Arrow(float y, Color c, float aa)
     {
         Layer(p => Segment(p, new(0.22f, y), new(0.66f, y), 0.035f), c, aa);
-        Layer(p => Polygon(p, [new(0.6f, y + 0.11f), new(0.82f, y), new(0.6f, y - 0.11f)]), c, aa);
-        Layer(p => Polygon(p, [new(0.18f, y + 0.08f), new(0.3f, y + 0.08f), new(0.26f, y), new(0.3f, y - 0.08f), new(0.18f, y - 0.08f), new(0.22f, y)]), Darken(c, 0.75f), aa);
+        Vector2[] head = [new(0.6f, y + 0.11f), new(0.82f, y), new(0.6f, y - 0.11f)];
+        Vector2[] fletching = [new(0.18f, y + 0.08f), new(0.3f, y + 0.08f), new(0.26f, y), new(0.3f, y - 0.08f), new(0.18f, y - 0.08f), new(0.22f, y)];
+        Layer(p => Polygon(p, head), c, aa);
+        Layer(p => Polygon(p, fletching), Darken(c, 0.75f), aa);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PaintGlyphs(string glyphs, Color color, bool corner)
     {
         int n = Math.Min(3, glyphs.Length);
@@ -166,6 +168,8 @@ internal sealed class IconPainter
         float left = corner ? _cell * 0.94f - width : (_cell - width) / 2f;
         float bottom = corner ? _cell * 0.06f : (_cell - height) / 2f;
         Color edge = color.R + color.G + color.B > 1.5f ? new Color(0f, 0f, 0f, 0.85f) : new Color(1f, 1f, 1f, 0.85f);
+        var rows = new byte[n][];
+        for (int i = 0; i < n; i++) rows[i] = PixelFont.RowsOf(glyphs[i]);
         for (int pass = 0; pass < 2; pass++)
         {
             float grow = pass == 0 ? size * 0.6f : 0f;
@@ -186,7 +190,7 @@ internal sealed class IconPainter
                                 if (grow == 0f && (dx != 0 || dy != 0)) continue;
                                 float sx = gx + dx * grow, sy = py + dy * grow;
                                 if (sx < 0f || sy < 0f) continue;
-                                on = PixelFont.IsSet(glyphs[i], (int)(sx / size), (int)(sy / size));
+                                on = PixelFont.IsSet(rows[i], (int)(sx / size), (int)(sy / size));
                             }
                         }
                     }
@@ -196,6 +200,7 @@ internal sealed class IconPainter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Layer(Func<Vector2, float> distance, Color color, float aa)
     {
         if (color.A <= 0f) return;
@@ -223,15 +228,32 @@ internal sealed class IconPainter
             outA);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Badge(IconBadge badge, Vector2 p) => badge switch
     {
         IconBadge.Circle => Circle(p, new(0.5f, 0.5f), 0.46f),
         IconBadge.RoundedSquare => Box(p, new(0.5f, 0.5f), new(0.44f, 0.44f), 0.12f),
-        IconBadge.Diamond => Polygon(p, [new(0.5f, 0.96f), new(0.96f, 0.5f), new(0.5f, 0.04f), new(0.04f, 0.5f)]),
-        IconBadge.Hexagon => Polygon(p, StarPoints(6, 0.46f, 0.46f * 0.8660254f, 0f)),
-        IconBadge.Shield => Polygon(p, [new(0.1f, 0.94f), new(0.9f, 0.94f), new(0.9f, 0.5f), new(0.5f, 0.04f), new(0.1f, 0.5f)]),
+        IconBadge.Diamond => Polygon(p, DiamondBadge),
+        IconBadge.Hexagon => Polygon(p, HexagonBadge),
+        IconBadge.Shield => Polygon(p, ShieldBadge),
         _ => 1f,
     };
+
+    // The fixed outlines, made once rather than for every pixel they are tested against.
+    private static readonly Vector2[] GemCut = new Vector2[] { new Vector2(0.28f, 0.62f), new Vector2(0.72f, 0.62f), new Vector2(0.82f, 0.5f), new Vector2(0.5f, 0.18f), new Vector2(0.18f, 0.5f) };
+    private static readonly Vector2[] GemFacet = new Vector2[] { new Vector2(0.28f, 0.62f), new Vector2(0.5f, 0.62f), new Vector2(0.36f, 0.5f), new Vector2(0.18f, 0.5f) };
+    private static readonly Vector2[] HeartPoint = new Vector2[] { new Vector2(0.23f, 0.55f), new Vector2(0.77f, 0.55f), new Vector2(0.5f, 0.2f) };
+    private static readonly Vector2[] ShieldFace = new Vector2[] { new Vector2(0.3f, 0.74f), new Vector2(0.7f, 0.74f), new Vector2(0.7f, 0.48f), new Vector2(0.5f, 0.22f), new Vector2(0.3f, 0.48f) };
+    private static readonly Vector2[] FlameTongue = new Vector2[] { new Vector2(0.33f, 0.44f), new Vector2(0.67f, 0.44f), new Vector2(0.54f, 0.82f) };
+    private static readonly Vector2[] FlameCoreTongue = new Vector2[] { new Vector2(0.42f, 0.37f), new Vector2(0.58f, 0.37f), new Vector2(0.51f, 0.56f) };
+    private static readonly Vector2[] BoltShape = new Vector2[] { new Vector2(0.56f, 0.84f), new Vector2(0.28f, 0.46f), new Vector2(0.47f, 0.46f), new Vector2(0.4f, 0.16f), new Vector2(0.72f, 0.56f), new Vector2(0.53f, 0.56f) };
+    private static readonly Vector2[] FivePointStar = StarPoints(5, 0.34f, 0.15f);
+    private static readonly Vector2[] BootShape = new Vector2[] { new Vector2(0.35f, 0.78f), new Vector2(0.55f, 0.78f), new Vector2(0.55f, 0.42f), new Vector2(0.78f, 0.32f), new Vector2(0.78f, 0.22f), new Vector2(0.35f, 0.22f) };
+    private static readonly Vector2[] PlayTriangle = new Vector2[] { new Vector2(0.36f, 0.25f), new Vector2(0.36f, 0.75f), new Vector2(0.76f, 0.5f) };
+    private static readonly Vector2[] GearTeeth = StarPoints(8, 0.34f, 0.26f);
+    private static readonly Vector2[] DiamondBadge = new Vector2[] { new Vector2(0.5f, 0.96f), new Vector2(0.96f, 0.5f), new Vector2(0.5f, 0.04f), new Vector2(0.04f, 0.5f) };
+    private static readonly Vector2[] HexagonBadge = StarPoints(6, 0.46f, 0.46f * 0.8660254f, 0f);
+    private static readonly Vector2[] ShieldBadge = new Vector2[] { new Vector2(0.1f, 0.94f), new Vector2(0.9f, 0.94f), new Vector2(0.9f, 0.5f), new Vector2(0.5f, 0.04f), new Vector2(0.1f, 0.5f) };
 
     private static Vector2[] StarPoints(int points, float outer, float inner, float start = MathF.PI / 2f)
     {
@@ -245,16 +267,20 @@ internal sealed class IconPainter
         return result;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Circle(Vector2 p, Vector2 c, float r) => Vector2.Distance(p, c) - r;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Ring(Vector2 p, Vector2 c, float r, float half) => MathF.Abs(Vector2.Distance(p, c) - r) - half;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Box(Vector2 p, Vector2 c, Vector2 half, float radius)
     {
         Vector2 q = Vector2.Abs(p - c) - half + new Vector2(radius);
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Segment(Vector2 p, Vector2 a, Vector2 b, float half)
     {
         Vector2 pa = p - a, ba = b - a;
@@ -263,6 +289,7 @@ internal sealed class IconPainter
     }
 
     // Signed distance to any simple polygon: the nearest edge, negative inside (by crossings).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Polygon(Vector2 p, Vector2[] v)
     {
         float d = Vector2.DistanceSquared(p, v[0]);

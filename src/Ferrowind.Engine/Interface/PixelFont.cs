@@ -53,9 +53,18 @@ internal static class PixelFont
     };
 
     /// <summary>Whether the pixel at column x (from the left) and row y (from the top) of a glyph is set; unknown characters show as '?'.</summary>
-    public static bool IsSet(char c, int x, int y)
+    public static bool IsSet(char c, int x, int y) => IsSet(RowsOf(c), x, y);
+
+    /// <summary>The seven rows of a glyph, looked up once for a glyph stamped many times; unknown characters give '?'.</summary>
+    public static byte[] RowsOf(char c)
     {
         if (!Glyphs.TryGetValue(char.ToUpperInvariant(c), out byte[]? rows) && !Glyphs.TryGetValue(c, out rows)) rows = Glyphs['?'];
+        return rows;
+    }
+
+    /// <summary>Whether the pixel at column x and row y (from the top) of the glyph with these rows is set.</summary>
+    public static bool IsSet(byte[] rows, int x, int y)
+    {
         if ((uint)x >= Width || (uint)y >= Height) return false;
         return (rows[y] & (1 << (Width - 1 - x))) != 0;
     }

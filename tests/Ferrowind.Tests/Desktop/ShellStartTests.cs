@@ -125,11 +125,12 @@ public sealed class ShellStartTests : IDisposable
         Assert.Contains(line, File.ReadAllText(Path.Combine(_data, "data", "ferrowind.log")));
     }
 
-    [SkippableFact]
-    public void ContentDamagedUnderADisplayRefusesTheStartWithTheSameOneLineOnceTheEntryScreenLoadsTheGame()
+    [SkippableTheory]
+    [InlineData("engine/physics-layers.json", true)]
+    [InlineData("engine/audio-mixer.json", false)]
+    public void ContentDamagedUnderADisplayRefusesTheStartWithTheSameOneLineOnceTheEntryScreenLoadsTheGame(string file, bool entryScreenDrawn)
     {
         DisplayRequired.SkipUnlessAvailable("the window cannot open");
-        const string file = "engine/physics-layers.json";
         var result = GameProcess.RunWithContent(Path.Combine(_data, "program"), content =>
         {
             var path = Path.Combine(content, file);
@@ -137,11 +138,12 @@ public sealed class ShellStartTests : IDisposable
         }, null, "--frames", "600", "--hidden", "--data", Path.Combine(_data, "data"));
 
         Assert.True(result.ExitCode == 1, result.Output);
-        // The entry screen was drawn while the content was read; the game's scene never came.
+        // The entry screen was drawn while the content was read (the mixer, which the window's audio needs, is read
+        // while the window opens: it refuses the start before a frame); the game's scene never came.
         var line = Assert.Single(Lines(result.StandardError), l => !l.Contains("[WARN]"));
         Assert.Contains(file, line);
         var log = File.ReadAllText(Path.Combine(_data, "data", "ferrowind.log"));
-        Assert.Contains("First frame shown", log);
+        Assert.Equal(entryScreenDrawn, log.Contains("First frame shown"));
         Assert.Contains(line, log);
         Assert.DoesNotContain("Run started", log);
     }

@@ -178,4 +178,30 @@ public sealed class InterfaceDrawingTests : InterfaceFixture
         Assert.Equal("MT", IconAtlasBuilder.Guess("mystery_thing").Glyphs);
         Assert.Equal("3", IconAtlasBuilder.Guess("equipment_03").Glyphs);
     }
+
+    [Fact]
+    public void ALargeAtlasPaintedOnWorkersHoldsThePixelsOfEachPicturePaintedAlone()
+    {
+        // Enough pictures that the cells are shared out among workers; each also painted on its own, in one go.
+        string[] names = ["item_coin", "diamond", "item_hprecover", "item_attackbuff_fire", "item_arrow_bounce", "item_double_shot", "equipment_03",
+            "talent_02", "joystick_base", "joystick_knob", "shield_7", "boot_speed", "frost_nova", "potion", "boss_skull", "star_level_12", "lock",
+            "setting", "play_button", "close", "add_more", "orbit", "meat_dish", "mystery_thing", "x"];
+        var builder = new IconAtlasBuilder("many", 32);
+        foreach (string name in names) builder.Add(name);
+        SpriteAtlas atlas = builder.Build();
+
+        foreach (string name in names)
+        {
+            Sprite shared = atlas.GetSprite(name)!;
+            Sprite alone = new IconAtlasBuilder("one", 32).Add(name).Build().GetSprite(name)!;
+            for (int y = 0; y < 32; y++)
+            {
+                for (int x = 0; x < 32; x++)
+                {
+                    Color expected = alone.Texture!.GetPixel(x, y), actual = shared.Texture!.GetPixel((int)shared.Rect.X + x, (int)shared.Rect.Y + y);
+                    if (expected != actual) Assert.Fail($"{name} at ({x}, {y}): {actual} in the shared atlas, {expected} painted alone");
+                }
+            }
+        }
+    }
 }
