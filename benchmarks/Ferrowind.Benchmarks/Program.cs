@@ -29,6 +29,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "bars") return Game.InRunBarsBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "hud") return Game.HudBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == "monsters") return Game.MonsterChaseBenchmark.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "monster-spawn") return Game.MonsterSpawnBenchmark.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

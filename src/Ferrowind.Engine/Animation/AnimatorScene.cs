@@ -29,6 +29,9 @@ internal sealed class AnimatorScene : ILoopModule
 
     public void Remove(Animator a) => _animators.Remove(a);
 
+    /// <summary>The animators the pass steps.</summary>
+    public IReadOnlyList<Animator> Animators => _animators;
+
     public void Add(LegacyAnimation p)
     {
         if (!_players.Contains(p)) _players.Add(p);

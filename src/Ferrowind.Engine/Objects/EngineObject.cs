@@ -10,8 +10,13 @@ namespace Ferrowind.Engine.Objects;
 /// </summary>
 public abstract class EngineObject
 {
-    /// <summary>True once the object was removed from its scene (at the end of the frame it was destroyed in).</summary>
-    public bool IsDestroyed { get; internal set; }
+    private bool _destroyed;
+
+    /// <summary>
+    /// True once the object was removed from its scene (at the end of the frame it was destroyed in), and while the
+    /// engine keeps it parked for reuse (<see cref="GameObject.Recycle"/>), which to everyone is a destruction.
+    /// </summary>
+    public bool IsDestroyed { get => _destroyed || IsParked; internal set => _destroyed = value; }
 
     /// <summary>True from the destroy call until the removal at the end of the frame.</summary>
     public bool IsDestroyPending { get; internal set; }

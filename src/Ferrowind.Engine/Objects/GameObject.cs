@@ -246,6 +246,19 @@ public sealed class GameObject : EngineObject
     /// </summary>
     public bool RecycleCopies { get; set; }
 
+    /// <summary>
+    /// On a template that recycles its copies: how many frames a given-up copy stays parked before a new copy may
+    /// take it (at least one: the next frame). With two or more, everyone who held the copy has at least one whole
+    /// frame of seeing it destroyed, whatever the phase they look in.
+    /// </summary>
+    public int RecycleWaitFrames
+    {
+        get => _recycleWaitFrames;
+        set => _recycleWaitFrames = Math.Max(1, value);
+    }
+
+    private int _recycleWaitFrames = 1;
+
     /// <summary>The object this one is a copy of (on the root of a copy), or null.</summary>
     internal GameObject? CopiedFrom { get; set; }
 

@@ -33,8 +33,8 @@ internal sealed class ObjectRecycler
 
     /// <summary>
     /// A parked copy of <paramref name="template"/>, reset and brought back at a world pose under
-    /// <paramref name="parent"/>, or null when none has waited a whole frame (so whoever still held it has had a
-    /// frame in which it was gone).
+    /// <paramref name="parent"/>, or null when none has waited its template's frames (<see cref="GameObject.RecycleWaitFrames"/>:
+    /// at least into the next frame, so whoever still held it has had a frame in which it was gone).
     /// </summary>
     public GameObject? Take(GameObject template, Transform? parent, Vector3 position, Quaternion rotation)
     {
@@ -45,7 +45,7 @@ internal sealed class ObjectRecycler
             _shelves.Remove(template);
             return null;
         }
-        while (shelf.Count > 0 && shelf.Peek().Frame < _runtime.Loop.Clock.FrameCount)
+        while (shelf.Count > 0 && shelf.Peek().Frame + template.RecycleWaitFrames <= _runtime.Loop.Clock.FrameCount)
         {
             GameObject copy = shelf.Dequeue().Copy;
             _parkedCount--;
@@ -85,7 +85,7 @@ internal sealed class ObjectRecycler
             _runtime.FinishDestroy(copy);
             return true;
         }
-        RemoveRunTimeChildren(copy, template);
+        RemoveRunTimeParts(copy, template);
         EndLife(copy);
         copy.Transform.SetParent(_runtime.Loop.Scenes.StagingHolder, false);
         SetParked(copy, true);
@@ -117,15 +117,15 @@ internal sealed class ObjectRecycler
         }
     }
 
-    // The copy's tree still has its template's: the same components in the same order on each object, and at least
-    // the template's children, first and in order (what was added at run time comes after them); nothing in it
-    // destroyed, or waiting for destruction, but the root itself.
+    // The copy's tree still has its template's: at least the template's components on each object, first and in
+    // order, and at least the template's children, first and in order (what was added at run time comes after them);
+    // nothing of the template's in it destroyed, or waiting for destruction, but the root itself.
     private static bool SameShape(GameObject copy, GameObject template, bool isRoot, bool pendingAllowed = false)
     {
         if (copy.IsDestroyed || (copy.IsDestroyPending && !isRoot && !pendingAllowed) || template.IsDestroyed) return false;
         List<Component> mine = copy.ComponentList, theirs = template.ComponentList;
-        if (mine.Count != theirs.Count) return false;
-        for (int i = 0; i < mine.Count; i++)
+        if (mine.Count < theirs.Count) return false;
+        for (int i = 0; i < theirs.Count; i++)
         {
             if (mine[i].IsDestroyed || theirs[i].IsDestroyed || mine[i].GetType() != theirs[i].GetType()) return false;
             if (mine[i].IsDestroyPending && !pendingAllowed) return false;
@@ -139,8 +139,16 @@ internal sealed class ObjectRecycler
         return true;
     }
 
-    private void RemoveRunTimeChildren(GameObject copy, GameObject template)
+    // What the copy gained in its life goes for good, as it would with the copy: children and components added
+    // after the template's own (told of their end with the rest of the tree).
+    private void RemoveRunTimeParts(GameObject copy, GameObject template)
     {
+        List<Component> components = copy.ComponentList;
+        for (int i = components.Count - 1; i >= template.ComponentList.Count; i--)
+        {
+            components[i].MarkDestroyed();
+            components.RemoveAt(i);
+        }
         List<Transform> children = copy.Transform.Children;
         int kept = template.Transform.ChildCount;
         for (int i = children.Count - 1; i >= kept; i--)
@@ -150,7 +158,7 @@ internal sealed class ObjectRecycler
             extra.ClearParentOnDestroy();
             ObjectRuntime.MarkDestroyedTree(extra.GameObject);
         }
-        for (int i = 0; i < kept; i++) RemoveRunTimeChildren(children[i].GameObject, template.Transform.GetChild(i).GameObject);
+        for (int i = 0; i < kept; i++) RemoveRunTimeParts(children[i].GameObject, template.Transform.GetChild(i).GameObject);
     }
 
     private void Reset(GameObject copy, GameObject template)

@@ -11,7 +11,10 @@ public class CollisionAttached : Behaviour
 
     protected override void LateUpdate()
     {
-        if (AttachTransform is not { } target || target.IsDestroyed)
+        // Forgotten once gone, so a view the engine reuses later is never followed again.
+        if (AttachTransform is { IsDestroyed: true })
+            AttachTransform = null;
+        if (AttachTransform is not { } target)
             return;
         Transform.Position = target.Position;
         if (IsFollowRotation)

@@ -137,7 +137,10 @@ public class Effector : Behaviour, IEffector
     {
         if (!_isEnable)
             return;
-        if (_followTransform is { IsDestroyed: false } follow)
+        // What it followed is forgotten once gone, so a view the engine reuses later is never followed again.
+        if (_followTransform is { IsDestroyed: true })
+            _followTransform = null;
+        if (_followTransform is { } follow)
         {
             // Only what moved is written: every write marks the effect's whole hierarchy for a new matrix.
             var at = follow.Position;

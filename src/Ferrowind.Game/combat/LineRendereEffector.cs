@@ -18,9 +18,13 @@ public class LineRendereEffector : Effector
         if (LineRenderer is { } line)
         {
             var count = 0;
-            foreach (var point in Transforms)
+            for (var i = 0; i < Transforms.Count; i++)
             {
-                if (point is null || point.IsDestroyed)
+                var point = Transforms[i];
+                // A point gone is forgotten, so a view the engine reuses later is never drawn to again.
+                if (point is { IsDestroyed: true })
+                    Transforms[i] = point = null;
+                if (point is null)
                     continue;
                 if (line.PositionCount <= count)
                     line.PositionCount = count + 1;

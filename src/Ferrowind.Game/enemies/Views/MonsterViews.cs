@@ -214,7 +214,15 @@ public static class MonsterViews
         view.EliteColour = Gold;
         template.AddComponent<Enemy>();
         template.AddComponent<LogicObjectView>().Reset();
+        // A monster that went is destroyed to the game; the engine may keep its view for the next monster of the kind,
+        // after half a second, so that whatever held it as a target (aim, homing, bars, searches every half second)
+        // has seen it gone.
+        template.RecycleCopies = true;
+        template.RecycleWaitFrames = RecycleWaitFrames;
     }
+
+    /// <summary>Frames a gone monster's view waits before the next monster of its kind may reuse it.</summary>
+    public const int RecycleWaitFrames = 30;
 
     /// <summary>The body's radius and height for a kind's outline at its size.</summary>
     public static (float Radius, float Height) Dimensions(Look look)

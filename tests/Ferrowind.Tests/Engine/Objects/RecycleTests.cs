@@ -59,6 +59,14 @@ public sealed class RecycleTests
         public Shot? Shooter;
     }
 
+    // Added to a copy in its life, as a monster adds the set-up of its type.
+    private sealed class Flagged : Behaviour
+    {
+        public int Destroys;
+
+        protected internal override void OnDestroy() => Destroys++;
+    }
+
     private sealed class Flag : IDisposable
     {
         public bool Disposed;
@@ -101,6 +109,7 @@ public sealed class RecycleTests
         var flag = new Flag();
         copy.DisposeOnDestroy(flag);
         var hits = copy.GetComponent<Hits>()!;
+        var gained = copy.GameObject.AddComponent<Flagged>();
         hits.Seen.Add(spark.Transform);
         hits.Cache["x"] = 1;
         EngineObject.Destroy(copy.GameObject, 1f);
@@ -113,6 +122,10 @@ public sealed class RecycleTests
         Assert.True(root == null);
         Assert.True(copy == null);
         Assert.False(root);
+        Assert.True(root.IsDestroyed && copy.IsDestroyed && root.Transform.GetChild(0).IsDestroyed);
+        // What it gained in its life went with it, told as the rest was.
+        Assert.True(gained.IsDestroyed);
+        Assert.Equal(1, gained.Destroys);
         Assert.Equal((1, 1), (copy.Disables, copy.Destroys));
         Assert.True(flag.Disposed);
         Assert.True(spark.IsDestroyed);
@@ -128,6 +141,8 @@ public sealed class RecycleTests
         var fresh = GameObject.Instantiate(original, pose.Item1, pose.Item2);
         Assert.Same(root, reused.GameObject);
         Assert.Same(copy, reused);
+        Assert.False(root.IsDestroyed);
+        Assert.Null(reused.GetComponent<Flagged>());
         Assert.Empty(reused.Struck);
         Assert.False(reused.UpdatesPaused);
         Assert.Equal(0, GameObject.RecycledCopiesOf(template));
@@ -168,7 +183,32 @@ public sealed class RecycleTests
         Assert.Same(copy.GameObject, GameObject.InstantiateRecycled(original, Vector3.Zero, Quaternion.Identity).GameObject);
     }
 
-    public static TheoryData<string> Unkept => ["template does not allow it", "a part was destroyed", "a component was added", "dropped before it was given up"];
+    [Fact]
+    public void ATemplateMayMakeItsCopiesWaitLonger()
+    {
+        using var host = new HeadlessHost();
+        var (template, original) = Template();
+        template.RecycleWaitFrames = 3;
+        var copy = GameObject.InstantiateRecycled(original, Vector3.Zero, Quaternion.Identity).GameObject;
+        GameObject.Recycle(copy);
+        host.Step();
+        var taken = new List<bool>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            var made = GameObject.InstantiateRecycled(original, Vector3.Zero, Quaternion.Identity).GameObject;
+            taken.Add(ReferenceEquals(made, copy));
+            if (!ReferenceEquals(made, copy))
+                EngineObject.DestroyImmediate(made);
+            if (taken[^1])
+                break;
+            host.Step();
+        }
+        // Parked at the end of its frame, it is still gone to everyone through the two whole frames after, and
+        // taken in the third.
+        Assert.Equal([false, false, false, true], taken);
+    }
+
+    public static TheoryData<string> Unkept => ["template does not allow it", "a part was destroyed", "a component was removed", "dropped before it was given up"];
 
     [Theory]
     [MemberData(nameof(Unkept))]
@@ -182,7 +222,7 @@ public sealed class RecycleTests
         {
             case "template does not allow it": template.RecycleCopies = false; break;
             case "a part was destroyed": EngineObject.DestroyImmediate(copy.Transform.Find("hand")!.GameObject); break;
-            case "a component was added": copy.GameObject.AddComponent<Hits>(); break;
+            case "a component was removed": EngineObject.DestroyImmediate(copy.GetComponent<Hits>()); break;
             default: GameObject.DropRecycledCopies(); break;
         }
         var root = copy.GameObject;

@@ -14,50 +14,62 @@ internal static class EffectParity
     // its director's list, which differ between any two copies.
     private static readonly HashSet<string> Identities = ["UniqueId", "_uniqueId", "InstanceId", "_instanceId", "Id", "_id", "_directorSlot", "EntityName", "CoreEntityName"];
 
-    public static void AssertSame(GameObject fresh, GameObject reused, string path = "")
+    public static void AssertSame(GameObject fresh, GameObject reused)
     {
-        path = $"{path}/{fresh.Name}";
-        Assert.Equal(fresh.Name, reused.Name);
-        Assert.Equal((fresh.ActiveSelf, fresh.ActiveInHierarchy, fresh.Layer, fresh.Tag), (reused.ActiveSelf, reused.ActiveInHierarchy, reused.Layer, reused.Tag));
-        Assert.Equal((fresh.Transform.Position, fresh.Transform.Rotation, fresh.Transform.LocalScale),
-            (reused.Transform.Position, reused.Transform.Rotation, reused.Transform.LocalScale));
-        var freshComponents = fresh.GetComponents<Component>();
-        var reusedComponents = reused.GetComponents<Component>();
-        Assert.Equal(freshComponents.Select(c => c.GetType()), reusedComponents.Select(c => c.GetType()));
-        for (var i = 0; i < freshComponents.Length; i++)
-            AssertSameMembers(freshComponents[i], reusedComponents[i], path);
-        Assert.Equal(fresh.Transform.ChildCount, reused.Transform.ChildCount);
-        for (var i = 0; i < fresh.Transform.ChildCount; i++)
-            AssertSame(fresh.Transform.GetChild(i).GameObject, reused.Transform.GetChild(i).GameObject, path);
+        List<string> a = Snapshot(fresh), b = Snapshot(reused);
+        for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
+            Assert.True(a[i] == b[i], $"fresh {a[i]}, reused {b[i]}");
+        Assert.Equal(a.Count, b.Count);
     }
 
-    private static void AssertSameMembers(Component fresh, Component reused, string path)
+    /// <summary>What <see cref="AssertSame"/> compares, one line per value: for comparing a copy with one in another run.</summary>
+    public static List<string> Snapshot(GameObject root)
+    {
+        var lines = new List<string>();
+        Describe(root, "", lines);
+        return lines;
+    }
+
+    private static void Describe(GameObject obj, string path, List<string> lines)
+    {
+        path = $"{path}/{obj.Name}";
+        lines.Add($"{path} {(obj.ActiveSelf, obj.ActiveInHierarchy, obj.Layer, obj.Tag)}");
+        lines.Add($"{path} {(obj.Transform.Position, obj.Transform.Rotation, obj.Transform.LocalScale)}");
+        var components = obj.GetComponents<Component>();
+        lines.Add($"{path} {string.Join(", ", components.Select(c => c.GetType().Name))}");
+        foreach (var component in components)
+            DescribeMembers(component, path, lines);
+        lines.Add($"{path} {obj.Transform.ChildCount} children");
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+            Describe(obj.Transform.GetChild(i).GameObject, path, lines);
+    }
+
+    private static void DescribeMembers(Component component, string path, List<string> lines)
     {
         // The base classes hold the engine's own life-cycle bookkeeping (whether Start ran), not what the game reads.
-        if (fresh is Behaviour behaviour)
-            Assert.Equal(behaviour.Enabled, ((Behaviour)reused).Enabled);
-        for (var type = fresh.GetType(); type is not null && type != typeof(Behaviour) && type != typeof(Component); type = type.BaseType)
+        if (component is Behaviour behaviour)
+            lines.Add($"{path} {component.GetType().Name}.Enabled: {behaviour.Enabled}");
+        for (var type = component.GetType(); type is not null && type != typeof(Behaviour) && type != typeof(Component); type = type.BaseType)
         {
             const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
             foreach (var property in type.GetProperties(declared))
             {
                 if (!Compared(property.Name, property.PropertyType) || property.GetMethod is not { IsPublic: true } || property.GetIndexParameters().Length > 0)
                     continue;
-                Assert.True(Equals(property.GetValue(fresh), property.GetValue(reused)),
-                    $"{path} {type.Name}.{property.Name}: fresh {property.GetValue(fresh)}, reused {property.GetValue(reused)}");
+                lines.Add($"{path} {type.Name}.{property.Name}: {Text(property.GetValue(component))}");
             }
             // The engine's components are read through their public properties; their private slots are its own.
             if (type.Assembly == typeof(Component).Assembly)
                 continue;
             foreach (var field in type.GetFields(declared))
             {
-                if (!Compared(field.Name, field.FieldType))
-                    continue;
-                Assert.True(Equals(field.GetValue(fresh), field.GetValue(reused)),
-                    $"{path} {type.Name}.{field.Name}: fresh {field.GetValue(fresh)}, reused {field.GetValue(reused)}");
+                if (Compared(field.Name, field.FieldType))
+                    lines.Add($"{path} {type.Name}.{field.Name}: {Text(field.GetValue(component))}");
             }
         }
     }
+
+    private static string Text(object? value) => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "null";
 
     // Where a particle system's particles are and how many still live depend on its own random draws (directions,
     // lifetimes), which differ between two fresh copies too.

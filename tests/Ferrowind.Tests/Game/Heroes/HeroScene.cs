@@ -22,9 +22,9 @@ internal sealed class HeroScene : IDisposable
 {
     public readonly GameSceneFixture Scene;
 
-    public HeroScene(string hero, Ferrowind.Engine.Hosting.IHostBackend? backend = null)
+    public HeroScene(string hero, Ferrowind.Engine.Hosting.IHostBackend? backend = null, int? seed = null)
     {
-        Scene = new GameSceneFixture(launch: new GameLaunch(Hero: hero), backend: backend);
+        Scene = new GameSceneFixture(launch: new GameLaunch(Hero: hero, Seed: seed), backend: backend);
         Scene.SettleRun();
         // The stand-in level's waves bring real monsters, which the idle hero would attack; these tests place their own targets.
         var level = Scene.Contexts.map.levelDataR.Value;
