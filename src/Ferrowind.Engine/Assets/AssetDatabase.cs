@@ -8,7 +8,8 @@ namespace Ferrowind.Engine.Assets;
 
 /// <summary>
 /// The assets of one loop by path: templates and other objects made by registered code builders, and data files
-/// found under the content folder. Loaded assets are kept until nothing holds them and unused assets are unloaded.
+/// found under the content folder. Loaded assets are kept until nothing holds them and unused assets are unloaded;
+/// with <see cref="KeepReleased"/> set, the last few assets let go stay loaded for a later load to find.
 /// </summary>
 public sealed class AssetDatabase
 {
@@ -17,6 +18,9 @@ public sealed class AssetDatabase
     private readonly GameLoop _loop;
     private readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Entry> _loaded = new(StringComparer.Ordinal);
+    // Assets whose last hold was released, kept loaded: the most recently released last.
+    private readonly List<string> _kept = new();
+    private int _keepReleased;
 
     internal AssetDatabase(GameLoop loop) => _loop = loop;
 
@@ -28,6 +32,25 @@ public sealed class AssetDatabase
 
     /// <summary>Assets in memory now.</summary>
     public int LoadedCount => _loaded.Count;
+
+    /// <summary>
+    /// How many assets whose last hold was released stay loaded (the most recently released ones) for a later load
+    /// to take as they are, instead of building them again: the templates of the level before last, say. 0, the
+    /// default, unloads an asset as its last hold goes. Kept assets are left by <see cref="UnloadUnusedAssets"/>;
+    /// the longest kept one unloads when one more would not fit.
+    /// </summary>
+    public int KeepReleased
+    {
+        get => _keepReleased;
+        set
+        {
+            _keepReleased = Math.Max(0, value);
+            TrimKept();
+        }
+    }
+
+    /// <summary>Assets kept loaded after their last hold was released.</summary>
+    public int KeptCount => _kept.Count;
 
     /// <summary>
     /// Registers a template: <paramref name="build"/> fills a fresh, sleeping object (components, children) the first
@@ -71,6 +94,17 @@ public sealed class AssetDatabase
         return null;
     }
 
+    /// <summary>
+    /// Loads at once and holds a reference until released, as a finished asynchronous load does: the handle is done
+    /// when this returns (failed for an unknown path or an asset of another type).
+    /// </summary>
+    public AssetHandle<T> Hold<T>(string key) where T : class
+    {
+        var handle = new AssetHandle<T>(this, key);
+        Complete(handle);
+        return handle;
+    }
+
     /// <summary>Starts loading; the handle completes at the next update phase and holds a reference until released.</summary>
     public AssetHandle<T> LoadAssetAsync<T>(string key) where T : class
     {
@@ -86,10 +120,28 @@ public sealed class AssetDatabase
         handle.MarkReleased();
         if (handle.Status != AssetStatus.Succeeded || !_loaded.TryGetValue(handle.Key, out Entry? entry)) return;
         entry.References--;
-        if (entry.References <= 0) Unload(handle.Key, entry);
+        if (entry.References > 0) return;
+        if (_keepReleased == 0)
+        {
+            Unload(handle.Key, entry);
+            return;
+        }
+        _kept.Remove(handle.Key);
+        _kept.Add(handle.Key);
+        TrimKept();
     }
 
-    /// <summary>Unloads every asset no asynchronous load holds, at the next update phase.</summary>
+    private void TrimKept()
+    {
+        while (_kept.Count > _keepReleased)
+        {
+            string oldest = _kept[0];
+            _kept.RemoveAt(0);
+            if (_loaded.TryGetValue(oldest, out Entry? entry) && entry.References <= 0) Unload(oldest, entry);
+        }
+    }
+
+    /// <summary>Unloads every asset nothing holds (and none of the kept ones), at the next update phase.</summary>
     public AsyncOperation UnloadUnusedAssets()
     {
         var operation = new AsyncOperation();
@@ -106,7 +158,7 @@ public sealed class AssetDatabase
         List<string>? unused = null;
         foreach (KeyValuePair<string, Entry> pair in _loaded)
         {
-            if (pair.Value.References <= 0) (unused ??= new List<string>()).Add(pair.Key);
+            if (pair.Value.References <= 0 && !_kept.Contains(pair.Key)) (unused ??= new List<string>()).Add(pair.Key);
         }
         if (unused is null) return;
         foreach (string key in unused) Unload(key, _loaded[key]);
@@ -119,6 +171,7 @@ public sealed class AssetDatabase
         if (asset is T typed)
         {
             _loaded[handle.Key].References++;
+            if (_kept.Count > 0) _kept.Remove(handle.Key);
             handle.Succeed(typed);
             return;
         }
@@ -165,6 +218,7 @@ public sealed class AssetDatabase
     private void Unload(string key, Entry entry)
     {
         _loaded.Remove(key);
+        _kept.Remove(key);
         if (entry.Asset is GameObject template && !template.IsDestroyed) _loop.Objects.DestroyNow(template);
         else if (entry.Asset is IDisposable disposable) disposable.Dispose();
     }

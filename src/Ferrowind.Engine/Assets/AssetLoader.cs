@@ -9,6 +9,9 @@ public static class AssetLoader
 
     public static AssetHandle<T> LoadAssetAsync<T>(string key) where T : class => Database.LoadAssetAsync<T>(key);
 
+    /// <summary>Loads at once, holding a reference until the handle is released.</summary>
+    public static AssetHandle<T> Hold<T>(string key) where T : class => Database.Hold<T>(key);
+
     public static void Release<T>(AssetHandle<T> handle) where T : class => handle.Release();
 
     public static bool IsValidKey(string? key) => Database.IsValidKey(key);

@@ -45,6 +45,9 @@ public static class GameScene
 {
     public const string Name = "Game";
 
+    /// <summary>Released templates the game's loop keeps loaded: about three levels' monsters and markers.</summary>
+    public const int KeptTemplates = 48;
+
     /// <summary>Registers the scene under <see cref="Name"/>; loading it builds it and starts the launch's run.</summary>
     public static void Register(GameLaunch launch, DeviceServices device, string? contentRoot = null) =>
         SceneManager.Register(Name, _ => Build(launch, device, new GameSceneSettings(contentRoot ?? Profile.Settings.SettingsLoader.DefaultContentRoot)));
@@ -91,6 +94,10 @@ public static class GameScene
         var light = new GameObject("Main Light");
         light.AddComponent<Light>().Intensity = 0.9f;
         light.Transform.Rotation = Quaternions.Euler(50f, -30f, 0f);
+
+        // The view templates of the last few levels stay loaded once let go: a level that wants one again takes it as
+        // it is instead of building it in its first frame.
+        GameLoop.RequireCurrent().Assets.KeepReleased = KeptTemplates;
 
         var world = new GameObject("World");
         var worldData = world.AddComponent<WorldData>();

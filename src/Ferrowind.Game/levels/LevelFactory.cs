@@ -17,7 +17,8 @@ namespace Ferrowind.Game.Levels;
 /// Turns a level file and a theme into scenery: the level data and depth scale on the Map context, a block entity
 /// and a textured block per block, one random header, body and footer; the next frame the navigation surface is
 /// built, the level's top view posted for the mini-map and the map-ready event raised. Errors are not caught: what
-/// was built before one stays.
+/// was built before one stays. The templates of the level's scenery are held until a level that does not use them
+/// is laid out, so the next level of the theme does not build them again.
 /// </summary>
 public class LevelFactory : ILevelFactory
 {
@@ -37,6 +38,9 @@ public class LevelFactory : ILevelFactory
     private readonly ObjectTransform? _backgroundRoot;
     private readonly List<Renderer> _renderers = new();
     private Texture2D? _topView;
+    // The scenery templates the current level holds, and those the last level held (while a level is laid out).
+    private Dictionary<string, AssetHandle<GameObject>> _held = new(StringComparer.Ordinal);
+    private Dictionary<string, AssetHandle<GameObject>> _heldBefore = new(StringComparer.Ordinal);
 
     public LevelFactory(MapSettingR settings, ILevelDataFormatter formatter, IRandom random, NavMeshSurface navMeshSurface,
         MapContext mapContext, ILogger logger)
@@ -78,6 +82,22 @@ public class LevelFactory : ILevelFactory
 
     /// <summary>Lays out a level already read.</summary>
     public void CreateLevel(LevelData level, int theme)
+    {
+        (_heldBefore, _held) = (_held, _heldBefore);
+        try
+        {
+            LayOut(level, theme);
+        }
+        finally
+        {
+            // What this level did not take again goes (it stays loaded a while, for a level that wants it back).
+            foreach (var handle in _heldBefore.Values)
+                handle.Release();
+            _heldBefore.Clear();
+        }
+    }
+
+    private void LayOut(LevelData level, int theme)
     {
         _mapContext.ReplaceMapScaleY(ScaleY);
         // OrderBy is a stable sort: waves of equal times keep their file order.
@@ -144,8 +164,23 @@ public class LevelFactory : ILevelFactory
             surface.RemoveData();
     }
 
-    private static GameObject LoadTemplate(string path) =>
-        Resources.Load<GameObject>(path) ?? throw new InvalidOperationException($"No template is registered at '{path}'.");
+    private GameObject LoadTemplate(string path)
+    {
+        if (_held.TryGetValue(path, out var held))
+            return held.Result!;
+        if (!_heldBefore.Remove(path, out held) || held.Result is not { IsDestroyed: false })
+        {
+            held?.Release();
+            held = AssetLoader.Hold<GameObject>(path);
+            if (held.Status != AssetStatus.Succeeded)
+            {
+                held.Release();
+                throw new InvalidOperationException($"No template is registered at '{path}'.", held.OperationException);
+            }
+        }
+        _held[path] = held;
+        return held.Result!;
+    }
 
     private Renderer? FirstActiveRenderer(GameObject instance)
     {

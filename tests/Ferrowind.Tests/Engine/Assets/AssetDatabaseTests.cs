@@ -77,6 +77,44 @@ public sealed class AssetDatabaseTests
     }
 
     [Fact]
+    public void ReleasedAssetsStayLoadedUpToTheKeptCountAndALaterLoadTakesThemAsTheyAre()
+    {
+        using var host = new HeadlessHost();
+        var assets = host.Loop.Assets;
+        var builds = new Dictionary<string, int>();
+        foreach (var name in new[] { "a", "b", "c" })
+            assets.Register(name, () =>
+            {
+                builds[name] = builds.GetValueOrDefault(name) + 1;
+                return new List<string> { name };
+            });
+        assets.KeepReleased = 2;
+
+        var a = assets.Hold<List<string>>("a");
+        Assert.Equal(AssetStatus.Succeeded, a.Status);
+        var first = a.Result;
+        a.Release();
+        Assert.True(assets.IsLoaded("a"));
+        // The sweep of unused assets leaves the kept ones, and a load takes the kept asset without building it.
+        Resources.UnloadUnusedAssets();
+        host.Step();
+        var again = AssetLoader.LoadAssetAsync<List<string>>("a");
+        host.Step();
+        Assert.Same(first, again.Result);
+        Assert.Equal(1, builds["a"]);
+        Assert.Equal(0, assets.KeptCount);
+
+        // Held again, "a" is not among the kept; once let go it is the most recent, and the oldest goes first.
+        assets.Hold<List<string>>("b").Release();
+        again.Release();
+        assets.Hold<List<string>>("c").Release();
+        Assert.Equal((false, true, true), (assets.IsLoaded("b"), assets.IsLoaded("a"), assets.IsLoaded("c")));
+        assets.KeepReleased = 0;
+        Assert.Equal((0, 0), (assets.KeptCount, assets.LoadedCount));
+        Assert.Equal(AssetStatus.Failed, assets.Hold<List<int>>("a").Status);
+    }
+
+    [Fact]
     public void DataFilesLoadFromTheContentFolderAndNeverFromOutsideIt()
     {
         string root = Path.Combine(Path.GetTempPath(), "ferrowind-assets-" + Guid.NewGuid().ToString("N"));

@@ -1,7 +1,9 @@
 using System.Runtime.InteropServices;
 using Ferrowind.Engine.Assets;
+using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Navigation;
+using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Messaging;
@@ -108,5 +110,48 @@ public sealed class LevelSceneryTests
                 : floor;
             Assert.True(expected == texture.GetPixel(x, y), $"pixel ({x}, {y}): {texture.GetPixel(x, y)}, not {expected}");
         }
+    }
+
+    [Fact]
+    public void TheNextLevelOfTheThemeTakesTheSceneryTemplatesAsTheyAreAndTheViewTemplatesOfRecentLevelsStayLoaded()
+    {
+        using var scene = new GameSceneFixture();
+        scene.SettleRun();
+        var map = scene.Contexts.map;
+        var assets = GameLoop.RequireCurrent().Assets;
+        var views = scene.Settings.ViewObjects.Objects;
+        void Change(string name)
+        {
+            map.ReplaceNextLevelEventR(name);
+            scene.Host.RunUntil(() => map.isObjectAssetsReadyR && map.hasMapLevelIdR && map.mapLevelIdR.Value == name, maxFrames: 10);
+            Assert.True(map.isObjectAssetsReadyR, name);
+        }
+        HashSet<string> TemplatesOf(LevelData level)
+        {
+            var theme = scene.Settings.Map.Themes[map.themeIndexR.Value];
+            return level.Blocks!.Select(b => theme.Assets[b.Type].Template).ToHashSet();
+        }
+        HashSet<int> ViewsOf(LevelData level) => level.Waves!.SelectMany(w => w.Objects ?? []).Select(o => o.Type).ToHashSet();
+
+        Change("adventure-20");
+        var first = map.levelDataR.Value;
+        var templates = TemplatesOf(first).ToDictionary(path => path, path => Resources.Load<GameObject>(path)!);
+        var firstViews = ViewsOf(first).ToDictionary(type => type, type => views[type]!.Asset);
+        scene.Host.Step(30);
+        Change("adventure-19");
+        var second = map.levelDataR.Value;
+
+        // The teardown's sweep of unused assets left the scenery the new level lays out again.
+        foreach (var path in TemplatesOf(second).Intersect(templates.Keys))
+            Assert.Same(templates[path], Resources.Load<GameObject>(path));
+        // The first level's monsters that the second does not want are let go but kept loaded: a third level
+        // that wants them takes them as they were.
+        var dropped = firstViews.Keys.Except(ViewsOf(second)).ToArray();
+        Assert.NotEmpty(dropped);
+        Assert.All(dropped, type => Assert.Null(views[type]!.Asset));
+        Assert.All(dropped, type => Assert.True(assets.IsLoaded(views[type]!.Key)));
+        Change("adventure-20");
+        Assert.All(dropped, type => Assert.Same(firstViews[type], views[type]!.Asset));
+        Assert.Empty(scene.Messages(Ferrowind.Engine.Diagnostics.LogLevel.Error));
     }
 }
