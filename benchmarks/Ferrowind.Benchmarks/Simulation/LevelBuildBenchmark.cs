@@ -16,12 +16,14 @@ namespace Ferrowind.Benchmarks.Simulation;
 /// <summary>
 /// The level change a portal starts: the game scene runs headless, then a next-level event names the level; measured
 /// from the event to the end of the frame that raised the map-ready event (the level's scenery laid, its navigation
-/// surface built). Each change is followed by play until the level's first wave has spawned. Three series:
+/// surface built: playable), and on to the end of the frame its wave templates were all in (the wave clock runs); the
+/// change's frames are all of these. Each change is followed by play until the level's first wave has spawned. Three series:
 /// the first change of the process to the largest authored level (the run-time compiler's cold start, apart), a tour
 /// of every other authored level, each seen for the first time, and repeats of the largest level (the loop keeps its
 /// surfaces, so a level laid out again the same way reuses its surface). For each: playable after (median and worst),
 /// the frames it took, the longest frame, the collections that fell inside the changes; then the first wave's frame.
-/// Aims: the next level playable within 100 ms of the portal, no frame of the change over 8 ms.
+/// Aims: the next level playable within 100 ms of the portal, no frame of the change over 8 ms, its waves ready
+/// within 100 ms too.
 /// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- level [runs] [level-name]
 /// </summary>
 public static class LevelBuildBenchmark
@@ -55,9 +57,9 @@ public static class LevelBuildBenchmark
             var cache = NavMeshRegistry.Current.BuildCache;
             Console.WriteLine($"surfaces built {cache.Misses}, taken from the loop's kept builds {cache.Hits}");
             var all = tour.Concat(repeats).ToList();
-            var met = all.All(m => m.ToPlayable < PlayableAim && m.Longest <= FrameAim);
-            Console.WriteLine($"aims (playable within {PlayableAim:0} ms, no frame over {FrameAim:0} ms, after the first change): " +
-                              (met ? "met" : $"missed by {all.Count(m => m.ToPlayable >= PlayableAim || m.Longest > FrameAim)} of {all.Count} changes"));
+            var met = all.All(m => !Missed(m));
+            Console.WriteLine($"aims (playable and waves ready within {PlayableAim:0} ms, no frame over {FrameAim:0} ms, after the first change): " +
+                              (met ? "met" : $"missed by {all.Count(Missed)} of {all.Count} changes"));
             return 0;
         }
         finally
@@ -67,8 +69,10 @@ public static class LevelBuildBenchmark
         }
     }
 
-    private readonly record struct Measure(string Level, double ToPlayable, int Frames, double Longest, int LongestAt, double FactoryFrame, double WaveFrame,
-        int Collections, double Paused);
+    private readonly record struct Measure(string Level, double ToPlayable, double ToWavesReady, int Frames, double Longest, int LongestAt, double FactoryFrame,
+        double WaveFrame, int Collections, double Paused, long Allocated);
+
+    private static bool Missed(Measure m) => m.ToPlayable >= PlayableAim || m.ToWavesReady >= PlayableAim || m.Longest > FrameAim;
 
     private static void Report(string series, List<Measure> measures)
     {
@@ -79,13 +83,17 @@ public static class LevelBuildBenchmark
         var longest = measures.MaxBy(m => m.Longest);
         var medianLongest = measures.Select(m => m.Longest).Order().ElementAt(measures.Count / 2);
         var frames = measures.Select(m => m.Frames).Order().ElementAt(measures.Count / 2);
-        Console.WriteLine($"{series}: playable after {Ms(median.ToPlayable)} ms median over {frames} frames ({Ms(frames * 1000.0 / 60)} ms at 60 frames a second), " +
+        var wavesReady = measures.Select(m => m.ToWavesReady).Order().ToList();
+        Console.WriteLine($"{series}: playable after {Ms(median.ToPlayable)} ms median, " +
                           $"worst {Ms(worst.ToPlayable)} ms ('{worst.Level}') (aim under {PlayableAim:0}); " +
+                          $"waves ready after {Ms(wavesReady[wavesReady.Count / 2])} ms median, worst {Ms(wavesReady[^1])} ms; " +
+                          $"the change's frames {frames} median ({Ms(frames * 1000.0 / 60)} ms at 60 frames a second); " +
                           $"longest frame {Ms(medianLongest)} ms median, worst {Ms(longest.Longest)} ms (frame {longest.LongestAt} of '{longest.Level}') (aim {FrameAim:0} at most); " +
                           $"the scenery's frame {Ms(median.FactoryFrame)} ms; first wave's frame {Ms(median.WaveFrame)} ms; " +
-                          $"collections inside the changes {measures.Sum(m => m.Collections)}, {Ms(measures.Sum(m => m.Paused))} ms paused");
-        foreach (var m in measures.Where(m => m.ToPlayable >= PlayableAim || m.Longest > FrameAim))
-            Console.WriteLine($"  over an aim: '{m.Level}' playable after {Ms(m.ToPlayable)} ms over {m.Frames} frames, frame {m.LongestAt} took {Ms(m.Longest)} ms" +
+                          $"collections inside the changes {measures.Sum(m => m.Collections)}, {Ms(measures.Sum(m => m.Paused))} ms paused; " +
+                          $"allocated in a change {measures.Select(m => m.Allocated).Order().ElementAt(measures.Count / 2) / 1024} KB median, {measures.Max(m => m.Allocated) / 1024} KB at most");
+        foreach (var m in measures.Where(Missed))
+            Console.WriteLine($"  over an aim: '{m.Level}' playable after {Ms(m.ToPlayable)} ms, waves ready after {Ms(m.ToWavesReady)} ms, {m.Frames} frames, frame {m.LongestAt} took {Ms(m.Longest)} ms" +
                               (m.Collections > 0 ? $", {m.Collections} collections pausing {Ms(m.Paused)} ms" : ""));
     }
 
@@ -97,13 +105,15 @@ public static class LevelBuildBenchmark
         using var watch = map.GetGroup(MapMatcher.MapReadyEventR).OnEntityAddedObservable().Subscribe(_ => ready = true);
         using var build = map.GetGroup(MapMatcher.LevelDataR).OnEntityAddedObservable().Subscribe(_ => built = true);
         var collections = GC.CollectionCount(0);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var paused = GC.GetTotalPauseDuration();
         var total = Stopwatch.StartNew();
         var frame = new Stopwatch();
-        double longest = 0, factory = 0;
+        double longest = 0, factory = 0, toPlayable = 0;
         int frames = 0, longestAt = 0;
         map.ReplaceNextLevelEventR(name);
-        while (!ready && frames < 600)
+        // The teardown clears the assets-ready flag in the change's first frame.
+        while ((!ready || !map.isObjectAssetsReadyR || frames == 0) && frames < 600)
         {
             built = false;
             frame.Restart();
@@ -112,9 +122,11 @@ public static class LevelBuildBenchmark
             frames++;
             if (ms > longest) (longest, longestAt) = (ms, frames);
             if (built) factory = ms;
+            // The frame that raised the map-ready event ran to its end: the scenery and the surface are in place.
+            if (ready && toPlayable == 0) toPlayable = total.Elapsed.TotalMilliseconds;
         }
-        // The frame that raised the map-ready event ran to its end: the scenery and the surface are in place.
-        var toPlayable = total.Elapsed.TotalMilliseconds;
+        var toWavesReady = total.Elapsed.TotalMilliseconds;
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         collections = GC.CollectionCount(0) - collections;
         var pause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
 
@@ -129,7 +141,7 @@ public static class LevelBuildBenchmark
         }
         // Play on a little so the next change starts from a level in progress.
         host.Step(30);
-        return new Measure(name, toPlayable, frames, longest, longestAt, factory, waveFrame, collections, pause);
+        return new Measure(name, toPlayable, toWavesReady, frames, longest, longestAt, factory, waveFrame, collections, pause, allocated);
     }
 
     private static string Largest(MapSettingR map)
