@@ -303,7 +303,8 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         }
         try
         {
-            Visit(canvas.RectTransform, canvas.RectTransform.ParentRect, state, root: true);
+            Matrix4x4 toWorld = canvas.Transform.LocalToWorldMatrix;
+            Visit(canvas.RectTransform, canvas.RectTransform.ParentRect, toWorld, state, root: true);
         }
         catch (Exception e)
         {
@@ -320,7 +321,8 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
     private Matrix4x4 _worldToClip;
     private Vector2 _pixels;
 
-    private void Visit(RectTransform rt, Rect parentRect, PassState state, bool root = false)
+    // The root's matrix comes in as its world matrix; below it, each element's is its local matrix times its parent's.
+    private void Visit(RectTransform rt, Rect parentRect, in Matrix4x4 parentToWorld, PassState state, bool root = false)
     {
         if (rt.HiddenByCanvas) return;
         InterfaceParts parts = rt.Parts;
@@ -357,7 +359,7 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         parts.LayoutGroup?.Arrange(rect);
 
         Transform transform = rt.Transform;
-        Matrix4x4 toWorld = transform.LocalToWorldMatrix;
+        Matrix4x4 toWorld = root ? parentToWorld : rt.LocalMatrix * parentToWorld;
         _builder.Begin(toWorld, _project, _worldToClip, _pixels, state.Clip);
         Vector2 c0 = _builder.ToScreen(new Vector2(rect.XMin, rect.YMin));
         Vector2 c1 = _builder.ToScreen(new Vector2(rect.XMin, rect.YMax));
@@ -389,7 +391,7 @@ public sealed class InterfaceRuntime : IInterfaceHitTest
         {
             GameObject child = children[i].GameObject;
             if (!child.ActiveInHierarchy || child.IsDestroyed) continue;
-            if (child.GetRectTransform() is { } childRect) Visit(childRect, rect, state);
+            if (child.GetRectTransform() is { } childRect) Visit(childRect, rect, toWorld, state);
         }
     }
 

@@ -20,6 +20,11 @@ public sealed class RectTransform : Component
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
     private Vector2 _lastSize = new(float.NaN, float.NaN);
+    private bool _hasLocalMatrix;
+    private Vector3 _matrixPosition;
+    private Quaternion _matrixRotation;
+    private Vector3 _matrixScale;
+    private Matrix4x4 _localMatrix;
 
     internal InterfaceParts Parts { get; } = new();
 
@@ -155,6 +160,27 @@ public sealed class RectTransform : Component
         corners[1] = Vector3.Transform(new Vector3(r.XMin, r.YMax, 0f), m);
         corners[2] = Vector3.Transform(new Vector3(r.XMax, r.YMax, 0f), m);
         corners[3] = Vector3.Transform(new Vector3(r.XMax, r.YMin, 0f), m);
+    }
+
+    /// <summary>
+    /// The transform's local matrix, kept while its position, rotation and scale stay as they were: the layout pass
+    /// places an element in its parent's space with it instead of waking the transform's own world cache.
+    /// </summary>
+    internal Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            Transform t = Transform;
+            Vector3 position = t.LocalPosition, scale = t.LocalScale;
+            Quaternion rotation = t.LocalRotation;
+            if (!_hasLocalMatrix || position != _matrixPosition || rotation != _matrixRotation || scale != _matrixScale)
+            {
+                _localMatrix = MatrixExtensions.TRS(position, rotation, scale);
+                (_matrixPosition, _matrixRotation, _matrixScale) = (position, rotation, scale);
+                _hasLocalMatrix = true;
+            }
+            return _localMatrix;
+        }
     }
 
     /// <summary>Where the pivot sits in the parent's space with no anchored offset.</summary>

@@ -26,6 +26,31 @@ public sealed class LayoutTests : IDisposable
             $"expected {expected}, was {actual}");
     }
 
+    [Fact]
+    public void TurnedAndScaledElementsDrawWhereTheirTransformsPutThemFrameAfterFrame()
+    {
+        Screen.SetSize(1920, 1080);
+        Canvas canvas = MakeCanvas();
+        RectTransform panel = InterfaceFactory.CreateRect(canvas.Transform, "Panel");
+        panel.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 300f));
+        Image icon = InterfaceFactory.CreateImage(panel.Transform, "Icon", Color.White);
+        icon.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-40f, -30f), new Vector2(60f, 40f));
+        Span<Vector3> corners = stackalloc Vector3[4];
+        for (int frame = 0; frame < 6; frame++)
+        {
+            // Each frame something else moves: the panel, then the icon's turn, then its scale, then nothing.
+            if (frame == 1) panel.AnchoredPosition = new Vector2(120f, -80f);
+            if (frame == 2) icon.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+            if (frame == 3) icon.Transform.LocalScale = new Vector3(1.5f, 0.5f, 1f);
+            if (frame == 4) panel.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+            _host.Step();
+            icon.RectTransform.GetWorldCorners(corners);
+            for (int i = 0; i < 4; i++)
+                Assert.True(Vector2.Distance(new Vector2(corners[i].X, corners[i].Y), icon.ScreenCorners[i]) < 0.01f,
+                    $"frame {frame}, corner {i}: drawn at {icon.ScreenCorners[i]}, the transform says {corners[i]}");
+        }
+    }
+
     [Theory]
     [InlineData(1920, 1080, 1f)]
     [InlineData(1280, 720, 2f / 3f)]
