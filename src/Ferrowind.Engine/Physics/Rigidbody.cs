@@ -92,6 +92,16 @@ public sealed class Rigidbody : Behaviour
         return true;
     }
 
+    // A copy moves as its original is set to: the body's switches are the original's.
+    internal override void CopySettingsFrom(Component original)
+    {
+        var from = ((Rigidbody)original).Body;
+        Body.IsKinematic = from.IsKinematic;
+        Body.UseGravity = from.UseGravity;
+        Body.Constraints = from.Constraints;
+        Body.Drag = from.Drag;
+    }
+
     protected internal override void OnEnable()
     {
         Body.Position = Transform.Position;

@@ -151,10 +151,18 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
             : entity is { hasLogicSpawnActor: true } && entity.logicSpawnActor.UniqueId != 0 ? entity.logicSpawnActor.UniqueId
             : ActorTool.UniqueIdGenerator.Gen();
         _hpSubscription?.Dispose();
-        if (entity is null)
+        _hpSubscription = null;
+        if (entity is null || !FollowsHp(GetType()))
             return;
         _hpSubscription = new HpWatch(this, entity).AddTo(this);
     }
+
+    // Only an actor that acts on its hit points follows them (a hero, monster, boss or guard): the others' handler
+    // does nothing, so they leave the entity's event alone.
+    private static bool FollowsHp(Type type) => HpFollowers.GetOrAdd(type, static t =>
+        t.GetMethod(nameof(OnHpChanged), [typeof(int), typeof(int), typeof(int), typeof(HpChangedReasonFlag)])!.DeclaringType != typeof(ActorEntity));
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> HpFollowers = new();
 
     /// <summary>
     /// Hands every replacement of the entity's hit points or maximum to the actor. A plain handler on the entity's

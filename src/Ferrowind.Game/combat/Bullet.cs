@@ -37,6 +37,9 @@ public class Bullet : ActorEntity, ISlotted
     private HitTargetType _hitTargetType;
     private float _aliveTime = DEFAULT_ALIVE_TIME;
     private Action? _resumeEffects;
+
+    // The effect groups of its flights, its own: each flight starts them empty.
+    private readonly PauseableEffectCollector _effectGroups = new();
     private AudioSource? _audioSource;
     private bool _ended;
 
@@ -67,13 +70,21 @@ public class Bullet : ActorEntity, ISlotted
         OnPostAwake();
     }
 
+    // A recycled projectile keeps its effect groups, emptied.
+    protected override bool ResetForReuse()
+    {
+        _effectGroups.Clean();
+        return true;
+    }
+
     public override void OnEntityCreate(ActorCreateData data)
     {
         base.OnEntityCreate(data);
         // A bullet made outside the view bridge still flies and hits with controllers of its own.
         _moveCtrl ??= new MoveController();
         _collisionCtrl ??= new CollisionController();
-        PauseableEffectCollector = new PauseableEffectCollector();
+        _effectGroups.Clean();
+        PauseableEffectCollector = _effectGroups;
         _hitTargetType = HitTargetType.None;
         _aliveTime = _bulletAttribute.MoveDuration > 0f ? _bulletAttribute.MoveDuration : DEFAULT_ALIVE_TIME;
         if (Entity is { } entity)

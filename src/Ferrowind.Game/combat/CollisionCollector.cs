@@ -10,82 +10,103 @@ namespace Ferrowind.Game.Combat;
 /// </summary>
 public class CollisionCollector : Behaviour
 {
-    private readonly Dictionary<int, List<Collider>> _colliderLayerMap = new();
-    private readonly Dictionary<string, List<Collider>> _colliderNameMap = new();
-    private Collider[] _colliderArray = [];
-    private CollisionNotifier[] _collisionNotifierArray = [];
-    private ColliderMarker[] _colliderMarkerArray = [];
+    // What it found, in lists of its own: a recycled copy finds its volumes again into the same lists.
+    private readonly Found _found = new();
+
+    private sealed class Found
+    {
+        // The volumes found (the ones a switch of all volumes reaches), their notifiers and markers.
+        public readonly List<Collider> Colliders = new();
+        public readonly List<CollisionNotifier> Notifiers = new();
+        public readonly List<ColliderMarker> Markers = new();
+
+        // Every volume looked up by layer or name, with its object's layer and name when it was added: the found
+        // ones, then those added after.
+        public readonly List<(Collider Collider, int Layer, string Name)> Volumes = new();
+
+        public void Clear()
+        {
+            Colliders.Clear();
+            Notifiers.Clear();
+            Markers.Clear();
+            Volumes.Clear();
+        }
+    }
 
     protected override void Awake() => Collect();
+
+    // A recycled copy finds its volumes again when it wakes.
+    protected override bool ResetForReuse()
+    {
+        _found.Clear();
+        return true;
+    }
 
     /// <summary>Finds the volumes now; an actor that adds volumes after waking calls it again.</summary>
     public void Collect()
     {
-        _colliderLayerMap.Clear();
-        _colliderNameMap.Clear();
-        _colliderArray = GetComponentsInChildren<Collider>(true);
-        foreach (var collider in _colliderArray)
-            AddCollider(collider);
-        _collisionNotifierArray = GetComponentsInChildren<CollisionNotifier>(true);
-        _colliderMarkerArray = GetComponentsInChildren<ColliderMarker>(true);
+        _found.Volumes.Clear();
+        GameObject.GetComponentsInChildren(true, _found.Colliders);
+        for (var i = 0; i < _found.Colliders.Count; i++)
+            AddCollider(_found.Colliders[i]);
+        GameObject.GetComponentsInChildren(true, _found.Notifiers);
+        GameObject.GetComponentsInChildren(true, _found.Markers);
     }
 
-    public IReadOnlyList<Collider> Colliders => _colliderArray;
+    public IReadOnlyList<Collider> Colliders => _found.Colliders;
 
-    public void AddCollider(Collider collider)
-    {
-        var layer = collider.GameObject.Layer;
-        if (!_colliderLayerMap.TryGetValue(layer, out var byLayer))
-            _colliderLayerMap[layer] = byLayer = new List<Collider>();
-        byLayer.Add(collider);
-        var name = collider.GameObject.Name;
-        if (!_colliderNameMap.TryGetValue(name, out var byName))
-            _colliderNameMap[name] = byName = new List<Collider>();
-        byName.Add(collider);
-    }
+    /// <summary>Makes a volume found by its object's layer and name as they are now.</summary>
+    public void AddCollider(Collider collider) => _found.Volumes.Add((collider, collider.GameObject.Layer, collider.GameObject.Name));
 
     public void EnableCollision(CollisionLayer layer, bool enable)
     {
-        if (_colliderLayerMap.TryGetValue((int)layer, out var list))
-            SetActive(list, enable);
+        var volumes = _found.Volumes;
+        for (var i = 0; i < volumes.Count; i++)
+        {
+            var volume = volumes[i];
+            if (volume.Layer == (int)layer)
+                volume.Collider.GameObject.SetActive(enable);
+        }
     }
 
     public void EnableCollision(string? name, bool enable)
     {
-        if (Named(name) is { } list)
-            SetActive(list, enable);
+        for (var i = NextNamed(name, 0); i >= 0; i = NextNamed(name, i + 1))
+            _found.Volumes[i].Collider.GameObject.SetActive(enable);
     }
 
-    public void EnableAllCollision(bool enable) => SetActive(_colliderArray, enable);
+    public void EnableAllCollision(bool enable)
+    {
+        // Indexed: what a switch wakes may look its volumes up again.
+        var colliders = _found.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+            colliders[i].GameObject.SetActive(enable);
+    }
 
     public void ScaleCollision(string? name, float scale)
     {
-        if (Named(name) is not { } list)
-            return;
-        foreach (var collider in list)
-            collider.Transform.LocalScale = new System.Numerics.Vector3(scale);
+        for (var i = NextNamed(name, 0); i >= 0; i = NextNamed(name, i + 1))
+            _found.Volumes[i].Collider.Transform.LocalScale = new System.Numerics.Vector3(scale);
     }
 
     public void BindCollisionkNotification(string? name, Action<Collider, Collider> handler)
     {
-        if (Named(name) is not { } list)
-            return;
-        foreach (var collider in list)
+        for (var i = NextNamed(name, 0); i >= 0; i = NextNamed(name, i + 1))
         {
-            if (collider.GetComponent<CollisionNotifier>() is { } notifier)
+            if (_found.Volumes[i].Collider.GetComponent<CollisionNotifier>() is { } notifier)
                 notifier.OnContactDetectionAction += handler;
         }
     }
 
     public void SetOwner(ActorEntity? owner)
     {
-        foreach (var marker in _colliderMarkerArray)
+        foreach (var marker in _found.Markers)
             marker.Owner = owner;
     }
 
     public void BindAttackNotification(Action<Collider, Collider> handler)
     {
-        foreach (var notifier in _collisionNotifierArray)
+        foreach (var notifier in _found.Notifiers)
         {
             if (notifier is AttackCollisionNotifier)
                 notifier.OnContactDetectionAction += handler;
@@ -93,15 +114,19 @@ public class CollisionCollector : Behaviour
     }
 
     public T? GetComponentFromCollider<T>(string? name) where T : class =>
-        Named(name) is { Count: > 0 } list ? list[0].GetComponent<T>() : null;
+        NextNamed(name, 0) is var first and >= 0 ? _found.Volumes[first].Collider.GetComponent<T>() : null;
 
-    private List<Collider>? Named(string? name) =>
-        string.IsNullOrEmpty(name) ? null : _colliderNameMap.GetValueOrDefault(name);
-
-    // Indexed: a foreach over the interface would box its enumerator at every switch.
-    private static void SetActive(IReadOnlyList<Collider> colliders, bool enable)
+    // Where the next volume of that object name is, from an index on; -1 when there is none (or no name).
+    private int NextNamed(string? name, int start)
     {
-        for (var i = 0; i < colliders.Count; i++)
-            colliders[i].GameObject.SetActive(enable);
+        if (string.IsNullOrEmpty(name))
+            return -1;
+        var volumes = _found.Volumes;
+        for (var i = start; i < volumes.Count; i++)
+        {
+            if (volumes[i].Name == name)
+                return i;
+        }
+        return -1;
     }
 }

@@ -9,6 +9,9 @@ public sealed class PauseableEffectCollector
 {
     private readonly Dictionary<EffectGroupType, GroupInfo> _effectGroupIdMap = new();
 
+    // Groups dropped, kept empty for the next group recorded.
+    private readonly Stack<GroupInfo> _spareGroups = new();
+
     /// <summary>Whether the group is held and paused.</summary>
     public bool IsPaused(EffectGroupType group) => _effectGroupIdMap.TryGetValue(group, out var info) && info.IsPause;
 
@@ -24,7 +27,7 @@ public sealed class PauseableEffectCollector
         if (effectId == 0)
             return;
         if (!_effectGroupIdMap.TryGetValue(group, out var info))
-            _effectGroupIdMap[group] = info = new GroupInfo();
+            _effectGroupIdMap[group] = info = _spareGroups.Count > 0 ? _spareGroups.Pop() : new GroupInfo();
         if (info.EffectIdList.Contains(effectId))
             return;
         info.EffectIdList.Add(effectId);
@@ -54,7 +57,7 @@ public sealed class PauseableEffectCollector
         info.PendingRemove = false;
         info.RemoveCount = 0;
         if (info.EffectIdList.Count == 0)
-            _effectGroupIdMap.Remove(group);
+            Drop(group, info);
     }
 
     public void Remove(EffectGroupType group)
@@ -67,11 +70,30 @@ public sealed class PauseableEffectCollector
             info.RemoveCount = info.EffectIdList.Count;
             return;
         }
-        info.EffectIdList.Clear();
-        _effectGroupIdMap.Remove(group);
+        Drop(group, info);
     }
 
-    public void Clean() => _effectGroupIdMap.Clear();
+    public void Clean()
+    {
+        foreach (var info in _effectGroupIdMap.Values)
+            Spare(info);
+        _effectGroupIdMap.Clear();
+    }
+
+    private void Drop(EffectGroupType group, GroupInfo info)
+    {
+        _effectGroupIdMap.Remove(group);
+        Spare(info);
+    }
+
+    private void Spare(GroupInfo info)
+    {
+        info.EffectIdList.Clear();
+        info.IsPause = false;
+        info.PendingRemove = false;
+        info.RemoveCount = 0;
+        _spareGroups.Push(info);
+    }
 
     private sealed class GroupInfo
     {

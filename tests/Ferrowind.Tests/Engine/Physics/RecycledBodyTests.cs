@@ -104,6 +104,31 @@ public sealed class RecycledBodyTests
     }
 
     [Fact]
+    public void ACopysBodyIsSwitchedAsItsOriginalsFreshOrRecycled()
+    {
+        using var host = new HeadlessHost(frameTime: Step);
+        var (_, original) = ShotTemplate();
+        var settings = Volume(original).GetComponent<Rigidbody>()!;
+        settings.UseGravity = true;
+        settings.Constraints = RigidbodyConstraints.FreezeRotation;
+        settings.Drag = 0.5f;
+        var first = GameObject.InstantiateRecycled(original, Vector3.Zero, Quaternion.Identity);
+        host.Step();
+        Volume(first).GetComponent<Rigidbody>()!.IsKinematic = false;
+        GameObject.Recycle(first.GameObject);
+        host.Step(2);
+
+        var reused = GameObject.InstantiateRecycled(original, Vector3.Zero, Quaternion.Identity);
+        var fresh = GameObject.Instantiate(original, new Vector3(3f, 0f, 0f), Quaternion.Identity);
+        Assert.Same(first, reused);
+        foreach (var copy in new[] { reused, fresh })
+        {
+            var body = Volume(copy).GetComponent<Rigidbody>()!;
+            Assert.Equal((true, true, RigidbodyConstraints.FreezeRotation, 0.5f), (body.IsKinematic, body.UseGravity, body.Constraints, body.Drag));
+        }
+    }
+
+    [Fact]
     public void AReusedBodyStartsFromANewBodysMotion()
     {
         using var host = new HeadlessHost(frameTime: Step);
