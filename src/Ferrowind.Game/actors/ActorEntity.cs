@@ -53,6 +53,16 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
 
     private IDisposable? _hpSubscription;
 
+    // The controllers its links gave it, kept with it: the link of a recycled view's next life takes them again.
+    private readonly KeptControllers _kept = new();
+
+    private sealed class KeptControllers
+    {
+        public MoveController? Move;
+        public CollisionController? Collision;
+        public AnimatorController? Animator;
+    }
+
     /// <summary>The linked Core entity; set on link, cleared on unlink.</summary>
     public CoreEntity? Entity { get; set; }
 
@@ -121,6 +131,24 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     public PauseableEffectCollector? PauseableEffectCollector { get => _pauseableEffectCollector; set => _pauseableEffectCollector = value; }
 
     // ---- life cycle -------------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Move, collision and animator controllers as new for a link: the ones this actor had in an earlier life (its
+    /// view recycled), reset, or new ones the first time.
+    /// </summary>
+    internal (MoveController Move, CollisionController Collision, AnimatorController Animator) ControllersForLink()
+    {
+        var move = _kept.Move ??= new MoveController();
+        var collision = _kept.Collision ??= new CollisionController();
+        var animator = _kept.Animator ??= new AnimatorController();
+        move.Reset();
+        collision.Reset();
+        animator.Reset();
+        return (move, collision, animator);
+    }
+
+    // A recycled actor keeps the controllers of its links for its next one (each link resets them).
+    protected override bool ResetForReuse() => true;
 
     /// <summary>Subclasses set their type and fetch their parts when their object wakes, then call this last.</summary>
     protected virtual void OnPostAwake()

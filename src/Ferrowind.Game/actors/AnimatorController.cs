@@ -31,6 +31,29 @@ public class AnimatorController : IAnimatorController
     private AnimStateBehaviour? _stateBehaviour;
     private AnimGroupBehaviour[] _groupBehaviours = [];
 
+    /// <summary>Back to what a new controller is, for an actor's next life: it stops hearing its animator's states.</summary>
+    internal void Reset()
+    {
+        if (_stateBehaviour is not null)
+        {
+            _stateBehaviour.OnStateEnterAction -= OnAnimatorStateEnter;
+            _stateBehaviour.OnStateExitAction -= OnAnimatorStateExit;
+        }
+        foreach (var old in _groupBehaviours)
+        {
+            old.OnStateMachineEnterAction -= OnAnimatorStateMachineEnter;
+            old.OnStateMachineExitAction -= OnAnimatorStateMachineExit;
+        }
+        _animator = null;
+        _requestPlayAnimStateHashName = 0;
+        _currentAnimParameterName = string.Empty;
+        _currentAnimParamType = AnimParameterType.Trigger;
+        _animStateStatusMap.Clear();
+        _baseLayerName = null;
+        _stateBehaviour = null;
+        _groupBehaviours = [];
+    }
+
     public void Init(Animator? animator)
     {
         _animator = animator;

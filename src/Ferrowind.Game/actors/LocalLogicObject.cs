@@ -41,7 +41,10 @@ public class LocalLogicObject : BaseObject
         if (core is { hasEquipments: true } && _equipmentSetting is not null)
             equipment = HeroProfileAttributes.Equipment(_equipmentSetting, core.equipments.Value ?? [], talent ?? TalentAttribute.Default);
 
-        actor.OnEntityCreate(new ActorCreateData(true, new MoveController(), new CollisionController(), new AnimatorController(), equipment, talent));
+        var (move, collision, animator) = actor is ActorEntity kept
+            ? kept.ControllersForLink()
+            : (new MoveController(), new CollisionController(), new AnimatorController());
+        actor.OnEntityCreate(new ActorCreateData(true, move, collision, animator, equipment, talent));
         if (core is { isDeactivated: true })
             actor.Deactive();
         else

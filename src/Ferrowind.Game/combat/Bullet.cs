@@ -74,7 +74,7 @@ public class Bullet : ActorEntity, ISlotted
     protected override bool ResetForReuse()
     {
         _effectGroups.Clean();
-        return true;
+        return base.ResetForReuse();
     }
 
     public override void OnEntityCreate(ActorCreateData data)

@@ -10,6 +10,13 @@ public class CollisionController : ICollisionController
     private ActorEntity? _owner;
     private CollisionCollector? _collector;
 
+    /// <summary>Back to what a new controller is, for an actor's next life.</summary>
+    internal void Reset()
+    {
+        _owner = null;
+        _collector = null;
+    }
+
     public void Init(ActorEntity owner, CollisionCollector? collector)
     {
         _owner = owner;

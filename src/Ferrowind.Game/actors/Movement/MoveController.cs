@@ -58,6 +58,23 @@ public class MoveController : IMoveController
         return _strategies[index] ??= CreateStrategy(type);
     }
 
+    /// <summary>Back to what a new controller is, for an actor's next life.</summary>
+    internal void Reset()
+    {
+        _destination = NoDestination;
+        _strategy = null;
+        Array.Clear(_strategies);
+        _transform = null;
+        _rigidbody = null;
+        _agent = null;
+        _characterController = null;
+        _moveData = null;
+        _isPaused = false;
+        HasNewDestination = false;
+        DefaultMoveStrategy = default;
+        DynamicHandleNewDestination = false;
+    }
+
     public void Init(Transform transform, Rigidbody? rigidbody, NavMeshAgent? agent, CharacterController? characterController)
     {
         _transform = transform;
