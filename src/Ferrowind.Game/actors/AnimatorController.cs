@@ -34,16 +34,8 @@ public class AnimatorController : IAnimatorController
     /// <summary>Back to what a new controller is, for an actor's next life: it stops hearing its animator's states.</summary>
     internal void Reset()
     {
-        if (_stateBehaviour is not null)
-        {
-            _stateBehaviour.OnStateEnterAction -= OnAnimatorStateEnter;
-            _stateBehaviour.OnStateExitAction -= OnAnimatorStateExit;
-        }
-        foreach (var old in _groupBehaviours)
-        {
-            old.OnStateMachineEnterAction -= OnAnimatorStateMachineEnter;
-            old.OnStateMachineExitAction -= OnAnimatorStateMachineExit;
-        }
+        StopHearingState();
+        StopHearingGroups();
         _animator = null;
         _requestPlayAnimStateHashName = 0;
         _currentAnimParameterName = string.Empty;
@@ -70,11 +62,7 @@ public class AnimatorController : IAnimatorController
             state = new AnimStateBehaviour();
             runtime.AddBehaviour(state);
         }
-        if (_stateBehaviour is not null)
-        {
-            _stateBehaviour.OnStateEnterAction -= OnAnimatorStateEnter;
-            _stateBehaviour.OnStateExitAction -= OnAnimatorStateExit;
-        }
+        StopHearingState();
         state.OnStateEnterAction -= OnAnimatorStateEnter;
         state.OnStateExitAction -= OnAnimatorStateExit;
         state.OnStateEnterAction += OnAnimatorStateEnter;
@@ -88,11 +76,7 @@ public class AnimatorController : IAnimatorController
             runtime.AddBehaviour(group);
             groups = [group];
         }
-        foreach (var old in _groupBehaviours)
-        {
-            old.OnStateMachineEnterAction -= OnAnimatorStateMachineEnter;
-            old.OnStateMachineExitAction -= OnAnimatorStateMachineExit;
-        }
+        StopHearingGroups();
         foreach (var group in groups)
         {
             group.OnStateMachineEnterAction -= OnAnimatorStateMachineEnter;
@@ -101,6 +85,23 @@ public class AnimatorController : IAnimatorController
             group.OnStateMachineExitAction += OnAnimatorStateMachineExit;
         }
         _groupBehaviours = groups;
+    }
+
+    private void StopHearingState()
+    {
+        if (_stateBehaviour is null)
+            return;
+        _stateBehaviour.OnStateEnterAction -= OnAnimatorStateEnter;
+        _stateBehaviour.OnStateExitAction -= OnAnimatorStateExit;
+    }
+
+    private void StopHearingGroups()
+    {
+        foreach (var old in _groupBehaviours)
+        {
+            old.OnStateMachineEnterAction -= OnAnimatorStateMachineEnter;
+            old.OnStateMachineExitAction -= OnAnimatorStateMachineExit;
+        }
     }
 
     public void OnAnimatorStateEnter(AnimatorRuntime animator, AnimatorStateInfo stateInfo, int layerIndex) =>

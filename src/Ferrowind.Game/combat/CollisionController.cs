@@ -9,6 +9,7 @@ public class CollisionController : ICollisionController
 {
     private ActorEntity? _owner;
     private CollisionCollector? _collector;
+    private Action<Collider, Collider>? _onAttackTarget;
 
     /// <summary>Back to what a new controller is, for an actor's next life.</summary>
     internal void Reset()
@@ -24,7 +25,7 @@ public class CollisionController : ICollisionController
             return;
         _collector = collector;
         collector.SetOwner(owner);
-        collector.BindAttackNotification(OnAttackTarget);
+        collector.BindAttackNotification(_onAttackTarget ??= OnAttackTarget);
     }
 
     public void EnableCollision(CollisionLayer layer, bool enable) => _collector?.EnableCollision(layer, enable);

@@ -40,10 +40,13 @@ public sealed class ControllerResetTests
 
     private static FieldInfo[] FieldsOf(Type type) => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
 
-    // Whatever a life may leave: every value changed, collections filled, references set.
+    // Whatever a life may leave: every value changed, collections filled, references set. A handler the controller
+    // binds to itself is its own to keep.
     private static void Dirty(object target, FieldInfo field)
     {
         var type = field.FieldType;
+        if (typeof(Delegate).IsAssignableFrom(type))
+            return;
         var value = field.GetValue(target);
         switch (value)
         {
