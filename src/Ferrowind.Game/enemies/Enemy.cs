@@ -94,11 +94,13 @@ public class Enemy : EnemyBase, IBuffHandler
             ActorType = ActorType.Boss;
     }
 
+    private static readonly CollisionLayer[] CollisionLayers = Enum.GetValues<CollisionLayer>();
+
     private void EnableOnlyEnemyLayer(bool on)
     {
         if (_collisionCtrl is not { } collision)
             return;
-        foreach (var layer in Enum.GetValues<CollisionLayer>())
+        foreach (var layer in CollisionLayers)
             collision.EnableCollision(layer, false);
         if (on)
             collision.EnableCollision(CollisionLayer.Enemy, true);

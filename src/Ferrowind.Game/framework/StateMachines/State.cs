@@ -1,22 +1,71 @@
 namespace Ferrowind.Game.Framework.StateMachines;
 
-/// <summary>One state of a <see cref="StateMachine"/>: a name, an id and up to three actions.</summary>
+/// <summary>
+/// One state of a <see cref="StateMachine"/>: a name, an id and up to three actions. A state bound by its machine's
+/// method names runs those methods through calls its machine type shares (<see cref="StateMethod"/>), so a new machine
+/// makes no delegate per action; reading an action gives the delegate to the method on this machine, made then.
+/// </summary>
 public class State
 {
     public string Name = "Unknow";
     public int Id;
-    public Action? BeginAction;
-    public Action? EndAction;
-    public Action? UpdateAction;
+    private Action? _begin, _end, _update;
+    private StateMethod? _sharedBegin, _sharedEnd, _sharedUpdate;
+    private StateMachine? _machine;
 
     /// <summary>When set, binding names the state but neither binds nor lists it.</summary>
     public bool SkipAutoInit;
 
-    public virtual void Begin() => BeginAction?.Invoke();
+    public Action? BeginAction
+    {
+        get => _begin ??= _sharedBegin?.Bind(_machine!);
+        set => (_begin, _sharedBegin) = (value, null);
+    }
 
-    public virtual void End() => EndAction?.Invoke();
+    public Action? EndAction
+    {
+        get => _end ??= _sharedEnd?.Bind(_machine!);
+        set => (_end, _sharedEnd) = (value, null);
+    }
 
-    public virtual void Update() => UpdateAction?.Invoke();
+    public Action? UpdateAction
+    {
+        get => _update ??= _sharedUpdate?.Bind(_machine!);
+        set => (_update, _sharedUpdate) = (value, null);
+    }
+
+    /// <summary>Binds the three actions to methods of <paramref name="machine"/> (each may be none).</summary>
+    internal void Bind(StateMachine machine, StateMethod? begin, StateMethod? end, StateMethod? update)
+    {
+        _machine = machine;
+        (_begin, _sharedBegin) = (null, begin);
+        (_end, _sharedEnd) = (null, end);
+        (_update, _sharedUpdate) = (null, update);
+    }
+
+    public virtual void Begin()
+    {
+        if (_begin is { } action)
+            action();
+        else
+            _sharedBegin?.Run(_machine!);
+    }
+
+    public virtual void End()
+    {
+        if (_end is { } action)
+            action();
+        else
+            _sharedEnd?.Run(_machine!);
+    }
+
+    public virtual void Update()
+    {
+        if (_update is { } action)
+            action();
+        else
+            _sharedUpdate?.Run(_machine!);
+    }
 
     public override string ToString() => $"{Name}({Id})";
 }

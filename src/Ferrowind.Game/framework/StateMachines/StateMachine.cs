@@ -128,16 +128,19 @@ public class StateMachine
     {
         var type = GetType();
         var candidates = StateBindingCache.StateMethods(type);
-        foreach (var field in StateBindingCache.StateFields(type))
+        var fields = StateBindingCache.StateFields(type);
+        _allState.Capacity = Math.Max(_allState.Capacity, _allState.Count + fields.Length);
+        foreach (var field in fields)
         {
             if (field.GetValue(this) is not State state)
                 continue;
             state.Name = field.Name;
             if (state.SkipAutoInit)
                 continue;
-            state.BeginAction = ToAction(StateBindingCache.Named(type, candidates, StateMethodPrefix, state.Name, "_Begin"));
-            state.EndAction = ToAction(StateBindingCache.Named(type, candidates, StateMethodPrefix, state.Name, "_End"));
-            state.UpdateAction = ToAction(StateBindingCache.Named(type, candidates, StateMethodPrefix, state.Name, "_Update"));
+            state.Bind(this,
+                StateMethod.Of(StateBindingCache.Named(type, candidates, StateMethodPrefix, state.Name, "_Begin")),
+                StateMethod.Of(StateBindingCache.Named(type, candidates, StateMethodPrefix, state.Name, "_End")),
+                StateMethod.Of(StateBindingCache.Named(type, candidates, StateMethodPrefix, state.Name, "_Update")));
             AssignId<TEnum>(state);
             _allState.Add(state);
         }
@@ -148,18 +151,15 @@ public class StateMachine
         // By exact member name, so aliases of one value still bind each of their states.
         var index = Array.IndexOf(EnumMembers<TEnum>.Names, state.Name);
         if (index >= 0)
-            state.Id = Convert.ToInt32(EnumMembers<TEnum>.Values[index]);
+            state.Id = EnumMembers<TEnum>.Ids[index];
     }
 
     // An enumeration's members never change, so each state enumeration is listed once per run.
     private static class EnumMembers<TEnum> where TEnum : struct, Enum
     {
         public static readonly string[] Names = Enum.GetNames<TEnum>();
-        public static readonly TEnum[] Values = Enum.GetValues<TEnum>();
+        public static readonly int[] Ids = Enum.GetValues<TEnum>().Select(v => Convert.ToInt32(v)).ToArray();
     }
-
-    private Action? ToAction(MethodInfo? method) =>
-        method is null ? null : (Action)Delegate.CreateDelegate(typeof(Action), this, method);
 
     /// <summary>The first candidate whose name equals <paramref name="methodName"/> when both are lower-cased.</summary>
     public static MethodInfo? FindMethod(string methodName, IReadOnlyList<MethodInfo> methods)

@@ -106,10 +106,13 @@ public sealed class MonsterTemplateTests
         var (a, b) = (new EnemyAttribute(), new EnemyAttribute());
         template.ApplyTo(a);
         template.ApplyTo(b);
+        var idle = template.AIParam.Patrol.PatrolIdleTime;
         a.Movement.WalkSpeed = 0.5f;
         a.AudioParam.BodyHurtSound[0] = Ferrowind.Game.Entities.Catalogues.AudioClipType.None;
+        a.AIParam.Patrol.PatrolIdleTime = idle + 7f;
         Assert.Equal(authored, template.Movement.WalkSpeed);
         Assert.Equal(authored, b.Movement.WalkSpeed);
+        Assert.Equal((idle, idle), (template.AIParam.Patrol.PatrolIdleTime, b.AIParam.Patrol.PatrolIdleTime));
         Assert.NotEqual(Ferrowind.Game.Entities.Catalogues.AudioClipType.None, b.AudioParam.BodyHurtSound[0]);
     }
 

@@ -67,6 +67,26 @@ public class StateMachineTests
     }
 
     [Fact]
+    public void Machines_of_one_type_run_their_methods_each_on_itself_and_an_action_read_is_its_own_method()
+    {
+        var first = Started();
+        var second = Started();
+        first.SwitchState((int)DoorState.Opening);
+        first.UpdateState(0.5f);
+        second.SwitchState((int)DoorState.Closed);
+        Assert.Equal(["opening~"], first.Log);
+        Assert.Equal(["closed+ prev= t=0"], second.Log);
+
+        var begin = second.Closed.BeginAction!;
+        Assert.Same(second, begin.Target);
+        Assert.Equal("State_Closed_Begin", begin.Method.Name);
+        Assert.Same(begin, second.Closed.BeginAction);
+        begin();
+        Assert.Equal(2, second.Log.Count);
+        Assert.Single(first.Log);
+    }
+
+    [Fact]
     public void Action_names_match_without_case_after_an_exact_State_prefix()
     {
         var machine = Started();
