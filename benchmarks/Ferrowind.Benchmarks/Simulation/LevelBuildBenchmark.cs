@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Hosting;
+using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Scenes;
 using Ferrowind.Game.App;
@@ -17,7 +18,9 @@ namespace Ferrowind.Benchmarks.Simulation;
 /// The level change a portal starts: the game scene runs headless, then a next-level event names the level; measured
 /// from the event to the end of the frame that raised the map-ready event (the level's scenery laid, its navigation
 /// surface built: playable), and on to the end of the frame its wave templates were all in (the wave clock runs); the
-/// change's frames are all of these. Each change is followed by play until the level's first wave has spawned. Three series:
+/// change's frames are all of these. Each change is followed by play until the level's first wave has spawned; the
+/// collections of the play's first half second are counted too (a change that only put a pause off to the next frames
+/// would show there). Three series:
 /// the first change of the process to the largest authored level (the run-time compiler's cold start, apart), a tour
 /// of every other authored level, each seen for the first time, and repeats of the largest level (the loop keeps its
 /// surfaces, so a level laid out again the same way reuses its surface). For each: playable after (median and worst),
@@ -30,6 +33,7 @@ public static class LevelBuildBenchmark
 {
     private const double PlayableAim = 100;
     private const double FrameAim = 8;
+    private const int AfterFrames = 30;
 
     public static int Run(string[] args)
     {
@@ -70,7 +74,7 @@ public static class LevelBuildBenchmark
     }
 
     private readonly record struct Measure(string Level, double ToPlayable, double ToWavesReady, int Frames, double Longest, int LongestAt, double FactoryFrame,
-        double WaveFrame, int Collections, double Paused, long Allocated);
+        double WaveFrame, int Collections, double Paused, long Allocated, int CollectionsAfter, double PausedAfter, double LongestAfter);
 
     private static bool Missed(Measure m) => m.ToPlayable >= PlayableAim || m.ToWavesReady >= PlayableAim || m.Longest > FrameAim;
 
@@ -91,7 +95,9 @@ public static class LevelBuildBenchmark
                           $"longest frame {Ms(medianLongest)} ms median, worst {Ms(longest.Longest)} ms (frame {longest.LongestAt} of '{longest.Level}') (aim {FrameAim:0} at most); " +
                           $"the scenery's frame {Ms(median.FactoryFrame)} ms; first wave's frame {Ms(median.WaveFrame)} ms; " +
                           $"collections inside the changes {measures.Sum(m => m.Collections)}, {Ms(measures.Sum(m => m.Paused))} ms paused; " +
-                          $"allocated in a change {measures.Select(m => m.Allocated).Order().ElementAt(measures.Count / 2) / 1024} KB median, {measures.Max(m => m.Allocated) / 1024} KB at most");
+                          $"allocated in a change {measures.Select(m => m.Allocated).Order().ElementAt(measures.Count / 2) / 1024} KB median, {measures.Max(m => m.Allocated) / 1024} KB at most; " +
+                          $"the first {AfterFrames} frames of play: collections {measures.Sum(m => m.CollectionsAfter)}, {Ms(measures.Sum(m => m.PausedAfter))} ms paused, " +
+                          $"longest frame {Ms(measures.Select(m => m.LongestAfter).Order().ElementAt(measures.Count / 2))} ms median, worst {Ms(measures.Max(m => m.LongestAfter))} ms");
         foreach (var m in measures.Where(Missed))
             Console.WriteLine($"  over an aim: '{m.Level}' playable after {Ms(m.ToPlayable)} ms, waves ready after {Ms(m.ToWavesReady)} ms, {m.Frames} frames, frame {m.LongestAt} took {Ms(m.Longest)} ms" +
                               (m.Collections > 0 ? $", {m.Collections} collections pausing {Ms(m.Paused)} ms" : ""));
@@ -104,6 +110,8 @@ public static class LevelBuildBenchmark
         var built = false;
         using var watch = map.GetGroup(MapMatcher.MapReadyEventR).OnEntityAddedObservable().Subscribe(_ => ready = true);
         using var build = map.GetGroup(MapMatcher.LevelDataR).OnEntityAddedObservable().Subscribe(_ => built = true);
+        var hold = CollectionHold.Current;
+        var holds = hold.Begun;
         var collections = GC.CollectionCount(0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var paused = GC.GetTotalPauseDuration();
@@ -127,8 +135,20 @@ public static class LevelBuildBenchmark
         }
         var toWavesReady = total.Elapsed.TotalMilliseconds;
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        collections = GC.CollectionCount(0) - collections;
+        // A hold's start is counted as a collection: the collector only looked at its free space.
+        collections = GC.CollectionCount(0) - collections - (hold.Begun - holds);
         var pause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+        int collectionsAfter = GC.CollectionCount(0), played = 0;
+        var pausedAfter = GC.GetTotalPauseDuration();
+        double longestAfter = 0, pauseAfter = 0;
+        void Watch(double ms)
+        {
+            if (played++ >= AfterFrames) return;
+            longestAfter = Math.Max(longestAfter, ms);
+            if (played < AfterFrames) return;
+            collectionsAfter = GC.CollectionCount(0) - collectionsAfter;
+            pauseAfter = (GC.GetTotalPauseDuration() - pausedAfter).TotalMilliseconds;
+        }
 
         var spawned = false;
         using var wave = map.GetGroup(MapMatcher.WaveReadyEventR).OnEntityAddedObservable().Subscribe(_ => spawned = true);
@@ -138,10 +158,17 @@ public static class LevelBuildBenchmark
             frame.Restart();
             host.Step();
             waveFrame = frame.Elapsed.TotalMilliseconds;
+            Watch(waveFrame);
         }
         // Play on a little so the next change starts from a level in progress.
-        host.Step(30);
-        return new Measure(name, toPlayable, toWavesReady, frames, longest, longestAt, factory, waveFrame, collections, pause, allocated);
+        for (var i = 0; i < 30 || played < AfterFrames; i++)
+        {
+            frame.Restart();
+            host.Step();
+            Watch(frame.Elapsed.TotalMilliseconds);
+        }
+        return new Measure(name, toPlayable, toWavesReady, frames, longest, longestAt, factory, waveFrame, collections, pause, allocated,
+            collectionsAfter, pauseAfter, longestAfter);
     }
 
     private static string Largest(MapSettingR map)

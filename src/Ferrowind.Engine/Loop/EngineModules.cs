@@ -61,6 +61,9 @@ internal static class EngineModules
         modules.Declare(static loop => new PopupManager(loop), FramePhase.Update, PopupManager.HookOrder);
         modules.Declare(static _ => new NavigationGraphs());
 
+        // The collector held off through a few frames that must stay short (a level change), let go after the frame's last work.
+        modules.Declare(static _ => new CollectionHold(), FramePhase.EndOfFrame, CollectionHold.Order);
+
         // The device's services, handed in by the program that starts the host.
         modules.DeclareHandedIn<DeviceServices>();
     }

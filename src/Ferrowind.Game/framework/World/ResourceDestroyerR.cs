@@ -29,13 +29,26 @@ public sealed class ResourceDestroyerR : IResourceDestroyerR
         _nonHeroes = contexts.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.CoreId).NoneOf(CoreMatcher.Hero));
     }
 
+    /// <summary>
+    /// What a level change may allocate, teardown to the next level's surface, with the collector held off: the
+    /// largest level's first visit makes about 2 MB, the process's first change about 8 MB.
+    /// </summary>
+    public const long ChangeBytes = 16L << 20;
+
+    /// <summary>The change's frames: the teardown's, the scenery's, the surface's.</summary>
+    public const int ChangeFrames = 3;
+
     public int Generation { get; private set; }
 
     public bool IsTearingDown { get; private set; }
 
-    /// <summary>Clears the level but keeps the hero; unreferenced assets go a frame later.</summary>
+    /// <summary>
+    /// Clears the level but keeps the hero; unreferenced assets go a frame later. No collection runs until the next
+    /// level is laid out: a collection then would copy the new scenery it is making, in a frame already full.
+    /// </summary>
     public void DestroyLevel()
     {
+        CollectionHold.Current.Begin(ChangeBytes, ChangeFrames);
         IsTearingDown = true;
         try
         {

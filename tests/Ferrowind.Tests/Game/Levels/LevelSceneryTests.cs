@@ -16,7 +16,7 @@ namespace Ferrowind.Tests.Game.Levels;
 public sealed class LevelSceneryTests
 {
     [Fact]
-    public void EveryAuthoredLevelIsReadyTwoFramesAfterItsSceneryWithTheSurfaceARayCastBuildGivesAndItsTopViewPostedThatFrame()
+    public void EveryAuthoredLevelIsReadyTwoFramesAfterItsSceneryWithTheSurfaceARayCastBuildGivesAndItsTopViewPostedThatFrameAndNoCollectionInTheChange()
     {
         using var scene = new GameSceneFixture();
         scene.SettleRun();
@@ -31,17 +31,24 @@ public sealed class LevelSceneryTests
         void Built(Ferrowind.Ecs.Groups.Group<MapEntity> g, MapEntity e, int i, Ferrowind.Ecs.IComponent c) => built = true;
         map.GetGroup(MapMatcher.LevelDataR).OnEntityAdded += Built;
 
+        var hold = CollectionHold.Current;
         foreach (var name in scene.Settings.Map.LevelFiles.Keys.Order())
         {
             (ready, built, topViews) = (false, false, 0);
+            // A hold's start is counted as a collection: the collector only looks at its free space.
+            var collections = GC.CollectionCount(0) - hold.Begun;
             map.ReplaceNextLevelEventR(name);
             scene.Host.RunUntil(() => built, maxFrames: 5);
             Assert.Equal(name, map.mapLevelIdR.Value);
             // The scenery's frame leaves the surface, the picture and the ready event to the next.
             Assert.Null(surface.Data);
+            Assert.True(hold.IsHeld, name);
             scene.Host.Step();
             Assert.True(ready, name);
             Assert.NotNull(surface.Data);
+            // No collection ran in the change's frames; the collector is let go with the surface's.
+            Assert.False(hold.IsHeld, name);
+            Assert.Equal(collections, GC.CollectionCount(0) - hold.Begun);
             // The picture is delivered with the frame's messages, at the latest the frame after.
             scene.Host.Step();
             Assert.Equal(1, topViews);
