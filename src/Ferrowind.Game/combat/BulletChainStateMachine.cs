@@ -17,7 +17,7 @@ public class BulletChainStateMachine : BulletStateMachine
 {
     public readonly State Chain;
 
-    public BulletChainStateMachine() => Chain = new BulletState(this, StateType.Chain);
+    public BulletChainStateMachine() => Chain = new SwitchedState<StateType>(this, StateType.Chain);
 
     private readonly List<ActorEntity> _chainEnemyList = new();
     private int _curChainCount;

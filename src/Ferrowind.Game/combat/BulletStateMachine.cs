@@ -18,7 +18,7 @@ namespace Ferrowind.Game.Combat;
 /// boomerangs, shots that hop from enemy to enemy, automatic and locked homing, and growing shots. The projectile's
 /// controller picks the entry state.
 /// </summary>
-public partial class BulletStateMachine : StateMachine
+public partial class BulletStateMachine : StateMachine, IStateSwitch<BulletStateMachine.StateType>
 {
     public const string OBSTACLE_LAYER_NAME = "Obstacle";
     public const float OBSTACLE_RAY_CHECK_DISTANCE = 50f;
@@ -82,20 +82,20 @@ public partial class BulletStateMachine : StateMachine
     public BulletStateMachine()
     {
         _onHeroDestroy = OnHeroDestroy;
-        Fly = new BulletState(this, StateType.Fly);
-        FlyRebound = new BulletState(this, StateType.FlyRebound);
-        FlyParabola = new BulletState(this, StateType.FlyParabola);
-        Orbit = new BulletState(this, StateType.Orbit);
-        Spin = new BulletState(this, StateType.Spin);
-        StartBounce = new BulletState(this, StateType.StartBounce);
-        SearchTarget = new BulletState(this, StateType.SearchTarget);
-        AutoSearchTarget = new BulletState(this, StateType.AutoSearchTarget);
-        LockTarget = new BulletState(this, StateType.LockTarget);
-        TrackTarget = new BulletState(this, StateType.TrackTarget);
-        FlyToTarget = new BulletState(this, StateType.FlyToTarget);
-        Finish = new BulletState(this, StateType.Finish);
-        TrackTargetWithSpeed = new BulletState(this, StateType.TrackTargetWithSpeed);
-        Scale = new BulletState(this, StateType.Scale);
+        Fly = new SwitchedState<StateType>(this, StateType.Fly);
+        FlyRebound = new SwitchedState<StateType>(this, StateType.FlyRebound);
+        FlyParabola = new SwitchedState<StateType>(this, StateType.FlyParabola);
+        Orbit = new SwitchedState<StateType>(this, StateType.Orbit);
+        Spin = new SwitchedState<StateType>(this, StateType.Spin);
+        StartBounce = new SwitchedState<StateType>(this, StateType.StartBounce);
+        SearchTarget = new SwitchedState<StateType>(this, StateType.SearchTarget);
+        AutoSearchTarget = new SwitchedState<StateType>(this, StateType.AutoSearchTarget);
+        LockTarget = new SwitchedState<StateType>(this, StateType.LockTarget);
+        TrackTarget = new SwitchedState<StateType>(this, StateType.TrackTarget);
+        FlyToTarget = new SwitchedState<StateType>(this, StateType.FlyToTarget);
+        Finish = new SwitchedState<StateType>(this, StateType.Finish);
+        TrackTargetWithSpeed = new SwitchedState<StateType>(this, StateType.TrackTargetWithSpeed);
+        Scale = new SwitchedState<StateType>(this, StateType.Scale);
     }
 
     private static int ObstacleMask => _obstacleMask >= 0 ? _obstacleMask : _obstacleMask = LayerMask.GetMask(OBSTACLE_LAYER_NAME);
@@ -167,36 +167,13 @@ public partial class BulletStateMachine : StateMachine
         _moveData.Reset();
     }
 
-    /// <summary>
-    /// A state that runs the machine's own action for its kind (unless an action was put in its place), so a new
-    /// machine binds its states without making a delegate per action.
-    /// </summary>
-    protected sealed class BulletState(BulletStateMachine machine, StateType type) : State
-    {
-        public override void Begin()
-        {
-            if (BeginAction is { } action)
-                action();
-            else
-                machine.OnStateBegin(type);
-        }
+    // The states run the machine's own actions for their kind (unless an action was put in their place), so a new
+    // machine binds its states without making a delegate per action.
+    void IStateSwitch<StateType>.OnStateBegin(StateType type) => OnStateBegin(type);
 
-        public override void Update()
-        {
-            if (UpdateAction is { } action)
-                action();
-            else
-                machine.OnStateUpdate(type);
-        }
+    void IStateSwitch<StateType>.OnStateUpdate(StateType type) => OnStateUpdate(type);
 
-        public override void End()
-        {
-            if (EndAction is { } action)
-                action();
-            else
-                machine.OnStateEnd(type);
-        }
-    }
+    void IStateSwitch<StateType>.OnStateEnd(StateType type) => OnStateEnd(type);
 
     /// <summary>How many states the machine binds (variants with states of their own add theirs).</summary>
     protected virtual int StateCount => 15;

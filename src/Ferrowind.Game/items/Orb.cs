@@ -21,7 +21,11 @@ namespace Ferrowind.Game.Items;
 /// </summary>
 public class Orb : ActorEntity
 {
-    /// <summary>How an orb pops up, hovers and flies; one record per orb template.</summary>
+    /// <summary>
+    /// How an orb pops up, hovers and flies; one record per orb. A curve nobody set or read is the straight line it
+    /// starts as, shared by the orbs of the loop (<see cref="OrbFlyCurves"/>) until it is read here, when the record
+    /// gets its own, so an orb made allocates no curves.
+    /// </summary>
     public sealed class FlyParameter
     {
         /// <summary>Radius of the pop-up offset.</summary>
@@ -30,26 +34,54 @@ public class Orb : ActorEntity
         /// <summary>Seconds of the pop-up; a fifth of it for an orb that may fly at once.</summary>
         public float FlyToAirDuration = 0.5f;
 
-        /// <summary>Progress of the pop-up over normalised time.</summary>
-        public AnimationCurve FlyToAirCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
-
-        /// <summary>Extra height during the pop-up over normalised time.</summary>
-        public AnimationCurve FlyToAirUpOffsetCurve = AnimationCurve.Linear(0f, 0f, 1f, 0f);
-
         /// <summary>Range (min, max) of the hover's seconds.</summary>
         public Vector2 FlyIdleInterval = Vector2.Zero;
 
         /// <summary>Height gained while hovering.</summary>
         public float FlyIdleHeightOffset = 1f;
 
-        /// <summary>Progress of the hover over normalised time.</summary>
-        public AnimationCurve FlyIdleCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
-
         /// <summary>Units per second towards the hero, measured at the start of the flight.</summary>
         public float FlyToTargetSpeed = 30f;
 
+        private AnimationCurve? _flyToAirCurve;
+        private AnimationCurve? _flyToAirUpOffsetCurve;
+        private AnimationCurve? _flyIdleCurve;
+        private AnimationCurve? _flyToTargetCurve;
+
+        /// <summary>Progress of the pop-up over normalised time.</summary>
+        public AnimationCurve FlyToAirCurve { get => _flyToAirCurve ??= OrbFlyCurves.Rise(); set => _flyToAirCurve = value; }
+
+        /// <summary>Extra height during the pop-up over normalised time.</summary>
+        public AnimationCurve FlyToAirUpOffsetCurve { get => _flyToAirUpOffsetCurve ??= OrbFlyCurves.Flat(); set => _flyToAirUpOffsetCurve = value; }
+
+        /// <summary>Progress of the hover over normalised time.</summary>
+        public AnimationCurve FlyIdleCurve { get => _flyIdleCurve ??= OrbFlyCurves.Rise(); set => _flyIdleCurve = value; }
+
         /// <summary>Progress of the flight to the hero over normalised time.</summary>
-        public AnimationCurve FlyToTargetCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+        public AnimationCurve FlyToTargetCurve { get => _flyToTargetCurve ??= OrbFlyCurves.Rise(); set => _flyToTargetCurve = value; }
+
+        // What a flight evaluates: the record's own curve, or the loop's shared one of the same keys.
+        internal AnimationCurve PopUpCurve => _flyToAirCurve ?? OrbFlyCurves.Current.Rising;
+
+        internal AnimationCurve PopUpHeightCurve => _flyToAirUpOffsetCurve ?? OrbFlyCurves.Current.Level;
+
+        internal AnimationCurve HoverCurve => _flyIdleCurve ?? OrbFlyCurves.Current.Rising;
+
+        internal AnimationCurve HomingCurve => _flyToTargetCurve ?? OrbFlyCurves.Current.Rising;
+
+        /// <summary>Back to what a new record holds.</summary>
+        internal void Reset()
+        {
+            FlyToAirRange = 2f;
+            FlyToAirDuration = 0.5f;
+            FlyIdleInterval = Vector2.Zero;
+            FlyIdleHeightOffset = 1f;
+            FlyToTargetSpeed = 30f;
+            _flyToAirCurve = null;
+            _flyToAirUpOffsetCurve = null;
+            _flyIdleCurve = null;
+            _flyToTargetCurve = null;
+        }
     }
 
     public OrbType _orbType = OrbType.Exp;
@@ -141,6 +173,13 @@ public class Orb : ActorEntity
     {
         EndRest();
         base.OnEntityDestroy();
+    }
+
+    // A recycled orb keeps its fly record, back to a new one's values (the copy then takes the template's settings).
+    protected override bool ResetForReuse()
+    {
+        _flyParam.Reset();
+        return base.ResetForReuse();
     }
 
     public override void ResetLogic()

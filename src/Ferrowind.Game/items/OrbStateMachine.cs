@@ -18,7 +18,7 @@ namespace Ferrowind.Game.Items;
 /// (arriving when the time taken at the start of the flight is up, however the hero moves), and <c>Finish</c>, where
 /// it hands its value over and despawns, or stays when there is no living hero to take it.
 /// </summary>
-public class OrbStateMachine : StateMachine
+public class OrbStateMachine : StateMachine, IStateSwitch<OrbStateMachine.StateType>
 {
     public enum StateType
     {
@@ -37,11 +37,20 @@ public class OrbStateMachine : StateMachine
     private readonly MoveData _moveData = new();
     private SkillCard? _skillCard;
 
-    public State Idle = new();
-    public State FlyToAir = new();
-    public State FlyIdle = new();
-    public State FlyToTarget = new();
-    public State Finish = new();
+    public State Idle;
+    public State FlyToAir;
+    public State FlyIdle;
+    public State FlyToTarget;
+    public State Finish;
+
+    public OrbStateMachine()
+    {
+        Idle = new SwitchedState<StateType>(this, StateType.Idle);
+        FlyToAir = new SwitchedState<StateType>(this, StateType.FlyToAir);
+        FlyIdle = new SwitchedState<StateType>(this, StateType.FlyIdle);
+        FlyToTarget = new SwitchedState<StateType>(this, StateType.FlyToTarget);
+        Finish = new SwitchedState<StateType>(this, StateType.Finish);
+    }
 
     public Orb Instance => _orbInstance;
 
@@ -53,12 +62,50 @@ public class OrbStateMachine : StateMachine
         SwitchState((int)entryState);
     }
 
-    protected override StateRegistrationTable? CreateRegistrationTable() => new StateRegistrationTable()
-        .Add(nameof(Idle), Idle, begin: State_Idle_Begin, end: null, update: State_Idle_Update)
-        .Add(nameof(FlyToAir), FlyToAir, begin: State_FlyToAir_Begin, end: EndMove, update: State_FlyToAir_Update)
-        .Add(nameof(FlyIdle), FlyIdle, begin: State_FlyIdle_Begin, end: State_FlyIdle_End, update: State_FlyIdle_Update)
-        .Add(nameof(FlyToTarget), FlyToTarget, begin: State_FlyToTarget_Begin, end: State_FlyToTarget_End, update: State_FlyToTarget_Update)
-        .Add(nameof(Finish), Finish, begin: State_Finish_Begin, end: null, update: null);
+    // The states run the machine's own methods through one switch: an orb's machine is made whenever an orb starts,
+    // and binding its states makes no delegates.
+    protected override bool BindStates()
+    {
+        AddState(Idle, nameof(Idle), (int)StateType.Idle, 5);
+        AddState(FlyToAir, nameof(FlyToAir), (int)StateType.FlyToAir);
+        AddState(FlyIdle, nameof(FlyIdle), (int)StateType.FlyIdle);
+        AddState(FlyToTarget, nameof(FlyToTarget), (int)StateType.FlyToTarget);
+        AddState(Finish, nameof(Finish), (int)StateType.Finish);
+        return true;
+    }
+
+    void IStateSwitch<StateType>.OnStateBegin(StateType type)
+    {
+        switch (type)
+        {
+            case StateType.Idle: State_Idle_Begin(); break;
+            case StateType.FlyToAir: State_FlyToAir_Begin(); break;
+            case StateType.FlyIdle: State_FlyIdle_Begin(); break;
+            case StateType.FlyToTarget: State_FlyToTarget_Begin(); break;
+            case StateType.Finish: State_Finish_Begin(); break;
+        }
+    }
+
+    void IStateSwitch<StateType>.OnStateUpdate(StateType type)
+    {
+        switch (type)
+        {
+            case StateType.Idle: State_Idle_Update(); break;
+            case StateType.FlyToAir: State_FlyToAir_Update(); break;
+            case StateType.FlyIdle: State_FlyIdle_Update(); break;
+            case StateType.FlyToTarget: State_FlyToTarget_Update(); break;
+        }
+    }
+
+    void IStateSwitch<StateType>.OnStateEnd(StateType type)
+    {
+        switch (type)
+        {
+            case StateType.FlyToAir: EndMove(); break;
+            case StateType.FlyIdle: State_FlyIdle_End(); break;
+            case StateType.FlyToTarget: State_FlyToTarget_End(); break;
+        }
+    }
 
     public override void Clean()
     {
@@ -100,7 +147,7 @@ public class OrbStateMachine : StateMachine
         var destination = _orbInstance.Transform.Position + new Vector3(point.X * 3f, MathF.Abs(point.Y), point.Z);
         // Shortened for this pop-up only: the template's record keeps its time.
         var duration = _orbInstance.CanFlyToTarget() ? fly.FlyToAirDuration * QuickPopUpFactor : fly.FlyToAirDuration;
-        Move?.Begin(MoveDataFactory.CreateFreeMoveToData(_moveData, destination, duration, 0f, fly.FlyToAirCurve, fly.FlyToAirUpOffsetCurve));
+        Move?.Begin(MoveDataFactory.CreateFreeMoveToData(_moveData, destination, duration, 0f, fly.PopUpCurve, fly.PopUpHeightCurve));
     }
 
     private void State_FlyToAir_Update()
@@ -114,7 +161,7 @@ public class OrbStateMachine : StateMachine
         var fly = _orbInstance.FlyParam;
         var duration = EngineRandom.Range(fly.FlyIdleInterval.X, fly.FlyIdleInterval.Y);
         var destination = _orbInstance.Transform.Position + Vector3.UnitY * fly.FlyIdleHeightOffset;
-        Move?.Begin(MoveDataFactory.CreateFreeMoveToData(_moveData, destination, duration, 0f, fly.FlyIdleCurve, null));
+        Move?.Begin(MoveDataFactory.CreateFreeMoveToData(_moveData, destination, duration, 0f, fly.HoverCurve, null));
     }
 
     private void State_FlyIdle_Update()
@@ -146,7 +193,7 @@ public class OrbStateMachine : StateMachine
         var start = orb.TargetActor is { } hero ? hero.GetLogicPosition() : orb.Transform.Position;
         var speed = orb.FlyParam.FlyToTargetSpeed;
         var duration = speed > 0f ? Vector3.Distance(orb.Transform.Position, start) / speed : 0f;
-        move.Begin(MoveDataFactory.CreateFreeMoveToData(_moveData, start, duration, 0f, orb.FlyParam.FlyToTargetCurve, null));
+        move.Begin(MoveDataFactory.CreateFreeMoveToData(_moveData, start, duration, 0f, orb.FlyParam.HomingCurve, null));
     }
 
     private void State_FlyToTarget_Update()

@@ -102,6 +102,9 @@ public sealed class ViewRecyclingTests
         var experience = scene.Hero.Attribute.Exp;
         var orb = Spawn();
         var view = orb.GameObject;
+        // Its first life changes its fly record; the next life starts from a new record all the same.
+        orb.FlyParam.FlyToTargetSpeed = 12f;
+        orb.FlyParam.FlyIdleCurve.AddKey(new Ferrowind.Engine.Curves.Keyframe(0.5f, 2f));
         Assert.True(scene.StepUntil(() => orb == null, 300));
         scene.Host.Step(2);
         AssertGoneToTheGame(view, scene.Contexts.sceneObject);
@@ -113,9 +116,22 @@ public sealed class ViewRecyclingTests
         var fresh = Spawn();
         Assert.NotSame(view, fresh.GameObject);
         Assert.Equal((1, OrbType.Exp), (again.Value, again.OrbType));
+        // The orb itself is kept and reset, not made anew; its record reads as a fresh copy's.
+        Assert.Same(orb, again);
+        Assert.NotSame(again.FlyParam, fresh.FlyParam);
+        Assert.Equal(FlyRecord(fresh), FlyRecord(again));
+        Assert.Equal(FlyRecord(new Orb.FlyParameter()), FlyRecord(again));
         Assert.True(scene.StepUntil(() => again == null && fresh == null, 300));
         // Each hands its value over through the messages, which land a few frames after it went.
         Assert.True(scene.StepUntil(() => scene.Hero.Attribute.Exp - experience == 3 * delivered, 30), $"{scene.Hero.Attribute.Exp - experience} of {3 * delivered}");
         Assert.Equal(3 * delivered, scene.Hero.Attribute.Exp - experience);
     }
+
+    // A fly record's values and the keys of its curves.
+    private static string FlyRecord(Orb orb) => FlyRecord(orb.FlyParam);
+
+    private static string FlyRecord(Orb.FlyParameter fly) => string.Join(" ", fly.FlyToAirRange, fly.FlyToAirDuration, fly.FlyIdleInterval, fly.FlyIdleHeightOffset, fly.FlyToTargetSpeed,
+        Keys(fly.FlyToAirCurve), Keys(fly.FlyToAirUpOffsetCurve), Keys(fly.FlyIdleCurve), Keys(fly.FlyToTargetCurve));
+
+    private static string Keys(Ferrowind.Engine.Curves.AnimationCurve curve) => string.Join(",", curve.Keys.ToArray().Select(k => $"{k.Time}:{k.Value}"));
 }
