@@ -10,9 +10,8 @@ namespace Ferrowind.Benchmarks.Desktop;
 /// ready.
 /// Prints the median and worst of each (aims: first frame within 0.7 s, hero ready within 1.3 s), and where the time
 /// went: how long the content took to read beside the start and how long the game's scene waited for it.
-/// Build the executable first: dotnet build -c Release src/Ferrowind (or publish it ahead-of-time compiled,
-/// dotnet publish -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o DIR src/Ferrowind,
-/// and pass DIR/Ferrowind.dll).
+/// Build the executable first: dotnet build -c Release src/Ferrowind (compiled ahead of time; -p:AheadOfTime=false
+/// builds it plain, to compare).
 /// Run: xvfb-run -a dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- startup [runs] [path/to/Ferrowind.dll]
 /// </summary>
 public static class StartupBenchmark
