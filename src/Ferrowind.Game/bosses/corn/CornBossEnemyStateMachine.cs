@@ -44,8 +44,10 @@ public class CornBossEnemyStateMachine : EnemyStateMachine<CornBossEnemyStateMac
     /// <summary>The attacks' weights as drawn, taken from the records at start.</summary>
     public float[] Weights { get => _weights; set => _weights = value; }
 
-    /// <summary>The draws of the attack and the popcorns' directions; a test seeds its own.</summary>
-    public IRandom Random { get; set; } = new SystemRandom();
+    /// <summary>The draws of the attack and the popcorns' directions: seeded from the run's generator at the first draw, unless a test sets its own.</summary>
+    public IRandom Random { get => _random ??= MonsterBossDraw.NewRandom(); set => _random = value; }
+
+    private IRandom? _random;
 
     public override void Init(Enemy enemyInstance, StateType entryState)
     {

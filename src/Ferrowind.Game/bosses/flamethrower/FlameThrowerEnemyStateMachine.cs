@@ -52,8 +52,10 @@ public class FlameThrowerEnemyStateMachine : EnemyStateMachine<FlameThrowerEnemy
     /// <summary>The attacks' weights as drawn, taken from the infos at start.</summary>
     public float[] Weights { get => _weights; set => _weights = value; }
 
-    /// <summary>The draw of the attack; a test seeds its own.</summary>
-    public IRandom Random { get; set; } = new SystemRandom();
+    /// <summary>The draw of the attack: seeded from the run's generator at the first draw, unless a test sets its own.</summary>
+    public IRandom Random { get => _random ??= MonsterBossDraw.NewRandom(); set => _random = value; }
+
+    private IRandom? _random;
 
     private FlameThrowerEnemyAttackInfo Info(FlameThrowerEnemyAttackType type) => _attribute!.AttackInfos[(int)type];
 

@@ -1,3 +1,4 @@
+using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Framework.Core;
 
 namespace Ferrowind.Game.Bosses.Monsters;
@@ -5,6 +6,12 @@ namespace Ferrowind.Game.Bosses.Monsters;
 /// <summary>The weighted draws of the monster-framework bosses.</summary>
 public static class MonsterBossDraw
 {
+    /// <summary>
+    /// A boss's own generator, seeded from the engine's shared one (which a launch's seed seeds): a seeded run
+    /// draws the same attacks every time, and a boss that never draws takes nothing from the shared sequence.
+    /// </summary>
+    public static IRandom NewRandom() => new SystemRandom(EngineRandom.Range(int.MinValue, int.MaxValue));
+
     /// <summary>
     /// An index among the first <paramref name="count"/> weights: a uniform draw over the sum picks the first whose
     /// running total exceeds it, index 0 when none does (weight beyond <paramref name="count"/> entries). With no

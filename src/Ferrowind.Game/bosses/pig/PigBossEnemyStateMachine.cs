@@ -41,8 +41,10 @@ public partial class PigBossEnemyStateMachine : EnemyStateMachine<PigBossEnemySt
     private float[] _attackWeights = [];
     private float[] _barrageWeights = [];
 
-    /// <summary>The draws of the attacks, the patterns and the summon's direction; a test seeds its own.</summary>
-    public IRandom Random { get; set; } = new SystemRandom();
+    /// <summary>The draws of the attacks, the patterns and the summon's direction: seeded from the run's generator at the first draw, unless a test sets its own.</summary>
+    public IRandom Random { get => _random ??= MonsterBossDraw.NewRandom(); set => _random = value; }
+
+    private IRandom? _random;
 
     /// <summary>The attacks' and the patterns' weights as drawn, taken from the records at start.</summary>
     public float[] AttackWeights { get => _attackWeights; set => _attackWeights = value; }

@@ -13,6 +13,7 @@ using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Profile.Settings;
+using Ferrowind.Tests.Game.App;
 using Ferrowind.Tests.Game.Enemies;
 using Newtonsoft.Json.Linq;
 using R3;
@@ -155,6 +156,47 @@ public sealed class MonsterBossTests
             Assert.Equal(start.X + 2f * i, meteors[i].X, 1);
             Assert.Equal(start.Z, meteors[i].Z, 1);
         }
+    }
+
+    /// <summary>The attacks a boss begins over 40 s of a seeded run, with the frame of each (and the pig's summon points).</summary>
+    private static List<string> AttacksOfASeededRun(ObjectType kind, int seed)
+    {
+        using var scene = new GameSceneFixture(launch: new Ferrowind.Game.App.GameLaunch(Hero: "Hero_2", Seed: seed));
+        scene.SettleRun();
+        var hero = scene.WaitForMainHero();
+        hero.CutsceneMode = true;
+        StagedBossSpawn.Sturdy(hero);
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+        {
+            ObjectType = kind,
+            ActorType = kind.ToString().StartsWith("Boss_", StringComparison.Ordinal) ? ActorType.Boss : ActorType.Monster,
+            Position = hero.Transform.Position + new Vector3(0f, 0f, 6f),
+            Rotation = Quaternion.Identity,
+        });
+        scene.Host.Step(5);
+        var boss = WorldManager.Instance.EnemyDirector!.BossList.OfType<Enemy>().Single();
+        var seen = new List<string>();
+        var last = "";
+        for (var frame = 0; frame < 60 * 40; frame++)
+        {
+            var state = S(boss);
+            if (state != last && state is not ("Idle" or "Chase" or "CombatIdle" or "Born"))
+                seen.Add($"{frame} {state}" + (boss.StateMachine is PigBossEnemyStateMachine pig && state == "Summon" ? $" {pig.SummonPoint}" : ""));
+            last = state;
+            scene.Host.Step();
+        }
+        return seen;
+    }
+
+    [Theory]
+    [InlineData(MonsterBossSpawn.Corn)]
+    [InlineData(MonsterBossSpawn.Pig)]
+    [InlineData(MonsterBossSpawn.FlameThrower)]
+    public void ASeededRunSeesTheSameBossAttacksEveryTime(ObjectType kind)
+    {
+        var first = AttacksOfASeededRun(kind, 5);
+        Assert.True(first.Select(a => a.Split(' ')[1]).Distinct().Count() >= 2, string.Join(", ", first));
+        Assert.Equal(first, AttacksOfASeededRun(kind, 5));
     }
 
     public static TheoryData<ObjectType, string, string, string> BadBossRecords => new()
