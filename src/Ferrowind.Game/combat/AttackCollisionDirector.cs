@@ -67,10 +67,10 @@ public class AttackCollisionDirector : Behaviour
             var hit = _pending[i];
             hit.AwaitsResolution = false;
             var killer = hit.Killer;
-            if (killer is null || killer.IsDestroyed)
+            if (killer is null || HasLeft(killer))
                 continue;
             var victim = hit.Victim;
-            if (victim is null || victim.IsDestroyed)
+            if (victim is null || HasLeft(victim))
             {
                 killer.OnHitFail(hit);
                 continue;
@@ -82,6 +82,10 @@ public class AttackCollisionDirector : Behaviour
         }
         _pending.RemoveRange(0, count);
     }
+
+    // Gone, or unlinked from its entity and removed at the end of this frame (its level was torn down, say): it has
+    // left the game, so the hits it still has queued, or that its volumes release meanwhile, come to nothing.
+    private static bool HasLeft(ActorEntity actor) => actor.IsDestroyed || (actor.GameObject.IsDestroyPending && actor.Entity is null);
 
     /// <summary>Drops every queued hit.</summary>
     public virtual void Clean()

@@ -118,6 +118,26 @@ public sealed class MessageCenter
         }
     }
 
+    /// <summary>
+    /// Removes every message of the type that waits for delivery, also the rest of a delivery under way; the others
+    /// keep their order. Returns how many went.
+    /// </summary>
+    public int DropQueued(LogicMessageType msgType) => Drop(m_msgQueue, msgType) + Drop(_delivering, msgType);
+
+    private static int Drop(Queue<Message> queue, LogicMessageType msgType)
+    {
+        var dropped = 0;
+        for (var n = queue.Count; n > 0; n--)
+        {
+            var msg = queue.Dequeue();
+            if (msg.Type == msgType)
+                dropped++;
+            else
+                queue.Enqueue(msg);
+        }
+        return dropped;
+    }
+
     public void Clear()
     {
         m_msgHandlers.Clear();

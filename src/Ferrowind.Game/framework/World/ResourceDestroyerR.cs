@@ -6,6 +6,7 @@ using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Levels;
 
 namespace Ferrowind.Game.Framework.World;
@@ -97,8 +98,19 @@ public sealed class ResourceDestroyerR : IResourceDestroyerR
         snapshot.Clear();
     }
 
+    // Spawn requests still waiting for delivery were made by the finished world (by its last frame or by what its
+    // destruction set off): delivered now, they would create their actors in the next one.
+    private static void DropQueuedSpawns()
+    {
+        var messages = MessageCenter.Instance;
+        messages.DropQueued(LogicMessageType.TryToSpawnActor);
+        messages.DropQueued(LogicMessageType.TryToSpawnActorWhitContinuedBuff);
+        messages.DropQueued(LogicMessageType.TryToSpawnMonsterR);
+    }
+
     private void ResetWorld()
     {
+        DropQueuedSpawns();
         Generation++;
         _contexts.core.ResetCreationIndex();
         _idGenerator.Reset();

@@ -169,6 +169,38 @@ public sealed class SpawnTests
         Assert.Equal(0, monsters.count);
     }
 
+    /// <summary>
+    /// A request the finished level made in its last frames (still queued, or passed on by the hero's dispatcher)
+    /// creates nothing once the level is torn down; one made after the teardown still spawns.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ASpawnRequestStillOnItsWayWhenTheLevelGoesCreatesNothing(int framesBefore)
+    {
+        using var scene = new GameSceneFixture();
+        scene.SettleRun();
+        var hero = scene.WaitForMainHero();
+        var orbs = scene.Contexts.core.GetGroup(CoreMatcher.AllOf(CoreMatcher.CoreId, CoreMatcher.ObjectType).NoneOf(CoreMatcher.Hero));
+        SpawnActorData Gold() => new() { ActorType = ActorType.Orb, ObjectType = ObjectType.Orb_Gold, OrbValue = 3, OwnerEntity = hero.Entity, Position = hero.Transform.Position + Vector3.UnitX };
+        var monster = new SpawnMonsterDataR { MonsterId = (int)ObjectType.Monster_02_MoChong_1, Position = new Vector3(1f, 0f, 1f), Rotarion = Quaternion.Identity, Level = 1 };
+        var destroyer = scene.Resolve<IResourceDestroyerR>();
+        destroyer.DestroyLevel();
+        scene.Host.Step(2);
+
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, Gold());
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnMonsterR, monster);
+        scene.Host.Step(framesBefore);
+        destroyer.DestroyLevel();
+        scene.Host.Step(6);
+        Assert.Empty(orbs.GetEntities().Select(e => (ObjectType)e.objectType.Value));
+        Assert.Null(Ferrowind.Engine.Objects.GameObject.Find("Orb_Gold"));
+
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, Gold());
+        scene.Host.Step(3);
+        Assert.Equal([ObjectType.Orb_Gold], orbs.GetEntities().Select(e => (ObjectType)e.objectType.Value));
+    }
+
     [Fact]
     public void ASpawnWhoseIdRangeIsFullCreatesNothing()
     {

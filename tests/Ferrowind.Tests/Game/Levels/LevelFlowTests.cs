@@ -314,10 +314,14 @@ public sealed class LevelFlowTests
         Assert.Equal(2000, destroyer.Levels);
     }
 
-    [Fact]
-    public void TenLevelsBuiltAndTornDownInARowLeaveNoBlockMonsterMarkerOrSceneObjectBehind()
+    // Seeded draws of the ten levels: in 18 a broken prop's reward is posted in the last frame before the teardown, in
+    // 19 a hero's projectile and a monster still touch in the frame after it.
+    [Theory]
+    [InlineData(18)]
+    [InlineData(19)]
+    public void TenLevelsBuiltAndTornDownInARowLeaveNoBlockMonsterMarkerOrSceneObjectBehind(int seed)
     {
-        using var scene = new GameSceneFixture();
+        using var scene = new GameSceneFixture(launch: new Ferrowind.Game.App.GameLaunch(Seed: seed));
         scene.SettleRun();
         var map = scene.Contexts.map;
         var destroyer = scene.Resolve<IResourceDestroyerR>();
