@@ -57,6 +57,7 @@ public static partial class DenseWaveBenchmark
     private static int Run(string[] args, bool throughMenus)
     {
         var seconds = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 20f;
+        var byPhase = args.Contains("phases");
         using var session = new Session(new HeadlessHost(backend: new VirtualInputBackend()), throughMenus);
         var host = (HeadlessHost)session.Host;
         session.Settle(() => host.Step());
@@ -78,6 +79,11 @@ public static partial class DenseWaveBenchmark
         var layoutTimes = new double[frames];
         var interfaceRuntime = Ferrowind.Engine.Interface.InterfaceRuntime.For(host.Loop);
         long barsLaidOut = 0, barsPassedOver = 0;
+        using var phases = byPhase ? new PhaseBreakdown(host.Loop, frames) : null;
+        // For a sampling profiler's timeline (perf record -k CLOCK_MONOTONIC): each frame's start and end on the
+        // monotonic clock, in nanoseconds, with its thread time.
+        var frameLog = Environment.GetEnvironmentVariable("FERROWIND_FRAME_LOG");
+        var spans = frameLog is null ? null : new (long Start, long End)[frames];
         using var sampler = Environment.GetEnvironmentVariable("FERROWIND_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
         sampler?.Start();
         wave.ResetCounts();
@@ -86,9 +92,12 @@ public static partial class DenseWaveBenchmark
             counter.Reset();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var cpuBefore = ThreadClock.Milliseconds();
+            var startedAt = Stopwatch.GetTimestamp();
             clock.Restart();
             host.Step();
             times[i] = clock.Elapsed.TotalMilliseconds;
+            if (spans is not null)
+                spans[i] = (startedAt, Stopwatch.GetTimestamp());
             cpu[i] = ThreadClock.Milliseconds() - cpuBefore;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
             churn[i] = counter.Frame;
@@ -97,11 +106,15 @@ public static partial class DenseWaveBenchmark
             layoutTimes[i] = layout.TakeMilliseconds();
             barsLaidOut += interfaceRuntime.WorldCanvasesLaidOut;
             barsPassedOver += interfaceRuntime.WorldCanvasesPassedOver;
+            phases?.Frame(i);
         }
         var quiet = QuietFrames(bytes, churn);
         var (perFrame, perMonster, perProjectile, perOther, perEnded) = SpawnCosts(bytes, churn);
         var created = churn.Aggregate(new Churn(), (sum, c) => sum + c);
         var (early, late) = (QuarterMedian(cpu, 0), QuarterMedian(cpu, 3));
+        var phaseLines = phases?.Describe(cpu);
+        if (spans is not null)
+            File.WriteAllLines(frameLog!, spans.Select((span, i) => FormattableString.Invariant($"{span.Start * (1e9 / Stopwatch.Frequency):0} {span.End * (1e9 / Stopwatch.Frequency):0} {cpu[i]:0.000}")));
         Array.Sort(times);
         Array.Sort(cpu);
         Array.Sort(bytes);
@@ -117,6 +130,8 @@ public static partial class DenseWaveBenchmark
         Console.WriteLine($"  physics thread ms    median {physicsTimes[frames / 2]:0.000}   p99 {Percentile(physicsTimes, 0.99):0.000}   (the physics steps of a frame: broad phase, push-out, contacts and their callbacks)");
         Console.WriteLine($"  layout thread ms     median {layoutTimes[frames / 2]:0.000}   p99 {Percentile(layoutTimes, 0.99):0.000}   (the interface's layout pass: every canvas measured, placed and put in the draw list, the bars over the monsters among them); " +
                           $"world canvases per frame: {(double)barsLaidOut / frames:0.0} in view, {(double)barsPassedOver / frames:0.0} passed over");
+        if (phaseLines is not null)
+            Console.WriteLine(phaseLines);
         Console.WriteLine($"  {collections.Describe(seconds)}");
         Console.WriteLine($"  bytes per frame      median {bytes[frames / 2]}   p99 {Percentile(bytes, 0.99)}   max {bytes[^1]}   (all frames)");
         Console.WriteLine(quiet.Length == 0
@@ -472,6 +487,68 @@ public static partial class DenseWaveBenchmark
         {
             _start.Dispose();
             _end.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The logic thread's run time of each part of a frame (<c>-- wave [seconds] phases</c>): each phase whole, the
+    /// update's container ticks (the game's systems) and the interface layout apart, as the median over all frames and
+    /// the mean over the slowest 1 % of them (by the frame's own thread time), so a slow frame shows where it went.
+    /// Each part costs two clock reads a pass, so the figures of a run with it are not those of a run without.
+    /// </summary>
+    private sealed class PhaseBreakdown : IDisposable
+    {
+        private readonly (string Name, PhaseClock Clock, double[] Times)[] _parts;
+
+        public PhaseBreakdown(GameLoop loop, int frames)
+        {
+            (string, PhaseClock) Part(string name, FramePhase phase, int from = int.MinValue, int to = int.MaxValue) => (name, new PhaseClock(loop, phase, from, to));
+            var parts = new[]
+            {
+                Part("input", FramePhase.Input),
+                Part("fixed step", FramePhase.FixedUpdate),
+                Part("physics", FramePhase.PhysicsStep),
+                Part("update: components", FramePhase.Update, int.MinValue, HookOrder.AfterComponents - 1),
+                Part("update: ticks", FramePhase.Update, HookOrder.AfterComponents - 1),
+                Part("late update", FramePhase.LateUpdate),
+                Part("post-late: layout", FramePhase.PostLateUpdate, HookOrder.AfterComponents - 1, HookOrder.AfterComponents + 1),
+                Part("post-late: rest", FramePhase.PostLateUpdate),
+                Part("render", FramePhase.Render),
+                Part("end of frame", FramePhase.EndOfFrame),
+            };
+            _parts = parts.Select(p => (p.Item1, p.Item2, new double[frames])).ToArray();
+        }
+
+        public void Frame(int index)
+        {
+            foreach (var (_, clock, times) in _parts)
+                times[index] = clock.TakeMilliseconds();
+        }
+
+        public string Describe(double[] frameCpu)
+        {
+            var slowest = Enumerable.Range(0, frameCpu.Length).OrderByDescending(i => frameCpu[i]).Take(Math.Max(1, frameCpu.Length / 100)).ToArray();
+            var lines = new List<string> { $"  by phase, thread ms: median of all frames / mean of the slowest {slowest.Length} (the whole frame: {Median(frameCpu):0.000} / {slowest.Average(i => frameCpu[i]):0.000})" };
+            foreach (var (name, _, times) in _parts)
+            {
+                // The layout sits inside the post-late phase's whole: its rest is the difference.
+                var own = name == "post-late: rest" ? times.Select((t, i) => t - _parts[6].Times[i]).ToArray() : times;
+                lines.Add($"    {name,-20} {Median(own),7:0.000} / {slowest.Average(i => own[i]),7:0.000}");
+            }
+            return string.Join(Environment.NewLine, lines);
+        }
+
+        private static double Median(double[] values)
+        {
+            var sorted = (double[])values.Clone();
+            Array.Sort(sorted);
+            return sorted[sorted.Length / 2];
+        }
+
+        public void Dispose()
+        {
+            foreach (var (_, clock, _) in _parts)
+                clock.Dispose();
         }
     }
 

@@ -119,6 +119,27 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// Sets <see cref="Position"/> of one of many elements under the same parent: the parent's world-to-local matrix
+    /// and rectangle are worked out once by the caller, rather than for each element.
+    /// </summary>
+    public void SetPosition(Vector3 position, in Matrix4x4 parentWorldToLocal, Rect parentRect)
+    {
+        if (Parent is null)
+        {
+            Position = position;
+            return;
+        }
+        Vector3 local = Vector3.Transform(position, parentWorldToLocal);
+        Vector2 anchored = new Vector2(local.X, local.Y) - AnchorReference(parentRect);
+        if (_anchoredPosition == anchored) return;
+        _anchoredPosition = anchored;
+        if (IsDestroyed) return;
+        Vector2 pivotAt = AnchorReference(parentRect) + _anchoredPosition;
+        Vector3 current = Transform.LocalPosition;
+        if (current.X != pivotAt.X || current.Y != pivotAt.Y) Transform.LocalPosition = new Vector3(pivotAt.X, pivotAt.Y, current.Z);
+    }
+
     /// <summary>Sets width or height keeping the anchors where they are.</summary>
     public void SetSizeWithCurrentAnchors(RectAxis axis, float size)
     {

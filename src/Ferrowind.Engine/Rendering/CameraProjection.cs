@@ -97,13 +97,10 @@ public readonly struct CameraProjection
     public Matrix4x4 WorldToClipMatrix => WorldToCameraMatrix * ProjectionMatrix;
 
     /// <summary>x and y 0..1 across the view (origin bottom-left), z the distance in front of the camera.</summary>
-    public Vector3 WorldToViewportPoint(Vector3 world)
-    {
-        var clip = Vector4.Transform(new Vector4(world, 1f), WorldToClipMatrix);
-        var depth = Vector3.Dot(world - Position, Forward);
-        var w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
-        return new Vector3((clip.X / w + 1f) * 0.5f, (clip.Y / w + 1f) * 0.5f, depth);
-    }
+    public Vector3 WorldToViewportPoint(Vector3 world) => ToViewport.Map(world);
+
+    /// <summary>World to viewport with the matrices worked out once, for many points seen from this pose.</summary>
+    public ViewportMapping ToViewport => new(WorldToClipMatrix, Position, Forward);
 
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
 
@@ -138,5 +135,29 @@ public readonly struct CameraProjection
             : viewport.Z * MathF.Tan(FieldOfView * MathF.PI / 360f);
         var halfWidth = halfHeight * Aspect;
         return new Vector3((viewport.X * 2f - 1f) * halfWidth, (viewport.Y * 2f - 1f) * halfHeight, viewport.Z);
+    }
+}
+
+/// <summary><see cref="CameraProjection.WorldToViewportPoint"/> of one camera pose, its matrices worked out once.</summary>
+public readonly struct ViewportMapping
+{
+    private readonly Matrix4x4 _worldToClip;
+    private readonly Vector3 _position;
+    private readonly Vector3 _forward;
+
+    internal ViewportMapping(in Matrix4x4 worldToClip, Vector3 position, Vector3 forward)
+    {
+        _worldToClip = worldToClip;
+        _position = position;
+        _forward = forward;
+    }
+
+    /// <summary>x and y 0..1 across the view (origin bottom-left), z the distance in front of the camera.</summary>
+    public Vector3 Map(Vector3 world)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), _worldToClip);
+        var depth = Vector3.Dot(world - _position, _forward);
+        var w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
+        return new Vector3((clip.X / w + 1f) * 0.5f, (clip.Y / w + 1f) * 0.5f, depth);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ferrowind.Engine.Injection;
 using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Rendering;
 using Ferrowind.Game.Framework.Messaging;
@@ -79,6 +80,8 @@ public class DamageFloatBarViewR : Behaviour
 
     protected override void LateUpdate()
     {
+        // The camera's projection and this layer's placement are the same for every number of the frame.
+        var placing = Placing.Now(this);
         for (var i = _labels.Count - 1; i >= 0; i--)
         {
             var element = _labels[i];
@@ -88,7 +91,7 @@ public class DamageFloatBarViewR : Behaviour
                 Park(element);
                 continue;
             }
-            Place(element);
+            placing?.Place(element);
         }
     }
 
@@ -107,13 +110,31 @@ public class DamageFloatBarViewR : Behaviour
         waiting.Push(element);
     }
 
+    private void Place(DamageFloatUI element) => Placing.Now(this)?.Place(element);
+
     // Over the element's world point on the screen canvas, lifted by its rise; hidden while the point is behind the camera.
-    private static void Place(DamageFloatUI element)
+    private readonly struct Placing
     {
-        if (Camera.Main is not { } camera) return;
-        var v = camera.WorldToViewportPoint(element.WorldPoint);
-        var visible = v.Z > 0f;
-        var rect = element.GameObject.GetRectTransform()!;
-        rect.Position = visible ? new Vector3(v.X * Screen.Width, v.Y * Screen.Height + element.Rise, 0f) : new Vector3(-10000f, -10000f, 0f);
+        private readonly ViewportMapping _toViewport;
+        private readonly Matrix4x4 _worldToLayer;
+        private readonly Rect _layer;
+
+        private Placing(Camera camera, RectTransform layer)
+        {
+            _toViewport = camera.Projection.ToViewport;
+            _worldToLayer = layer.Transform.WorldToLocalMatrix;
+            _layer = layer.Rect;
+        }
+
+        public static Placing? Now(DamageFloatBarViewR view) =>
+            Camera.Main is { } camera && view.GameObject.GetRectTransform() is { } layer ? new Placing(camera, layer) : null;
+
+        public void Place(DamageFloatUI element)
+        {
+            var v = _toViewport.Map(element.WorldPoint);
+            var visible = v.Z > 0f;
+            var rect = element.GameObject.GetRectTransform()!;
+            rect.SetPosition(visible ? new Vector3(v.X * Screen.Width, v.Y * Screen.Height + element.Rise, 0f) : new Vector3(-10000f, -10000f, 0f), _worldToLayer, _layer);
+        }
     }
 }

@@ -116,6 +116,49 @@ public sealed class LayoutTests : IDisposable
         AssertRect(new Rect(325f, 100f, 150f, 200f), half.ScreenRect);
     }
 
+    // Many siblings placed with their parent's matrix and rectangle worked out once land where the plain setter puts
+    // them, to the bit: under a turned, scaled, off-centre panel, with anchors and pivots of every kind.
+    [Fact]
+    public void SiblingsPlacedWithTheirParentsPlacementWorkedOutOnceLandWhereThePositionSetterPutsThem()
+    {
+        Screen.SetSize(1920, 1080);
+        Canvas canvas = MakeCanvas();
+        RectTransform panel = InterfaceFactory.CreateRect(canvas.Transform, "Panel");
+        panel.Place(new Vector2(0.25f, 0.75f), new Vector2(-31.5f, 12.25f), new Vector2(400f, 200f), new Vector2(0.3f, 0.8f));
+        panel.Transform.LocalRotation = Quaternions.Euler(0f, 0f, 17f);
+        panel.Transform.LocalScale = new Vector3(1.5f, 0.75f, 1f);
+        _host.Step();
+        var anchors = new (Vector2 Min, Vector2 Max, Vector2 Pivot)[]
+        {
+            (Vector2.Zero, Vector2.Zero, Vector2.Zero),
+            (new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f)),
+            (new(0.1f, 0.2f), new(0.9f, 0.6f), new(0.25f, 1f)),
+            (Vector2.One, Vector2.One, new(1f, 0f)),
+        };
+        var points = new[] { new Vector3(960f, 540f, 0f), new Vector3(-10000f, -10000f, 0f), new Vector3(123.456f, 987.654f, 3f), new Vector3(0.1f, -0.3f, 0f) };
+        var worldToPanel = panel.Transform.WorldToLocalMatrix;
+        var panelRect = panel.Rect;
+        foreach (var (min, max, pivot) in anchors)
+        foreach (var point in points)
+        {
+            RectTransform MakeChild()
+            {
+                RectTransform child = InterfaceFactory.CreateRect(panel.Transform, "Child");
+                (child.AnchorMin, child.AnchorMax, child.Pivot, child.SizeDelta) = (min, max, pivot, new Vector2(40f, 20f));
+                child.Transform.LocalPosition = new Vector3(5f, 6f, 7f);
+                return child;
+            }
+            RectTransform plain = MakeChild(), placed = MakeChild();
+            plain.Position = point;
+            placed.SetPosition(point, worldToPanel, panelRect);
+            Assert.Equal(Bits(plain.AnchoredPosition.X, plain.AnchoredPosition.Y), Bits(placed.AnchoredPosition.X, placed.AnchoredPosition.Y));
+            Vector3 a = plain.Transform.LocalPosition, b = placed.Transform.LocalPosition;
+            Assert.Equal(Bits(a.X, a.Y, a.Z), Bits(b.X, b.Y, b.Z));
+        }
+
+        static string Bits(params float[] values) => string.Join(",", values.Select(v => BitConverter.SingleToInt32Bits(v).ToString("x8")));
+    }
+
     [Fact]
     public void SizeChangesAreReportedOnceByTheLayoutPass()
     {
