@@ -259,6 +259,13 @@ public sealed class GameObject : EngineObject
 
     private int _recycleWaitFrames = 1;
 
+    /// <summary>
+    /// On a template that recycles its copies: whether they outlive <see cref="DropRecycledCopies"/> (copies that
+    /// serve what comes after the drop too, as a level's scenery serves the next level): a drop neither destroys the
+    /// ones parked nor refuses to keep the ones given up after it.
+    /// </summary>
+    public bool RecycleAcrossDrops { get; set; }
+
     /// <summary>The object this one is a copy of (on the root of a copy), or null.</summary>
     internal GameObject? CopiedFrom { get; set; }
 
@@ -303,7 +310,8 @@ public sealed class GameObject : EngineObject
 
     /// <summary>
     /// Destroys every copy kept for reuse in the current loop, when what they were made for is over; copies alive now
-    /// are destroyed, not kept, when they are given up later.
+    /// are destroyed, not kept, when they are given up later. Copies of templates that recycle across drops
+    /// (<see cref="RecycleAcrossDrops"/>) are spared.
     /// </summary>
     public static void DropRecycledCopies() => GameLoop.RequireCurrent().Objects.Recycler.DropAll();
 

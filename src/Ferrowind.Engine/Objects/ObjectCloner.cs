@@ -10,6 +10,10 @@ namespace Ferrowind.Engine.Objects;
 /// initialisers make are its own), then takes the original's data: values and strings as they are, references into
 /// the original hierarchy pointed at the copy, arrays and lists copied. Any other object the copy's constructor did
 /// not make itself (a settings record, a shared asset) is shared with the original; delegates are not copied.
+/// A recycled copy keeps a note of the arrays and lists its reset made for it; at its next reset, a field that still
+/// holds the one made for it gets it refilled with the original's items (an array of the same length, a list cleared
+/// first) instead of a new one, so the copy's items are a fresh copy's. Whoever kept such an array or list of a copy
+/// given up sees it refilled, as whoever kept the copy's components sees them reset.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -20,31 +24,50 @@ internal static class ObjectCloner
         return copy;
     }
 
-    public static void CopyFields(List<(Component Original, Component Copy)> pairs, Dictionary<EngineObject, EngineObject> map)
+    /// <summary>
+    /// Copies each original's fields into its copy. With <paramref name="notes"/> (a recycled copy's reset), the
+    /// arrays and lists made for the copy are noted, and those its last reset made that it still holds are refilled.
+    /// </summary>
+    public static void CopyFields(List<(Component Original, Component Copy)> pairs, Dictionary<EngineObject, EngineObject> map, CollectionNotes? notes = null)
     {
         foreach ((Component original, Component copy) in pairs)
         {
-            CopierOf(original.GetType())(original, copy, map);
+            CopierOf(original.GetType())(original, copy, map, notes);
             copy.CopySettingsFrom(original);
         }
     }
 
     /// <summary>
     /// Per component type, one compiled copy of every field: values and strings assigned as they are (no boxing),
-    /// references through <see cref="CopyReference"/>. Read-only fields go through reflection, as before.
+    /// arrays and lists through <see cref="CopyCollection"/>, other references through <see cref="CopyReference"/>.
+    /// Read-only fields go through reflection.
     /// </summary>
-    private static Action<Component, Component, Dictionary<EngineObject, EngineObject>> CopierOf(Type type) => Copiers.GetOrAdd(type, static t =>
+    private static Action<Component, Component, Dictionary<EngineObject, EngineObject>, CollectionNotes?> CopierOf(Type type) => Copiers.GetOrAdd(type, static t =>
     {
         var original = Expression.Parameter(typeof(Component), "original");
         var copy = Expression.Parameter(typeof(Component), "copy");
         var map = Expression.Parameter(typeof(Dictionary<EngineObject, EngineObject>), "map");
+        var notes = Expression.Parameter(typeof(CollectionNotes), "notes");
         var from = Expression.Variable(t, "from");
         var to = Expression.Variable(t, "to");
         var body = new List<Expression> { Expression.Assign(from, Expression.Convert(original, t)), Expression.Assign(to, Expression.Convert(copy, t)) };
-        foreach (FieldInfo field in FieldsOf(t))
+        FieldInfo[] fields = FieldsOf(t);
+        foreach (FieldInfo field in fields)
         {
             Type fieldType = field.FieldType;
             bool plain = fieldType.IsValueType || fieldType == typeof(string);
+            if (IsCollection(fieldType))
+            {
+                var place = new Expression[] { notes, map };
+                if (field.IsInitOnly)
+                {
+                    body.Add(Expression.Call(CopyReadOnlyCollectionMethod, [Expression.Constant(field), original, copy, .. place]));
+                    continue;
+                }
+                body.Add(Expression.Assign(Expression.Field(to, field), Expression.Convert(Expression.Call(CopyCollectionMethod,
+                    [Expression.Convert(Expression.Field(from, field), typeof(object)), Expression.Convert(Expression.Field(to, field), typeof(object)), .. place]), fieldType)));
+                continue;
+            }
             if (field.IsInitOnly)
             {
                 body.Add(Expression.Call(CopyReadOnlyMethod, Expression.Constant(field), original, copy, map));
@@ -59,11 +82,58 @@ internal static class ObjectCloner
             }
             body.Add(Expression.Assign(Expression.Field(to, field), value));
         }
-        return Expression.Lambda<Action<Component, Component, Dictionary<EngineObject, EngineObject>>>(
-            Expression.Block([from, to], body), original, copy, map).Compile();
+        return Expression.Lambda<Action<Component, Component, Dictionary<EngineObject, EngineObject>, CollectionNotes?>>(
+            Expression.Block([from, to], body), original, copy, map, notes).Compile();
     });
 
-    private static readonly ConcurrentDictionary<Type, Action<Component, Component, Dictionary<EngineObject, EngineObject>>> Copiers = new();
+    private static readonly ConcurrentDictionary<Type, Action<Component, Component, Dictionary<EngineObject, EngineObject>, CollectionNotes?>> Copiers = new();
+
+    /// <summary>A field of an array or list type: copied, and on a copy that may be recycled, refilled when reused.</summary>
+    private static bool IsCollection(Type fieldType) => fieldType.IsSZArray || IsGenericList(fieldType);
+
+    /// <summary>
+    /// What an array or list field of the copy holds: the one made for it by the copy's last reset, refilled, when it
+    /// still holds that one (it is the copy's own) and it can take the original's items; else a copy made now. With
+    /// <paramref name="notes"/> the result is noted as the copy's own when it was made for it.
+    /// </summary>
+    private static object? CopyCollection(object? value, object? current, CollectionNotes? notes, Dictionary<EngineObject, EngineObject> map)
+    {
+        object? result;
+        if (value is null)
+            result = null;
+        else if (notes?.Previous is { } own && ReferenceEquals(own, current) && !ReferenceEquals(own, value) && Refill(value, own, map))
+            result = own;
+        else
+            result = CopyReference(value, current, map);
+        // An empty array is shared with the original, and a list of a type of its own is not copied: neither is the copy's.
+        notes?.Note(result is not null && !ReferenceEquals(result, value) && (result is Array || IsGenericList(result.GetType())) ? result : null);
+        return result;
+    }
+
+    private static void CopyReadOnlyCollection(FieldInfo field, Component original, Component copy, CollectionNotes? notes, Dictionary<EngineObject, EngineObject> map)
+    {
+        object? current = field.GetValue(copy);
+        object? result = CopyCollection(field.GetValue(original), current, notes, map);
+        if (!ReferenceEquals(result, current)) field.SetValue(copy, result);
+    }
+
+    // The original's items into the copy's own array or list, pointed at the copy's objects; false (nothing done)
+    // when it cannot take them: another type, or an array of another length.
+    private static bool Refill(object value, object own, Dictionary<EngineObject, EngineObject> map)
+    {
+        if (value.GetType() != own.GetType()) return false;
+        if (value is Array from)
+        {
+            var to = (Array)own;
+            if (from.Length != to.Length) return false;
+            Array.Copy(from, to, from.Length);
+            RemapItems(to, map);
+            return true;
+        }
+        if (!IsGenericList(value.GetType())) return false;
+        ListFillerOf(value.GetType())((IList)value, (IList)own, map);
+        return true;
+    }
 
     /// <summary>
     /// Puts a recycled component's reference fields back to what its constructor gave them, so that
@@ -159,6 +229,10 @@ internal static class ObjectCloner
 
     private static readonly MethodInfo CopyReadOnlyMethod = typeof(ObjectCloner).GetMethod(nameof(CopyReadOnly), BindingFlags.NonPublic | BindingFlags.Static)!;
 
+    private static readonly MethodInfo CopyCollectionMethod = typeof(ObjectCloner).GetMethod(nameof(CopyCollection), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private static readonly MethodInfo CopyReadOnlyCollectionMethod = typeof(ObjectCloner).GetMethod(nameof(CopyReadOnlyCollection), BindingFlags.NonPublic | BindingFlags.Static)!;
+
     /// <summary>What a reference field of the copy holds: the copy of an object of the hierarchy, a copied array or list, or else what the copy made itself, or else the original's.</summary>
     private static object? CopyReference(object? value, object? current, Dictionary<EngineObject, EngineObject> map) => value switch
     {
@@ -197,12 +271,17 @@ internal static class ObjectCloner
         // An empty array holds nothing to share: the copy may keep the same one.
         if (array.Length == 0) return array;
         var copy = (Array)array.Clone();
-        if (copy is not object[] items || !HoldsObjects(array.GetType())) return copy;
+        RemapItems(copy, map);
+        return copy;
+    }
+
+    private static void RemapItems(Array array, Dictionary<EngineObject, EngineObject> map)
+    {
+        if (array is not object[] items || !HoldsObjects(array.GetType())) return;
         for (int i = 0; i < items.Length; i++)
         {
             if (items[i] is EngineObject original && map.TryGetValue(original, out EngineObject? mapped)) items[i] = mapped;
         }
-        return copy;
     }
 
     /// <summary>Whether an array type's items are scene objects or components, to point at their copies.</summary>
@@ -214,8 +293,33 @@ internal static class ObjectCloner
     private static IList CopyList(IList list, Dictionary<EngineObject, EngineObject> map)
     {
         var copy = ListMakerOf(list.GetType())(list.Count);
-        for (int i = 0; i < list.Count; i++) copy.Add(Remap(list[i], map));
+        ListFillerOf(list.GetType())(list, copy, map);
         return copy;
+    }
+
+    /// <summary>Per list type, a compiled <see cref="Fill{T}"/>.</summary>
+    private static Action<IList, IList, Dictionary<EngineObject, EngineObject>> ListFillerOf(Type listType) => ListFillers.GetOrAdd(listType, static t =>
+        typeof(ObjectCloner).GetMethod(nameof(Fill), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(t.GetGenericArguments()[0])
+            .CreateDelegate<Action<IList, IList, Dictionary<EngineObject, EngineObject>>>());
+
+    private static readonly ConcurrentDictionary<Type, Action<IList, IList, Dictionary<EngineObject, EngineObject>>> ListFillers = new();
+
+    // The original list's items into the copy's, emptied first: values as they are (without boxing), objects of the
+    // copied hierarchy pointed at their copies.
+    private static void Fill<T>(IList original, IList copy, Dictionary<EngineObject, EngineObject> map)
+    {
+        List<T> from = (List<T>)original, to = (List<T>)copy;
+        to.Clear();
+        if (typeof(T).IsValueType)
+        {
+            to.AddRange(from);
+            return;
+        }
+        for (int i = 0; i < from.Count; i++)
+        {
+            T item = from[i];
+            to.Add(item is EngineObject obj && map.TryGetValue(obj, out EngineObject? mapped) ? (T)(object)mapped : item);
+        }
     }
 
     /// <summary>Per list type, a compiled <c>new List&lt;T&gt;(capacity)</c>.</summary>

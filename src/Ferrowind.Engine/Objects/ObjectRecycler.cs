@@ -19,9 +19,13 @@ internal sealed class ObjectRecycler
     private readonly Dictionary<GameObject, Queue<Parked>> _shelves = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EngineObject, EngineObject> _map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component, Component)> _pairs = new();
+    private readonly CollectionNotes _notes = new();
+    // Per recycled copy, the arrays and lists its last reset made (CollectionNotes); gone with the copy.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameObject, object?[]> _collections = new();
     private int _parkedCount;
 
-    // Bumped by each drop: copies made before it are destroyed when given up, never kept.
+    // Bumped by each drop: copies made before it are destroyed when given up, never kept (unless their template
+    // recycles across drops).
     private int _epoch;
 
     public ObjectRecycler(ObjectRuntime runtime) => _runtime = runtime;
@@ -73,7 +77,8 @@ internal sealed class ObjectRecycler
     public bool TryPark(GameObject copy)
     {
         GameObject? template = copy.CopiedFrom;
-        if (template is null || template.IsDestroyed || !template.RecycleCopies || copy.RecycleEpoch != _epoch || !SameShape(copy, template, isRoot: true))
+        if (template is null || template.IsDestroyed || !template.RecycleCopies || (copy.RecycleEpoch != _epoch && !template.RecycleAcrossDrops)
+            || !SameShape(copy, template, isRoot: true))
             return false;
         // The end, as a destruction tells it: every behaviour disabled, then told it is destroyed.
         ObjectRuntime.MarkPending(copy);
@@ -98,12 +103,19 @@ internal sealed class ObjectRecycler
     /// <summary>The mark a new copy takes: a copy made before the last drop is not kept.</summary>
     public int Epoch => _epoch;
 
-    /// <summary>Destroys every parked copy; copies made until now are destroyed, not kept, when given up.</summary>
+    /// <summary>
+    /// Destroys every parked copy; copies made until now are destroyed, not kept, when given up. Templates that
+    /// recycle across drops keep theirs.
+    /// </summary>
     public void DropAll()
     {
         _epoch++;
-        foreach (var shelf in _shelves.Values) Drop(shelf);
-        _shelves.Clear();
+        foreach ((GameObject template, Queue<Parked> shelf) in _shelves)
+        {
+            if (template.RecycleAcrossDrops && !template.IsDestroyed) continue;
+            Drop(shelf);
+            _shelves.Remove(template);
+        }
     }
 
     private void Drop(Queue<Parked> shelf)
@@ -166,7 +178,15 @@ internal sealed class ObjectRecycler
         try
         {
             Pair(copy, template);
-            ObjectCloner.CopyFields(_pairs, _map);
+            object?[]? previous = _collections.TryGetValue(copy, out object?[]? noted) ? noted : null;
+            _notes.Begin(previous);
+            ObjectCloner.CopyFields(_pairs, _map, _notes);
+            object?[]? made = _notes.End();
+            if (!ReferenceEquals(made, previous))
+            {
+                if (made is null) _collections.Remove(copy);
+                else _collections.AddOrUpdate(copy, made);
+            }
         }
         finally
         {

@@ -139,12 +139,17 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
             BecomeElite();
     }
 
-    /// <summary>Installs every "Override_State_" + state + suffix method of the type in place of the shared action.</summary>
+    /// <summary>
+    /// Installs every "Override_State_" + state + suffix method of the type in place of the shared action, each
+    /// through the one call every machine of the type shares.
+    /// </summary>
     private void BindOverrides()
     {
         var methods = OverrideMethods.Of(GetType());
-        foreach (var state in GetAllStates())
+        var states = AllStates;
+        for (var i = 0; i < states.Count; i++)
         {
+            var state = states[i];
             Replace(state, methods, "_Begin", EStateType.Begin);
             Replace(state, methods, "_Update", EStateType.Update);
             Replace(state, methods, "_End", EStateType.End);
@@ -154,8 +159,8 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
     private void Replace(State state, MethodInfo[] methods, string suffix, EStateType type)
     {
         var method = StateBindingCache.Named(GetType(), methods, OverrideMethods.Prefix, state.Name, suffix);
-        if (method is not null)
-            ReplaceOldAction(state, (Action)Delegate.CreateDelegate(typeof(Action), this, method), type);
+        if (StateMethod.Of(method) is { } shared)
+            state.Replace(this, type, shared);
     }
 
     private static class OverrideMethods

@@ -66,7 +66,10 @@ public sealed class MonsterTemplateR
     [JsonIgnore]
     public AnimatorControllerAsset? Animator { get; internal set; }
 
-    /// <summary>Writes the template's values into a monster's attribute component, each record a copy of its own.</summary>
+    /// <summary>
+    /// Writes the template's values into a monster's attribute component, each record a copy of its own: written
+    /// into the default records the component made for itself.
+    /// </summary>
     public void ApplyTo(EnemyAttribute attribute)
     {
         attribute.EnemyCategory = Category;
@@ -74,16 +77,16 @@ public sealed class MonsterTemplateR
         attribute.HpBarDisplayUpOffset = HpBarDisplayUpOffset;
         attribute.LogicScaleFactor = LogicScaleFactor;
         attribute.BeAttackFreezeAnimTimeFactor = BeAttackFreezeAnimTimeFactor;
-        attribute.AIParam = RecordCopy.Clone(AIParam);
-        attribute.DropParam = RecordCopy.Clone(DropParam);
-        attribute.Movement = RecordCopy.Clone(Movement);
-        attribute.AttackParam = RecordCopy.Clone(AttackParam);
-        attribute.SfxParam = RecordCopy.Clone(SfxParam);
-        attribute.AudioParam = RecordCopy.Clone(AudioParam);
-        attribute.SkillParam = RecordCopy.Clone(SkillParam);
-        attribute.Enemy10Param = RecordCopy.Clone(Enemy10Param);
-        attribute.Enemy12Param = RecordCopy.Clone(Enemy12Param);
-        attribute.NomalExcludeData = RecordCopy.Clone(NomalExcludeData);
+        attribute.AIParam = RecordCopy.Into(AIParam, attribute.AIParam);
+        attribute.DropParam = RecordCopy.Into(DropParam, attribute.DropParam);
+        attribute.Movement = RecordCopy.Into(Movement, attribute.Movement);
+        attribute.AttackParam = RecordCopy.Into(AttackParam, attribute.AttackParam);
+        attribute.SfxParam = RecordCopy.Into(SfxParam, attribute.SfxParam);
+        attribute.AudioParam = RecordCopy.Into(AudioParam, attribute.AudioParam);
+        attribute.SkillParam = RecordCopy.Into(SkillParam, attribute.SkillParam);
+        attribute.Enemy10Param = RecordCopy.Into(Enemy10Param, attribute.Enemy10Param);
+        attribute.Enemy12Param = RecordCopy.Into(Enemy12Param, attribute.Enemy12Param);
+        attribute.NomalExcludeData = RecordCopy.Into(NomalExcludeData, attribute.NomalExcludeData);
     }
 
     /// <summary>Sets the type's authored parameters on a set-up component of the template's type.</summary>

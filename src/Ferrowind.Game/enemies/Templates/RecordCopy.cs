@@ -15,6 +15,46 @@ internal static class RecordCopy
 
     public static T Clone<T>(T record) where T : class => (T)Copy(record)!;
 
+    /// <summary>
+    /// A copy of <paramref name="record"/> made in <paramref name="own"/>, a record of the same type its holder made
+    /// for itself and no one else holds: its values set to the record's and each other reference a copy of its own,
+    /// as <see cref="Clone{T}"/> makes them; a new copy when <paramref name="own"/> cannot take them (none, another type,
+    /// not a plain record).
+    /// </summary>
+    public static T Into<T>(T record, T? own) where T : class
+    {
+        if (own is null || ReferenceEquals(own, record) || own.GetType() != record.GetType() || IntoCopier(record.GetType()) is not { } copyInto)
+            return Clone(record);
+        copyInto(record, own);
+        return own;
+    }
+
+    // A plain record's fields copied into another of its type (values and strings as they are, references through
+    // Copy); none for a type with read-only fields or a base class of its own.
+    private static Action<object, object>? IntoCopier(Type type) => IntoCopiers.GetOrAdd(type, static t =>
+    {
+        if (t.BaseType != typeof(object) || t.IsValueType)
+            return null;
+        var fields = t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        if (fields.Any(f => f.IsInitOnly))
+            return null;
+        var source = System.Linq.Expressions.Expression.Parameter(typeof(object), "source");
+        var target = System.Linq.Expressions.Expression.Parameter(typeof(object), "target");
+        var from = System.Linq.Expressions.Expression.Convert(source, t);
+        var to = System.Linq.Expressions.Expression.Convert(target, t);
+        var copyMethod = typeof(RecordCopy).GetMethod(nameof(Copy))!;
+        var body = fields.Select(f =>
+        {
+            System.Linq.Expressions.Expression value = System.Linq.Expressions.Expression.Field(from, f);
+            if (!f.FieldType.IsValueType && f.FieldType != typeof(string))
+                value = System.Linq.Expressions.Expression.Convert(System.Linq.Expressions.Expression.Call(copyMethod, value), f.FieldType);
+            return (System.Linq.Expressions.Expression)System.Linq.Expressions.Expression.Assign(System.Linq.Expressions.Expression.Field(to, f), value);
+        }).Append(System.Linq.Expressions.Expression.Empty());
+        return System.Linq.Expressions.Expression.Lambda<Action<object, object>>(System.Linq.Expressions.Expression.Block(body), source, target).Compile();
+    });
+
+    private static readonly ConcurrentDictionary<Type, Action<object, object>?> IntoCopiers = new();
+
     public static object? Copy(object? value)
     {
         switch (value)

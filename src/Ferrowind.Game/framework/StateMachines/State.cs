@@ -43,6 +43,18 @@ public class State
         (_update, _sharedUpdate) = (null, update);
     }
 
+    /// <summary>Puts a method of <paramref name="machine"/>, run through its shared call, in place of one action.</summary>
+    internal void Replace(StateMachine machine, StateMachine.EStateType type, StateMethod method)
+    {
+        _machine = machine;
+        switch (type)
+        {
+            case StateMachine.EStateType.Begin: (_begin, _sharedBegin) = (null, method); break;
+            case StateMachine.EStateType.End: (_end, _sharedEnd) = (null, method); break;
+            case StateMachine.EStateType.Update: (_update, _sharedUpdate) = (null, method); break;
+        }
+    }
+
     public virtual void Begin()
     {
         if (_begin is { } action)

@@ -249,6 +249,9 @@ public class StateMachine
 
     public List<State> GetAllStates() => new(_allState);
 
+    /// <summary>The bound states, without a copy (binding replaces the list, so this one stays as it was then).</summary>
+    public IReadOnlyList<State> AllStates => _allState;
+
     public void ReplaceOldAction(State state, Action? newAction, EStateType type)
     {
         switch (type)

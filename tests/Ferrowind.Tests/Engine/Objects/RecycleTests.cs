@@ -250,4 +250,95 @@ public sealed class RecycleTests
         Assert.Equal(0, GameObject.RecycledCopies);
         Assert.All(copies, c => Assert.True(c.IsDestroyed));
     }
+
+    [Fact]
+    public void ATemplateThatRecyclesAcrossDropsKeepsItsCopiesThroughADrop()
+    {
+        using var host = new HeadlessHost();
+        var (dropped, droppedShot) = Template();
+        var (spared, sparedShot) = Template();
+        spared.RecycleAcrossDrops = true;
+        GameObject Copy(Shot original) => GameObject.InstantiateRecycled(original, Vector3.Zero, Quaternion.Identity).GameObject;
+        GameObject parkedDropped = Copy(droppedShot), parkedSpared = Copy(sparedShot), liveDropped = Copy(droppedShot), liveSpared = Copy(sparedShot);
+        GameObject.Recycle(parkedDropped);
+        GameObject.Recycle(parkedSpared);
+        host.Step(2);
+
+        GameObject.DropRecycledCopies();
+        GameObject.Recycle(liveDropped);
+        GameObject.Recycle(liveSpared);
+        host.Step(2);
+
+        Assert.True(parkedDropped.IsDestroyed && liveDropped.IsDestroyed);
+        Assert.Equal(0, GameObject.RecycledCopiesOf(dropped));
+        Assert.Equal(2, GameObject.RecycledCopiesOf(spared));
+        Assert.Same(parkedSpared, Copy(sparedShot));
+        Assert.Same(liveSpared, Copy(sparedShot));
+    }
+
+    // Arrays and lists of values and of the copy's own objects, one of them read-only.
+    private sealed class Path : Behaviour
+    {
+        public int[] Counts = [];
+        public Transform[] Parts = [];
+        public List<Vector3> Points = new();
+        public List<Transform> Seen = new();
+        public List<int> Marks = new();
+        public readonly List<int> Fixed = new();
+    }
+
+    [Fact]
+    public void AReusedCopyRefillsTheArraysAndListsMadeForItAndLeavesAnyOtherItWasGivenAlone()
+    {
+        using var host = new HeadlessHost();
+        var (template, original) = Template();
+        var path = template.AddComponent<Path>();
+        Transform hand = template.Transform.Find("hand")!;
+        path.Counts = [1, 2, 3];
+        path.Parts = [hand, template.Transform];
+        path.Points.Add(new Vector3(1f, 0f, 0f));
+        path.Seen.Add(hand);
+        path.Marks.Add(5);
+        path.Fixed.Add(7);
+        Path Take() => GameObject.InstantiateRecycled(original, Vector3.Zero, Quaternion.Identity).GameObject.GetComponent<Path>()!;
+        // A copy's first reset makes its own, as a fresh copy does; the resets after it refill those.
+        var copy = Take();
+        GameObject.Recycle(copy.GameObject);
+        host.Step(2);
+        Assert.Same(copy, Take());
+        var made = (copy.Counts, copy.Parts, copy.Points, copy.Seen, copy.Fixed);
+        host.Step();
+        // Its life changes them, and points one field at a list that is not its own.
+        copy.Counts[0] = 99;
+        copy.Parts[1] = hand;
+        copy.Points.Add(new Vector3(9f, 9f, 9f));
+        var spark = new GameObject("spark");
+        spark.Transform.SetParent(copy.Transform, false);
+        copy.Seen.Add(spark.Transform);
+        copy.Fixed.Add(8);
+        var foreign = new List<int> { 42 };
+        copy.Marks = foreign;
+
+        GameObject.Recycle(copy.GameObject);
+        host.Step(2);
+        var reused = Take();
+        var fresh = GameObject.Instantiate(original, Vector3.Zero, Quaternion.Identity).GetComponent<Path>()!;
+
+        Assert.Same(copy, reused);
+        Assert.Equal(made, (reused.Counts, reused.Parts, reused.Points, reused.Seen, reused.Fixed));
+        foreach (var (of, copied) in new[] { (fresh, fresh.Transform), (reused, reused.Transform) })
+        {
+            Assert.Equal([1, 2, 3], of.Counts);
+            Assert.Equal([copied.Find("hand")!, copied], of.Parts);
+            Assert.Equal([new Vector3(1f, 0f, 0f)], of.Points);
+            Assert.Equal([copied.Find("hand")!], of.Seen);
+            Assert.Equal([5], of.Marks);
+            Assert.Equal([7], of.Fixed);
+        }
+        Assert.Equal([42], foreign);
+        Assert.NotSame(foreign, reused.Marks);
+        // The template's own are as they were.
+        Assert.Equal([1, 2, 3], path.Counts);
+        Assert.Equal([hand], path.Seen);
+    }
 }
