@@ -1,8 +1,10 @@
+using System.Globalization;
+
 namespace Ferrowind.Desktop.Rendering;
 
 /// <summary>
 /// Shader sources for shapes drawn as one camera-facing quad each. A round shape (a sphere, or a closed cylinder)
-/// is traced per pixel: the quad covers the shape's bounding sphere as the camera sees it, each pixel casts its
+/// is traced per pixel: the quad covers the shape as the camera sees it, as tightly as its axes allow, each pixel casts its
 /// view ray into the shape's own unit space, and where the ray meets the shape the pixel is lit by that point's
 /// normal and takes that point's depth, so the outline, the shading and the way it cuts into other shapes are the
 /// mesh's own, at two triangles. Small boxes are traced the same way. Particles are flat round dots in their own colour.
@@ -40,9 +42,12 @@ internal static class ImpostorSources
         """;
 
     /// <summary>
-    /// The traced shapes' vertex stage: <c>CENTRE</c> and <c>BOUND</c> are the unit shape's centre and radius. What
-    /// the pixels need of the view ray (its start and direction in the unit space, in clip space, the normals' matrix)
-    /// is an affine function of the quad's point, so it is worked out per corner and interpolated, not per pixel.
+    /// The traced shapes' vertex stage: <c>CENTRE</c> is the unit shape's centre, <c>HALF</c> its half-size along its
+    /// axes and <c>EXTENT</c> how far the shape under its matrix reaches from that centre along a world direction. The quad is as tight as the shape allows: it
+    /// stands at the shape's front as the eye sees it and reaches as far to each side as the shape does, so a coin seen
+    /// edge-on or a flat stamp covers few pixels more than it shows. What the pixels need of the view ray (its start and
+    /// direction in the unit space, in clip space, the normals' matrix) is an affine function of the quad's point, so it
+    /// is worked out per corner and interpolated, not per pixel.
     /// </summary>
     public const string TracedVertex = """
         HEADER
@@ -52,37 +57,52 @@ internal static class ImpostorSources
         out vec4 clipRay;
         flat out vec4 fragColor;
         flat out mat3 normalMatrix;
+        vec3 ax;
+        vec3 ay;
+        vec3 az;
+        EXTENT
         void main()
         {
+            ax = instanceTransform[0].xyz * HALF.x;
+            ay = instanceTransform[1].xyz * HALF.y;
+            az = instanceTransform[2].xyz * HALF.z;
             vec3 centre = (instanceTransform * vec4(CENTRE, 1.0)).xyz;
-            float scale = max(length(instanceTransform[0].xyz), max(length(instanceTransform[1].xyz), length(instanceTransform[2].xyz)));
-            float radius = BOUND * scale;
             vec3 toEye = towardsEye(centre);
-            // The quad stands at the bounding sphere's front; seen in perspective the sphere's outline there is a
-            // circle of radius (d - r) tan(asin(r / d)), which the quad's half-size covers.
-            float halfSize = radius;
-            if (orthographic == 0)
-            {
-                float d = max(length(eye - centre), radius * 1.001 + 1e-4);
-                halfSize = (d - radius) * radius / sqrt(d * d - radius * radius);
-            }
-            vec3 world = facingCorner(centre + toEye * radius, toEye, vertexPosition.xy, halfSize * 1.02);
+            vec3 right = cross(viewUp, toEye);
+            if (dot(right, right) < 1e-8) right = cross(vec3(0.0, 0.0, 1.0), toEye);
+            right = normalize(right);
+            vec3 up = cross(toEye, right);
+            // Every point of the shape lies within (ex, ey) of the centre across the view and within ez along it. Seen
+            // from the eye, a point behind the quad's plane crosses it nearer the middle than it lies: a quad at the
+            // shape's front of those half-sizes covers all of it, in perspective as in an orthographic view.
+            float ez = extent(toEye);
+            vec3 world = centre + toEye * ez + (right * vertexPosition.x * extent(right) + up * vertexPosition.y * extent(up)) * 1.02;
             // The ray from the eye through this corner, not normalised: the hit's parameter is then the same in
             // the unit space, the world and clip space.
             vec3 ray = orthographic != 0 ? viewForward : world - eye;
-            mat4 toUnit = inverse(instanceTransform);
-            unitOrigin = (toUnit * vec4(world, 1.0)).xyz;
-            unitRay = (toUnit * vec4(ray, 0.0)).xyz;
+            // The matrix is affine: its inverse is the inverse of its 3x3 part and the translation taken back.
+            mat3 toUnit = inverse(mat3(instanceTransform));
+            unitOrigin = toUnit * (world - instanceTransform[3].xyz);
+            unitRay = toUnit * ray;
             clipOrigin = mvp * vec4(world, 1.0);
             clipRay = mvp * vec4(ray, 0.0);
-            normalMatrix = transpose(mat3(toUnit));
+            normalMatrix = transpose(toUnit);
             fragColor = instanceColor;
             gl_Position = clipOrigin;
         }
         """;
 
-    /// <summary>The traced shapes' pixel stage: <c>TRACE</c> is the unit shape's ray test.</summary>
-    public const string TracedFragment = """
+    // How far each unit shape under its matrix reaches from its centre along a unit direction r, from its half-axes
+    // ax, ay, az (the matrix's columns times the half-sizes): an ellipsoid, a cylinder (disc across x and z, height
+    // along y), a box.
+    private const string SphereExtent = "float extent(vec3 r) { return length(vec3(dot(ax, r), dot(ay, r), dot(az, r))); }";
+
+    private const string CylinderExtent = "float extent(vec3 r) { return abs(dot(ay, r)) + length(vec2(dot(ax, r), dot(az, r))); }";
+
+    private const string BoxExtent = "float extent(vec3 r) { return abs(dot(ax, r)) + abs(dot(ay, r)) + abs(dot(az, r)); }";
+
+    // What the traced pixel stages take in: the view ray as the vertex stage set it up, the colour, the light.
+    private const string PixelHeader = """
         #version 330
         in vec3 unitOrigin;
         in vec3 unitRay;
@@ -94,6 +114,11 @@ internal static class ImpostorSources
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         out vec4 finalColor;
+        """;
+
+    /// <summary>The traced shapes' pixel stage: <c>TRACE</c> is the unit shape's ray test.</summary>
+    public const string TracedFragment = """
+        PIXELHEADER
         TRACE
         void main()
         {
@@ -189,6 +214,75 @@ internal static class ImpostorSources
         }
         """;
 
+    /// <summary>
+    /// A comet's glows in the unit space of its ball's diameter, back to front along its tail, then the glow round the
+    /// ball: the centre's place along the flight, the radius and the opacity. The ball itself is opaque, of radius 0.5.
+    /// </summary>
+    public static readonly (float Z, float Radius, float Alpha)[] CometGlows =
+    [
+        (-2.0625f, 0.15625f, 0.15f),
+        (-1.375f, 0.25f, 0.3f),
+        (-0.6875f, 0.34375f, 0.45f),
+        (0f, 0.75f, 0.3f),
+    ];
+
+    // Where the box round the comet's glows begins and ends along the flight, in the same unit space. The shaders'
+    // unit space is Raylib's, whose z is the engine's mirrored: there the tail lies along +z.
+    private const float CometBack = -2.21875f, CometFront = 0.75f;
+
+    /// <summary>
+    /// A comet's pixel stage: the ray meets the opaque ball and the see-through glows, each lit by its own normal, and
+    /// they are laid over each other back to front where they lie in front of the ball, into one colour and one
+    /// opacity that blend over the frame as the separate glows would (the colour comes out divided by the opacity).
+    /// </summary>
+    public const string CometFragment = """
+        PIXELHEADER
+        const vec3 glows[GLOWCOUNT] = vec3[GLOWCOUNT](GLOWS);
+        float ball(vec3 o, vec3 d, float z, float radius)
+        {
+            vec3 oc = o - vec3(0.0, 0.0, z);
+            float a = dot(d, d);
+            float b = dot(oc, d);
+            float disc = b * b - a * (dot(oc, oc) - radius * radius);
+            if (disc < 0.0) return -1.0;
+            return (-b - sqrt(disc)) / a;
+        }
+        vec3 shade(vec3 unitNormal)
+        {
+            vec3 n = normalize(normalMatrix * unitNormal);
+            float diffuse = max(dot(n, -lightDirection), 0.0);
+            return min(fragColor.rgb * (ambientColor + lightColor * diffuse), vec3(1.0));
+        }
+        void main()
+        {
+            vec3 o = unitOrigin;
+            vec3 d = unitRay;
+            float core = ball(o, d, 0.0, 0.5);
+            vec3 colour = vec3(0.0);
+            float opacity = 0.0;
+            float nearest = 1e30;
+            if (core >= 0.0)
+            {
+                colour = shade(o + d * core);
+                opacity = 1.0;
+                nearest = core;
+            }
+            for (int i = 0; i < GLOWCOUNT; i++)
+            {
+                float t = ball(o, d, glows[i].x, glows[i].y);
+                if (t < 0.0 || (core >= 0.0 && t > core)) continue;
+                float a = glows[i].z;
+                colour = shade(o + d * t - vec3(0.0, 0.0, glows[i].x)) * a + colour * (1.0 - a);
+                opacity = a + opacity * (1.0 - a);
+                nearest = min(nearest, t);
+            }
+            if (opacity <= 0.0) discard;
+            vec4 clip = clipOrigin + clipRay * nearest;
+            gl_FragDepth = clamp(clip.z / clip.w * 0.5 + 0.5, 0.0, 1.0);
+            finalColor = vec4(colour / opacity, opacity * fragColor.a);
+        }
+        """;
+
     /// <summary>A particle: a dot facing the eye, as wide as the particle's size, in its own colour.</summary>
     public const string DotVertex = """
         HEADER
@@ -217,13 +311,23 @@ internal static class ImpostorSources
         }
         """;
 
-    public static string Traced(TracedKind kind) =>
-        TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
+    public static string Traced(TracedKind kind) => kind == TracedKind.Comet
+        ? TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
+            .Replace("CENTRE", $"vec3(0.0, 0.0, {Glsl(-(CometBack + CometFront) * 0.5f)})", StringComparison.Ordinal)
+            .Replace("HALF", $"vec3({Glsl(CometFront)}, {Glsl(CometFront)}, {Glsl((CometFront - CometBack) * 0.5f)})", StringComparison.Ordinal)
+            .Replace("EXTENT", BoxExtent, StringComparison.Ordinal)
+        : TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
             .Replace("CENTRE", kind == TracedKind.Cylinder ? "vec3(0.0, 0.5, 0.0)" : "vec3(0.0)", StringComparison.Ordinal)
-            .Replace("BOUND", kind switch { TracedKind.Cylinder => "0.7072", TracedKind.Box => "0.8661", _ => "0.5" }, StringComparison.Ordinal);
+            .Replace("HALF", "vec3(0.5)", StringComparison.Ordinal)
+            .Replace("EXTENT", kind switch { TracedKind.Cylinder => CylinderExtent, TracedKind.Box => BoxExtent, _ => SphereExtent }, StringComparison.Ordinal);
 
-    public static string TracedPixels(TracedKind kind) =>
-        TracedFragment.Replace("TRACE", kind switch { TracedKind.Cylinder => CylinderTrace, TracedKind.Box => BoxTrace, _ => SphereTrace }, StringComparison.Ordinal);
+    public static string TracedPixels(TracedKind kind) => (kind == TracedKind.Comet
+        ? CometFragment.Replace("GLOWCOUNT", CometGlows.Length.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("GLOWS", string.Join(", ", CometGlows.Select(g => $"vec3({Glsl(-g.Z)}, {Glsl(g.Radius)}, {Glsl(g.Alpha)})")), StringComparison.Ordinal)
+        : TracedFragment.Replace("TRACE", kind switch { TracedKind.Cylinder => CylinderTrace, TracedKind.Box => BoxTrace, _ => SphereTrace }, StringComparison.Ordinal))
+        .Replace("PIXELHEADER", PixelHeader, StringComparison.Ordinal);
+
+    private static string Glsl(float value) => value.ToString("0.0######", CultureInfo.InvariantCulture);
 
     public static string Dot() => DotVertex.Replace("HEADER", Header, StringComparison.Ordinal);
 }
@@ -234,4 +338,7 @@ internal enum TracedKind
     Sphere,
     Cylinder,
     Box,
+
+    /// <summary>A comet: its opaque ball and see-through glows in one quad.</summary>
+    Comet,
 }

@@ -96,6 +96,7 @@ internal sealed class RaylibRenderer : IDisposable
     private FrameRecording? _recording;
     private bool _traced;
     private bool _dots;
+    private bool _tracedComets;
     private float _near;
 
     /// <summary>A PNG of the next frame is written here, then the request clears.</summary>
@@ -113,6 +114,7 @@ internal sealed class RaylibRenderer : IDisposable
         _textureLibrary = GameLoop.Current?.Modules.Find<TextureLibrary>();
         _traced = Batching && Quads && _shaders.Traced;
         _dots = Batching && Quads && _shaders.DotParticles;
+        _tracedComets = _shaders.TracedComets;
         _recording = _recordNext ? new FrameRecording() : null;
         _recordNext = false;
         _interface.Recording = _recording;
@@ -273,8 +275,6 @@ internal sealed class RaylibRenderer : IDisposable
         if (seeThrough) _stats.SeeThroughShapes++;
         Raylib_cs.Color rl = RaylibSpace.ToRaylib(color);
         Raylib_cs.Texture2D? texture = _textureLibrary?.Find(shape.SharedMaterial.MainTexture) is { } t ? _textures.Get(t) : null;
-        Span<MeshId> meshes = stackalloc MeshId[ShapeMeshes.MaxPieces];
-        Span<Matrix4x4> matrices = stackalloc Matrix4x4[ShapeMeshes.MaxPieces];
         Matrix4x4 shapeToWorld = shape.ShapeToWorldMatrix;
         float depth = Vector3.Dot(bounds.Center - _eye, _forward);
         float pixels = Batching ? DiameterPixels(shape, shapeToWorld, depth) : 0f;
@@ -283,9 +283,23 @@ internal sealed class RaylibRenderer : IDisposable
         bool traced = _traced && texture is null
             && (shape.Shape == PrimitiveShape.Box ? SmallBlock(shape, shapeToWorld, depth) : pixels <= MaxTracedPixels && pixels > 0f)
             && (_orthographic || depth - 2f * bounds.Extents.Length() > _near);
-        // A faint see-through shape (a glow, a trail) shows its outline at a fraction of full contrast: half the detail does.
-        if (color.A < 0.5f) pixels *= 0.5f;
-        int pieces = ShapeMeshes.Pieces(shape.Shape, shape.Size, shapeToWorld, pixels, meshes, matrices, traced);
+        if (shape.Shape == PrimitiveShape.Comet)
+        {
+            DrawComet(shape.Size.X, shapeToWorld, color, pixels, depth, traced && _tracedComets);
+            return;
+        }
+        AddPieces(shape.Shape, shape.Size, shapeToWorld, rl, texture, Detail(pixels, color.A), depth, seeThrough, traced);
+    }
+
+    // A faint see-through shape (a glow, a trail) shows its outline at a fraction of full contrast: half the detail does.
+    private static float Detail(float pixels, float alpha) => alpha < 0.5f ? pixels * 0.5f : pixels;
+
+    // A shape's pieces into the batch, or each drawn at once when not batching; pixels picks the round meshes' detail.
+    private void AddPieces(PrimitiveShape kind, Vector3 size, in Matrix4x4 shapeToWorld, Raylib_cs.Color rl, Raylib_cs.Texture2D? texture, float pixels, float depth, bool seeThrough, bool traced)
+    {
+        Span<MeshId> meshes = stackalloc MeshId[ShapeMeshes.MaxPieces];
+        Span<Matrix4x4> matrices = stackalloc Matrix4x4[ShapeMeshes.MaxPieces];
+        int pieces = ShapeMeshes.Pieces(kind, size, shapeToWorld, pixels, meshes, matrices, traced);
         for (int i = 0; i < pieces; i++)
         {
             _stats.Triangles += _meshes.Triangles(meshes[i]);
@@ -300,17 +314,38 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
+    // A comet of a ball's diameter: one traced quad in the see-through pass (its glows blend over what lies behind),
+    // or where it cannot be traced its ball and glows as spheres.
+    private void DrawComet(float diameter, in Matrix4x4 shapeToWorld, Color color, float pixels, float depth, bool traced)
+    {
+        Matrix4x4 unit = Matrix4x4.CreateScale(diameter) * shapeToWorld;
+        Raylib_cs.Color rl = RaylibSpace.ToRaylib(color);
+        if (traced)
+        {
+            _stats.Triangles += _meshes.Triangles(MeshId.CometTraced);
+            _stats.TracedPieces++;
+            if (Batching) _batcher.Add(MeshId.CometTraced, rl, null, unit, depth, seeThrough: true);
+            return;
+        }
+        AddPieces(PrimitiveShape.Sphere, Vector3.One, unit, rl, null, Detail(pixels, color.A), depth, color.A < 0.999f, traced: false);
+        foreach (var (z, radius, alpha) in ImpostorSources.CometGlows)
+        {
+            Matrix4x4 glow = Matrix4x4.CreateScale(radius * 2f) * Matrix4x4.CreateTranslation(0f, 0f, z) * unit;
+            AddPieces(PrimitiveShape.Sphere, Vector3.One, glow, RaylibSpace.ToRaylib(color.WithAlpha(color.A * alpha)), null, Detail(pixels * radius * 2f, color.A * alpha), depth, seeThrough: true, traced: false);
+        }
+    }
+
     // About how many pixels a round shape's diameter (its size along x, scaled) shows from the camera being drawn.
     private float DiameterPixels(ShapeRenderer shape, in Matrix4x4 shapeToWorld, float depth)
     {
-        if (shape.Shape is not (PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder)) return 0f;
+        if (shape.Shape is not (PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder or PrimitiveShape.Comet)) return 0f;
         float diameter = shape.Size.X * new Vector3(shapeToWorld.M11, shapeToWorld.M12, shapeToWorld.M13).Length();
         if (_orthographic) return diameter * _pixelsPerUnitAtOne;
         return depth <= 0.01f ? float.MaxValue : diameter * _pixelsPerUnitAtOne / depth;
     }
 
     // Whether a box shows at most MaxTracedBoxPixels along its longest side and is no thinner than a sixth of that: its
-    // quad covers its bounding sphere, which a slab or a rod would mostly leave empty.
+    // quad covers its reach across the view, which a rod seen aslant would mostly leave empty.
     private bool SmallBlock(ShapeRenderer shape, in Matrix4x4 shapeToWorld, float depth)
     {
         if (!Batching || (!_orthographic && depth <= 0.01f)) return false;

@@ -4,7 +4,7 @@ namespace Ferrowind.Desktop.Rendering;
 
 /// <summary>
 /// The shaders shapes are drawn with: lit for single draws; instanced lit with and without a texture, unlit; the
-/// traced spheres, cylinders and boxes and the particle dots on camera-facing quads. Picks a run's shader and sets the
+/// traced spheres, cylinders, boxes and comets and the particle dots on camera-facing quads. Picks a run's shader and sets the
 /// light and the camera on all of them once per camera.
 /// </summary>
 internal sealed class ShapeShaders : IDisposable
@@ -18,6 +18,7 @@ internal sealed class ShapeShaders : IDisposable
         TracedSphere = LitShader.Traced(TracedKind.Sphere);
         TracedCylinder = LitShader.Traced(TracedKind.Cylinder);
         TracedBox = LitShader.Traced(TracedKind.Box);
+        TracedComet = LitShader.Traced(TracedKind.Comet);
         Dots = LitShader.Dots();
     }
 
@@ -35,6 +36,8 @@ internal sealed class ShapeShaders : IDisposable
 
     public LitShader TracedBox { get; }
 
+    public LitShader TracedComet { get; }
+
     public LitShader Dots { get; }
 
     /// <summary>Whether copies of a mesh can be drawn in one call at all.</summary>
@@ -42,6 +45,9 @@ internal sealed class ShapeShaders : IDisposable
 
     /// <summary>Whether shapes may be traced on quads (instancing works and every traced shader compiled).</summary>
     public bool Traced => Instanced && TracedSphere.IsUsable && TracedCylinder.IsUsable && TracedBox.IsUsable;
+
+    /// <summary>Whether a comet may be one traced quad (else it is its ball and glows as spheres).</summary>
+    public bool TracedComets => Instanced && TracedComet.IsUsable;
 
     /// <summary>Whether particles may be dots.</summary>
     public bool DotParticles => Instanced && Dots.IsUsable;
@@ -52,6 +58,7 @@ internal sealed class ShapeShaders : IDisposable
         MeshId.SphereTraced => TracedSphere,
         MeshId.CylinderTraced => TracedCylinder,
         MeshId.BoxTraced => TracedBox,
+        MeshId.CometTraced => TracedComet,
         MeshId.Dot => Dots,
         _ when unlit => Unlit.IsUsable ? Unlit : Textured,
         _ when texture == 0 => Plain.IsUsable ? Plain : Textured,
@@ -61,11 +68,11 @@ internal sealed class ShapeShaders : IDisposable
     /// <summary>Light (direction it travels, colours premultiplied by intensity) and camera, in Raylib space.</summary>
     public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector3 forward, Vector3 up, bool orthographic)
     {
-        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, TracedSphere, TracedCylinder, TracedBox])
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, TracedSphere, TracedCylinder, TracedBox, TracedComet])
         {
             if (shader.IsUsable) shader.SetLight(lightDirection, lightColor, ambient);
         }
-        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[TracedSphere, TracedCylinder, TracedBox, Dots])
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[TracedSphere, TracedCylinder, TracedBox, TracedComet, Dots])
         {
             if (shader.IsUsable) shader.SetView(eye, forward, up, orthographic);
         }
@@ -73,6 +80,6 @@ internal sealed class ShapeShaders : IDisposable
 
     public void Dispose()
     {
-        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, Unlit, TracedSphere, TracedCylinder, TracedBox, Dots]) shader.Dispose();
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, Unlit, TracedSphere, TracedCylinder, TracedBox, TracedComet, Dots]) shader.Dispose();
     }
 }

@@ -20,4 +20,10 @@ public enum PrimitiveShape
 
     /// <summary>A thin bar along the object's forward axis; size.z long, size.x thick.</summary>
     Line = 5,
+
+    /// <summary>
+    /// A glowing ball flying along the object's forward axis, a fading tail of smaller glows behind it; size.x is the
+    /// ball's diameter (its glow reaches half as far again, its tail nearly two and a quarter diameters back).
+    /// </summary>
+    Comet = 6,
 }

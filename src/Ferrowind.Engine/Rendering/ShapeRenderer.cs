@@ -62,6 +62,7 @@ public sealed class ShapeRenderer : Renderer
         PrimitiveShape.Capsule or PrimitiveShape.Cylinder => new Vector3(Size.X, Size.Y, Size.X),
         PrimitiveShape.Plane => new Vector3(Size.X, 0f, Size.Z),
         PrimitiveShape.Line => new Vector3(Size.X, Size.X, Size.Z),
+        PrimitiveShape.Comet => new Vector3(Size.X * 1.5f, Size.X * 1.5f, Size.X * 4.44f),
         _ => Size,
     };
 }

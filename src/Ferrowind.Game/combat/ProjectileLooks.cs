@@ -19,14 +19,8 @@ public static class ProjectileLooks
         switch (record.Look)
         {
             case ProjectileLook.Comet:
-                ViewParts.Shape(body, "Halo", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(r * 2.4f), colour.WithAlpha(0.3f));
-                ViewParts.Shape(body, "Core", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(r * 1.6f), colour);
-                ViewParts.Shape(body, "Heart", PrimitiveShape.Sphere, new Vector3(0f, 0f, r * 0.2f), new Vector3(r * 0.8f), Brighten(colour, 0.7f));
-                for (var i = 1; i <= 3; i++)
-                {
-                    var size = r * (1.4f - i * 0.3f);
-                    ViewParts.Shape(body, "Tail" + i, PrimitiveShape.Sphere, new Vector3(0f, 0f, -r * 1.1f * i), new Vector3(size), colour.WithAlpha(0.6f - i * 0.15f));
-                }
+                // A glowing ball with its fading tail, drawn as one piece.
+                ViewParts.Shape(body, "Comet", PrimitiveShape.Comet, Vector3.Zero, new Vector3(r * 1.6f), colour);
                 body.AddComponent<ProjectileMotion>().Pulse = 0.12f;
                 break;
             case ProjectileLook.Blade:

@@ -19,12 +19,8 @@ public class TracedShapeWindowTests
     [SkippableFact]
     public void ATracedSphereShowsARoundLitOutlineAndCutsIntoABoxAsAMeshWould()
     {
-        DisplayRequired.SkipUnlessAvailable("no window can open");
-        var backend = new RaylibBackend(new DesktopOptions { Width = Width, Height = Height, Hidden = true, TargetFrameRate = 0 });
-        using var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
-        var eye = new GameObject("eye") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        eye.BackgroundColor = Color.Black;
-        eye.Transform.Position = new Vector3(0f, 0f, -10f);
+        var (backend, host) = Open();
+        using var window = host;
 
         // Left: a lone sphere. Middle: a sphere sunk half into a box that faces the camera. Right: a tilted coin and a capsule.
         Shape("ball", PrimitiveShape.Sphere, new Vector3(-3.2f, 0.4f, 0f), new Vector3(1.6f), new Color(0.9f, 0.3f, 0.2f));
@@ -110,6 +106,58 @@ public class TracedShapeWindowTests
             }
         }
         Assert.True(difference / (pixels * 3) < 2.0, $"traced and meshed differ by {difference / (pixels * 3):0.00} per channel");
+    }
+
+    [SkippableFact]
+    public void ACometIsOneTracedQuadWithItsBallAndAFadingTailAsItsSpheresWouldShowThem()
+    {
+        var (backend, host) = Open();
+        using var window = host;
+        // One flies to the right across the view, the other up and away, aslant.
+        var orange = new Color(1f, 0.55f, 0.1f);
+        Shape("across", PrimitiveShape.Comet, new Vector3(-1f, -0.6f, 0f), new Vector3(1.2f), orange, new Vector3(0f, 90f, 0f));
+        Shape("aslant", PrimitiveShape.Comet, new Vector3(3f, 0.8f, 0f), new Vector3(0.8f), new Color(0.7f, 0.3f, 1f), new Vector3(-35f, -50f, 0f));
+        host.Run(host.FramesRun + 2);
+
+        var traced = Take(host, backend, quads: true, "comet.png");
+        int tracedPieces = backend.FrameStats.TracedPieces;
+        var meshes = Take(host, backend, quads: false, "comet-meshes.png");
+        Assert.Equal(2, tracedPieces);
+
+        // The ball is the comet's own colour; behind it the tail fades glow by glow; ahead, past its glow, nothing.
+        var (bx, by) = ScreenOf(new Vector3(-1f, -0.6f, 0f));
+        var ball = traced.At(bx, by);
+        Assert.True(ball.R > 150 && ball.R > ball.B + 80, $"the ball: {ball}");
+        float pixelsPerUnit = Height / 2f / (MathF.Tan(MathF.PI / 6f) * 10f);
+        double[] tail = new[] { 0.6875, 1.375, 2.0625 }.Select(back => Brightness(traced.At(bx - (int)MathF.Round((float)back * 1.2f * pixelsPerUnit), by))).ToArray();
+        string shown = $"the tail's brightness back from the ball: {string.Join(", ", tail)}";
+        Assert.True(tail[0] > tail[1] && tail[1] > tail[2] && tail[2] > 30, shown);
+        Assert.True(Brightness(traced.At(bx + (int)MathF.Round(1.2f * pixelsPerUnit), by)) < 30, "nothing ahead of the ball's glow");
+
+        // As its ball and glows drawn as spheres, the frame looks the same but for the edges.
+        double difference = 0;
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                var a = traced.At(x, y);
+                var b = meshes.At(x, y);
+                difference += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+            }
+        }
+        Assert.True(difference / (Width * Height * 3) < 1.0, $"traced and meshed differ by {difference / (Width * Height * 3):0.00} per channel");
+    }
+
+    // The window, on a camera at z −10 looking along +z over black.
+    private static (RaylibBackend Backend, RealtimeHost Host) Open()
+    {
+        DisplayRequired.SkipUnlessAvailable("no window can open");
+        var backend = new RaylibBackend(new DesktopOptions { Width = Width, Height = Height, Hidden = true, TargetFrameRate = 0 });
+        var host = new RealtimeHost(backend) { TargetFrameRate = 0 };
+        var eye = new GameObject("eye") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        eye.BackgroundColor = Color.Black;
+        eye.Transform.Position = new Vector3(0f, 0f, -10f);
+        return (backend, host);
     }
 
     private static void Shape(string name, PrimitiveShape kind, Vector3 at, Vector3 size, Color color, Vector3 euler = default)
