@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Ferrowind.Desktop.Rendering;
 
@@ -193,24 +194,114 @@ internal static class ImpostorSources
         }
         """;
 
-    /// <summary>A box of side 1 about the origin: the face the ray enters by, or −1 (the slab test).</summary>
-    public const string BoxTrace = """
-        float trace(vec3 o, vec3 d, out vec3 normal)
+    // The slab test: a box of half-sizes about the origin, the ray's parameter where it enters and that face's normal, or −1.
+    private const string Slab = """
+        float slab(vec3 o, vec3 d, vec3 halfSize, out vec3 normal)
         {
             vec3 safe = vec3(abs(d.x) < 1e-12 ? 1e-12 : d.x, abs(d.y) < 1e-12 ? 1e-12 : d.y, abs(d.z) < 1e-12 ? 1e-12 : d.z);
             vec3 inv = 1.0 / safe;
-            vec3 t0 = (vec3(-0.5) - o) * inv;
-            vec3 t1 = (vec3(0.5) - o) * inv;
+            vec3 t0 = (-halfSize - o) * inv;
+            vec3 t1 = (halfSize - o) * inv;
             vec3 near = min(t0, t1);
             vec3 far = max(t0, t1);
             float enter = max(max(near.x, near.y), near.z);
             float leave = min(min(far.x, far.y), far.z);
-            normal = vec3(0.0, 1.0, 0.0);
+            normal = vec3(0.0, 0.0, 1.0);
             if (enter > leave || enter < 0.0) return -1.0;
             if (enter == near.x) normal = vec3(-sign(safe.x), 0.0, 0.0);
             else if (enter == near.y) normal = vec3(0.0, -sign(safe.y), 0.0);
             else normal = vec3(0.0, 0.0, -sign(safe.z));
             return enter;
+        }
+        """;
+
+    /// <summary>A box of side 1 about the origin: the face the ray enters by, or −1 (the slab test).</summary>
+    public const string BoxTrace = """
+        SLAB
+        float trace(vec3 o, vec3 d, out vec3 normal) { return slab(o, d, vec3(0.5), normal); }
+        """;
+
+    // What the pixel stages of shapes made of several parts share: a ray's first hit on a ball along the unit space's
+    // z, a box's slab test from its centre and half-sizes (the normal of the face it enters by), and lighting by a normal.
+    private const string Layers = """
+        float ball(vec3 o, vec3 d, float z, float radius)
+        {
+            vec3 oc = o - vec3(0.0, 0.0, z);
+            float a = dot(d, d);
+            float b = dot(oc, d);
+            float disc = b * b - a * (dot(oc, oc) - radius * radius);
+            if (disc < 0.0) return -1.0;
+            return (-b - sqrt(disc)) / a;
+        }
+        SLAB
+        vec3 shade(vec3 unitNormal, vec3 surface)
+        {
+            vec3 n = normalize(normalMatrix * unitNormal);
+            float diffuse = max(dot(n, -lightDirection), 0.0);
+            return min(surface * (ambientColor + lightColor * diffuse), vec3(1.0));
+        }
+        """;
+
+    /// <summary>The coin's proportions to its diameter: its thickness, its stamp's side and depth and how far forward the stamp's centre stands, its glow's diameter and opacity.</summary>
+    public const float CoinThickness = 0.05f / 0.24f, StampSide = 1f / 3f, StampDepth = 0.125f, StampForward = 0.02f / 0.24f, CoinGlow = 1.25f, CoinGlowAlpha = 0.3f;
+
+    /// <summary>The coin's stamp: a deeper shade of the coin's colour.</summary>
+    public static Vector3 StampColour(Vector3 coin) => coin * coin * 0.85f + new Vector3(0.02f);
+
+    /// <summary>The coin's glow: its colour halfway and more to white.</summary>
+    public static Vector3 GlowColour(Vector3 coin) => coin + (Vector3.One - coin) * 0.55f;
+
+    /// <summary>
+    /// A coin's pixel stage, in the unit space of its diameter: the disc (its axis along z), the stamp turned a
+    /// quarter of a right angle on its front face, both opaque and lit, and the see-through glow round them laid
+    /// over, into one colour and one opacity as the comet's.
+    /// </summary>
+    public const string CoinFragment = """
+        PIXELHEADER
+        LAYERS
+        TRACE
+        // The disc is the unit cylinder laid along z and squashed to the coin's thickness: the same ray parameter.
+        float disc(vec3 o, vec3 d, out vec3 normal)
+        {
+            vec3 upright;
+            float t = trace(vec3(o.x, o.z / THICK + 0.5, o.y), vec3(d.x, d.z / THICK, d.y), upright);
+            normal = vec3(upright.x, upright.z, upright.y / THICK);
+            return t;
+        }
+        void main()
+        {
+            vec3 o = unitOrigin;
+            vec3 d = unitRay;
+            vec3 normal;
+            float t = disc(o, d, normal);
+            vec3 surface = fragColor.rgb;
+            const float c = 0.70710678;
+            vec3 stampNormal;
+            float stamp = slab(vec3(c * (o.x + o.y), c * (o.y - o.x), o.z - STAMPZ), vec3(c * (d.x + d.y), c * (d.y - d.x), d.z), STAMPHALF, stampNormal);
+            if (stamp >= 0.0 && (t < 0.0 || stamp < t))
+            {
+                t = stamp;
+                normal = vec3(c * (stampNormal.x - stampNormal.y), c * (stampNormal.x + stampNormal.y), stampNormal.z);
+                surface = fragColor.rgb * fragColor.rgb * 0.85 + vec3(0.02);
+            }
+            vec3 colour = vec3(0.0);
+            float opacity = 0.0;
+            if (t >= 0.0)
+            {
+                colour = shade(normal, surface);
+                opacity = 1.0;
+            }
+            float glow = ball(o, d, 0.0, GLOWRADIUS);
+            if (glow >= 0.0 && (t < 0.0 || glow < t))
+            {
+                colour = shade(o + d * glow, fragColor.rgb + (vec3(1.0) - fragColor.rgb) * 0.55) * GLOWALPHA + colour * (1.0 - GLOWALPHA);
+                opacity = GLOWALPHA + opacity * (1.0 - GLOWALPHA);
+                t = t < 0.0 ? glow : min(t, glow);
+            }
+            if (opacity <= 0.0) discard;
+            vec4 clip = clipOrigin + clipRay * t;
+            gl_FragDepth = clamp(clip.z / clip.w * 0.5 + 0.5, 0.0, 1.0);
+            finalColor = vec4(colour / opacity, opacity * fragColor.a);
         }
         """;
 
@@ -238,21 +329,7 @@ internal static class ImpostorSources
     public const string CometFragment = """
         PIXELHEADER
         const vec3 glows[GLOWCOUNT] = vec3[GLOWCOUNT](GLOWS);
-        float ball(vec3 o, vec3 d, float z, float radius)
-        {
-            vec3 oc = o - vec3(0.0, 0.0, z);
-            float a = dot(d, d);
-            float b = dot(oc, d);
-            float disc = b * b - a * (dot(oc, oc) - radius * radius);
-            if (disc < 0.0) return -1.0;
-            return (-b - sqrt(disc)) / a;
-        }
-        vec3 shade(vec3 unitNormal)
-        {
-            vec3 n = normalize(normalMatrix * unitNormal);
-            float diffuse = max(dot(n, -lightDirection), 0.0);
-            return min(fragColor.rgb * (ambientColor + lightColor * diffuse), vec3(1.0));
-        }
+        LAYERS
         void main()
         {
             vec3 o = unitOrigin;
@@ -263,7 +340,7 @@ internal static class ImpostorSources
             float nearest = 1e30;
             if (core >= 0.0)
             {
-                colour = shade(o + d * core);
+                colour = shade(o + d * core, fragColor.rgb);
                 opacity = 1.0;
                 nearest = core;
             }
@@ -272,7 +349,7 @@ internal static class ImpostorSources
                 float t = ball(o, d, glows[i].x, glows[i].y);
                 if (t < 0.0 || (core >= 0.0 && t > core)) continue;
                 float a = glows[i].z;
-                colour = shade(o + d * t - vec3(0.0, 0.0, glows[i].x)) * a + colour * (1.0 - a);
+                colour = shade(o + d * t - vec3(0.0, 0.0, glows[i].x), fragColor.rgb) * a + colour * (1.0 - a);
                 opacity = a + opacity * (1.0 - a);
                 nearest = min(nearest, t);
             }
@@ -311,21 +388,35 @@ internal static class ImpostorSources
         }
         """;
 
-    public static string Traced(TracedKind kind) => kind == TracedKind.Comet
-        ? TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
+    public static string Traced(TracedKind kind) => kind switch
+    {
+        TracedKind.Comet => TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
             .Replace("CENTRE", $"vec3(0.0, 0.0, {Glsl(-(CometBack + CometFront) * 0.5f)})", StringComparison.Ordinal)
             .Replace("HALF", $"vec3({Glsl(CometFront)}, {Glsl(CometFront)}, {Glsl((CometFront - CometBack) * 0.5f)})", StringComparison.Ordinal)
-            .Replace("EXTENT", BoxExtent, StringComparison.Ordinal)
-        : TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
+            .Replace("EXTENT", BoxExtent, StringComparison.Ordinal),
+        // The glow holds the whole coin.
+        TracedKind.Coin => TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
+            .Replace("CENTRE", "vec3(0.0)", StringComparison.Ordinal)
+            .Replace("HALF", $"vec3({Glsl(CoinGlow * 0.5f)})", StringComparison.Ordinal)
+            .Replace("EXTENT", SphereExtent, StringComparison.Ordinal),
+        _ => TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
             .Replace("CENTRE", kind == TracedKind.Cylinder ? "vec3(0.0, 0.5, 0.0)" : "vec3(0.0)", StringComparison.Ordinal)
             .Replace("HALF", "vec3(0.5)", StringComparison.Ordinal)
-            .Replace("EXTENT", kind switch { TracedKind.Cylinder => CylinderExtent, TracedKind.Box => BoxExtent, _ => SphereExtent }, StringComparison.Ordinal);
+            .Replace("EXTENT", kind switch { TracedKind.Cylinder => CylinderExtent, TracedKind.Box => BoxExtent, _ => SphereExtent }, StringComparison.Ordinal),
+    };
 
-    public static string TracedPixels(TracedKind kind) => (kind == TracedKind.Comet
-        ? CometFragment.Replace("GLOWCOUNT", CometGlows.Length.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
-            .Replace("GLOWS", string.Join(", ", CometGlows.Select(g => $"vec3({Glsl(-g.Z)}, {Glsl(g.Radius)}, {Glsl(g.Alpha)})")), StringComparison.Ordinal)
-        : TracedFragment.Replace("TRACE", kind switch { TracedKind.Cylinder => CylinderTrace, TracedKind.Box => BoxTrace, _ => SphereTrace }, StringComparison.Ordinal))
-        .Replace("PIXELHEADER", PixelHeader, StringComparison.Ordinal);
+    public static string TracedPixels(TracedKind kind) => (kind switch
+    {
+        TracedKind.Comet => CometFragment.Replace("GLOWCOUNT", CometGlows.Length.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("GLOWS", string.Join(", ", CometGlows.Select(g => $"vec3({Glsl(-g.Z)}, {Glsl(g.Radius)}, {Glsl(g.Alpha)})")), StringComparison.Ordinal),
+        // Forward is the engine's +z, Raylib's −z: the stamp stands on the unit space's −z face.
+        TracedKind.Coin => CoinFragment.Replace("TRACE", CylinderTrace, StringComparison.Ordinal).Replace("THICK", Glsl(CoinThickness), StringComparison.Ordinal)
+            .Replace("STAMPZ", Glsl(-StampForward), StringComparison.Ordinal)
+            .Replace("STAMPHALF", $"vec3({Glsl(StampSide * 0.5f)}, {Glsl(StampSide * 0.5f)}, {Glsl(StampDepth * 0.5f)})", StringComparison.Ordinal)
+            .Replace("GLOWRADIUS", Glsl(CoinGlow * 0.5f), StringComparison.Ordinal)
+            .Replace("GLOWALPHA", Glsl(CoinGlowAlpha), StringComparison.Ordinal),
+        _ => TracedFragment.Replace("TRACE", kind switch { TracedKind.Cylinder => CylinderTrace, TracedKind.Box => BoxTrace, _ => SphereTrace }, StringComparison.Ordinal),
+    }).Replace("LAYERS", Layers, StringComparison.Ordinal).Replace("SLAB", Slab, StringComparison.Ordinal).Replace("PIXELHEADER", PixelHeader, StringComparison.Ordinal);
 
     private static string Glsl(float value) => value.ToString("0.0######", CultureInfo.InvariantCulture);
 
@@ -341,4 +432,7 @@ internal enum TracedKind
 
     /// <summary>A comet: its opaque ball and see-through glows in one quad.</summary>
     Comet,
+
+    /// <summary>A coin: its disc, its stamp and its glow in one quad.</summary>
+    Coin,
 }

@@ -97,6 +97,7 @@ internal sealed class RaylibRenderer : IDisposable
     private bool _traced;
     private bool _dots;
     private bool _tracedComets;
+    private bool _tracedCoins;
     private float _near;
 
     /// <summary>A PNG of the next frame is written here, then the request clears.</summary>
@@ -115,6 +116,7 @@ internal sealed class RaylibRenderer : IDisposable
         _traced = Batching && Quads && _shaders.Traced;
         _dots = Batching && Quads && _shaders.DotParticles;
         _tracedComets = _shaders.TracedComets;
+        _tracedCoins = _shaders.TracedCoins;
         _recording = _recordNext ? new FrameRecording() : null;
         _recordNext = false;
         _interface.Recording = _recording;
@@ -288,6 +290,11 @@ internal sealed class RaylibRenderer : IDisposable
             DrawComet(shape.Size.X, shapeToWorld, color, pixels, depth, traced && _tracedComets);
             return;
         }
+        if (shape.Shape == PrimitiveShape.Coin)
+        {
+            DrawCoin(shape.Size.X, shapeToWorld, color, pixels, depth, traced && _tracedCoins);
+            return;
+        }
         AddPieces(shape.Shape, shape.Size, shapeToWorld, rl, texture, Detail(pixels, color.A), depth, seeThrough, traced);
     }
 
@@ -335,10 +342,37 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
+    private static readonly Matrix4x4 CoinFace = Matrix4x4.CreateFromQuaternion(Quaternions.Euler(90f, 0f, 0f));
+    private static readonly Matrix4x4 CoinStamp = Matrix4x4.CreateFromQuaternion(Quaternions.Euler(0f, 0f, 45f)) * Matrix4x4.CreateTranslation(0f, 0f, ImpostorSources.StampForward);
+
+    // A coin of a diameter: one traced quad in the see-through pass (its glow blends over what lies behind), or where
+    // it cannot be traced its disc and stamp as meshes and its glow as a sphere.
+    private void DrawCoin(float diameter, in Matrix4x4 shapeToWorld, Color color, float pixels, float depth, bool traced)
+    {
+        Matrix4x4 unit = Matrix4x4.CreateScale(diameter) * shapeToWorld;
+        if (traced)
+        {
+            _stats.Triangles += _meshes.Triangles(MeshId.CoinTraced);
+            _stats.TracedPieces++;
+            if (Batching) _batcher.Add(MeshId.CoinTraced, RaylibSpace.ToRaylib(color), null, unit, depth, seeThrough: true);
+            return;
+        }
+        var rgb = new Vector3(color.R, color.G, color.B);
+        bool seeThrough = color.A < 0.999f;
+        AddPieces(PrimitiveShape.Cylinder, new Vector3(1f, ImpostorSources.CoinThickness, 1f), CoinFace * unit, RaylibSpace.ToRaylib(color), null, Detail(pixels, color.A), depth, seeThrough, traced: false);
+        Vector3 stamp = ImpostorSources.StampColour(rgb);
+        AddPieces(PrimitiveShape.Box, new Vector3(ImpostorSources.StampSide, ImpostorSources.StampSide, ImpostorSources.StampDepth), CoinStamp * unit,
+            RaylibSpace.ToRaylib(new Color(stamp.X, stamp.Y, stamp.Z, color.A)), null, 0f, depth, seeThrough, traced: false);
+        Vector3 glow = ImpostorSources.GlowColour(rgb);
+        float glowAlpha = color.A * ImpostorSources.CoinGlowAlpha;
+        AddPieces(PrimitiveShape.Sphere, new Vector3(ImpostorSources.CoinGlow), unit, RaylibSpace.ToRaylib(new Color(glow.X, glow.Y, glow.Z, glowAlpha)), null,
+            Detail(pixels * ImpostorSources.CoinGlow, glowAlpha), depth, seeThrough: true, traced: false);
+    }
+
     // About how many pixels a round shape's diameter (its size along x, scaled) shows from the camera being drawn.
     private float DiameterPixels(ShapeRenderer shape, in Matrix4x4 shapeToWorld, float depth)
     {
-        if (shape.Shape is not (PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder or PrimitiveShape.Comet)) return 0f;
+        if (shape.Shape is not (PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder or PrimitiveShape.Comet or PrimitiveShape.Coin)) return 0f;
         float diameter = shape.Size.X * new Vector3(shapeToWorld.M11, shapeToWorld.M12, shapeToWorld.M13).Length();
         if (_orthographic) return diameter * _pixelsPerUnitAtOne;
         return depth <= 0.01f ? float.MaxValue : diameter * _pixelsPerUnitAtOne / depth;

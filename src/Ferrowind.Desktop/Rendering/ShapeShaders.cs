@@ -4,7 +4,7 @@ namespace Ferrowind.Desktop.Rendering;
 
 /// <summary>
 /// The shaders shapes are drawn with: lit for single draws; instanced lit with and without a texture, unlit; the
-/// traced spheres, cylinders, boxes and comets and the particle dots on camera-facing quads. Picks a run's shader and sets the
+/// traced spheres, cylinders, boxes, comets and coins and the particle dots on camera-facing quads. Picks a run's shader and sets the
 /// light and the camera on all of them once per camera.
 /// </summary>
 internal sealed class ShapeShaders : IDisposable
@@ -19,6 +19,7 @@ internal sealed class ShapeShaders : IDisposable
         TracedCylinder = LitShader.Traced(TracedKind.Cylinder);
         TracedBox = LitShader.Traced(TracedKind.Box);
         TracedComet = LitShader.Traced(TracedKind.Comet);
+        TracedCoin = LitShader.Traced(TracedKind.Coin);
         Dots = LitShader.Dots();
     }
 
@@ -38,6 +39,8 @@ internal sealed class ShapeShaders : IDisposable
 
     public LitShader TracedComet { get; }
 
+    public LitShader TracedCoin { get; }
+
     public LitShader Dots { get; }
 
     /// <summary>Whether copies of a mesh can be drawn in one call at all.</summary>
@@ -49,6 +52,9 @@ internal sealed class ShapeShaders : IDisposable
     /// <summary>Whether a comet may be one traced quad (else it is its ball and glows as spheres).</summary>
     public bool TracedComets => Instanced && TracedComet.IsUsable;
 
+    /// <summary>Whether a coin may be one traced quad (else it is its disc, stamp and glow as meshes).</summary>
+    public bool TracedCoins => Instanced && TracedCoin.IsUsable;
+
     /// <summary>Whether particles may be dots.</summary>
     public bool DotParticles => Instanced && Dots.IsUsable;
 
@@ -59,6 +65,7 @@ internal sealed class ShapeShaders : IDisposable
         MeshId.CylinderTraced => TracedCylinder,
         MeshId.BoxTraced => TracedBox,
         MeshId.CometTraced => TracedComet,
+        MeshId.CoinTraced => TracedCoin,
         MeshId.Dot => Dots,
         _ when unlit => Unlit.IsUsable ? Unlit : Textured,
         _ when texture == 0 => Plain.IsUsable ? Plain : Textured,
@@ -68,11 +75,11 @@ internal sealed class ShapeShaders : IDisposable
     /// <summary>Light (direction it travels, colours premultiplied by intensity) and camera, in Raylib space.</summary>
     public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector3 forward, Vector3 up, bool orthographic)
     {
-        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, TracedSphere, TracedCylinder, TracedBox, TracedComet])
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, TracedSphere, TracedCylinder, TracedBox, TracedComet, TracedCoin])
         {
             if (shader.IsUsable) shader.SetLight(lightDirection, lightColor, ambient);
         }
-        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[TracedSphere, TracedCylinder, TracedBox, TracedComet, Dots])
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[TracedSphere, TracedCylinder, TracedBox, TracedComet, TracedCoin, Dots])
         {
             if (shader.IsUsable) shader.SetView(eye, forward, up, orthographic);
         }
@@ -80,6 +87,6 @@ internal sealed class ShapeShaders : IDisposable
 
     public void Dispose()
     {
-        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, Unlit, TracedSphere, TracedCylinder, TracedBox, TracedComet, Dots]) shader.Dispose();
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, Unlit, TracedSphere, TracedCylinder, TracedBox, TracedComet, TracedCoin, Dots]) shader.Dispose();
     }
 }

@@ -26,4 +26,10 @@ public enum PrimitiveShape
     /// ball's diameter (its glow reaches half as far again, its tail nearly two and a quarter diameters back).
     /// </summary>
     Comet = 6,
+
+    /// <summary>
+    /// A coin facing the object's forward axis, a square stamp in a deeper shade on its front face, in a soft glow of a
+    /// lighter shade; size.x is the coin's diameter (its thickness a little over a fifth of it, the glow a quarter wider).
+    /// </summary>
+    Coin = 7,
 }

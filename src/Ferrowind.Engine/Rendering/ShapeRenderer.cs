@@ -63,6 +63,7 @@ public sealed class ShapeRenderer : Renderer
         PrimitiveShape.Plane => new Vector3(Size.X, 0f, Size.Z),
         PrimitiveShape.Line => new Vector3(Size.X, Size.X, Size.Z),
         PrimitiveShape.Comet => new Vector3(Size.X * 1.5f, Size.X * 1.5f, Size.X * 4.44f),
+        PrimitiveShape.Coin => new Vector3(Size.X * 1.25f),
         _ => Size,
     };
 }

@@ -31,9 +31,9 @@ public static class ItemViews
     [ViewBuilder("views/Orb_Gold")]
     private static void BuildGold(GameObject template)
     {
-        var gem = Gem(template, ObjectType.Orb_Gold, GoldColour, 0.3f, spin: 260f);
-        Shape(gem, "Coin", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.24f, 0.05f, 0.24f), GoldColour, new Vector3(90f, 0f, 0f));
-        Shape(gem, "Stamp", PrimitiveShape.Box, new Vector3(0f, 0f, 0.02f), new Vector3(0.08f, 0.08f, 0.03f), new Color(0.85f, 0.55f, 0.05f), new Vector3(0f, 0f, 45f));
+        // Gold drops by the thousand: the coin, its stamp and its glow are one shape.
+        var gem = Gem(template, ObjectType.Orb_Gold, GoldColour, glow: 0f, spin: 260f);
+        Shape(gem, "Coin", PrimitiveShape.Coin, Vector3.Zero, new Vector3(0.24f), GoldColour);
     }
 
     [ViewBuilder("views/Orb_Hp")]
@@ -57,14 +57,14 @@ public static class ItemViews
     }
 
     // A gem's root: the orb's behaviour at the root (it moves the root), the look under a child that bobs and
-    // spins, with a soft glow round it.
+    // spins, with a soft glow round it of a diameter (none at 0: a coin brings its own).
     private static GameObject Gem(GameObject template, ObjectType kind, Color colour, float glow, float spin = 150f)
     {
         var gem = ViewParts.Child(template, "Gem", new Vector3(0f, 0.55f, 0f));
         var motion = gem.AddComponent<PickupMotion>();
         motion.Spin = spin;
         motion.Bob = 0.08f;
-        Shape(gem, "Glow", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(glow, glow, glow), Light(colour).WithAlpha(0.3f));
+        if (glow > 0f) Shape(gem, "Glow", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(glow, glow, glow), Light(colour).WithAlpha(0.3f));
         template.AddComponent<Orb>()._orbType = kind switch
         {
             ObjectType.Orb_Gold => OrbType.Gold,

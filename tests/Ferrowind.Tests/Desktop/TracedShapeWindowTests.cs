@@ -109,7 +109,7 @@ public class TracedShapeWindowTests
     }
 
     [SkippableFact]
-    public void ACometIsOneTracedQuadWithItsBallAndAFadingTailAsItsSpheresWouldShowThem()
+    public void ACometAndACoinAreOneTracedQuadEachAndShowWhatTheirPartsAsMeshesWould()
     {
         var (backend, host) = Open();
         using var window = host;
@@ -117,12 +117,16 @@ public class TracedShapeWindowTests
         var orange = new Color(1f, 0.55f, 0.1f);
         Shape("across", PrimitiveShape.Comet, new Vector3(-1f, -0.6f, 0f), new Vector3(1.2f), orange, new Vector3(0f, 90f, 0f));
         Shape("aslant", PrimitiveShape.Comet, new Vector3(3f, 0.8f, 0f), new Vector3(0.8f), new Color(0.7f, 0.3f, 1f), new Vector3(-35f, -50f, 0f));
+        // One coin shows its stamped face to the camera, a little turned; the other stands nearly edge-on.
+        var gold = new Color(1f, 0.8f, 0.15f);
+        Shape("face", PrimitiveShape.Coin, new Vector3(-2.5f, 1.4f, 0f), new Vector3(1.2f), gold, new Vector3(15f, 200f, 0f));
+        Shape("edge", PrimitiveShape.Coin, new Vector3(1f, -1.6f, 0f), new Vector3(0.8f), gold, new Vector3(60f, 30f, 0f));
         host.Run(host.FramesRun + 2);
 
         var traced = Take(host, backend, quads: true, "comet.png");
         int tracedPieces = backend.FrameStats.TracedPieces;
         var meshes = Take(host, backend, quads: false, "comet-meshes.png");
-        Assert.Equal(2, tracedPieces);
+        Assert.Equal(4, tracedPieces);
 
         // The ball is the comet's own colour; behind it the tail fades glow by glow; ahead, past its glow, nothing.
         var (bx, by) = ScreenOf(new Vector3(-1f, -0.6f, 0f));
@@ -134,7 +138,17 @@ public class TracedShapeWindowTests
         Assert.True(tail[0] > tail[1] && tail[1] > tail[2] && tail[2] > 30, shown);
         Assert.True(Brightness(traced.At(bx + (int)MathF.Round(1.2f * pixelsPerUnit), by)) < 30, "nothing ahead of the ball's glow");
 
-        // As its ball and glows drawn as spheres, the frame looks the same but for the edges.
+        // The coin: its stamp a deeper gold than its face, a faint glow just past its rim, then nothing.
+        var (cx, cy) = ScreenOf(new Vector3(-2.5f, 1.4f, 0f));
+        int face = (int)MathF.Round(0.25f * 1.2f * pixelsPerUnit);
+        var stamp = traced.At(cx, cy);
+        var disc = traced.At(cx + face, cy - face);
+        Assert.True(disc.R > 150 && (float)stamp.G / stamp.R < (float)disc.G / disc.R - 0.1f, $"the stamp {stamp} against the face {disc}");
+        double rim = Brightness(traced.At(cx, cy - (int)MathF.Round(0.575f * 1.2f * pixelsPerUnit)));
+        Assert.True(rim > 30 && rim < Brightness(disc) * 0.6, $"the glow past the rim: {rim}");
+        Assert.True(Brightness(traced.At(cx, cy - (int)MathF.Round(0.72f * 1.2f * pixelsPerUnit))) < 30, "nothing past the coin's glow");
+
+        // As their parts drawn as meshes, the frame looks the same but for the edges.
         double difference = 0;
         for (int y = 0; y < Height; y++)
         {
