@@ -305,6 +305,134 @@ internal static class ImpostorSources
         }
         """;
 
+    /// <summary>Coins whose diameter shows at most this many pixels are drawn flat (<see cref="FlatCoinVertex"/>).</summary>
+    public const float MaxFlatCoinPixels = 16f;
+
+    /// <summary>
+    /// A coin a few pixels across, drawn flat: its outline, faces and stamp are worked out once per corner as ellipses
+    /// and a diamond in the plane facing the eye through its centre, each face lit by its one normal (a face of a coin
+    /// is flat, so that is exact), the rim by the normal towards the eye; only the glow is shaded per pixel. The quad
+    /// takes the depth of that plane, so no pixel writes its own and hidden pixels are skipped before shading.
+    /// </summary>
+    public const string FlatCoinVertex = """
+        HEADER
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        out vec2 inPlane;
+        flat out mat2 outline;
+        flat out mat2 face;
+        flat out vec2 faceCentre;
+        flat out mat2 stamp;
+        flat out vec2 stampCentre;
+        flat out float stampShown;
+        flat out vec3 faceColour;
+        flat out vec3 stampColour;
+        flat out vec3 rimColour;
+        flat out vec3 glowColour;
+        flat out float glowRadius;
+        flat out mat3 facing;
+        flat out vec4 fragColor;
+        vec3 shade(vec3 n, vec3 surface)
+        {
+            return min(surface * (ambientColor + lightColor * max(dot(n, -lightDirection), 0.0)), vec3(1.0));
+        }
+        void main()
+        {
+            vec3 centre = instanceTransform[3].xyz;
+            float scale = length(instanceTransform[0].xyz);
+            vec3 toEye = towardsEye(centre);
+            vec3 right = cross(viewUp, toEye);
+            if (dot(right, right) < 1e-8) right = cross(vec3(0.0, 0.0, 1.0), toEye);
+            right = normalize(right);
+            vec3 up = cross(toEye, right);
+            glowRadius = scale * GLOWRADIUS;
+            // In perspective a ball's outline in the plane through its centre is a little wider than the ball.
+            float widen = 1.02;
+            if (orthographic == 0)
+            {
+                float d = max(length(eye - centre), glowRadius * 1.01);
+                widen *= d / sqrt(d * d - glowRadius * glowRadius);
+            }
+            inPlane = vertexPosition.xy * glowRadius * widen;
+            vec3 world = centre + right * inPlane.x + up * inPlane.y;
+            vec2 u = vec2(dot(instanceTransform[0].xyz, right), dot(instanceTransform[0].xyz, up)) * 0.5;
+            vec2 v = vec2(dot(instanceTransform[1].xyz, right), dot(instanceTransform[1].xyz, up)) * 0.5;
+            vec2 w = vec2(dot(instanceTransform[2].xyz, right), dot(instanceTransform[2].xyz, up)) * THICK;
+            // A face is the ellipse its two radii span; the whole coin about that and half its thickness each way.
+            mat2 faceShape = outerProduct(u, u) + outerProduct(v, v) + mat2(scale * scale * 1e-4);
+            face = inverse(faceShape);
+            outline = inverse(faceShape + outerProduct(w, w) * 0.25);
+            vec3 axis = normalize(instanceTransform[2].xyz);
+            // The engine's forward is the unit space's −z here (Raylib's z is mirrored): the stamped face.
+            float towards = dot(axis, toEye);
+            vec3 faceNormal = towards >= 0.0 ? axis : -axis;
+            faceCentre = w * (towards >= 0.0 ? 0.5 : -0.5);
+            vec2 a1 = (u + v) * (0.70710678 * STAMPSIDE);
+            vec2 a2 = (v - u) * (0.70710678 * STAMPSIDE);
+            mat2 stampShape = mat2(a1, a2);
+            float area = abs(determinant(stampShape));
+            stampShown = towards < 0.0 && area > scale * scale * 1e-4 ? 1.0 : 0.0;
+            stamp = stampShown > 0.0 ? inverse(stampShape) : mat2(0.0);
+            stampCentre = w * (STAMPTOP / THICK);
+            vec3 base = instanceColor.rgb;
+            faceColour = shade(faceNormal, base);
+            stampColour = shade(faceNormal, base * base * 0.85 + vec3(0.02));
+            vec3 side = toEye - axis * dot(toEye, axis);
+            rimColour = shade(dot(side, side) > 1e-8 ? normalize(side) : toEye, base);
+            glowColour = base + (vec3(1.0) - base) * 0.55;
+            facing = mat3(right, up, toEye);
+            fragColor = instanceColor;
+            gl_Position = mvp * vec4(world, 1.0);
+        }
+        """;
+
+    public const string FlatCoinFragment = """
+        #version 330
+        in vec2 inPlane;
+        flat in mat2 outline;
+        flat in mat2 face;
+        flat in vec2 faceCentre;
+        flat in mat2 stamp;
+        flat in vec2 stampCentre;
+        flat in float stampShown;
+        flat in vec3 faceColour;
+        flat in vec3 stampColour;
+        flat in vec3 rimColour;
+        flat in vec3 glowColour;
+        flat in float glowRadius;
+        flat in mat3 facing;
+        flat in vec4 fragColor;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 q = inPlane;
+            vec3 colour = vec3(0.0);
+            float opacity = 0.0;
+            if (dot(q, outline * q) <= 1.0)
+            {
+                vec2 f = q - faceCentre;
+                vec2 s = stamp * (q - stampCentre);
+                colour = dot(f, face * f) > 1.0 ? rimColour : stampShown > 0.0 && max(abs(s.x), abs(s.y)) <= 1.0 ? stampColour : faceColour;
+                opacity = 1.0;
+            }
+            float r2 = dot(q, q);
+            float g2 = glowRadius * glowRadius;
+            if (r2 <= g2)
+            {
+                vec3 n = facing * vec3(q, sqrt(g2 - r2)) / glowRadius;
+                vec3 glow = min(glowColour * (ambientColor + lightColor * max(dot(n, -lightDirection), 0.0)), vec3(1.0));
+                colour = glow * GLOWALPHA + colour * (1.0 - GLOWALPHA);
+                opacity = GLOWALPHA + opacity * (1.0 - GLOWALPHA);
+            }
+            if (opacity <= 0.0) discard;
+            finalColor = vec4(colour / opacity, opacity * fragColor.a);
+        }
+        """;
+
     /// <summary>
     /// A comet's glows in the unit space of its ball's diameter, back to front along its tail, then the glow round the
     /// ball: the centre's place along the flight, the radius and the opacity. The ball itself is opaque, of radius 0.5.
@@ -419,6 +547,14 @@ internal static class ImpostorSources
     }).Replace("LAYERS", Layers, StringComparison.Ordinal).Replace("SLAB", Slab, StringComparison.Ordinal).Replace("PIXELHEADER", PixelHeader, StringComparison.Ordinal);
 
     private static string Glsl(float value) => value.ToString("0.0######", CultureInfo.InvariantCulture);
+
+    public static string FlatCoin() => FlatCoinVertex.Replace("HEADER", Header, StringComparison.Ordinal)
+        .Replace("GLOWRADIUS", Glsl(CoinGlow * 0.5f), StringComparison.Ordinal)
+        .Replace("STAMPSIDE", Glsl(StampSide), StringComparison.Ordinal)
+        .Replace("STAMPTOP", Glsl(-StampForward - StampDepth * 0.5f), StringComparison.Ordinal)
+        .Replace("THICK", Glsl(CoinThickness), StringComparison.Ordinal);
+
+    public static string FlatCoinPixels() => FlatCoinFragment.Replace("GLOWALPHA", Glsl(CoinGlowAlpha), StringComparison.Ordinal);
 
     public static string Dot() => DotVertex.Replace("HEADER", Header, StringComparison.Ordinal);
 }

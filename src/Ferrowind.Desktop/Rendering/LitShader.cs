@@ -141,6 +141,10 @@ internal sealed class LitShader : IDisposable
     public static LitShader Traced(TracedKind kind) => new(ImpostorSources.Traced(kind), ImpostorSources.TracedPixels(kind), true, false,
         $"The traced {kind.ToString().ToLowerInvariant()} shader did not compile on this GL; those shapes are drawn as meshes.");
 
+    /// <summary>Instanced small coins drawn flat on camera-facing quads.</summary>
+    public static LitShader FlatCoins() => new(ImpostorSources.FlatCoin(), ImpostorSources.FlatCoinPixels(), true, false,
+        "The flat coin shader did not compile on this GL; small coins are traced as large ones are.");
+
     /// <summary>Instanced particles as flat round dots facing the camera.</summary>
     public static LitShader Dots() => new(ImpostorSources.Dot(), ImpostorSources.DotFragment, true, false,
         "The particle dot shader did not compile on this GL; particles are drawn as cubes.");

@@ -98,6 +98,7 @@ internal sealed class RaylibRenderer : IDisposable
     private bool _dots;
     private bool _tracedComets;
     private bool _tracedCoins;
+    private bool _flatCoins;
     private float _near;
 
     /// <summary>A PNG of the next frame is written here, then the request clears.</summary>
@@ -117,6 +118,7 @@ internal sealed class RaylibRenderer : IDisposable
         _dots = Batching && Quads && _shaders.DotParticles;
         _tracedComets = _shaders.TracedComets;
         _tracedCoins = _shaders.TracedCoins;
+        _flatCoins = _shaders.FlatCoins;
         _recording = _recordNext ? new FrameRecording() : null;
         _recordNext = false;
         _interface.Recording = _recording;
@@ -352,9 +354,11 @@ internal sealed class RaylibRenderer : IDisposable
         Matrix4x4 unit = Matrix4x4.CreateScale(diameter) * shapeToWorld;
         if (traced)
         {
-            _stats.Triangles += _meshes.Triangles(MeshId.CoinTraced);
+            // A coin a few pixels across needs no ray per pixel: it is drawn flat.
+            MeshId quad = pixels <= ImpostorSources.MaxFlatCoinPixels && _flatCoins ? MeshId.CoinFlat : MeshId.CoinTraced;
+            _stats.Triangles += _meshes.Triangles(quad);
             _stats.TracedPieces++;
-            if (Batching) _batcher.Add(MeshId.CoinTraced, RaylibSpace.ToRaylib(color), null, unit, depth, seeThrough: true);
+            if (Batching) _batcher.Add(quad, RaylibSpace.ToRaylib(color), null, unit, depth, seeThrough: true);
             return;
         }
         var rgb = new Vector3(color.R, color.G, color.B);

@@ -36,6 +36,9 @@ internal enum MeshId
 
     /// <summary>A camera-facing quad on which a coin (its disc, stamp and glow) is traced per pixel.</summary>
     CoinTraced,
+
+    /// <summary>A camera-facing quad on which a small coin is drawn flat.</summary>
+    CoinFlat,
 }
 
 /// <summary>
@@ -53,7 +56,7 @@ internal sealed unsafe class ShapeMeshes : IDisposable
 
     private static readonly Matrix4x4 CylinderToCentre = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
 
-    private readonly Mesh[] _meshes = new Mesh[(int)MeshId.CoinTraced + 1];
+    private readonly Mesh[] _meshes = new Mesh[(int)MeshId.CoinFlat + 1];
     private RlMaterial _material;
     private readonly Texture2D _white;
 
@@ -77,6 +80,7 @@ internal sealed unsafe class ShapeMeshes : IDisposable
         _meshes[(int)MeshId.Dot] = _meshes[(int)MeshId.SphereTraced];
         _meshes[(int)MeshId.CometTraced] = _meshes[(int)MeshId.SphereTraced];
         _meshes[(int)MeshId.CoinTraced] = _meshes[(int)MeshId.SphereTraced];
+        _meshes[(int)MeshId.CoinFlat] = _meshes[(int)MeshId.SphereTraced];
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = litShader;
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;

@@ -20,6 +20,7 @@ internal sealed class ShapeShaders : IDisposable
         TracedBox = LitShader.Traced(TracedKind.Box);
         TracedComet = LitShader.Traced(TracedKind.Comet);
         TracedCoin = LitShader.Traced(TracedKind.Coin);
+        FlatCoin = LitShader.FlatCoins();
         Dots = LitShader.Dots();
     }
 
@@ -41,6 +42,8 @@ internal sealed class ShapeShaders : IDisposable
 
     public LitShader TracedCoin { get; }
 
+    public LitShader FlatCoin { get; }
+
     public LitShader Dots { get; }
 
     /// <summary>Whether copies of a mesh can be drawn in one call at all.</summary>
@@ -55,6 +58,9 @@ internal sealed class ShapeShaders : IDisposable
     /// <summary>Whether a coin may be one traced quad (else it is its disc, stamp and glow as meshes).</summary>
     public bool TracedCoins => Instanced && TracedCoin.IsUsable;
 
+    /// <summary>Whether a small coin may be drawn flat.</summary>
+    public bool FlatCoins => Instanced && FlatCoin.IsUsable;
+
     /// <summary>Whether particles may be dots.</summary>
     public bool DotParticles => Instanced && Dots.IsUsable;
 
@@ -66,6 +72,7 @@ internal sealed class ShapeShaders : IDisposable
         MeshId.BoxTraced => TracedBox,
         MeshId.CometTraced => TracedComet,
         MeshId.CoinTraced => TracedCoin,
+        MeshId.CoinFlat => FlatCoin,
         MeshId.Dot => Dots,
         _ when unlit => Unlit.IsUsable ? Unlit : Textured,
         _ when texture == 0 => Plain.IsUsable ? Plain : Textured,
@@ -75,11 +82,11 @@ internal sealed class ShapeShaders : IDisposable
     /// <summary>Light (direction it travels, colours premultiplied by intensity) and camera, in Raylib space.</summary>
     public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector3 forward, Vector3 up, bool orthographic)
     {
-        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, TracedSphere, TracedCylinder, TracedBox, TracedComet, TracedCoin])
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, TracedSphere, TracedCylinder, TracedBox, TracedComet, TracedCoin, FlatCoin])
         {
             if (shader.IsUsable) shader.SetLight(lightDirection, lightColor, ambient);
         }
-        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[TracedSphere, TracedCylinder, TracedBox, TracedComet, TracedCoin, Dots])
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[TracedSphere, TracedCylinder, TracedBox, TracedComet, TracedCoin, FlatCoin, Dots])
         {
             if (shader.IsUsable) shader.SetView(eye, forward, up, orthographic);
         }
@@ -87,6 +94,6 @@ internal sealed class ShapeShaders : IDisposable
 
     public void Dispose()
     {
-        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, Unlit, TracedSphere, TracedCylinder, TracedBox, TracedComet, TracedCoin, Dots]) shader.Dispose();
+        foreach (LitShader shader in (ReadOnlySpan<LitShader>)[Single, Textured, Plain, Unlit, TracedSphere, TracedCylinder, TracedBox, TracedComet, TracedCoin, FlatCoin, Dots]) shader.Dispose();
     }
 }

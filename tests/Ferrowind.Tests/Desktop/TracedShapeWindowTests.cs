@@ -162,6 +162,56 @@ public class TracedShapeWindowTests
         Assert.True(difference / (Width * Height * 3) < 1.0, $"traced and meshed differ by {difference / (Width * Height * 3):0.00} per channel");
     }
 
+    [SkippableFact]
+    public void CoinsAFewPixelsAcrossAreDrawnFlatAndShowWhatTheirPartsAsMeshesWould()
+    {
+        var (backend, host) = Open();
+        using var window = host;
+        // A field of small coins (about ten pixels across), each turned its own way: faces, stamps, rims, edge-on.
+        const int columns = 12, rows = 5;
+        var cells = new List<Vector3>();
+        for (int row = 0; row < rows; row++)
+        {
+            for (int column = 0; column < columns; column++)
+            {
+                var at = new Vector3((column - (columns - 1) / 2f) * 0.85f, (row - (rows - 1) / 2f) * 0.85f, 0f);
+                cells.Add(at);
+                Shape("coin", PrimitiveShape.Coin, at, new Vector3(0.3f), new Color(1f, 0.8f, 0.15f), new Vector3(row * 37f - 60f, column * 31f + row * 13f, 0f));
+            }
+        }
+        host.Run(host.FramesRun + 2);
+
+        var renderer = backend.Renderer!;
+        renderer.RecordNextFrame();
+        var flat = Take(host, backend, quads: true, "coins.png");
+        var runs = renderer.LastRecording!.Runs;
+        Assert.Equal(cells.Count, runs.Where(r => r.Mesh == Ferrowind.Desktop.Rendering.MeshId.CoinFlat).Sum(r => r.Count));
+        var meshes = Take(host, backend, quads: false, "coins-meshes.png");
+
+        // Coin by coin, the flat drawing's colours average out as its traced parts' would.
+        float pixelsPerUnit = Height / 2f / (MathF.Tan(MathF.PI / 6f) * 10f);
+        int half = (int)(0.4f * pixelsPerUnit);
+        double worst = 0;
+        foreach (var at in cells)
+        {
+            var (cx, cy) = ScreenOf(at);
+            double[] a = new double[3], b = new double[3];
+            for (int y = cy - half; y <= cy + half; y++)
+            {
+                for (int x = cx - half; x <= cx + half; x++)
+                {
+                    var p = flat.At(x, y);
+                    var q = meshes.At(x, y);
+                    (a[0], a[1], a[2]) = (a[0] + p.R, a[1] + p.G, a[2] + p.B);
+                    (b[0], b[1], b[2]) = (b[0] + q.R, b[1] + q.G, b[2] + q.B);
+                }
+            }
+            int n = (2 * half + 1) * (2 * half + 1);
+            for (int c = 0; c < 3; c++) worst = Math.Max(worst, Math.Abs(a[c] - b[c]) / n);
+        }
+        Assert.True(worst < 6.0, $"a small coin's colours differ from its meshes' by up to {worst:0.0} per channel");
+    }
+
     // The window, on a camera at z −10 looking along +z over black.
     private static (RaylibBackend Backend, RealtimeHost Host) Open()
     {
