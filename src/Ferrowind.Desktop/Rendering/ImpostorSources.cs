@@ -309,8 +309,8 @@ internal static class ImpostorSources
     public const float MaxFlatCoinPixels = 16f;
 
     /// <summary>
-    /// A coin a few pixels across, drawn flat: its outline, faces and stamp are worked out once per corner as ellipses
-    /// and a diamond in the plane facing the eye through its centre, each face lit by its one normal (a face of a coin
+    /// A coin a few pixels across, drawn flat: its faces and stamp are worked out once per corner as ellipses and a
+    /// diamond in the plane facing the eye through its centre (its outline is a face swept along its thickness), each face lit by its one normal (a face of a coin
     /// is flat, so that is exact), the rim by the normal towards the eye; only the glow is shaded per pixel. The quad
     /// takes the depth of that plane, so no pixel writes its own and hidden pixels are skipped before shading.
     /// </summary>
@@ -320,7 +320,7 @@ internal static class ImpostorSources
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         out vec2 inPlane;
-        flat out mat2 outline;
+        flat out vec2 thickness;
         flat out mat2 face;
         flat out vec2 faceCentre;
         flat out mat2 stamp;
@@ -359,10 +359,10 @@ internal static class ImpostorSources
             vec2 u = vec2(dot(instanceTransform[0].xyz, right), dot(instanceTransform[0].xyz, up)) * 0.5;
             vec2 v = vec2(dot(instanceTransform[1].xyz, right), dot(instanceTransform[1].xyz, up)) * 0.5;
             vec2 w = vec2(dot(instanceTransform[2].xyz, right), dot(instanceTransform[2].xyz, up)) * THICK;
-            // A face is the ellipse its two radii span; the whole coin about that and half its thickness each way.
-            mat2 faceShape = outerProduct(u, u) + outerProduct(v, v) + mat2(scale * scale * 1e-4);
-            face = inverse(faceShape);
-            outline = inverse(faceShape + outerProduct(w, w) * 0.25);
+            // A face is the ellipse its two radii span (kept from flattening to a line when the coin is edge-on); the
+            // whole coin is that ellipse swept along its thickness.
+            face = inverse(outerProduct(u, u) + outerProduct(v, v) + mat2(scale * scale * 1e-4));
+            thickness = w;
             vec3 axis = normalize(instanceTransform[2].xyz);
             // The engine's forward is the unit space's −z here (Raylib's z is mirrored): the stamped face.
             float towards = dot(axis, toEye);
@@ -390,7 +390,7 @@ internal static class ImpostorSources
     public const string FlatCoinFragment = """
         #version 330
         in vec2 inPlane;
-        flat in mat2 outline;
+        flat in vec2 thickness;
         flat in mat2 face;
         flat in vec2 faceCentre;
         flat in mat2 stamp;
@@ -412,7 +412,11 @@ internal static class ImpostorSources
             vec2 q = inPlane;
             vec3 colour = vec3(0.0);
             float opacity = 0.0;
-            if (dot(q, outline * q) <= 1.0)
+            // The point of the sweep nearest q in the face's measure: q is on the coin if it lies within the face there.
+            vec2 across = face * thickness;
+            float along = clamp(dot(q, across) / max(dot(thickness, across), 1e-12), -0.5, 0.5);
+            vec2 nearest = q - thickness * along;
+            if (dot(nearest, face * nearest) <= 1.0)
             {
                 vec2 f = q - faceCentre;
                 vec2 s = stamp * (q - stampCentre);
