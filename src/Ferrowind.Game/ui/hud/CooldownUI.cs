@@ -14,7 +14,7 @@ public interface ICooldownUI
 
 /// <summary>
 /// A cooldown shown on an icon as a cover that shrinks from full to empty in game time, with a countdown of
-/// seconds and hundredths ("02:05" for 2.05 s) once fewer than <see cref="_timeLimited"/> seconds are left.
+/// seconds and hundredths ("02:05" for 2.05 s, "03:45" for 3.456 s) once fewer than <see cref="_timeLimited"/> seconds are left.
 /// </summary>
 public class CooldownUI : Behaviour, ICooldownUI
 {
@@ -60,17 +60,22 @@ public class CooldownUI : Behaviour, ICooldownUI
         if (_timer < 0f) CooldownEnd();
     }
 
-    /// <summary>The countdown of <paramref name="seconds"/>: whole seconds, ":", hundredths, each two digits at least.</summary>
+    /// <summary>
+    /// The countdown of <paramref name="seconds"/>: whole seconds, ":", hundredths, each two digits at least. The time
+    /// is taken to whole milliseconds and the hundredths are cut, not rounded (3.456 s reads 03:45).
+    /// </summary>
     public static string Countdown(float seconds)
     {
-        var hundredths = (int)MathF.Round(seconds * 100f);
+        var hundredths = Hundredths(seconds);
         return $"{hundredths / 100:00}:{hundredths % 100:00}";
     }
+
+    private static int Hundredths(float seconds) => (int)MathF.Round(seconds * 1000f) / 10;
 
     // Rewritten only when the hundredths change, into the label's own buffer.
     private void WriteCountdown(float seconds)
     {
-        var hundredths = (int)MathF.Round(seconds * 100f);
+        var hundredths = Hundredths(seconds);
         if (hundredths == _shownHundredths) return;
         _shownHundredths = hundredths;
         Span<char> text = stackalloc char[12];

@@ -71,7 +71,9 @@ public sealed class SkillDisplaysTests : IDisposable
 
     [Theory]
     [InlineData(2.05f, "02:05")]
-    [InlineData(3.456f, "03:46")]
+    [InlineData(3.456f, "03:45")]
+    [InlineData(2.007f, "02:00")]
+    [InlineData(4.9996f, "05:00")]
     [InlineData(1.25f, "01:25")]
     [InlineData(12.3f, "12:30")]
     [InlineData(0.004f, "00:00")]
