@@ -72,57 +72,61 @@ public sealed class AttackBuff
     /// <summary>When set, the timed effects of the hit are meant for this entity only. Shared, never copied.</summary>
     public CoreEntity? TargetEntity;
 
-    // One per passive item effect; owned by this record, so Clone copies them.
-    public ItemParam_SanQingLing? Param_SanQingLing;
-    public ItemParam_JinQianJian? Param_JinQianJian;
-    public ItemParam_QianKunJing? Param_QianKunJing;
-    public ItemParam_JiuLongJian? Param_JiuLongJian;
-    public ItemParam_DianJingShuBiao? Param_DianJingShuBiao;
-    public ItemParam_ZhenYuanShuiJing? Param_ZhenYuanShuiJing;
-    public ItemParam_ShanHaiZhen? Param_ShanHaiZhen;
-    public ItemParam_PoLeiJian? Param_PoLeiJian;
-    public ItemParam_LeiPoZhanGuiYin? Param_LeiPoZhanGuiYin;
-    public ItemParam_WuLeiHaoLing? Param_WuLeiHaoLing;
-    public ItemParam_LongJiaoChui? Param_LongJiaoChui;
-    public ItemParam_YuFengBanZhi? Param_YuFengBanZhi;
-    public ItemParam_FengLingZhaoYin? Param_FengLingZhaoYin;
-    public ItemParam_ZiXiaoHuoGuangYin? Param_ZiXiaoHuoGuangYin;
-    public ItemParam_FenLongFaSheng? Param_FenLongFaSheng;
-    public ItemParam_LiuJinZiHuoLing? Param_LiuJinZiHuoLing;
-    public ItemParam_DiYanJinKui? Param_DiYanJinKui;
-    public ItemParam_ZhuQueLuoPan? Param_ZhuQueLuoPan;
-    public ItemParam_HanShuangFuQi? Param_HanShuangFuQi;
-    public ItemParam_XuanLingBaoYin? Param_XuanLingBaoYin;
-    public ItemParam_JingTianZhuanZhuan? Param_JingTianZhuanZhuan;
-    public ItemParam_LengXiaoYuKui? Param_LengXiaoYuKui;
-    public ItemParam_ZiWeiYuLing? Param_ZiWeiYuLing;
-    public ItemParam_XiangLongBaoYin? Param_XiangLongBaoYin;
-    public ItemParam_FuLongFaGu? Param_FuLongFaGu;
-    public ItemParam_DongLingTouGuan? Param_DongLingTouGuan;
-    public ItemParam_ZhenWuYong? Param_ZhenWuYong;
-    public ItemParam_JunYingCaoTouShi? Param_JunYingCaoTouShi;
-    public ItemParam_HuangTongXuanJing? Param_HuangTongXuanJing;
-    public ItemParam_LiMuYuanJing? Param_LiMuYuanJing;
-    public ItemParam_ShanLinJing? Param_ShanLinJing;
-    public ItemParam_ZhuQueJing? Param_ZhuQueJing;
-    public ItemParam_GanLuJing? Param_GanLuJing;
-    public ItemParam_ShiDao_A? Param_ShiDao_A;
-    public ItemParam_ShiDao_B? Param_ShiDao_B;
-    public ItemParam_ShiDao_C? Param_ShiDao_C;
-    public ItemParam_ShiDao_D? Param_ShiDao_D;
-    public ItemParam_Arrow_DoubleArrow? Param_Arrow_DoubleArrow;
-    public ItemParam_Arrow_TribleFront? Param_Arrow_TribleFront;
-    public ItemParam_Arrow_DoubleRightLeft? Param_Arrow_DoubleRightLeft;
-    public ItemParam_Arrow_Bounce? Param_Arrow_Bounce;
-    public ItemParam_Arrow_Penetrate? Param_Arrow_Penetrate;
-    public ItemParam_Arrow_Rebound? Param_Arrow_Rebound;
-    public ItemParam_AttackBuff_Fire? Param_AttackBuff_Fire;
-    public ItemParam_AttackBuff_Ice? Param_AttackBuff_Ice;
-    public ItemParam_Oribt_Fire? Param_Oribt_Fire;
+    // One per passive item effect; owned by this record, so Clone copies them. Only the ones set are held, in a short
+    // list (an attack carries a few at most), so a record made per attack stays small.
+    public ItemParam_SanQingLing? Param_SanQingLing { get => Held<ItemParam_SanQingLing>(); set => Hold(value); }
+    public ItemParam_JinQianJian? Param_JinQianJian { get => Held<ItemParam_JinQianJian>(); set => Hold(value); }
+    public ItemParam_QianKunJing? Param_QianKunJing { get => Held<ItemParam_QianKunJing>(); set => Hold(value); }
+    public ItemParam_JiuLongJian? Param_JiuLongJian { get => Held<ItemParam_JiuLongJian>(); set => Hold(value); }
+    public ItemParam_DianJingShuBiao? Param_DianJingShuBiao { get => Held<ItemParam_DianJingShuBiao>(); set => Hold(value); }
+    public ItemParam_ZhenYuanShuiJing? Param_ZhenYuanShuiJing { get => Held<ItemParam_ZhenYuanShuiJing>(); set => Hold(value); }
+    public ItemParam_ShanHaiZhen? Param_ShanHaiZhen { get => Held<ItemParam_ShanHaiZhen>(); set => Hold(value); }
+    public ItemParam_PoLeiJian? Param_PoLeiJian { get => Held<ItemParam_PoLeiJian>(); set => Hold(value); }
+    public ItemParam_LeiPoZhanGuiYin? Param_LeiPoZhanGuiYin { get => Held<ItemParam_LeiPoZhanGuiYin>(); set => Hold(value); }
+    public ItemParam_WuLeiHaoLing? Param_WuLeiHaoLing { get => Held<ItemParam_WuLeiHaoLing>(); set => Hold(value); }
+    public ItemParam_LongJiaoChui? Param_LongJiaoChui { get => Held<ItemParam_LongJiaoChui>(); set => Hold(value); }
+    public ItemParam_YuFengBanZhi? Param_YuFengBanZhi { get => Held<ItemParam_YuFengBanZhi>(); set => Hold(value); }
+    public ItemParam_FengLingZhaoYin? Param_FengLingZhaoYin { get => Held<ItemParam_FengLingZhaoYin>(); set => Hold(value); }
+    public ItemParam_ZiXiaoHuoGuangYin? Param_ZiXiaoHuoGuangYin { get => Held<ItemParam_ZiXiaoHuoGuangYin>(); set => Hold(value); }
+    public ItemParam_FenLongFaSheng? Param_FenLongFaSheng { get => Held<ItemParam_FenLongFaSheng>(); set => Hold(value); }
+    public ItemParam_LiuJinZiHuoLing? Param_LiuJinZiHuoLing { get => Held<ItemParam_LiuJinZiHuoLing>(); set => Hold(value); }
+    public ItemParam_DiYanJinKui? Param_DiYanJinKui { get => Held<ItemParam_DiYanJinKui>(); set => Hold(value); }
+    public ItemParam_ZhuQueLuoPan? Param_ZhuQueLuoPan { get => Held<ItemParam_ZhuQueLuoPan>(); set => Hold(value); }
+    public ItemParam_HanShuangFuQi? Param_HanShuangFuQi { get => Held<ItemParam_HanShuangFuQi>(); set => Hold(value); }
+    public ItemParam_XuanLingBaoYin? Param_XuanLingBaoYin { get => Held<ItemParam_XuanLingBaoYin>(); set => Hold(value); }
+    public ItemParam_JingTianZhuanZhuan? Param_JingTianZhuanZhuan { get => Held<ItemParam_JingTianZhuanZhuan>(); set => Hold(value); }
+    public ItemParam_LengXiaoYuKui? Param_LengXiaoYuKui { get => Held<ItemParam_LengXiaoYuKui>(); set => Hold(value); }
+    public ItemParam_ZiWeiYuLing? Param_ZiWeiYuLing { get => Held<ItemParam_ZiWeiYuLing>(); set => Hold(value); }
+    public ItemParam_XiangLongBaoYin? Param_XiangLongBaoYin { get => Held<ItemParam_XiangLongBaoYin>(); set => Hold(value); }
+    public ItemParam_FuLongFaGu? Param_FuLongFaGu { get => Held<ItemParam_FuLongFaGu>(); set => Hold(value); }
+    public ItemParam_DongLingTouGuan? Param_DongLingTouGuan { get => Held<ItemParam_DongLingTouGuan>(); set => Hold(value); }
+    public ItemParam_ZhenWuYong? Param_ZhenWuYong { get => Held<ItemParam_ZhenWuYong>(); set => Hold(value); }
+    public ItemParam_JunYingCaoTouShi? Param_JunYingCaoTouShi { get => Held<ItemParam_JunYingCaoTouShi>(); set => Hold(value); }
+    public ItemParam_HuangTongXuanJing? Param_HuangTongXuanJing { get => Held<ItemParam_HuangTongXuanJing>(); set => Hold(value); }
+    public ItemParam_LiMuYuanJing? Param_LiMuYuanJing { get => Held<ItemParam_LiMuYuanJing>(); set => Hold(value); }
+    public ItemParam_ShanLinJing? Param_ShanLinJing { get => Held<ItemParam_ShanLinJing>(); set => Hold(value); }
+    public ItemParam_ZhuQueJing? Param_ZhuQueJing { get => Held<ItemParam_ZhuQueJing>(); set => Hold(value); }
+    public ItemParam_GanLuJing? Param_GanLuJing { get => Held<ItemParam_GanLuJing>(); set => Hold(value); }
+    public ItemParam_ShiDao_A? Param_ShiDao_A { get => Held<ItemParam_ShiDao_A>(); set => Hold(value); }
+    public ItemParam_ShiDao_B? Param_ShiDao_B { get => Held<ItemParam_ShiDao_B>(); set => Hold(value); }
+    public ItemParam_ShiDao_C? Param_ShiDao_C { get => Held<ItemParam_ShiDao_C>(); set => Hold(value); }
+    public ItemParam_ShiDao_D? Param_ShiDao_D { get => Held<ItemParam_ShiDao_D>(); set => Hold(value); }
+    public ItemParam_Arrow_DoubleArrow? Param_Arrow_DoubleArrow { get => Held<ItemParam_Arrow_DoubleArrow>(); set => Hold(value); }
+    public ItemParam_Arrow_TribleFront? Param_Arrow_TribleFront { get => Held<ItemParam_Arrow_TribleFront>(); set => Hold(value); }
+    public ItemParam_Arrow_DoubleRightLeft? Param_Arrow_DoubleRightLeft { get => Held<ItemParam_Arrow_DoubleRightLeft>(); set => Hold(value); }
+    public ItemParam_Arrow_Bounce? Param_Arrow_Bounce { get => Held<ItemParam_Arrow_Bounce>(); set => Hold(value); }
+    public ItemParam_Arrow_Penetrate? Param_Arrow_Penetrate { get => Held<ItemParam_Arrow_Penetrate>(); set => Hold(value); }
+    public ItemParam_Arrow_Rebound? Param_Arrow_Rebound { get => Held<ItemParam_Arrow_Rebound>(); set => Hold(value); }
+    public ItemParam_AttackBuff_Fire? Param_AttackBuff_Fire { get => Held<ItemParam_AttackBuff_Fire>(); set => Hold(value); }
+    public ItemParam_AttackBuff_Ice? Param_AttackBuff_Ice { get => Held<ItemParam_AttackBuff_Ice>(); set => Hold(value); }
+    public ItemParam_Oribt_Fire? Param_Oribt_Fire { get => Held<ItemParam_Oribt_Fire>(); set => Hold(value); }
+
+    private ItemParam?[]? _held;
+    private int _heldCount;
 
     // The item parameter records Reset let go, by record type, for the next copy of that type put on this attack:
     // re-arming a reset attack then allocates no records.
-    private object?[]? _spares;
+    private ItemParam?[]? _spares;
 
     /// <summary>A deep copy: item parameters are cloned, the target is shared, and the rebound flag is not carried.</summary>
     public AttackBuff Clone()
@@ -167,52 +171,14 @@ public sealed class AttackBuff
         target.ElementType = ElementType;
         target.SkillType = SkillType;
         target.TargetEntity = TargetEntity;
-        target.CopyParam(Param_SanQingLing, ref target.Param_SanQingLing);
-        target.CopyParam(Param_JinQianJian, ref target.Param_JinQianJian);
-        target.CopyParam(Param_QianKunJing, ref target.Param_QianKunJing);
-        target.CopyParam(Param_JiuLongJian, ref target.Param_JiuLongJian);
-        target.CopyParam(Param_DianJingShuBiao, ref target.Param_DianJingShuBiao);
-        target.CopyParam(Param_ZhenYuanShuiJing, ref target.Param_ZhenYuanShuiJing);
-        target.CopyParam(Param_ShanHaiZhen, ref target.Param_ShanHaiZhen);
-        target.CopyParam(Param_PoLeiJian, ref target.Param_PoLeiJian);
-        target.CopyParam(Param_LeiPoZhanGuiYin, ref target.Param_LeiPoZhanGuiYin);
-        target.CopyParam(Param_WuLeiHaoLing, ref target.Param_WuLeiHaoLing);
-        target.CopyParam(Param_LongJiaoChui, ref target.Param_LongJiaoChui);
-        target.CopyParam(Param_YuFengBanZhi, ref target.Param_YuFengBanZhi);
-        target.CopyParam(Param_FengLingZhaoYin, ref target.Param_FengLingZhaoYin);
-        target.CopyParam(Param_ZiXiaoHuoGuangYin, ref target.Param_ZiXiaoHuoGuangYin);
-        target.CopyParam(Param_FenLongFaSheng, ref target.Param_FenLongFaSheng);
-        target.CopyParam(Param_LiuJinZiHuoLing, ref target.Param_LiuJinZiHuoLing);
-        target.CopyParam(Param_DiYanJinKui, ref target.Param_DiYanJinKui);
-        target.CopyParam(Param_ZhuQueLuoPan, ref target.Param_ZhuQueLuoPan);
-        target.CopyParam(Param_HanShuangFuQi, ref target.Param_HanShuangFuQi);
-        target.CopyParam(Param_XuanLingBaoYin, ref target.Param_XuanLingBaoYin);
-        target.CopyParam(Param_JingTianZhuanZhuan, ref target.Param_JingTianZhuanZhuan);
-        target.CopyParam(Param_LengXiaoYuKui, ref target.Param_LengXiaoYuKui);
-        target.CopyParam(Param_ZiWeiYuLing, ref target.Param_ZiWeiYuLing);
-        target.CopyParam(Param_XiangLongBaoYin, ref target.Param_XiangLongBaoYin);
-        target.CopyParam(Param_FuLongFaGu, ref target.Param_FuLongFaGu);
-        target.CopyParam(Param_DongLingTouGuan, ref target.Param_DongLingTouGuan);
-        target.CopyParam(Param_ZhenWuYong, ref target.Param_ZhenWuYong);
-        target.CopyParam(Param_JunYingCaoTouShi, ref target.Param_JunYingCaoTouShi);
-        target.CopyParam(Param_HuangTongXuanJing, ref target.Param_HuangTongXuanJing);
-        target.CopyParam(Param_LiMuYuanJing, ref target.Param_LiMuYuanJing);
-        target.CopyParam(Param_ShanLinJing, ref target.Param_ShanLinJing);
-        target.CopyParam(Param_ZhuQueJing, ref target.Param_ZhuQueJing);
-        target.CopyParam(Param_GanLuJing, ref target.Param_GanLuJing);
-        target.CopyParam(Param_ShiDao_A, ref target.Param_ShiDao_A);
-        target.CopyParam(Param_ShiDao_B, ref target.Param_ShiDao_B);
-        target.CopyParam(Param_ShiDao_C, ref target.Param_ShiDao_C);
-        target.CopyParam(Param_ShiDao_D, ref target.Param_ShiDao_D);
-        target.CopyParam(Param_Arrow_DoubleArrow, ref target.Param_Arrow_DoubleArrow);
-        target.CopyParam(Param_Arrow_TribleFront, ref target.Param_Arrow_TribleFront);
-        target.CopyParam(Param_Arrow_DoubleRightLeft, ref target.Param_Arrow_DoubleRightLeft);
-        target.CopyParam(Param_Arrow_Bounce, ref target.Param_Arrow_Bounce);
-        target.CopyParam(Param_Arrow_Penetrate, ref target.Param_Arrow_Penetrate);
-        target.CopyParam(Param_Arrow_Rebound, ref target.Param_Arrow_Rebound);
-        target.CopyParam(Param_AttackBuff_Fire, ref target.Param_AttackBuff_Fire);
-        target.CopyParam(Param_AttackBuff_Ice, ref target.Param_AttackBuff_Ice);
-        target.CopyParam(Param_Oribt_Fire, ref target.Param_Oribt_Fire);
+        // The target lets go of the records of types this one does not carry, then takes a copy of each it does.
+        for (var i = target._heldCount - 1; i >= 0; i--)
+        {
+            if (IndexOf(target._held![i]!.Slot) < 0)
+                target.LetGoAt(i);
+        }
+        for (var i = 0; i < _heldCount; i++)
+            target.PutCopyOf(_held![i]!);
         target.IsRebound = false;
     }
 
@@ -251,86 +217,88 @@ public sealed class AttackBuff
         ElementType = 0;
         SkillType = 0;
         TargetEntity = null;
-        LetGo(ref Param_SanQingLing);
-        LetGo(ref Param_JinQianJian);
-        LetGo(ref Param_QianKunJing);
-        LetGo(ref Param_JiuLongJian);
-        LetGo(ref Param_DianJingShuBiao);
-        LetGo(ref Param_ZhenYuanShuiJing);
-        LetGo(ref Param_ShanHaiZhen);
-        LetGo(ref Param_PoLeiJian);
-        LetGo(ref Param_LeiPoZhanGuiYin);
-        LetGo(ref Param_WuLeiHaoLing);
-        LetGo(ref Param_LongJiaoChui);
-        LetGo(ref Param_YuFengBanZhi);
-        LetGo(ref Param_FengLingZhaoYin);
-        LetGo(ref Param_ZiXiaoHuoGuangYin);
-        LetGo(ref Param_FenLongFaSheng);
-        LetGo(ref Param_LiuJinZiHuoLing);
-        LetGo(ref Param_DiYanJinKui);
-        LetGo(ref Param_ZhuQueLuoPan);
-        LetGo(ref Param_HanShuangFuQi);
-        LetGo(ref Param_XuanLingBaoYin);
-        LetGo(ref Param_JingTianZhuanZhuan);
-        LetGo(ref Param_LengXiaoYuKui);
-        LetGo(ref Param_ZiWeiYuLing);
-        LetGo(ref Param_XiangLongBaoYin);
-        LetGo(ref Param_FuLongFaGu);
-        LetGo(ref Param_DongLingTouGuan);
-        LetGo(ref Param_ZhenWuYong);
-        LetGo(ref Param_JunYingCaoTouShi);
-        LetGo(ref Param_HuangTongXuanJing);
-        LetGo(ref Param_LiMuYuanJing);
-        LetGo(ref Param_ShanLinJing);
-        LetGo(ref Param_ZhuQueJing);
-        LetGo(ref Param_GanLuJing);
-        LetGo(ref Param_ShiDao_A);
-        LetGo(ref Param_ShiDao_B);
-        LetGo(ref Param_ShiDao_C);
-        LetGo(ref Param_ShiDao_D);
-        LetGo(ref Param_Arrow_DoubleArrow);
-        LetGo(ref Param_Arrow_TribleFront);
-        LetGo(ref Param_Arrow_DoubleRightLeft);
-        LetGo(ref Param_Arrow_Bounce);
-        LetGo(ref Param_Arrow_Penetrate);
-        LetGo(ref Param_Arrow_Rebound);
-        LetGo(ref Param_AttackBuff_Fire);
-        LetGo(ref Param_AttackBuff_Ice);
-        LetGo(ref Param_Oribt_Fire);
+        for (var i = _heldCount - 1; i >= 0; i--)
+            LetGoAt(i);
     }
 
     /// <summary>
-    /// Puts a copy of <paramref name="values"/> into <paramref name="field"/>, one of this record's item parameters:
-    /// written into the record the field holds, or into the one of its type that <see cref="Reset"/> let go, and
-    /// made new only when there is neither. Whoever reads the field sees what a clone would hold.
+    /// Puts a copy of <paramref name="values"/> on this record as its item parameter of that type: written into the
+    /// record it holds of that type, or into the one of its type that <see cref="Reset"/> let go, and made new only
+    /// when there is neither. Whoever reads the parameter sees what a clone would hold.
     /// </summary>
-    public void PutCopy<T>(ref T? field, T values) where T : ItemParam<T>
-        => field = values.CopyInto(field ?? TakeSpare<T>());
+    public void PutCopy<T>(T values) where T : ItemParam<T> => Hold(values.CopyInto(Held<T>() ?? TakeSpare<T>()));
 
-    // Copies one item parameter into this record, or lets this record's go when the source holds none.
-    private void CopyParam<T>(T? from, ref T? field) where T : ItemParam<T>
+    private T? Held<T>() where T : ItemParam<T>
     {
-        if (from is null)
-            LetGo(ref field);
-        else
-            PutCopy(ref field, from);
+        var at = IndexOf(ItemParam<T>.SpareSlot);
+        return at < 0 ? null : (T)_held![at]!;
     }
 
-    private void LetGo<T>(ref T? field) where T : ItemParam<T>
+    // Holds the record as its type's parameter (in place of the one held), or holds none of that type.
+    private void Hold<T>(T? record) where T : ItemParam<T>
     {
-        if (field is null)
-            return;
-        var slot = ItemParam<T>.SpareSlot;
+        var at = IndexOf(ItemParam<T>.SpareSlot);
+        if (record is null)
+        {
+            if (at >= 0)
+                RemoveAt(at);
+        }
+        else if (at >= 0)
+            _held![at] = record;
+        else
+            Append(record);
+    }
+
+    private void PutCopyOf(ItemParam values)
+    {
+        var at = IndexOf(values.Slot);
+        var copy = values.CopyIntoAny(at >= 0 ? _held![at] : TakeSpare(values.Slot));
+        if (at >= 0)
+            _held![at] = copy;
+        else
+            Append(copy);
+    }
+
+    private int IndexOf(int slot)
+    {
+        for (var i = 0; i < _heldCount; i++)
+        {
+            if (_held![i]!.Slot == slot)
+                return i;
+        }
+        return -1;
+    }
+
+    private void Append(ItemParam record)
+    {
+        if (_held is null)
+            _held = new ItemParam?[4];
+        else if (_heldCount == _held.Length)
+            Array.Resize(ref _held, _held.Length * 2);
+        _held[_heldCount++] = record;
+    }
+
+    private void RemoveAt(int index)
+    {
+        _held![index] = _held[--_heldCount];
+        _held[_heldCount] = null;
+    }
+
+    private void LetGoAt(int index)
+    {
+        var record = _held![index]!;
+        var slot = record.Slot;
         if (_spares is null || slot >= _spares.Length)
             Array.Resize(ref _spares, Math.Max(slot + 1, ItemParamSlots.Count));
-        _spares[slot] = field;
-        field = null;
+        _spares[slot] = record;
+        RemoveAt(index);
     }
 
-    private T? TakeSpare<T>() where T : ItemParam<T>
+    private T? TakeSpare<T>() where T : ItemParam<T> => (T?)TakeSpare(ItemParam<T>.SpareSlot);
+
+    private ItemParam? TakeSpare(int slot)
     {
-        var slot = ItemParam<T>.SpareSlot;
-        if (_spares is null || slot >= _spares.Length || _spares[slot] is not T spare)
+        if (_spares is null || slot >= _spares.Length || _spares[slot] is not { } spare)
             return null;
         _spares[slot] = null;
         return spare;

@@ -5,5 +5,4 @@ namespace Ferrowind.Game.Items.Passive;
 
 public sealed class Item_Arrow_Bounce() : ArrowItem<ItemParam_Arrow_Bounce>(ItemType.Arrow_Bounce)
 {
-    protected override ref ItemParam_Arrow_Bounce? Field(AttackBuff buff) => ref buff.Param_Arrow_Bounce;
 }

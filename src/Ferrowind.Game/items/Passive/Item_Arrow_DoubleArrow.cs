@@ -6,5 +6,4 @@ namespace Ferrowind.Game.Items.Passive;
 /// <summary>One more arrow shortly after the volley.</summary>
 public sealed class Item_Arrow_DoubleArrow() : ArrowItem<ItemParam_Arrow_DoubleArrow>(ItemType.Arrow_DoubleArrow)
 {
-    protected override ref ItemParam_Arrow_DoubleArrow? Field(AttackBuff buff) => ref buff.Param_Arrow_DoubleArrow;
 }

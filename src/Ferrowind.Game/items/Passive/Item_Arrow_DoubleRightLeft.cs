@@ -6,5 +6,4 @@ namespace Ferrowind.Game.Items.Passive;
 /// <summary>Arrows to both sides; the archer fires one each way.</summary>
 public sealed class Item_Arrow_DoubleRightLeft() : ArrowItem<ItemParam_Arrow_DoubleRightLeft>(ItemType.Arrow_DoubleRightLeft)
 {
-    protected override ref ItemParam_Arrow_DoubleRightLeft? Field(AttackBuff buff) => ref buff.Param_Arrow_DoubleRightLeft;
 }

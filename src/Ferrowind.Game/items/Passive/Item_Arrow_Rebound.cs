@@ -5,5 +5,4 @@ namespace Ferrowind.Game.Items.Passive;
 
 public sealed class Item_Arrow_Rebound() : ArrowItem<ItemParam_Arrow_Rebound>(ItemType.Arrow_Rebound)
 {
-    protected override ref ItemParam_Arrow_Rebound? Field(AttackBuff buff) => ref buff.Param_Arrow_Rebound;
 }

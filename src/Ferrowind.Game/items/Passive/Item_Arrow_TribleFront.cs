@@ -6,5 +6,4 @@ namespace Ferrowind.Game.Items.Passive;
 /// <summary>Two more arrows at ±30°.</summary>
 public sealed class Item_Arrow_TribleFront() : ArrowItem<ItemParam_Arrow_TribleFront>(ItemType.Arrow_TribleFront)
 {
-    protected override ref ItemParam_Arrow_TribleFront? Field(AttackBuff buff) => ref buff.Param_Arrow_TribleFront;
 }

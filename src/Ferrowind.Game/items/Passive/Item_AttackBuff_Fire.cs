@@ -15,6 +15,4 @@ public sealed class Item_AttackBuff_Fire() : ParamItem<ItemParam_AttackBuff_Fire
         Param.HurtValue = r.HurtValue;
         IsAffecting = false;
     }
-
-    protected override ref ItemParam_AttackBuff_Fire? Field(AttackBuff buff) => ref buff.Param_AttackBuff_Fire;
 }

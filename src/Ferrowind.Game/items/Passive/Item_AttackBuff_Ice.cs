@@ -14,6 +14,4 @@ public sealed class Item_AttackBuff_Ice() : ParamItem<ItemParam_AttackBuff_Ice>(
         Param.Duration = r.Duration;
         IsAffecting = false;
     }
-
-    protected override ref ItemParam_AttackBuff_Ice? Field(AttackBuff buff) => ref buff.Param_AttackBuff_Ice;
 }

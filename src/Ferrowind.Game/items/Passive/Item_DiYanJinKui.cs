@@ -22,6 +22,4 @@ public sealed class Item_DiYanJinKui : ParamItem<ItemParam_DiYanJinKui>
         Param.Chance = r.Chance;
         Param.AttackRadius = r.AttackRadius;
     }
-
-    protected override ref ItemParam_DiYanJinKui? Field(AttackBuff buff) => ref buff.Param_DiYanJinKui;
 }

@@ -19,6 +19,4 @@ public sealed class Item_DianJingShuBiao : ParamItem<ItemParam_DianJingShuBiao>
         var r = settings.AttributeDianJingShuBiao;
         Param.Chance = Stacked(settings, r.Chance, r.AdditionChance, r.AdditionChanceOverLimit, totalCount);
     }
-
-    protected override ref ItemParam_DianJingShuBiao? Field(AttackBuff buff) => ref buff.Param_DianJingShuBiao;
 }

@@ -22,6 +22,4 @@ public sealed class Item_DongLingTouGuan : ParamItem<ItemParam_DongLingTouGuan>
         Param.DamageRatio = r.DamageRatio;
         Param.Chance = r.Chance;
     }
-
-    protected override ref ItemParam_DongLingTouGuan? Field(AttackBuff buff) => ref buff.Param_DongLingTouGuan;
 }

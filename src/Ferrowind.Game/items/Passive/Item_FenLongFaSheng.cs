@@ -8,5 +8,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_FenLongFaSheng() : TimedChanceItem<ItemParam_FenLongFaSheng>(ItemType.FenLongFaSheng_42, ElementType.Fire,
     static s => (s.AttributeFenLongFaSheng.Chance, s.AttributeFenLongFaSheng.DamageRatio, s.AttributeFenLongFaSheng.Duration, s.AttributeFenLongFaSheng.AdditionDuration, s.AttributeFenLongFaSheng.AdditionDurationOverLimit))
 {
-    protected override ref ItemParam_FenLongFaSheng? Field(AttackBuff buff) => ref buff.Param_FenLongFaSheng;
 }

@@ -9,5 +9,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_FengLingZhaoYin() : TimedChanceItem<ItemParam_FengLingZhaoYin>(ItemType.FengLingZhaoYin_35, ElementType.Wind,
     static s => (s.AttributeFengLingZhaoYin.Chance, s.AttributeFengLingZhaoYin.DamageRatio, s.AttributeFengLingZhaoYin.Duration, s.AttributeFengLingZhaoYin.AdditionDuration, s.AttributeFengLingZhaoYin.AdditionDurationOverLimit))
 {
-    protected override ref ItemParam_FengLingZhaoYin? Field(AttackBuff buff) => ref buff.Param_FengLingZhaoYin;
 }

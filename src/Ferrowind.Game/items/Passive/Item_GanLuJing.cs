@@ -8,5 +8,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_GanLuJing() : MirrorItem<ItemParam_GanLuJing>(ItemType.GanLuJing_55, ElementType.Ice,
     static s => (s.AttributeGanLuJing.HealRatio, s.AttributeGanLuJing.HealChance, s.AttributeGanLuJing.AdditionHealRatio, s.AttributeGanLuJing.AdditionHealRatioOverLimit))
 {
-    protected override ref ItemParam_GanLuJing? Field(AttackBuff buff) => ref buff.Param_GanLuJing;
 }

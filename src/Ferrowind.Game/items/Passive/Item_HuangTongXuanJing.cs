@@ -8,5 +8,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_HuangTongXuanJing() : MirrorItem<ItemParam_HuangTongXuanJing>(ItemType.HuangTongXuanJing_51, ElementType.Thunder,
     static s => (s.AttributeHuangTongXuanJing.HealRatio, s.AttributeHuangTongXuanJing.HealChance, s.AttributeHuangTongXuanJing.AdditionHealRatio, s.AttributeHuangTongXuanJing.AdditionHealRatioOverLimit))
 {
-    protected override ref ItemParam_HuangTongXuanJing? Field(AttackBuff buff) => ref buff.Param_HuangTongXuanJing;
 }

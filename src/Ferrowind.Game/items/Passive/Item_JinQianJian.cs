@@ -19,6 +19,4 @@ public sealed class Item_JinQianJian : ParamItem<ItemParam_JinQianJian>
         Param.DamageRatio = Stacked(settings, r.DamageRatio, r.AdditionDamageRatio, r.AdditionDamageRatioOverLimit, totalCount);
         Param.Range = r.Range;
     }
-
-    protected override ref ItemParam_JinQianJian? Field(AttackBuff buff) => ref buff.Param_JinQianJian;
 }

@@ -23,6 +23,4 @@ public sealed class Item_JingTianZhuanZhuan : ParamItem<ItemParam_JingTianZhuanZ
         Param.Chance = r.Chance;
         Param.AttackRadius = r.AttackRadius;
     }
-
-    protected override ref ItemParam_JingTianZhuanZhuan? Field(AttackBuff buff) => ref buff.Param_JingTianZhuanZhuan;
 }

@@ -21,6 +21,4 @@ public sealed class Item_JunYingCaoTouShi : ParamItem<ItemParam_JunYingCaoTouShi
         Param.HpRecovery = r.HpRecovery;
         PostReacting();
     }
-
-    protected override ref ItemParam_JunYingCaoTouShi? Field(AttackBuff buff) => ref buff.Param_JunYingCaoTouShi;
 }

@@ -23,6 +23,4 @@ public sealed class Item_LeiPoZhanGuiYin : ParamItem<ItemParam_LeiPoZhanGuiYin>
         Param.DamageRatio = r.DamageRatio;
         Param.MaxHitCount = r.MaxHitCount;
     }
-
-    protected override ref ItemParam_LeiPoZhanGuiYin? Field(AttackBuff buff) => ref buff.Param_LeiPoZhanGuiYin;
 }

@@ -23,6 +23,4 @@ public sealed class Item_LengXiaoYuKui : ParamItem<ItemParam_LengXiaoYuKui>
         Param.DamageRatio = r.DamageRatio;
         Param.AttackRadius = r.AttackRadius;
     }
-
-    protected override ref ItemParam_LengXiaoYuKui? Field(AttackBuff buff) => ref buff.Param_LengXiaoYuKui;
 }

@@ -8,5 +8,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_LiMuYuanJing() : MirrorItem<ItemParam_LiMuYuanJing>(ItemType.LiMuYuanJing_52, ElementType.Wind,
     static s => (s.AttributeLiMuYuanJing.HealRatio, s.AttributeLiMuYuanJing.HealChance, s.AttributeLiMuYuanJing.AdditionHealRatio, s.AttributeLiMuYuanJing.AdditionHealRatioOverLimit))
 {
-    protected override ref ItemParam_LiMuYuanJing? Field(AttackBuff buff) => ref buff.Param_LiMuYuanJing;
 }

@@ -8,5 +8,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_LongJiaoChui() : TimedChanceItem<ItemParam_LongJiaoChui>(ItemType.LongJiaoChui_32, ElementType.Wind,
     static s => (s.AttributeLongJiaoChui.Chance, s.AttributeLongJiaoChui.DamageRatio, s.AttributeLongJiaoChui.Duration, s.AttributeLongJiaoChui.AdditionDuration, s.AttributeLongJiaoChui.AdditionDurationOverLimit))
 {
-    protected override ref ItemParam_LongJiaoChui? Field(AttackBuff buff) => ref buff.Param_LongJiaoChui;
 }

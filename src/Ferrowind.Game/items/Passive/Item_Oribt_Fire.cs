@@ -16,6 +16,4 @@ public sealed class Item_Oribt_Fire() : ParamItem<ItemParam_Oribt_Fire>(ItemType
         Param.Duration = r.Duration;
         IsAffecting = false;
     }
-
-    protected override ref ItemParam_Oribt_Fire? Field(AttackBuff buff) => ref buff.Param_Oribt_Fire;
 }

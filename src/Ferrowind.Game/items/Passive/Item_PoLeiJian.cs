@@ -23,6 +23,4 @@ public sealed class Item_PoLeiJian : ParamItem<ItemParam_PoLeiJian>
         Param.StunDuration = r.StunDuration;
         Param.SearchRange = r.SearchRange;
     }
-
-    protected override ref ItemParam_PoLeiJian? Field(AttackBuff buff) => ref buff.Param_PoLeiJian;
 }

@@ -20,6 +20,4 @@ public sealed class Item_QianKunJing : ParamItem<ItemParam_QianKunJing>
         Param.HpRecovery = (uint)StackedCount(settings, (int)r.HpRecovery, (int)r.AdditionHpRecovery, (int)r.AdditionHpRecoveryOverLimit, totalCount);
         Param.Chance = r.Chance;
     }
-
-    protected override ref ItemParam_QianKunJing? Field(AttackBuff buff) => ref buff.Param_QianKunJing;
 }

@@ -21,6 +21,4 @@ public sealed class Item_SanQingLing() : ParamItem<ItemParam_SanQingLing>(ItemTy
         StartEffectOn(owner, EffectType.Hero_AttackBuff, MountPointType.Head);
         IsAffecting = false;
     }
-
-    protected override ref ItemParam_SanQingLing? Field(AttackBuff buff) => ref buff.Param_SanQingLing;
 }

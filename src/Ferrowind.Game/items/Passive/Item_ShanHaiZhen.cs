@@ -31,6 +31,4 @@ public sealed class Item_ShanHaiZhen : ParamItem<ItemParam_ShanHaiZhen>
         StartEffectOn(owner, EffectType.Hero_HealDebuff);
         IsAffecting = false;
     }
-
-    protected override ref ItemParam_ShanHaiZhen? Field(AttackBuff buff) => ref buff.Param_ShanHaiZhen;
 }

@@ -8,5 +8,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_ShanLinJing() : MirrorItem<ItemParam_ShanLinJing>(ItemType.ShanLinJing_53, ElementType.Earth,
     static s => (s.AttributeShanLinJing.HealRatio, s.AttributeShanLinJing.HealChance, s.AttributeShanLinJing.AdditionHealRatio, s.AttributeShanLinJing.AdditionHealRatioOverLimit))
 {
-    protected override ref ItemParam_ShanLinJing? Field(AttackBuff buff) => ref buff.Param_ShanLinJing;
 }

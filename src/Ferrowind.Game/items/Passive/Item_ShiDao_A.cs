@@ -7,5 +7,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_ShiDao_A() : SkillHealItem<ItemParam_ShiDao_A>(ItemType.ShiDao_A_56,
     static s => (s.AttributeShiDao_A.HealRatio, s.AttributeShiDao_A.HealChance, s.AttributeShiDao_A.AdditionHealRatio, s.AttributeShiDao_A.AdditionHealRatioOverLimit))
 {
-    protected override ref ItemParam_ShiDao_A? Field(AttackBuff buff) => ref buff.Param_ShiDao_A;
 }

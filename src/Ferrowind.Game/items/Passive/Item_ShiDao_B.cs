@@ -7,5 +7,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_ShiDao_B() : SkillHealItem<ItemParam_ShiDao_B>(ItemType.ShiDao_B_57,
     static s => (s.AttributeShiDao_B.HealRatio, s.AttributeShiDao_B.HealChance, s.AttributeShiDao_B.AdditionHealRatio, s.AttributeShiDao_B.AdditionHealRatioOverLimit))
 {
-    protected override ref ItemParam_ShiDao_B? Field(AttackBuff buff) => ref buff.Param_ShiDao_B;
 }

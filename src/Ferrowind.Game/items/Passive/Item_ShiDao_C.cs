@@ -6,5 +6,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_ShiDao_C() : SkillHealItem<ItemParam_ShiDao_C>(ItemType.ShiDao_C_58,
     static s => (s.AttributeShiDao_C.HealRatio, s.AttributeShiDao_C.HealChance, s.AttributeShiDao_C.AdditionHealRatio, s.AttributeShiDao_C.AdditionHealRatioOverLimit))
 {
-    protected override ref ItemParam_ShiDao_C? Field(AttackBuff buff) => ref buff.Param_ShiDao_C;
 }

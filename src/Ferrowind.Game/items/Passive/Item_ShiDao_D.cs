@@ -7,5 +7,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_ShiDao_D() : SkillHealItem<ItemParam_ShiDao_D>(ItemType.ShiDao_D_59,
     static s => (s.AttributeShiDao_D.HealRatio, s.AttributeShiDao_D.HealChance, s.AttributeShiDao_D.AdditionHealRatio, s.AttributeShiDao_D.AdditionHealRatioOverLimit))
 {
-    protected override ref ItemParam_ShiDao_D? Field(AttackBuff buff) => ref buff.Param_ShiDao_D;
 }

@@ -8,5 +8,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_WuLeiHaoLing() : TimedChanceItem<ItemParam_WuLeiHaoLing>(ItemType.WuLeiHaoLing_30, ElementType.Thunder,
     static s => (s.AttributeWuLeiHaoLing.Chance, s.AttributeWuLeiHaoLing.DamageRatio, s.AttributeWuLeiHaoLing.Duration, s.AttributeWuLeiHaoLing.AdditionDuration, s.AttributeWuLeiHaoLing.AdditionDurationOverLimit))
 {
-    protected override ref ItemParam_WuLeiHaoLing? Field(AttackBuff buff) => ref buff.Param_WuLeiHaoLing;
 }

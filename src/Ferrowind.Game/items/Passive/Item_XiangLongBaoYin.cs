@@ -8,5 +8,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_XiangLongBaoYin() : CircleChanceItem<ItemParam_XiangLongBaoYin>(ItemType.XiangLongBaoYin_36, ElementType.Earth,
     static s => (s.AttributeXiangLongBaoYin.Chance, s.AttributeXiangLongBaoYin.CircleRadius, s.AttributeXiangLongBaoYin.DamageRatio, s.AttributeXiangLongBaoYin.Duration, s.AttributeXiangLongBaoYin.AdditionDuration, s.AttributeXiangLongBaoYin.AdditionDurationOverLimit))
 {
-    protected override ref ItemParam_XiangLongBaoYin? Field(AttackBuff buff) => ref buff.Param_XiangLongBaoYin;
 }

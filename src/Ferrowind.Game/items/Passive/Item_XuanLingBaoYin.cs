@@ -23,6 +23,4 @@ public sealed class Item_XuanLingBaoYin : ParamItem<ItemParam_XuanLingBaoYin>
         Param.Chance = r.Chance;
         Param.FreezeDuration = r.FreezeDuration;
     }
-
-    protected override ref ItemParam_XuanLingBaoYin? Field(AttackBuff buff) => ref buff.Param_XuanLingBaoYin;
 }

@@ -23,6 +23,4 @@ public sealed class Item_YuFengBanZhi : ParamItem<ItemParam_YuFengBanZhi>
         Param.MissChanceAddRatio = r.MissChanceAddRatio;
         Param.SpeedIncreaseRatio = r.SpeedIncreaseRatio;
     }
-
-    protected override ref ItemParam_YuFengBanZhi? Field(AttackBuff buff) => ref buff.Param_YuFengBanZhi;
 }

@@ -8,5 +8,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_ZhenWuYong() : TimedChanceItem<ItemParam_ZhenWuYong>(ItemType.ZhenWuYong_40, ElementType.Earth,
     static s => (s.AttributeZhenWuYong.Chance, s.AttributeZhenWuYong.DamageRatio, s.AttributeZhenWuYong.Duration, s.AttributeZhenWuYong.AdditionDuration, s.AttributeZhenWuYong.AdditionDurationOverLimit))
 {
-    protected override ref ItemParam_ZhenWuYong? Field(AttackBuff buff) => ref buff.Param_ZhenWuYong;
 }

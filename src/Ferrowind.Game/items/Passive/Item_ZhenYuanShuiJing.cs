@@ -29,6 +29,4 @@ public sealed class Item_ZhenYuanShuiJing : ParamItem<ItemParam_ZhenYuanShuiJing
         StartEffectOn(owner, EffectType.Hero_AttackBuff, MountPointType.Head);
         IsAffecting = false;
     }
-
-    protected override ref ItemParam_ZhenYuanShuiJing? Field(AttackBuff buff) => ref buff.Param_ZhenYuanShuiJing;
 }

@@ -8,5 +8,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_ZhuQueJing() : MirrorItem<ItemParam_ZhuQueJing>(ItemType.ZhuQueJing_54, ElementType.Fire,
     static s => (s.AttributeZhuQueJing.HealRatio, s.AttributeZhuQueJing.HealChance, s.AttributeZhuQueJing.AdditionHealRatio, s.AttributeZhuQueJing.AdditionHealRatioOverLimit))
 {
-    protected override ref ItemParam_ZhuQueJing? Field(AttackBuff buff) => ref buff.Param_ZhuQueJing;
 }

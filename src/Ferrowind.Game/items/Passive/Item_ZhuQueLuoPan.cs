@@ -8,5 +8,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_ZhuQueLuoPan() : TimedChanceItem<ItemParam_ZhuQueLuoPan>(ItemType.ZhuQueLuoPan_45, ElementType.Fire,
     static s => (s.AttributeZhuQueLuoPan.Chance, s.AttributeZhuQueLuoPan.DamageRatio, s.AttributeZhuQueLuoPan.Duration, s.AttributeZhuQueLuoPan.AdditionDuration, s.AttributeZhuQueLuoPan.AdditionDurationOverLimit))
 {
-    protected override ref ItemParam_ZhuQueLuoPan? Field(AttackBuff buff) => ref buff.Param_ZhuQueLuoPan;
 }

@@ -8,5 +8,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_ZiWeiYuLing() : TimedChanceItem<ItemParam_ZiWeiYuLing>(ItemType.ZiWeiYuLing_50, ElementType.Ice,
     static s => (s.AttributeZiWeiYuLing.Chance, s.AttributeZiWeiYuLing.DamageRatio, s.AttributeZiWeiYuLing.Duration, s.AttributeZiWeiYuLing.AdditionDuration, s.AttributeZiWeiYuLing.AdditionDurationOverLimit))
 {
-    protected override ref ItemParam_ZiWeiYuLing? Field(AttackBuff buff) => ref buff.Param_ZiWeiYuLing;
 }

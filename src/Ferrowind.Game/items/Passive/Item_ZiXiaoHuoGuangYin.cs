@@ -8,5 +8,4 @@ namespace Ferrowind.Game.Items.Passive;
 public sealed class Item_ZiXiaoHuoGuangYin() : CircleChanceItem<ItemParam_ZiXiaoHuoGuangYin>(ItemType.ZiXiaoHuoGuangYin_41, ElementType.Fire,
     static s => (s.AttributeZiXiaoHuoGuangYin.Chance, s.AttributeZiXiaoHuoGuangYin.CircleRadius, s.AttributeZiXiaoHuoGuangYin.DamageRatio, s.AttributeZiXiaoHuoGuangYin.Duration, s.AttributeZiXiaoHuoGuangYin.AdditionDuration, s.AttributeZiXiaoHuoGuangYin.AdditionDurationOverLimit))
 {
-    protected override ref ItemParam_ZiXiaoHuoGuangYin? Field(AttackBuff buff) => ref buff.Param_ZiXiaoHuoGuangYin;
 }

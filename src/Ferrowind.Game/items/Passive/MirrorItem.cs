@@ -41,8 +41,5 @@ public abstract class MirrorItem<TParam> : Item, IContinuedRelated where TParam 
 
     public override void Update(Hero owner) => IsAffecting = false;
 
-    public void Affect(ref AttackBuff buff) => buff.PutCopy(ref Field(buff), Param);
-
-    /// <summary>The request's field named after the mirror, which gets the copy in place of what it held.</summary>
-    protected abstract ref TParam? Field(AttackBuff buff);
+    public void Affect(ref AttackBuff buff) => buff.PutCopy(Param);
 }

@@ -18,8 +18,5 @@ public abstract class ParamItem<TParam> : Item, IAttackBuffRelated where TParam 
     /// <summary>The item's own record; attacks only ever get copies.</summary>
     public TParam Param { get; } = new();
 
-    public void Affect(ref AttackBuff buff) => buff.PutCopy(ref Field(buff), Param);
-
-    /// <summary>The attack's field named after the item, which gets the copy in place of what it held.</summary>
-    protected abstract ref TParam? Field(AttackBuff buff);
+    public void Affect(ref AttackBuff buff) => buff.PutCopy(Param);
 }

@@ -54,7 +54,7 @@ public sealed class AttackBuffItemTests
         using var scene = new HeroScene("Hero_1");
         var hero = scene.Hero;
         var inventory = hero.Inventory!;
-        var fields = typeof(AttackBuff).GetFields(BindingFlags.Public | BindingFlags.Instance).ToDictionary(f => f.Name);
+        var fields = BuffMembers.ToDictionary(f => f.Name);
         var failures = new List<string>();
         foreach (var row in Writes)
         {
@@ -222,8 +222,12 @@ public sealed class AttackBuffItemTests
         inventory.ResetLogic();
     }
 
-    private static readonly FieldInfo[] BuffFields = typeof(AttackBuff).GetFields(BindingFlags.Public | BindingFlags.Instance);
-    private static readonly FieldInfo[] ParamFields = BuffFields.Where(f => f.Name.StartsWith("Param_", StringComparison.Ordinal)).ToArray();
+    // The record's values are its public fields, its item parameters its public properties.
+    private static readonly (string Name, Func<AttackBuff, object?> GetValue)[] BuffMembers = typeof(AttackBuff).GetFields(BindingFlags.Public | BindingFlags.Instance)
+        .Select(f => (f.Name, (Func<AttackBuff, object?>)f.GetValue))
+        .Concat(typeof(AttackBuff).GetProperties(BindingFlags.Public | BindingFlags.Instance).Select(p => (p.Name, (Func<AttackBuff, object?>)p.GetValue)))
+        .ToArray();
+    private static readonly (string Name, Func<AttackBuff, object?> GetValue)[] ParamFields = BuffMembers.Where(f => f.Name.StartsWith("Param_", StringComparison.Ordinal)).ToArray();
 
     // An attack as a skill arms it, and as the dispatcher re-posts a spawn request.
     private static AttackBuff Armed(Hero hero, AttackBuff buff)
@@ -235,7 +239,7 @@ public sealed class AttackBuffItemTests
 
     private static void AssertSameValues(AttackBuff expected, AttackBuff actual, bool recordsOnly = false)
     {
-        foreach (var field in BuffFields.Where(f => !recordsOnly && !f.Name.StartsWith("Param_", StringComparison.Ordinal)))
+        foreach (var field in BuffMembers.Where(f => !recordsOnly && !f.Name.StartsWith("Param_", StringComparison.Ordinal)))
             Assert.Equal(field.GetValue(expected), field.GetValue(actual));
         foreach (var field in ParamFields)
         {

@@ -7,13 +7,17 @@ namespace Ferrowind.Game.Entities.Catalogues.ItemParams;
 /// Base of the per-item-effect parameter records. An item effect keeps one record and puts a clone of it
 /// into each attack it affects, so later edits of the effect's record never reach attacks already made.
 /// </summary>
-public abstract class ItemParam<TSelf> where TSelf : ItemParam<TSelf>
+public abstract class ItemParam<TSelf> : ItemParam where TSelf : ItemParam<TSelf>
 {
     // Assigns every field of the record type, built once per type: the records hold plain values only.
     private static readonly Action<TSelf, TSelf> CopyFields = BuildCopy();
 
     /// <summary>Where an attack keeps the record of this type that its reset let go (see <see cref="AttackBuff"/>).</summary>
     internal static readonly int SpareSlot = ItemParamSlots.Next();
+
+    internal override int Slot => SpareSlot;
+
+    internal override ItemParam CopyIntoAny(ItemParam? target) => CopyInto((TSelf?)target);
 
     /// <summary>A new record of the same type with every field copied.</summary>
     public TSelf Clone() => (TSelf)MemberwiseClone();
@@ -45,6 +49,20 @@ public abstract class ItemParam<TSelf> where TSelf : ItemParam<TSelf>
     public virtual void Reset()
     {
     }
+}
+
+/// <summary>What every parameter record is, whatever its type: its type's slot and a copy into a record of its type.</summary>
+public abstract class ItemParam
+{
+    private protected ItemParam()
+    {
+    }
+
+    /// <summary>Its record type's number (<see cref="ItemParamSlots"/>).</summary>
+    internal abstract int Slot { get; }
+
+    /// <summary><see cref="ItemParam{TSelf}.CopyInto"/> for a record known to be of this one's type, or null.</summary>
+    internal abstract ItemParam CopyIntoAny(ItemParam? target);
 }
 
 /// <summary>Numbers the record types as they are first used, one spare slot each on an attack.</summary>

@@ -8,7 +8,7 @@ public class AttackBuffTests
 {
     private static readonly FieldInfo[] Fields = typeof(AttackBuff).GetFields();
     private static readonly FieldInfo[] ValueFields = Fields.Where(f => f.FieldType.IsValueType).ToArray();
-    private static readonly FieldInfo[] ParamFields = Fields.Where(f => f.Name.StartsWith("Param_", StringComparison.Ordinal)).ToArray();
+    private static readonly PropertyInfo[] ParamFields = typeof(AttackBuff).GetProperties().Where(f => f.Name.StartsWith("Param_", StringComparison.Ordinal)).ToArray();
 
     private static readonly HashSet<string> StartAtOne = ["BurnRatio", "BurnDamage", "BeatBackFactor"];
 
@@ -19,7 +19,7 @@ public class AttackBuffTests
         foreach (var field in ValueFields)
             field.SetValue(buff, field.FieldType == typeof(bool) ? true : Convert.ChangeType(7, field.FieldType));
         foreach (var field in ParamFields)
-            field.SetValue(buff, Activator.CreateInstance(field.FieldType));
+            field.SetValue(buff, Activator.CreateInstance(field.PropertyType));
         buff.TargetEntity = TestEntities.NewCoreEntity();
         return buff;
     }
