@@ -9,6 +9,7 @@ public sealed class Scene
     // Holds a null where an object left since the last read (see Roots).
     private readonly List<GameObject> _roots = new();
     private int _holes;
+    private const int MinHolesToClose = 64;
 
     internal Scene(GameLoop loop, string name, int handle)
     {
@@ -53,6 +54,9 @@ public sealed class Scene
     {
         // An object in no root list needs no search of this one (a scene holds thousands of top-level objects).
         if (ReferenceEquals(obj.RootOf, this) || (obj.RootLists > 0 && _roots.Contains(obj))) return;
+        // Objects that come and go while nobody reads the list (parked effects and views coming back) would
+        // otherwise grow it by a gap each: once the gaps are the larger part, they are closed here.
+        if (_holes > MinHolesToClose && _holes * 2 > _roots.Count) Compact();
         obj.RootSlot = _roots.Count;
         _roots.Add(obj);
         obj.RootLists++;

@@ -63,10 +63,10 @@ public class OrbStateMachine : StateMachine, IStateSwitch<OrbStateMachine.StateT
     }
 
     // The states run the machine's own methods through one switch: an orb's machine is made whenever an orb starts,
-    // and binding its states makes no delegates.
+    // and binding its states makes no delegates. The list holds the empty state and these five.
     protected override bool BindStates()
     {
-        AddState(Idle, nameof(Idle), (int)StateType.Idle, 5);
+        AddState(Idle, nameof(Idle), (int)StateType.Idle, 6);
         AddState(FlyToAir, nameof(FlyToAir), (int)StateType.FlyToAir);
         AddState(FlyIdle, nameof(FlyIdle), (int)StateType.FlyIdle);
         AddState(FlyToTarget, nameof(FlyToTarget), (int)StateType.FlyToTarget);

@@ -6,7 +6,8 @@ using Ferrowind.Engine.Scenes;
 namespace Ferrowind.Tests.Engine.Scenes;
 
 /// <summary>
-/// Top-level objects leave a scene in constant time (a gap closed at the next read) and parked objects leave the
+/// Top-level objects leave a scene in constant time (a gap closed at the next read, or once the gaps outnumber them
+/// as others join) and parked objects leave the
 /// hidden holder the same way: whatever leaves in which order, the scene lists the rest in the order they came,
 /// counts them, finds them and gives each its index, and a parked object comes back as one of them.
 /// </summary>
@@ -63,6 +64,36 @@ public sealed class SceneRootTests
         Assert.Equal([.. staying, holder, .. parked], scene.GetRootGameObjects().Skip(before));
         EngineObject.DestroyImmediate(staying[0]);
         Assert.Equal([.. staying.Skip(1), holder, .. parked], scene.GetRootGameObjects().Skip(before));
+    }
+
+    [Fact]
+    public void Roots_that_come_and_go_unread_keep_the_list_from_growing_and_the_rest_in_order()
+    {
+        using var host = new HeadlessHost();
+        var scene = SceneManager.GetActiveScene();
+        var before = scene.GetRootGameObjects();
+        var staying = Enumerable.Range(0, 20).Select(i => new GameObject($"stay{i}")).ToList();
+        var coming = Enumerable.Range(0, 30).Select(i => new GameObject($"come{i}")).ToList();
+
+        // Parked and back again, over and over, with nobody reading the roots meanwhile.
+        void Cycles(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                foreach (var obj in coming)
+                    GameObject.Park(obj);
+                foreach (var obj in coming)
+                    GameObject.Unpark(obj, Vector3.Zero, Quaternion.Identity);
+            }
+        }
+        Cycles(100);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        Cycles(500);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+
+        Assert.Equal(before.Length + staying.Count + coming.Count, scene.RootCount);
+        Assert.Equal([.. before, .. staying, .. coming], scene.GetRootGameObjects());
+        Assert.Equal(before.Length + staying.Count, coming[0].Transform.GetSiblingIndex());
     }
 
     [Fact]
