@@ -57,14 +57,21 @@ public static class ItemViews
     }
 
     // A gem's root: the orb's behaviour at the root (it moves the root), the look under a child that bobs and
-    // spins, with a soft glow round it of a diameter (none at 0: a coin brings its own).
+    // spins, drawn as a soft glow round it of a diameter (none at 0: a coin brings its own) on the child itself: orbs
+    // are made by the hundred, one object fewer each.
     private static GameObject Gem(GameObject template, ObjectType kind, Color colour, float glow, float spin = 150f)
     {
         var gem = ViewParts.Child(template, "Gem", new Vector3(0f, 0.55f, 0f));
         var motion = gem.AddComponent<PickupMotion>();
         motion.Spin = spin;
         motion.Bob = 0.08f;
-        if (glow > 0f) Shape(gem, "Glow", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(glow, glow, glow), Light(colour).WithAlpha(0.3f));
+        if (glow > 0f)
+        {
+            var halo = gem.AddComponent<ShapeRenderer>();
+            halo.Shape = PrimitiveShape.Sphere;
+            halo.Size = new Vector3(glow, glow, glow);
+            halo.Color = Light(colour).WithAlpha(0.3f);
+        }
         template.AddComponent<Orb>()._orbType = kind switch
         {
             ObjectType.Orb_Gold => OrbType.Gold,
