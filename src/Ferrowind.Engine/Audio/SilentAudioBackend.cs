@@ -8,6 +8,8 @@ public sealed class SilentAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly List<int> _finished = new();
+    // Voices that ended, for the next ones started: a game that plays a sound per hit allocates none.
+    private readonly Stack<Voice> _spare = new();
     private int _nextId;
 
     /// <summary>Voices sounding now.</summary>
@@ -26,7 +28,11 @@ public sealed class SilentAudioBackend : IAudioBackend
     {
         ArgumentNullException.ThrowIfNull(clip);
         var id = ++_nextId;
-        _voices[id] = new Voice { Clip = clip, Settings = settings };
+        var started = _spare.Count > 0 ? _spare.Pop() : new Voice();
+        started.Clip = clip;
+        started.Settings = settings;
+        started.Time = 0f;
+        _voices[id] = started;
         StartedCount++;
         return new AudioVoiceId(id);
     }
@@ -36,7 +42,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         if (_voices.TryGetValue(voice.Value, out var v)) v.Settings = settings;
     }
 
-    public void Stop(AudioVoiceId voice) => _voices.Remove(voice.Value);
+    public void Stop(AudioVoiceId voice) => End(voice.Value);
 
     public bool IsPlaying(AudioVoiceId voice) => _voices.ContainsKey(voice.Value);
 
@@ -52,7 +58,7 @@ public sealed class SilentAudioBackend : IAudioBackend
             if (v.Settings.Loop && length > 0f) v.Time %= length;
             else _finished.Add(id);
         }
-        foreach (var id in _finished) _voices.Remove(id);
+        foreach (var id in _finished) End(id);
         _finished.Clear();
     }
 
@@ -60,9 +66,16 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Dispose() => _voices.Clear();
 
+    private void End(int id)
+    {
+        if (!_voices.Remove(id, out var ended)) return;
+        ended.Clip = null!;
+        _spare.Push(ended);
+    }
+
     private sealed class Voice
     {
-        public required AudioClip Clip;
+        public AudioClip Clip = null!;
         public AudioVoiceSettings Settings;
         public float Time;
     }

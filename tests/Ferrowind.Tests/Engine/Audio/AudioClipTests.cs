@@ -58,5 +58,32 @@ public class AudioClipTests
         backend.Stop(loop);
         Assert.False(backend.IsPlaying(loop));
         Assert.Equal(0, backend.ActiveVoiceCount);
+
+        // A voice started after others ended, by their time or stopped, starts from the beginning with what it was given.
+        var other = new AudioClip("d", new short[500], 1000, 1);
+        var next = backend.Play(other, new AudioVoiceSettings(0.5f, 1f, 0f, false));
+        Assert.Equal((other, 0f, 0.5f), (backend.GetClip(next), backend.GetTime(next), backend.GetSettings(next).Volume));
+        Assert.Null(backend.GetClip(once));
+    }
+
+    [Fact]
+    public void Silent_backend_plays_a_sound_per_frame_without_allocating()
+    {
+        var backend = new SilentAudioBackend();
+        var clip = new AudioClip("c", new short[100], 1000, 1); // 0.1 s
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var voice = backend.Play(clip, new AudioVoiceSettings(1f, 1f, 0f, false));
+                if (i % 3 == 0)
+                    backend.Stop(voice);
+                backend.Tick(1f / 60f);
+            }
+        }
+        Frames(60);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        Frames(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
 }
