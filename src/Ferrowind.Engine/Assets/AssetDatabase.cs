@@ -65,6 +65,7 @@ public sealed class AssetDatabase
             var template = new GameObject(slash < 0 ? path : path[(slash + 1)..], _loop.Scenes.Staging);
             template.Transform.SetParent(_loop.Scenes.StagingHolder, false);
             build(template);
+            ObjectCloner.Prepare(template);
             return template;
         });
     }

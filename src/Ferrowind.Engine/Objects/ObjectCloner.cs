@@ -38,11 +38,51 @@ internal static class ObjectCloner
     }
 
     /// <summary>
-    /// Per component type, one compiled copy of every field: values and strings assigned as they are (no boxing),
+    /// Starts compiling, on a worker thread, the copiers of every component type of <paramref name="template"/> (its
+    /// children's too) that has none yet, so that its first copy does not compile them in its frame. A copy that
+    /// comes before a copier is done never waits for the worker: it compiles the type itself, and the first copier
+    /// done is the one kept. The copiers are the same code either way, only the frame that pays for them differs.
+    /// </summary>
+    public static void Prepare(GameObject template)
+    {
+        var components = new List<Component>();
+        template.GetComponentsInChildren(true, components);
+        List<Lazy<Copier>>? pending = null;
+        foreach (Component component in components)
+        {
+            Lazy<Copier> copier = Copiers.GetOrAdd(component.GetType(), NewCopier);
+            if (!copier.IsValueCreated && !(pending ??= []).Contains(copier)) pending.Add(copier);
+        }
+        if (pending is null) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static copiers =>
+        {
+            foreach (Lazy<Copier> copier in copiers)
+            {
+                // A type that cannot be copied fails its first copy, on the loop's thread, with the same error.
+                try { _ = copier.Value; }
+                catch (Exception) { }
+            }
+        }, pending, preferLocal: false);
+    }
+
+    /// <summary>Whether the copier of <paramref name="type"/> is compiled.</summary>
+    internal static bool HasCopier(Type type) => Copiers.TryGetValue(type, out Lazy<Copier>? copier) && copier.IsValueCreated;
+
+    private delegate void Copier(Component original, Component copy, Dictionary<EngineObject, EngineObject> map, CollectionNotes? notes);
+
+    private static Copier CopierOf(Type type) => Copiers.GetOrAdd(type, NewCopier).Value;
+
+    // Built per type by each thread that asks before one is done (the loop's thread never waits for a worker); the first done is kept.
+    private static readonly Func<Type, Lazy<Copier>> NewCopier = static type => new(() => BuildCopier(type), LazyThreadSafetyMode.PublicationOnly);
+
+    private static readonly ConcurrentDictionary<Type, Lazy<Copier>> Copiers = new();
+
+    /// <summary>
+    /// One compiled copy of every field of a component type: values and strings assigned as they are (no boxing),
     /// arrays and lists through <see cref="CopyCollection"/>, other references through <see cref="CopyReference"/>.
     /// Read-only fields go through reflection.
     /// </summary>
-    private static Action<Component, Component, Dictionary<EngineObject, EngineObject>, CollectionNotes?> CopierOf(Type type) => Copiers.GetOrAdd(type, static t =>
+    private static Copier BuildCopier(Type t)
     {
         var original = Expression.Parameter(typeof(Component), "original");
         var copy = Expression.Parameter(typeof(Component), "copy");
@@ -82,11 +122,8 @@ internal static class ObjectCloner
             }
             body.Add(Expression.Assign(Expression.Field(to, field), value));
         }
-        return Expression.Lambda<Action<Component, Component, Dictionary<EngineObject, EngineObject>, CollectionNotes?>>(
-            Expression.Block([from, to], body), original, copy, map, notes).Compile();
-    });
-
-    private static readonly ConcurrentDictionary<Type, Action<Component, Component, Dictionary<EngineObject, EngineObject>, CollectionNotes?>> Copiers = new();
+        return Expression.Lambda<Copier>(Expression.Block([from, to], body), original, copy, map, notes).Compile();
+    }
 
     /// <summary>A field of an array or list type: copied, and on a copy that may be recycled, refilled when reused.</summary>
     private static bool IsCollection(Type fieldType) => fieldType.IsSZArray || IsGenericList(fieldType);

@@ -48,6 +48,44 @@ public sealed class AssetDatabaseTests
         Assert.Null(Resources.Load<GameObject>("Views/Missing"));
     }
 
+    // Types no other test copies, so their copiers are made here.
+    private sealed class Gauge : Behaviour
+    {
+        public float Level = 0.25f;
+        public Transform? Needle;
+        public List<int> Marks = new();
+    }
+
+    private sealed class Dial : Component
+    {
+        public string Label = "";
+    }
+
+    [Fact]
+    public void ALoadedTemplatesCopiersAreCompiledOffTheLoopsThreadBeforeItsFirstCopyAndCopyAsAlways()
+    {
+        using var host = new HeadlessHost();
+        host.Loop.Assets.RegisterTemplate("Views/Gauge", go =>
+        {
+            var gauge = go.AddComponent<Gauge>();
+            var needle = new GameObject("Needle");
+            needle.Transform.SetParent(go.Transform, false);
+            needle.AddComponent<Dial>().Label = "bar";
+            (gauge.Level, gauge.Needle, gauge.Marks) = (0.75f, needle.Transform, [1, 2, 3]);
+        });
+        Assert.False(ObjectCloner.HasCopier(typeof(Gauge)));
+
+        GameObject template = Resources.Load<GameObject>("Views/Gauge")!;
+        Assert.True(SpinWait.SpinUntil(() => ObjectCloner.HasCopier(typeof(Gauge)) && ObjectCloner.HasCopier(typeof(Dial)), TimeSpan.FromSeconds(30)));
+
+        Gauge copy = GameObject.Instantiate(template).GetComponent<Gauge>()!;
+        Assert.Equal(0.75f, copy.Level);
+        Assert.Same(copy.Transform.Find("Needle"), copy.Needle);
+        Assert.Equal("bar", copy.Needle!.GetComponent<Dial>()!.Label);
+        Assert.Equal([1, 2, 3], copy.Marks);
+        Assert.NotSame(template.GetComponent<Gauge>()!.Marks, copy.Marks);
+    }
+
     [Fact]
     public void AsyncLoadsCompleteNextFrameAndUnloadWhenLastReferenceIsReleased()
     {
