@@ -4,6 +4,7 @@ using Ferrowind.Game.Actors;
 using Ferrowind.Game.Combat;
 using Ferrowind.Game.Enemies.Types;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Profile.Settings;
 using Ferrowind.Game.Ui.Audio;
 using Newtonsoft.Json;
@@ -31,6 +32,7 @@ public sealed class MonsterTemplatesR : ISettingsAsset
 
     private static readonly JsonSerializer Reader = JsonSerializer.Create(new JsonSerializerSettings
     {
+        ContractResolver = new ReflectionContractResolver(),
         MissingMemberHandling = MissingMemberHandling.Error,
         Converters = { new StringEnumConverter { AllowIntegerValues = false } },
     });

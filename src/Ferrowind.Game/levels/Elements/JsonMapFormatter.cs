@@ -1,4 +1,5 @@
 using System.Text;
+using Ferrowind.Game.Framework.Core;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -13,6 +14,7 @@ public sealed class JsonMapFormatter : IMapFormatter
 {
     private static readonly JsonSerializerSettings Settings = new()
     {
+        ContractResolver = new ReflectionContractResolver(),
         TypeNameHandling = TypeNameHandling.Auto,
         SerializationBinder = new RecordBinder(),
         PreserveReferencesHandling = PreserveReferencesHandling.Objects,

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Ferrowind.Game.Framework.Core;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -8,7 +9,7 @@ namespace Ferrowind.Game.Profile.Preferences;
 /// Writes a record's public properties first and then its public fields, each in declaration order, which
 /// is the order the stored profile text has always had.
 /// </summary>
-internal sealed class ProfileContractResolver : DefaultContractResolver
+internal sealed class ProfileContractResolver : ReflectionContractResolver
 {
     protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization)
     {

@@ -1,3 +1,4 @@
+using Ferrowind.Game.Framework.Core;
 using Newtonsoft.Json.Serialization;
 
 namespace Ferrowind.Game.Profile.Settings;
@@ -7,7 +8,7 @@ namespace Ferrowind.Game.Profile.Settings;
 /// and ignored members), so a file that names one fails as an unknown member instead of being skipped.
 /// Otherwise a value written under an accessor's name would look authored and do nothing.
 /// </summary>
-internal sealed class SettingsContractResolver : DefaultContractResolver
+internal sealed class SettingsContractResolver : ReflectionContractResolver
 {
     public static readonly SettingsContractResolver Instance = new();
 
