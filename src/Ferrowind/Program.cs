@@ -101,6 +101,8 @@ public static class Program
             return read;
         });
         GameSceneSettings settings = null!;
+        // The save file's serializer, which the game scene's first save or load makes, is made meanwhile too.
+        _ = Task.Run(() => Game.Profile.SaveFile.XmlSaver.Prepare(typeof(Game.Profile.SaveFile.VornSerializableGameData)));
 
         // The native window library crashes the process without a display: ask first, and say so in one line (after
         // what is wrong with the content or the launch, which comes first). A development launch names a level or a

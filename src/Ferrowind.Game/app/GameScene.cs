@@ -55,6 +55,8 @@ public static class GameScene
     /// <summary>Lays out the scene's objects in the active scene and runs its container.</summary>
     public static SceneContainer Build(GameLaunch launch, DeviceServices device, GameSceneSettings settings)
     {
+        // The item icons are painted by workers while the scene is built; the heads-up display waits for them.
+        settings.Profile.ItemDisplaySettings.PaintAhead();
         settings.RegisterTemplates(GameLoop.RequireCurrent().Assets);
         if (launch.Seed is { } seed)
             EngineRandom.InitState(seed);

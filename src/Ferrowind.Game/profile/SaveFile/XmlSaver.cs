@@ -31,6 +31,13 @@ public sealed class XmlSaver
     /// <summary>Where a part of the record that cannot be read is reported; the engine log unless set.</summary>
     public Action<string> Warn { get; set; } = message => Ferrowind.Engine.Diagnostics.EngineLog.Warning("game", message);
 
+    /// <summary>
+    /// Makes the serializer of a record type ahead (tens of milliseconds: the runtime writes and loads code for it),
+    /// which the runtime keeps as it keeps every one it made, so the first save or load of that type finds it ready.
+    /// Safe from any thread.
+    /// </summary>
+    public static void Prepare(Type type) => _ = new XmlSerializer(type);
+
     /// <summary>The record's XML, starting with the byte-order mark, without indentation.</summary>
     public string SerializeObject(object value, Type type)
     {

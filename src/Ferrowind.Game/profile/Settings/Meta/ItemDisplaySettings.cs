@@ -21,7 +21,11 @@ public sealed class ItemDisplaySettings : ISettingsAsset
 
     [JsonProperty("Items")] private ItemDisplayInfo[] _itemDisplayInfoMap = [];
 
-    [JsonIgnore] private bool _painted;
+    [JsonIgnore] private volatile bool _painted;
+
+    [JsonIgnore] private Task? _painting;
+
+    [JsonIgnore] private readonly object _paintingLock = new();
 
     public ItemDisplaySettings()
     {
@@ -81,11 +85,34 @@ public sealed class ItemDisplaySettings : ISettingsAsset
         }
     }
 
-    /// <summary>Paints the icons now (once), so the first look-up in play makes no picture.</summary>
+    /// <summary>Paints the icons now (once), so the first look-up in play makes no picture; waits for a painting started ahead.</summary>
     public void Paint()
     {
         if (_painted) return;
-        _painted = true;
+        Painting(ahead: false).GetAwaiter().GetResult();
+    }
+
+    /// <summary>Starts painting the icons on a worker while the caller goes on; the first look-up waits for it.</summary>
+    public void PaintAhead()
+    {
+        if (!_painted) Painting(ahead: true);
+    }
+
+    private Task Painting(bool ahead)
+    {
+        lock (_paintingLock)
+        {
+            if (_painting is null && !ahead)
+            {
+                PaintNow();
+                _painting = Task.CompletedTask;
+            }
+            return _painting ??= Task.Run(PaintNow);
+        }
+    }
+
+    private void PaintNow()
+    {
         var builder = new IconAtlasBuilder(AtlasName);
         foreach (var info in _itemDisplayInfoMap)
         {
@@ -100,6 +127,7 @@ public sealed class ItemDisplaySettings : ISettingsAsset
             info.IconSprite = atlas.GetSprite(info.Icon);
             info.TypeIconSprite = atlas.GetSprite(KindIconName(info.Item));
         }
+        _painted = true;
     }
 
     // The motif in a bright tint of the badge's own hue.

@@ -43,6 +43,24 @@ public sealed class DisplaySettingsTests
     }
 
     [Fact]
+    public void IconsPaintedAheadAreThoseOfAPaintingInPlaceAndEveryReaderWaitsForTheOnePainting()
+    {
+        var inPlace = ProfileSettingFiles.Load(SettingsLoader.DefaultContentRoot).ItemDisplaySettings;
+        var ahead = ProfileSettingFiles.Load(SettingsLoader.DefaultContentRoot).ItemDisplaySettings;
+
+        ahead.PaintAhead();
+        ahead.PaintAhead();
+        var seen = new global::Ferrowind.Engine.Assets.Sprite?[8];
+        Parallel.For(0, seen.Length, i => seen[i] = ahead.GetItemDisplayInfo((ItemType)(i * 7))!.IconSprite);
+
+        Assert.All(seen, sprite => Assert.Same(seen[0]!.Texture, sprite!.Texture));
+        var expected = inPlace.GetItemDisplayInfo(0)!.IconSprite!.Texture!;
+        Assert.True(expected.Pixels.SequenceEqual(seen[0]!.Texture!.Pixels));
+        for (var t = 0; t < ahead.Count; t++)
+            Assert.Equal(inPlace.GetItemDisplayInfo((ItemType)t)!.IconSprite!.Rect, ahead.GetItemDisplayInfo((ItemType)t)!.IconSprite!.Rect);
+    }
+
+    [Fact]
     public void AShortTableServesTheTypesWithinItAndABrokenRecordNamesItsField()
     {
         var shortTable = SettingsLoader.Parse<ItemDisplaySettings>(ItemDisplaySettings.File,
