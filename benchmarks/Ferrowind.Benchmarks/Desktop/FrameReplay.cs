@@ -47,6 +47,28 @@ internal sealed unsafe class FrameReplay : IDisposable
         return clock.Elapsed.TotalMilliseconds / frames;
     }
 
+    /// <summary>
+    /// Each kind of run (opaque or see-through, by mesh) replayed alone, costliest first: its copies and its
+    /// milliseconds per frame over a frame that draws nothing.
+    /// </summary>
+    public string DescribeRuns(int frames)
+    {
+        double nothing = Measure(frames, 0);
+        var kinds = _frame.Runs.Select(r => (r.Mesh, r.SeeThrough)).Distinct().ToList();
+        var costs = new List<(double Ms, string What)>();
+        foreach (var kind in kinds)
+        {
+            _only = kind;
+            double ms = Measure(frames, Parts.Opaque | Parts.SeeThrough) - nothing;
+            _only = null;
+            int copies = _frame.Runs.Where(r => (r.Mesh, r.SeeThrough) == kind).Sum(r => r.Count);
+            costs.Add((ms, $"{kind.Mesh}{(kind.SeeThrough ? " see-through" : "")} {copies} copies {ms:0.0} ms"));
+        }
+        return string.Join(", ", costs.OrderByDescending(c => c.Ms).Select(c => c.What));
+    }
+
+    private (MeshId Mesh, bool SeeThrough)? _only;
+
     /// <summary>What of the frame to draw: all of it, or a part, to see where its cost goes.</summary>
     [Flags]
     public enum Parts
@@ -92,6 +114,7 @@ internal sealed unsafe class FrameReplay : IDisposable
         {
             var run = _frame.Runs[r];
             if ((parts & (run.SeeThrough ? Parts.SeeThrough : Parts.Opaque)) == 0) continue;
+            if (_only is { } only && (run.Mesh, run.SeeThrough) != only) continue;
             if (!ReferenceEquals(run.Shader, current))
             {
                 current = run.Shader;

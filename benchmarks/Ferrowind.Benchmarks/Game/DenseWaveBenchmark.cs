@@ -720,7 +720,7 @@ public static partial class DenseWaveBenchmark
             what = $"{replay.Describe()}; alone: opaque shapes {replay.Measure(parts, Ferrowind.Benchmarks.Desktop.FrameReplay.Parts.Opaque):0.0} ms, " +
                 $"see-through shapes {replay.Measure(parts, Ferrowind.Benchmarks.Desktop.FrameReplay.Parts.SeeThrough):0.0}, " +
                 $"interface and texts {replay.Measure(parts, Ferrowind.Benchmarks.Desktop.FrameReplay.Parts.Screen):0.0}, " +
-                $"nothing {replay.Measure(parts, 0):0.0}";
+                $"nothing {replay.Measure(parts, 0):0.0}; by kind of run alone, over nothing: {replay.DescribeRuns(parts)}";
         }
         backend.SetTargetFrameRate(paced);
         var after = meter.Measure(half, count => host.Run(host.FramesRun + count));

@@ -62,6 +62,7 @@ internal static class ImpostorSources
         vec3 ay;
         vec3 az;
         EXTENT
+        CORNER
         void main()
         {
             ax = instanceTransform[0].xyz * HALF.x;
@@ -73,11 +74,11 @@ internal static class ImpostorSources
             if (dot(right, right) < 1e-8) right = cross(vec3(0.0, 0.0, 1.0), toEye);
             right = normalize(right);
             vec3 up = cross(toEye, right);
-            // Every point of the shape lies within (ex, ey) of the centre across the view and within ez along it. Seen
-            // from the eye, a point behind the quad's plane crosses it nearer the middle than it lies: a quad at the
-            // shape's front of those half-sizes covers all of it, in perspective as in an orthographic view.
-            float ez = extent(toEye);
-            vec3 world = centre + toEye * ez + (right * vertexPosition.x * extent(right) + up * vertexPosition.y * extent(up)) * 1.02;
+            // Seen from the eye, which lies on the line through the centre along toEye, a point behind the quad's
+            // plane crosses it nearer the middle than it lies: a quad at the shape's front that holds the shape as
+            // seen straight along toEye (a convex outline round the centre) covers all of it, in perspective as in
+            // an orthographic view.
+            vec3 world = corner(centre, toEye, right, up);
             // The ray from the eye through this corner, not normalised: the hit's parameter is then the same in
             // the unit space, the world and clip space.
             vec3 ray = orthographic != 0 ? viewForward : world - eye;
@@ -101,6 +102,52 @@ internal static class ImpostorSources
     private const string CylinderExtent = "float extent(vec3 r) { return abs(dot(ay, r)) + length(vec2(dot(ax, r), dot(az, r))); }";
 
     private const string BoxExtent = "float extent(vec3 r) { return abs(dot(ax, r)) + abs(dot(ay, r)) + abs(dot(az, r)); }";
+
+    // The quad's corner for most shapes: every point lies within extent(right) and extent(up) of the centre across
+    // the view and within extent(toEye) along it.
+    private const string BoxCorner = """
+        vec3 corner(vec3 centre, vec3 toEye, vec3 right, vec3 up)
+        {
+            return centre + toEye * extent(toEye) + (right * vertexPosition.x * extent(right) + up * vertexPosition.y * extent(up)) * 1.02;
+        }
+        """;
+
+    // A comet's corner. Seen along toEye its glows are discs on its tail's line: the halo round the centre and,
+    // further along, the smallest glow at the tail's end; the ball and the glows between lie in the hull of those two
+    // (each is at least as wide as the two's blend at its place). The quad lies along the tail: the halo's front to
+    // the tail's end, as a trapezoid whose long sides touch both discs, or as a rectangle as wide as the halo where
+    // that is smaller (a tail seen nearly end-on).
+    private const string CometCorner = """
+        vec3 corner(vec3 centre, vec3 toEye, vec3 right, vec3 up)
+        {
+            float s = max(length(instanceTransform[0].xyz), max(length(instanceTransform[1].xyz), length(instanceTransform[2].xyz)));
+            vec3 axis = instanceTransform[2].xyz;
+            float a = HALO * s;
+            float b = TIP * s;
+            float ez = max(a, dot(axis, toEye) * TAIL + b);
+            vec3 along = axis - toEye * dot(axis, toEye);
+            float l = length(along) * TAIL;
+            vec3 dir = l > s * 1e-4 ? along / length(along) : right;
+            vec3 across = cross(toEye, dir);
+            float back = max(a, l + b);
+            float wFront = a;
+            float wBack = a;
+            if (l > (a - b) * 1.0001)
+            {
+                float sinPhi = (a - b) / l;
+                float cosPhi = sqrt(1.0 - sinPhi * sinPhi);
+                float front = a * (1.0 + sinPhi) / cosPhi;
+                float tip = b * (1.0 - sinPhi) / cosPhi;
+                if (front + tip < 2.0 * a)
+                {
+                    wFront = front;
+                    wBack = tip;
+                }
+            }
+            bool head = vertexPosition.x < 0.0;
+            return centre + toEye * ez + (dir * (head ? -a : back) + across * vertexPosition.y * (head ? wFront : wBack)) * 1.02;
+        }
+        """;
 
     // What the traced pixel stages take in: the view ray as the vertex stage set it up, the colour, the light.
     private const string PixelHeader = """
@@ -449,9 +496,8 @@ internal static class ImpostorSources
         (0f, 0.75f, 0.3f),
     ];
 
-    // Where the box round the comet's glows begins and ends along the flight, in the same unit space. The shaders'
-    // unit space is Raylib's, whose z is the engine's mirrored: there the tail lies along +z.
-    private const float CometBack = -2.21875f, CometFront = 0.75f;
+    // The shaders' unit space is Raylib's, whose z is the engine's mirrored: there the tail lies along +z. The first
+    // glow is the tail's end, the last the halo round the ball.
 
     /// <summary>
     /// A comet's pixel stage: the ray meets the opaque ball and the see-through glows, each lit by its own normal, and
@@ -523,15 +569,21 @@ internal static class ImpostorSources
     public static string Traced(TracedKind kind) => kind switch
     {
         TracedKind.Comet => TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
-            .Replace("CENTRE", $"vec3(0.0, 0.0, {Glsl(-(CometBack + CometFront) * 0.5f)})", StringComparison.Ordinal)
-            .Replace("HALF", $"vec3({Glsl(CometFront)}, {Glsl(CometFront)}, {Glsl((CometFront - CometBack) * 0.5f)})", StringComparison.Ordinal)
-            .Replace("EXTENT", BoxExtent, StringComparison.Ordinal),
+            .Replace("CORNER", CometCorner, StringComparison.Ordinal)
+            .Replace("HALO", Glsl(CometGlows[^1].Radius), StringComparison.Ordinal)
+            .Replace("TIP", Glsl(CometGlows[0].Radius), StringComparison.Ordinal)
+            .Replace("TAIL", Glsl(-CometGlows[0].Z), StringComparison.Ordinal)
+            .Replace("CENTRE", "vec3(0.0)", StringComparison.Ordinal)
+            .Replace("HALF", "vec3(0.5)", StringComparison.Ordinal)
+            .Replace("EXTENT", SphereExtent, StringComparison.Ordinal),
         // The glow holds the whole coin.
         TracedKind.Coin => TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
+            .Replace("CORNER", BoxCorner, StringComparison.Ordinal)
             .Replace("CENTRE", "vec3(0.0)", StringComparison.Ordinal)
             .Replace("HALF", $"vec3({Glsl(CoinGlow * 0.5f)})", StringComparison.Ordinal)
             .Replace("EXTENT", SphereExtent, StringComparison.Ordinal),
         _ => TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
+            .Replace("CORNER", BoxCorner, StringComparison.Ordinal)
             .Replace("CENTRE", kind == TracedKind.Cylinder ? "vec3(0.0, 0.5, 0.0)" : "vec3(0.0)", StringComparison.Ordinal)
             .Replace("HALF", "vec3(0.5)", StringComparison.Ordinal)
             .Replace("EXTENT", kind switch { TracedKind.Cylinder => CylinderExtent, TracedKind.Box => BoxExtent, _ => SphereExtent }, StringComparison.Ordinal),

@@ -163,6 +163,51 @@ public class TracedShapeWindowTests
     }
 
     [SkippableFact]
+    public void ACometsQuadHoldsAllOfItFlyingAnyWay()
+    {
+        var (backend, host) = Open();
+        using var window = host;
+        // Comets flying every way: away from the camera and towards it (the tail end-on), across, up, down, aslant.
+        const int columns = 8, rows = 4;
+        var cells = new List<Vector3>();
+        for (int row = 0; row < rows; row++)
+        {
+            for (int column = 0; column < columns; column++)
+            {
+                int i = row * columns + column;
+                var at = new Vector3((column - (columns - 1) / 2f) * 2.3f, (row - (rows - 1) / 2f) * 2.4f, 0f);
+                var euler = i switch { 0 => Vector3.Zero, 1 => new Vector3(0f, 180f, 0f), 2 => new Vector3(0f, 90f, 0f), 3 => new Vector3(90f, 0f, 0f), _ => new Vector3(row * 55f - 80f, column * 47f + row * 20f, 0f) };
+                cells.Add(at);
+                Shape("comet", PrimitiveShape.Comet, at, new Vector3(0.5f), new Color(1f, 0.55f, 0.1f), euler);
+            }
+        }
+        host.Run(host.FramesRun + 2);
+
+        var traced = Take(host, backend, quads: true, "comets.png");
+        Assert.Equal(cells.Count, backend.FrameStats.TracedPieces);
+        var meshes = Take(host, backend, quads: false, "comets-meshes.png");
+
+        // Wherever the glows drawn as meshes show, the traced comet shows too: no part of it falls outside its quad.
+        float pixelsPerUnit = Height / 2f / (MathF.Tan(MathF.PI / 6f) * 10f);
+        int half = (int)(1.1f * pixelsPerUnit);
+        var missing = new List<string>();
+        for (int c = 0; c < cells.Count; c++)
+        {
+            var (cx, cy) = ScreenOf(cells[c]);
+            int lost = 0;
+            for (int y = cy - half; y <= cy + half; y++)
+            {
+                for (int x = cx - half; x <= cx + half; x++)
+                {
+                    if (Brightness(meshes.At(x, y)) > 40 && Brightness(traced.At(x, y)) < 15) lost++;
+                }
+            }
+            if (lost > 2) missing.Add($"comet {c}: {lost} px");
+        }
+        Assert.True(missing.Count == 0, $"the traced comets miss pixels their meshes show: {string.Join(", ", missing)}");
+    }
+
+    [SkippableFact]
     public void CoinsAFewPixelsAcrossAreDrawnFlatAndShowWhatTheirPartsAsMeshesWould()
     {
         var (backend, host) = Open();
