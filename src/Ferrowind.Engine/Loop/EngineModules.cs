@@ -4,6 +4,7 @@ using Ferrowind.Engine.Device;
 using Ferrowind.Engine.Effects;
 using Ferrowind.Engine.Input;
 using Ferrowind.Engine.Interface;
+using Ferrowind.Engine.Mathematics;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Popups;
@@ -51,6 +52,7 @@ internal static class EngineModules
         modules.Declare(static _ => new NavMeshRegistry());
         modules.Declare(static _ => new NavCrowd(), FramePhase.Update, NavCrowd.HookOrder);
         modules.Declare(static _ => new ParticleSeeds());
+        modules.Declare(static _ => new LoopRandom());
         modules.Declare(static _ => new ParticleBuffers());
         modules.Declare(static _ => new ScreenNotices(), FramePhase.PostLateUpdate, HookOrder.AfterComponents);
 

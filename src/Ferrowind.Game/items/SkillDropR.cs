@@ -64,8 +64,8 @@ public class SkillDropR : Behaviour
     {
         if (_dropTables is not { } tables)
             return ItemType.Invalid;
-        // Without the run's random (a drop made outside a run's container) it draws from a fresh one.
-        var draw = DropTableExtensions.CreateSingleDropFunc(_random ?? new SystemRandom(), tables.DropTimeLimitationMap, CountOfMainHero);
+        // Without the run's random (a drop made outside a run's container) it draws from one seeded by the loop's.
+        var draw = DropTableExtensions.CreateSingleDropFunc(_random ??= SystemRandom.SeededFromLoop(), tables.DropTimeLimitationMap, CountOfMainHero);
         return draw(TableOf(tables, _skillType));
     }
 

@@ -88,8 +88,8 @@ public class WheelPopup : Popup<int>, IWheelPopup, IPopupContent
         }
         if (_random is null)
         {
-            _random = new SystemRandom();
-            _logger.Warning("fallback to SystemRandom");
+            _random = SystemRandom.SeededFromLoop();
+            _logger.Warning("fallback to a SystemRandom seeded by the loop's");
         }
         HideOnBack = false;
         Show();

@@ -1,4 +1,3 @@
-using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Framework.Core;
 
 namespace Ferrowind.Game.Bosses.Monsters;
@@ -10,7 +9,7 @@ public static class MonsterBossDraw
     /// A boss's own generator, seeded from the engine's shared one (which a launch's seed seeds): a seeded run
     /// draws the same attacks every time, and a boss that never draws takes nothing from the shared sequence.
     /// </summary>
-    public static IRandom NewRandom() => new SystemRandom(EngineRandom.Range(int.MinValue, int.MaxValue));
+    public static IRandom NewRandom() => SystemRandom.SeededFromLoop();
 
     /// <summary>
     /// An index among the first <paramref name="count"/> weights: a uniform draw over the sum picks the first whose

@@ -1,3 +1,5 @@
+using Ferrowind.Engine.Mathematics;
+
 namespace Ferrowind.Game.Framework.Core;
 
 /// <summary>
@@ -21,6 +23,12 @@ public sealed class SystemRandom : IRandom
     }
 
     public int Seed => _seed;
+
+    /// <summary>
+    /// A generator of its own, seeded with one draw from the running loop's shared one (which a launch's seed seeds),
+    /// for a draw made outside a run's container: a seeded run still draws the same every time.
+    /// </summary>
+    public static SystemRandom SeededFromLoop() => new(EngineRandom.Range(int.MinValue, int.MaxValue));
 
     /// <summary>The next uniform real in [0, 1); tests replace it to pin a draw.</summary>
     internal Func<double>? NextUnit { get; set; }

@@ -119,23 +119,31 @@ public sealed class MessageCenter
     }
 
     /// <summary>
-    /// Removes every message of the type that waits for delivery, also the rest of a delivery under way; the others
-    /// keep their order. Returns how many went.
+    /// Removes every message of the types that waits for delivery, also the rest of a delivery under way, in one pass
+    /// over each queue; the others keep their order. Returns how many went.
     /// </summary>
-    public int DropQueued(LogicMessageType msgType) => Drop(m_msgQueue, msgType) + Drop(_delivering, msgType);
+    public int DropQueued(params ReadOnlySpan<LogicMessageType> msgTypes) => Drop(m_msgQueue, msgTypes) + Drop(_delivering, msgTypes);
 
-    private static int Drop(Queue<Message> queue, LogicMessageType msgType)
+    private static int Drop(Queue<Message> queue, ReadOnlySpan<LogicMessageType> msgTypes)
     {
         var dropped = 0;
         for (var n = queue.Count; n > 0; n--)
         {
             var msg = queue.Dequeue();
-            if (msg.Type == msgType)
+            if (IsAmong(msg.Type, msgTypes))
                 dropped++;
             else
                 queue.Enqueue(msg);
         }
         return dropped;
+    }
+
+    private static bool IsAmong(LogicMessageType type, ReadOnlySpan<LogicMessageType> types)
+    {
+        foreach (var t in types)
+            if (t == type)
+                return true;
+        return false;
     }
 
     public void Clear()

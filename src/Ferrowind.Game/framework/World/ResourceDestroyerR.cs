@@ -100,13 +100,8 @@ public sealed class ResourceDestroyerR : IResourceDestroyerR
 
     // Spawn requests still waiting for delivery were made by the finished world (by its last frame or by what its
     // destruction set off): delivered now, they would create their actors in the next one.
-    private static void DropQueuedSpawns()
-    {
-        var messages = MessageCenter.Instance;
-        messages.DropQueued(LogicMessageType.TryToSpawnActor);
-        messages.DropQueued(LogicMessageType.TryToSpawnActorWhitContinuedBuff);
-        messages.DropQueued(LogicMessageType.TryToSpawnMonsterR);
-    }
+    private static void DropQueuedSpawns() => MessageCenter.Instance.DropQueued(
+        LogicMessageType.TryToSpawnActor, LogicMessageType.TryToSpawnActorWhitContinuedBuff, LogicMessageType.TryToSpawnMonsterR);
 
     private void ResetWorld()
     {

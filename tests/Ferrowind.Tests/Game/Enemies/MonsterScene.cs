@@ -29,9 +29,12 @@ internal sealed class MonsterScene : IDisposable
 
     private readonly HeroScene _scene;
 
+    /// <summary>The launch's seed: the monsters draw the same wander points and delays whatever ran before.</summary>
+    public const int Seed = 1;
+
     public MonsterScene(string hero = "Hero_2", bool passiveHero = true)
     {
-        _scene = new HeroScene(hero);
+        _scene = new HeroScene(hero, seed: Seed);
         // A hero in its cutscene state neither attacks nor moves, but takes hits.
         Hero.CutsceneMode = passiveHero;
         // Empty stats tables: the monsters keep the values each test gives them.

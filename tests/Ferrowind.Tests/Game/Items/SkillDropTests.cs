@@ -47,6 +47,28 @@ public sealed class SkillDropTests
     }
 
     [Fact]
+    public void ADropMadeOutsideTheRunsContainerDrawsTheSameItemsInEverySeededRun()
+    {
+        static List<ItemType> Draws()
+        {
+            using var scene = new MonsterScene();
+            var go = new GameObject("skill drop");
+            go.SetActive(false);
+            var drop = go.AddComponent<SkillDropR>();
+            drop._dropTables = new DropTablesR
+            {
+                DropTableUpgrade = Enumerable.Range(40, 8).Select(i => new ItemDrop { ItemType = (ItemType)i, Weight = 1 }).ToArray(),
+            };
+            drop._skillType = (SkillDropR.SkillType)7;
+            return Enumerable.Range(0, 20).Select(_ => drop.Draw()).ToList();
+        }
+
+        var first = Draws();
+        Assert.Equal(first, Draws());
+        Assert.True(first.Distinct().Count() > 2, string.Join(", ", first));
+    }
+
+    [Fact]
     public void ASkillPointPickedTwiceIsOneEntryOfCountTwo()
     {
         using var scene = new MonsterScene();

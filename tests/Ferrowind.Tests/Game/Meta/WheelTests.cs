@@ -101,6 +101,30 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void AWheelMadeOutsideTheContainerDrawsTheSameStopsInEverySeededRun()
+    {
+        static List<(int Slot, float Angle)> Stops()
+        {
+            using var scene = new GameSceneFixture(launch: new Ferrowind.Game.App.GameLaunch(Seed: 5));
+            scene.Host.Step(2);
+            var stops = new List<(int, float)>();
+            for (var i = 0; i < 6; i++)
+            {
+                var wheel = new GameObject("Wheel").AddComponent<WheelPopup>();
+                wheel.BuildWheel(8, boss: false);
+                wheel.Show(new int[8], [], null);
+                stops.Add((wheel.FinalSlot, wheel.TargetAngle));
+                EngineObject.Destroy(wheel.GameObject);
+            }
+            return stops;
+        }
+
+        var first = Stops();
+        Assert.Equal(first, Stops());
+        Assert.True(first.Distinct().Count() > 1, string.Join(", ", first));
+    }
+
+    [Fact]
     public void TheCoinWheelPaysItsSlotsCoinsAndTheGameRunsAgain()
     {
         using var scene = new HeroScene("Hero_4");

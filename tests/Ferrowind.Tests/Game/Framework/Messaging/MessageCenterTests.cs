@@ -190,6 +190,33 @@ public class MessageCenterTests
     }
 
     [Fact]
+    public void Dropping_queued_types_takes_them_from_the_queue_and_the_rest_of_a_delivery_and_keeps_the_others_in_order()
+    {
+        var a = Make("a");
+        a.Extra = msg =>
+        {
+            if (msg.Data is 1)
+            {
+                _center.PostMessage(LogicMessageType.CleanLevel, 5);
+                _center.PostMessage(LogicMessageType.HeroDead, 6);
+                Assert.Equal(3, _center.DropQueued(LogicMessageType.CleanLevel, LogicMessageType.TriggerChest));
+            }
+        };
+        foreach (var type in new[] { LogicMessageType.HeroDead, LogicMessageType.CleanLevel, LogicMessageType.TriggerChest })
+            _center.Register(type, a.Handle);
+
+        _center.PostMessage(LogicMessageType.HeroDead, 1);
+        _center.PostMessage(LogicMessageType.CleanLevel, 2);
+        _center.PostMessage(LogicMessageType.HeroDead, 3);
+        _center.PostMessage(LogicMessageType.TriggerChest, 4);
+        _center.FrameUpdate();
+        _center.FrameUpdate();
+
+        Assert.Equal(["a:HeroDead:1", "a:HeroDead:3", "a:HeroDead:6"], _log);
+        Assert.Equal(0, _center.DropQueued());
+    }
+
+    [Fact]
     public void CleanMessage_keeps_handlers_and_UnRegisterAll_drops_one_type()
     {
         var a = Make("a");

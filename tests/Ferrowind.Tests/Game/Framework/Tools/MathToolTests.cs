@@ -4,7 +4,7 @@ using Ferrowind.Game.Framework.Tools;
 
 namespace Ferrowind.Tests.Game.Framework.Tools;
 
-[Collection(EngineCollection.Name)] // the shuffle draws from the shared generator
+[Collection(EngineCollection.Name)] // the shuffle draws from the running loop's generator
 public class MathToolTests
 {
     [Theory]
@@ -83,6 +83,8 @@ public class MathToolTests
     [Fact]
     public void Shuffle_moves_every_element()
     {
+        using var loop = new Ferrowind.Engine.Loop.GameLoop();
+        loop.MakeCurrent();
         for (var round = 0; round < 30; round++)
         {
             var two = new List<int> { 1, 2 };

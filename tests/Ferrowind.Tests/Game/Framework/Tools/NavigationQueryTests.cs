@@ -10,8 +10,11 @@ namespace Ferrowind.Tests.Game.Framework.Tools;
 [Collection(EngineCollection.Name)]
 public sealed class NavigationQueryTests : IDisposable
 {
+    private readonly Ferrowind.Engine.Loop.GameLoop _loop = new();
+
     public NavigationQueryTests()
     {
+        _loop.MakeCurrent();
         NavMesh.Clear();
         EngineRandom.InitState(99);
         NavMesh.AddData(NavMeshBuilder.Build(new NavMeshBuildSettings(),
@@ -24,7 +27,7 @@ public sealed class NavigationQueryTests : IDisposable
     public void Dispose()
     {
         NavMesh.Clear();
-        EngineRandom.InitState(Environment.TickCount);
+        _loop.Dispose();
     }
 
     [Fact]

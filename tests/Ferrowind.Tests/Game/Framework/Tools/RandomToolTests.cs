@@ -22,7 +22,6 @@ public class RandomToolTests : IDisposable
     public void Dispose()
     {
         _loop.Dispose();
-        EngineRandom.InitState(Environment.TickCount);
     }
 
     private List<bool> Roll(CoreEntity owner, int id, float chance, bool useOffset, int times) =>
