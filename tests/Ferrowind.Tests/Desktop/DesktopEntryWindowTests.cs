@@ -50,12 +50,11 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         // Found again once frames are saved: on a software renderer the first window closes and reopens without multisampling.
         window = WaitForWindow(game.Process);
         var title = clock.Latest();
-        Xdo("windowfocus", window);
-        Key("space");
-        var afterSkip = clock.Frame;
-        clock.WaitFor(afterSkip + 40);
-        var menu = clock.Latest();
-        Key("space");
+        Focus(window);
+        Key("space", clock);
+        // The menu loads the lobby behind its bar for a few frames, then shows its start button.
+        var menu = clock.WaitForShotOrLatest(shot => StartButton(shot) > 3000, TimeSpan.FromSeconds(60));
+        Key("space", clock);
         // The lobby's loading page stays its three seconds; then the heroes come up.
         clock.WaitFor(clock.Frame + 300);
         var hall = clock.Latest();
@@ -92,6 +91,7 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
 
         // The menu after the key: its gold name and the start button that says loading is done (the title showed neither).
         Assert.True(Gold(menuShot, 380, 240, 520, 100) > 2000, "the entry menu's name does not show after the key");
+        Assert.True(Tagline(menuShot) > 300 && Tagline(titleShot) < 30, "the entry menu's tagline does not show after the key, or the title showed it");
         Assert.True(StartButton(menuShot) > 3000, "the entry menu's start button does not show: loading never finished");
         Assert.True(StartButton(titleShot) < 500, "the start button showed before the title was skipped");
         // The hall: the five heroes' banners behind their pedestals.
@@ -112,6 +112,9 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         Assert.True(Navy(switchedShot) > 1500 && Navy(pickedShot) < 300, "the click on the look switch did not change the lancer's look");
         Assert.True(switchedShot.Count(520, 260, 300, 260, c => c.R > 150 && c.G < 80 && c.B < 80) < 300, "the lancer still wears her first look");
     }
+
+    private static int Tagline(WindowPicture shot) =>
+        shot.Count(400, 350, 480, 40, c => c.R > 150 && Math.Abs(c.R - c.G) < 25 && c.B > c.R && c.B - c.R < 40);
 
     private static int Navy(WindowPicture shot) =>
         shot.Count(520, 260, 300, 260, c => c.B > 80 && c.B > c.R + 40 && c.B > c.G + 45 && c.G < 110);
@@ -155,20 +158,4 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         return (Window(new Vector2(at.X, at.Y)), Window(skill), Window(change));
     }
 
-    // The button is held until the window has saved another frame, so a slow frame cannot take the press and the release together.
-    private static void Click(string window, (int X, int Y) at, ShotClock clock)
-    {
-        Xdo("mousemove", "--window", window, at.X.ToString(), at.Y.ToString());
-        Thread.Sleep(150);
-        Xdo("mousedown", "1");
-        clock.WaitFor(clock.Frame + ShotEvery);
-        Xdo("mouseup", "1");
-    }
-
-    private static void Key(string key)
-    {
-        Xdo("keydown", key);
-        Thread.Sleep(150);
-        Xdo("keyup", key);
-    }
 }

@@ -20,6 +20,34 @@ internal static class XWindow
         return text.Trim();
     }
 
+    /// <summary>Gives the window the keyboard and waits until it has it, so that no key sent next goes elsewhere.</summary>
+    public static void Focus(string window) => Xdo("windowfocus", "--sync", window);
+
+    /// <summary>
+    /// A key pressed and held until the window has run a whole frame after the press: the window reads the keys held
+    /// once a frame, so a press and release between two of its reads (a slow frame on a loaded machine) is never seen.
+    /// </summary>
+    public static void Key(string key, ShotClock clock)
+    {
+        Xdo("keydown", key);
+        clock.WaitPastInput();
+        Xdo("keyup", key);
+    }
+
+    /// <summary>
+    /// The pointer moved onto the point (the window presses where the pointer is when it reads the button), then its
+    /// button pressed and held until the window has run a whole frame after the press, so that a slow frame cannot
+    /// take the press and the release together.
+    /// </summary>
+    public static void Click(string window, (int X, int Y) at, ShotClock clock)
+    {
+        Xdo("mousemove", "--window", window, at.X.ToString(), at.Y.ToString());
+        Thread.Sleep(150);
+        Xdo("mousedown", "1");
+        clock.WaitPastInput();
+        Xdo("mouseup", "1");
+    }
+
     public static string WaitForWindow(Process game)
     {
         var window = "";
@@ -117,6 +145,13 @@ internal static class XWindow
         /// <summary>Waits until the window has run that many more frames.</summary>
         public void WaitFrames(int frames) => WaitFor(Frame + frames);
 
+        /// <summary>
+        /// Waits until the window has surely read its input after now: it reads it at the start of a frame, and the
+        /// frame after the next saved shot has begun (and read it) well within the settling time <see cref="WaitFor"/>
+        /// takes once that shot is there.
+        /// </summary>
+        public void WaitPastInput() => WaitFor(Frame + every);
+
         /// <summary>Waits until the window has saved the screenshot of that frame or a later one.</summary>
         public void WaitFor(int frame)
         {
@@ -143,15 +178,23 @@ internal static class XWindow
             }
         }
 
+        /// <summary>
+        /// The first screenshot saved from now on that shows what is looked for, or the latest one when none has within
+        /// the time, for the test's own checks to say what is missing.
+        /// </summary>
+        public string WaitForShotOrLatest(Func<WindowPicture, bool> shows, TimeSpan within) => FirstShowing(shows, within) ?? Latest();
+
         /// <summary>The first screenshot saved from now on that shows what is looked for.</summary>
-        public string WaitForShot(Func<WindowPicture, bool> shows, TimeSpan within)
+        public string WaitForShot(Func<WindowPicture, bool> shows, TimeSpan within) =>
+            FirstShowing(shows, within) ?? throw new Xunit.Sdk.XunitException($"no screenshot showed what was waited for within {within.TotalSeconds} s");
+
+        private string? FirstShowing(Func<WindowPicture, bool> shows, TimeSpan within)
         {
             var clock = Stopwatch.StartNew();
             var seen = Frame;
-            while (true)
+            while (clock.Elapsed < within)
             {
                 Assert.False(game.HasExited, "the window closed while a screenshot was waited for");
-                Assert.True(clock.Elapsed < within, $"no screenshot showed what was waited for within {within.TotalSeconds} s");
                 if (Frame > seen)
                 {
                     Thread.Sleep(100);
@@ -162,6 +205,7 @@ internal static class XWindow
                 }
                 Thread.Sleep(30);
             }
+            return null;
         }
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class WholeGameWindowTests(ITestOutputHelper output)
             "--screenshot", Path.Combine(shots, "s.png"), "--screenshot-every", ShotEvery.ToString());
         var clock = new ShotClock(shots, "s", game.Process, ShotEvery);
         var window = WaitForKeptWindow(game.Process, data.Path, "load game scene");
-        Xdo("windowfocus", window);
+        Focus(window);
         var steps = new List<(string Name, string File)>();
         void Keep(string name) => steps.Add((name, clock.Latest()));
         var kept = WindowPicture.Folder("whole-game");
@@ -82,9 +82,9 @@ public sealed partial class WholeGameWindowTests(ITestOutputHelper output)
             Keep("1-menu");
 
             // An adventure run from the menu: the mode, the start button, the level walked up in bursts until it is completed.
-            Click(window, road.Adventure);
+            Click(window, road.Adventure, clock);
             clock.WaitFrames(30);
-            Click(window, road.Start);
+            Click(window, road.Start, clock);
             WaitFor(() => LogHas(data.Path, " ready: " + road.AdventureLevel), game.Process, "the adventure level " + road.AdventureLevel);
             clock.WaitFrames(150);
             Keep("2-adventure");
@@ -103,23 +103,23 @@ public sealed partial class WholeGameWindowTests(ITestOutputHelper output)
             Keep("3-result");
             foreach (var claim in road.Claims)
             {
-                Click(window, claim);
+                Click(window, claim, clock);
                 clock.WaitFrames(60);
             }
-            Click(window, road.Menu);
+            Click(window, road.Menu, clock);
             clock.WaitFrames(60);
             Keep("4-menu-again");
 
             // Another hero, then a survive run on the hard difficulty: the hero walks to and fro, never standing to attack,
             // until the wave has it, and the revive offer's video is asked for.
-            Click(window, road.Skin);
+            Click(window, road.Skin, clock);
             clock.WaitFrames(30);
-            Click(window, road.Survive);
+            Click(window, road.Survive, clock);
             clock.WaitFrames(30);
-            Click(window, road.Hard);
+            Click(window, road.Hard, clock);
             clock.WaitFrames(20);
             Keep("5-survive-hard");
-            Click(window, road.Start);
+            Click(window, road.Start, clock);
             WaitFor(() => Regex.Matches(ReadLog(data.Path), "Run started").Count == 2 && LogHas(data.Path, " ready: survive-"), game.Process, "the survive run's first level");
             Assert.True(LogHas(data.Path, "hero Hero_4"), "the survive run did not start with the hero the skin button chose: " + RunLines(data.Path));
             clock.WaitFrames(150);
@@ -134,13 +134,13 @@ public sealed partial class WholeGameWindowTests(ITestOutputHelper output)
                 // A level the hero gains offers a skill, and the run waits for the choice: the first card is taken.
                 if (road.SkillChoiceShows(WindowPicture.Load(clock.Latest())))
                 {
-                    Click(window, road.FirstSkill);
+                    Click(window, road.FirstSkill, clock);
                     clock.WaitFrames(20);
                 }
             }
             // The offer counts five seconds down: its video button is clicked as soon as a screenshot shows it lit.
             var offer = clock.WaitForShot(picture => road.ReviveShows(picture) && road.VideoReady(picture), TimeSpan.FromSeconds(30));
-            Click(window, road.ReviveVideo);
+            Click(window, road.ReviveVideo, clock);
             steps.Add(("7-revive", offer));
             steps.Add(("8-video", clock.WaitForShot(picture => road.VideoCardShows(picture), TimeSpan.FromSeconds(30))));
 
@@ -372,16 +372,6 @@ public sealed partial class WholeGameWindowTests(ITestOutputHelper output)
         public override string ToString() =>
             $"road: adventure {Adventure}, start {Start}, level {AdventureLevel}, claims [{string.Join(", ", Claims)}], menu {Menu}, skin {Skin}, survive {Survive}, hard {Hard}, " +
             $"revive video {ReviveVideo} in {Revive}, video card {VideoCard}, first skill card {FirstSkill} in {SkillCard}";
-    }
-
-    private static void Click(string window, (int X, int Y) at)
-    {
-        Xdo("mousemove", "--window", window, at.X.ToString(), at.Y.ToString());
-        Thread.Sleep(150);
-        Xdo("mousedown", "1");
-        Thread.Sleep(200);
-        Xdo("mouseup", "1");
-        Thread.Sleep(100);
     }
 
     /// <summary>Ends the session with a stop signal, as Ctrl+C or kill -TERM does: it saves the recording and prints its hash.</summary>
