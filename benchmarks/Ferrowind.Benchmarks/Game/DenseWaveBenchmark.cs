@@ -409,6 +409,18 @@ public static partial class DenseWaveBenchmark
     /// the next frame, where its components start): a is what a frame costs with nothing spawned or ended, and each
     /// kind's two shares add up to its cost.
     /// </summary>
+    /// <summary>Asks for a level-1 monster in guard mode of <paramref name="kind"/> at <paramref name="position"/>.</summary>
+    public static void PostGuardMonster(ObjectType kind, Vector3 position) =>
+        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
+        {
+            ObjectType = kind,
+            ActorType = ActorType.Monster,
+            Position = position,
+            Rotation = Quaternion.Identity,
+            GuardMode = true,
+            Level = 1,
+        });
+
     private static (double PerFrame, double PerMonster, double PerProjectile, double PerOther, double PerEnded) SpawnCosts(long[] bytes, Churn[] churn)
     {
         const int n = 9;
@@ -979,16 +991,7 @@ public static partial class DenseWaveBenchmark
             var position = around;
             if (!RandomTool.RandomPointOnNavMesh(around, 4f, 14f, _walkable, ref position))
                 return;
-            var kind = kinds[_nextKind++ % kinds.Length].Kind;
-            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
-            {
-                ObjectType = kind,
-                ActorType = ActorType.Monster,
-                Position = position,
-                Rotation = Quaternion.Identity,
-                GuardMode = true,
-                Level = 1,
-            });
+            PostGuardMonster(kinds[_nextKind++ % kinds.Length].Kind, position);
             _monstersSpawned++;
         }
 

@@ -98,8 +98,42 @@ public static class OrbFlightBenchmark
             Console.WriteLine("  allocation samples of orbs made in recycled views, by type:");
             Console.WriteLine(sampler.Describe(25));
         }
+        // Gold orbs made while a monster lives, as in a wave: each waits, so each is a fresh copy of its view.
+        var guard = SpawnGuard(session, host, hero);
+        var freshGold = new List<double>();
+        using (var sampler = Environment.GetEnvironmentVariable("FERROWIND_ALLOCATIONS") == "1" ? new AllocationSampler() : null)
+        {
+            for (var round = 0; round < 8; round++)
+            {
+                sampler?.Start();
+                freshGold.Add(Batch(host, hero, ObjectType.Orb_Gold));
+                sampler?.Stop();
+                host.Step(60);
+            }
+            freshGold.Sort();
+            Console.WriteLine($"  bytes per gold orb   {freshGold[freshGold.Count / 2]:0} made while a monster lives (fresh views; median of {freshGold.Count} batches, {(guard ? "a guard alive" : "no guard: recycled")})");
+            if (sampler is not null)
+            {
+                Console.WriteLine("  allocation samples of gold orbs made while a monster lives, by type:");
+                Console.WriteLine(sampler.Describe(40));
+            }
+        }
         session.ReportErrors();
         return 0;
+    }
+
+    // One guard monster far from the hero, so gold waits.
+    private static bool SpawnGuard(DenseWaveBenchmark.Session session, HeadlessHost host, Hero hero)
+    {
+        var walkable = 1 << (NavMesh.GetAreaFromName("Walkable") % 32);
+        var position = hero.Transform.Position;
+        if (!RandomTool.RandomPointOnNavMesh(hero.Transform.Position, 14f, 20f, walkable, ref position))
+            return false;
+        DenseWaveBenchmark.PostGuardMonster(session.Kinds[0].Kind, position);
+        var enemies = WorldManager.Instance.EnemyDirector!;
+        for (var i = 0; i < 300 && !enemies.GetAllEnemies().Any(e => e.IsAlive); i++)
+            host.Step();
+        return enemies.GetAllEnemies().Any(e => e.IsAlive);
     }
 
     private static double Batch(HeadlessHost host, Hero hero, ObjectType kind)
@@ -140,15 +174,7 @@ public static class OrbFlightBenchmark
             var position = hero.Transform.Position;
             if (!RandomTool.RandomPointOnNavMesh(hero.Transform.Position, 4f, 14f, walkable, ref position))
                 continue;
-            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
-            {
-                ObjectType = kinds[i % kinds.Length].Kind,
-                ActorType = ActorType.Monster,
-                Position = position,
-                Rotation = Quaternion.Identity,
-                GuardMode = true,
-                Level = 1,
-            });
+            DenseWaveBenchmark.PostGuardMonster(kinds[i % kinds.Length].Kind, position);
         }
         var enemies = WorldManager.Instance.EnemyDirector!;
         for (var i = 0; i < 300 && enemies.GetAllEnemies().Count(e => e.IsAlive) < count * 9 / 10; i++)

@@ -4,6 +4,11 @@ namespace Ferrowind.Ecs.Entities;
 /// A bag of components by index. Entities are made and recycled by their context; components come from
 /// and return to the context's per-index pools, so a steady flow of changes allocates nothing.
 /// </summary>
+/// <remarks>
+/// An entity holds a few of its context's many component kinds, so it keeps a byte per kind (where the component
+/// sits, or none) and only the components it has, instead of a reference per kind: a new entity of a context of 80
+/// kinds costs a quarter of what a full row of references did, and every test of a kind is still one read.
+/// </remarks>
 public class Entity
 {
     /// <summary>Raised after a component was added.</summary>
@@ -21,16 +26,26 @@ public class Entity
     /// <summary>Raised when the entity is asked to be destroyed; the context does the work.</summary>
     public event EntityEvent? OnDestroyEntity;
 
+    // The most components one entity can hold at once: a kind's place is kept in a byte, 0 meaning "none".
+    private const int MaxHeld = byte.MaxValue;
+
+    // What a new entity has room for before its list of held components grows.
+    private const int FirstCapacity = 16;
+
     private int _creationIndex;
     private bool _isEnabled;
-    private IComponent?[] _components = Array.Empty<IComponent?>();
+
+    // Per component index: 1 + where it sits in _held, or 0 when the entity does not have it.
+    private byte[] _slots = Array.Empty<byte>();
+    private IComponent?[] _held = Array.Empty<IComponent?>();
+    private int _heldCount;
     private Stack<IComponent>?[] _componentPools = Array.Empty<Stack<IComponent>?>();
     private ContextInfo? _contextInfo;
     private IAERC? _aerc;
     private IComponent[]? _componentsCache;
     private int[]? _componentIndicesCache;
 
-    public int totalComponents => _components.Length;
+    public int totalComponents => _slots.Length;
 
     public int creationIndex => _creationIndex;
 
@@ -49,7 +64,9 @@ public class Entity
     public void Initialize(int creationIndex, int totalComponents, Stack<IComponent>?[] componentPools, ContextInfo contextInfo, IAERC aerc)
     {
         Reactivate(creationIndex);
-        _components = new IComponent?[totalComponents];
+        _slots = new byte[totalComponents];
+        _held = new IComponent?[Math.Min(totalComponents, FirstCapacity)];
+        _heldCount = 0;
         _componentPools = componentPools;
         _contextInfo = contextInfo;
         _aerc = aerc;
@@ -64,14 +81,14 @@ public class Entity
     public void AddComponent(int index, IComponent component)
     {
         EnsureEnabled("add", index);
-        if (_components[index] != null)
+        if (_slots[index] != 0)
         {
             throw new EcsException(
                 "Cannot add component '" + ComponentName(index) + "' to " + this + "!",
                 "You should check if an entity already has the component before adding it or use entity.Replace" + ComponentName(index) + "().");
         }
 
-        _components[index] = component;
+        Hold(index, component);
         _componentsCache = null;
         _componentIndicesCache = null;
         OnComponentAdded?.Invoke(this, index, component);
@@ -80,7 +97,7 @@ public class Entity
     public void RemoveComponent(int index)
     {
         EnsureEnabled("remove", index);
-        if (_components[index] == null)
+        if (_slots[index] == 0)
         {
             throw new EcsException(
                 "Cannot remove component '" + ComponentName(index) + "' from " + this + "!",
@@ -94,7 +111,7 @@ public class Entity
     public void ReplaceComponent(int index, IComponent? component)
     {
         EnsureEnabled("replace", index);
-        if (_components[index] != null)
+        if (_slots[index] != 0)
         {
             ReplaceComponentInternal(index, component);
         }
@@ -106,24 +123,24 @@ public class Entity
 
     public IComponent GetComponent(int index)
     {
-        var component = _components[index];
-        if (component == null)
+        var slot = _slots[index];
+        if (slot == 0)
         {
             throw new EcsException(
                 "Cannot get component '" + ComponentName(index) + "' from " + this + "!",
                 "You should check if an entity has the component before getting it.");
         }
 
-        return component;
+        return _held[slot - 1]!;
     }
 
-    public bool HasComponent(int index) => _components[index] != null;
+    public bool HasComponent(int index) => _slots[index] != 0;
 
     public bool HasComponents(int[] indices)
     {
         foreach (var index in indices)
         {
-            if (_components[index] == null)
+            if (_slots[index] == 0)
             {
                 return false;
             }
@@ -136,7 +153,7 @@ public class Entity
     {
         foreach (var index in indices)
         {
-            if (_components[index] != null)
+            if (_slots[index] != 0)
             {
                 return true;
             }
@@ -150,16 +167,17 @@ public class Entity
     {
         if (_componentsCache == null)
         {
-            var list = new List<IComponent>();
-            foreach (var component in _components)
+            var components = _heldCount == 0 ? Array.Empty<IComponent>() : new IComponent[_heldCount];
+            var next = 0;
+            for (var i = 0; i < _slots.Length && next < components.Length; i++)
             {
-                if (component != null)
+                if (_slots[i] != 0)
                 {
-                    list.Add(component);
+                    components[next++] = _held[_slots[i] - 1]!;
                 }
             }
 
-            _componentsCache = list.ToArray();
+            _componentsCache = components;
         }
 
         return _componentsCache;
@@ -170,16 +188,17 @@ public class Entity
     {
         if (_componentIndicesCache == null)
         {
-            var list = new List<int>();
-            for (var i = 0; i < _components.Length; i++)
+            var indices = _heldCount == 0 ? Array.Empty<int>() : new int[_heldCount];
+            var next = 0;
+            for (var i = 0; i < _slots.Length && next < indices.Length; i++)
             {
-                if (_components[i] != null)
+                if (_slots[i] != 0)
                 {
-                    list.Add(i);
+                    indices[next++] = i;
                 }
             }
 
-            _componentIndicesCache = list.ToArray();
+            _componentIndicesCache = indices;
         }
 
         return _componentIndicesCache;
@@ -187,9 +206,9 @@ public class Entity
 
     public void RemoveAllComponents()
     {
-        for (var i = 0; i < _components.Length; i++)
+        for (var i = 0; i < _slots.Length; i++)
         {
-            if (_components[i] != null)
+            if (_slots[i] != 0)
             {
                 ReplaceComponentInternal(i, null);
             }
@@ -252,10 +271,19 @@ public class Entity
 
     private void ReplaceComponentInternal(int index, IComponent? replacement)
     {
-        var previous = _components[index]!;
+        var slot = _slots[index] - 1;
+        var previous = _held[slot]!;
         if (!ReferenceEquals(replacement, previous))
         {
-            _components[index] = replacement;
+            if (replacement != null)
+            {
+                _held[slot] = replacement;
+            }
+            else
+            {
+                Drop(index, slot);
+            }
+
             _componentsCache = null;
             if (replacement != null)
             {
@@ -274,6 +302,39 @@ public class Entity
         {
             OnComponentReplaced?.Invoke(this, index, previous, replacement!);
         }
+    }
+
+    // Puts a component the entity lacks at the end of the held ones.
+    private void Hold(int index, IComponent component)
+    {
+        if (_heldCount == _held.Length)
+        {
+            if (_heldCount >= MaxHeld)
+            {
+                throw new EcsException(
+                    "Cannot add component '" + ComponentName(index) + "' to " + this + "!",
+                    "An entity holds at most " + MaxHeld + " components at once.");
+            }
+
+            Array.Resize(ref _held, Math.Min(Math.Max(4, _held.Length * 2), Math.Min(_slots.Length, MaxHeld)));
+        }
+
+        _held[_heldCount] = component;
+        _slots[index] = (byte)++_heldCount;
+    }
+
+    // Takes the component of an index out of its place; the last held one moves into the gap.
+    private void Drop(int index, int slot)
+    {
+        var last = --_heldCount;
+        if (slot != last)
+        {
+            _held[slot] = _held[last];
+            _slots[Array.IndexOf(_slots, (byte)(last + 1))] = (byte)(slot + 1);
+        }
+
+        _held[last] = null;
+        _slots[index] = 0;
     }
 
     private void EnsureEnabled(string operation, int index)

@@ -43,7 +43,8 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     protected uint _uniqueId;
     public CollisionCollector? _collisionCollector;
     public MountPointCollector? _mountPointCollector;
-    protected readonly Dictionary<EffectType, uint> _activedEffect = new();
+    // The looping buff effects on, by type; made with the first (most actors never have one).
+    private Dictionary<EffectType, uint>? _activedEffect;
 
     /// <summary>Ghosts this actor owns; each ghost adds itself when made and removes itself when destroyed.</summary>
     public List<ActorEntity> Ghosts = new();
@@ -406,19 +407,19 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     /// <summary>Starts a looping buff effect of a type on the transform, once per type.</summary>
     public void ActiveBuffEffect(EffectType effectType, Transform attachTo)
     {
-        if (effectType == EffectType.Invalid || _activedEffect.ContainsKey(effectType))
+        if (effectType == EffectType.Invalid || IsBuffEffectActive(effectType))
             return;
-        _activedEffect[effectType] = EffectPlayer.Instance?.StartEffect(effectType, attachTo) ?? 0u;
+        (_activedEffect ??= new())[effectType] = EffectPlayer.Instance?.StartEffect(effectType, attachTo) ?? 0u;
     }
 
     public void DeactiveBuffEffect(EffectType effectType)
     {
-        if (effectType == EffectType.Invalid || !_activedEffect.Remove(effectType, out var id))
+        if (effectType == EffectType.Invalid || _activedEffect is null || !_activedEffect.Remove(effectType, out var id))
             return;
         EffectPlayer.Instance?.StopEffect(id);
     }
 
-    public bool IsBuffEffectActive(EffectType effectType) => _activedEffect.ContainsKey(effectType);
+    public bool IsBuffEffectActive(EffectType effectType) => _activedEffect?.ContainsKey(effectType) == true;
 
     public void SetMoveController(IMoveController? controller) => _moveCtrl = controller;
 

@@ -31,9 +31,12 @@ public static class ItemViews
     [ViewBuilder("views/Orb_Gold")]
     private static void BuildGold(GameObject template)
     {
-        // Gold drops by the thousand: the coin, its stamp and its glow are one shape.
+        // Gold drops by the thousand: the coin, its stamp and its glow are one shape, drawn by the gem itself.
         var gem = Gem(template, ObjectType.Orb_Gold, GoldColour, glow: 0f, spin: 260f);
-        Shape(gem, "Coin", PrimitiveShape.Coin, Vector3.Zero, new Vector3(0.24f), GoldColour);
+        var coin = gem.AddComponent<ShapeRenderer>();
+        coin.Shape = PrimitiveShape.Coin;
+        coin.Size = new Vector3(0.24f);
+        coin.Color = GoldColour;
     }
 
     [ViewBuilder("views/Orb_Hp")]

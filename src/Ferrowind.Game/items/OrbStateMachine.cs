@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ferrowind.Engine.Audio;
+using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Mathematics;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Actors.Movement;
@@ -43,13 +44,34 @@ public class OrbStateMachine : StateMachine, IStateSwitch<OrbStateMachine.StateT
     public State FlyToTarget;
     public State Finish;
 
+    private readonly List<State> _states;
+
     public OrbStateMachine()
     {
-        Idle = new SwitchedState<StateType>(this, StateType.Idle);
-        FlyToAir = new SwitchedState<StateType>(this, StateType.FlyToAir);
-        FlyIdle = new SwitchedState<StateType>(this, StateType.FlyIdle);
-        FlyToTarget = new SwitchedState<StateType>(this, StateType.FlyToTarget);
-        Finish = new SwitchedState<StateType>(this, StateType.Finish);
+        // Orbs are made by the hundred: their states hold nothing of any one orb, so every orb machine of the loop
+        // holds the same ones, and a machine made makes no state.
+        var shared = SharedOrbStates.Current;
+        _states = shared.States;
+        Idle = shared.Idle;
+        FlyToAir = shared.FlyToAir;
+        FlyIdle = shared.FlyIdle;
+        FlyToTarget = shared.FlyToTarget;
+        Finish = shared.Finish;
+    }
+
+    /// <summary>The orb machines' states, one set per running loop.</summary>
+    private sealed class SharedOrbStates
+    {
+        public readonly State Idle = new SharedSwitchedState<StateType>(StateType.Idle, nameof(Idle));
+        public readonly State FlyToAir = new SharedSwitchedState<StateType>(StateType.FlyToAir, nameof(FlyToAir));
+        public readonly State FlyIdle = new SharedSwitchedState<StateType>(StateType.FlyIdle, nameof(FlyIdle));
+        public readonly State FlyToTarget = new SharedSwitchedState<StateType>(StateType.FlyToTarget, nameof(FlyToTarget));
+        public readonly State Finish = new SharedSwitchedState<StateType>(StateType.Finish, nameof(Finish));
+        public readonly List<State> States;
+
+        private SharedOrbStates() => States = [new SharedState(EmptyStateName), Idle, FlyToAir, FlyIdle, FlyToTarget, Finish];
+
+        public static SharedOrbStates Current => GameLoop.RequireCurrent().Modules.GetOrAdd(static _ => new SharedOrbStates());
     }
 
     public Orb Instance => _orbInstance;
@@ -62,17 +84,8 @@ public class OrbStateMachine : StateMachine, IStateSwitch<OrbStateMachine.StateT
         SwitchState((int)entryState);
     }
 
-    // The states run the machine's own methods through one switch: an orb's machine is made whenever an orb starts,
-    // and binding its states makes no delegates. The list holds the empty state and these five.
-    protected override bool BindStates()
-    {
-        AddState(Idle, nameof(Idle), (int)StateType.Idle, 6);
-        AddState(FlyToAir, nameof(FlyToAir), (int)StateType.FlyToAir);
-        AddState(FlyIdle, nameof(FlyIdle), (int)StateType.FlyIdle);
-        AddState(FlyToTarget, nameof(FlyToTarget), (int)StateType.FlyToTarget);
-        AddState(Finish, nameof(Finish), (int)StateType.Finish);
-        return true;
-    }
+    // The states run the machine's own methods through one switch, so binding them makes no delegates.
+    protected override List<State> SharedStates() => _states;
 
     void IStateSwitch<StateType>.OnStateBegin(StateType type)
     {

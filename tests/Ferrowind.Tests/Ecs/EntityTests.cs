@@ -114,4 +114,97 @@ public class EntityTests
         Assert.Throws<EcsException>(() => entity.Release(new object()));
         Assert.Contains(owner, ((SafeAERC)entity.aerc).owners);
     }
+
+    // A context of many kinds, as the game's are: components come and go in a scrambled order and the entity must
+    // answer as a full row of references would.
+    [Fact]
+    public void AWideEntityAnswersEveryKindAsItsComponentsComeAndGo()
+    {
+        const int kinds = 300;
+        var names = Enumerable.Range(0, kinds).Select(i => "Kind" + i).ToArray();
+        var context = new Ferrowind.Ecs.Contexts.Context<Entity>(kinds, 0,
+            new Ferrowind.Ecs.ContextInfo("Wide", names, Enumerable.Repeat(typeof(FrozenComponent), kinds).ToArray()),
+            entity => new SafeAERC(entity), () => new Entity());
+        var random = new Random(5);
+        var model = new Dictionary<int, IComponent>();
+        for (var round = 0; round < 3; round++)
+        {
+            var entity = context.CreateEntity();
+            var removed = new List<int>();
+            entity.OnComponentRemoved += (_, index, _) => removed.Add(index);
+            for (var step = 0; step < 2000; step++)
+            {
+                var index = random.Next(kinds);
+                var component = new FrozenComponent();
+                switch (random.Next(3))
+                {
+                    case 0 when !model.ContainsKey(index):
+                        entity.AddComponent(index, component);
+                        model[index] = component;
+                        break;
+                    case 1 when model.ContainsKey(index):
+                        entity.RemoveComponent(index);
+                        model.Remove(index);
+                        break;
+                    default:
+                        entity.ReplaceComponent(index, component);
+                        model[index] = component;
+                        break;
+                }
+                Assert.Equal(model.ContainsKey(index), entity.HasComponent(index));
+                if (step % 97 == 0)
+                {
+                    Assert.Equal(model.Keys.Order(), entity.GetComponentIndices());
+                    Assert.Equal(model.Keys.Order().Select(k => model[k]), entity.GetComponents());
+                    foreach (var (kind, held) in model)
+                        Assert.Same(held, entity.GetComponent(kind));
+                }
+            }
+            Assert.InRange(model.Count, 100, 255);
+
+            // Destroyed, it lets its components go one at a time in ascending order, and comes back empty.
+            var had = model.Keys.Order().ToArray();
+            removed.Clear();
+            entity.Destroy();
+            Assert.Equal(had, removed);
+            model.Clear();
+            Assert.Same(entity, context.CreateEntity());
+            Assert.Empty(entity.GetComponentIndices());
+            Assert.All(Enumerable.Range(0, kinds), i => Assert.False(entity.HasComponent(i)));
+            entity.Destroy();
+        }
+
+        // One entity holds at most 255 at once; the 256th is refused by name.
+        var full = context.CreateEntity();
+        for (var i = 0; i < 255; i++)
+            full.AddComponent(i, new FrozenComponent());
+        var error = Assert.Throws<EcsException>(() => full.AddComponent(255, new FrozenComponent()));
+        Assert.Contains("Kind255", error.Message);
+        Assert.Equal(255, full.GetComponents().Length);
+    }
+
+    [Fact]
+    public void ManyOwnersAreRecordedAndReleasedInAnyOrder()
+    {
+        var context = CreateContext();
+        var entity = context.CreateEntity();
+        var owners = Enumerable.Range(0, 40).Select(_ => new object()).ToArray();
+        foreach (var owner in owners)
+            entity.Retain(owner);
+        Assert.Equal(41, entity.retainCount);
+        Assert.Throws<EcsException>(() => entity.Retain(owners[17]));
+
+        var released = 0;
+        entity.OnEntityReleased += _ => released++;
+        foreach (var owner in owners.Reverse().Where((_, i) => i % 2 == 0).Concat(owners.Reverse().Where((_, i) => i % 2 == 1)))
+        {
+            Assert.Contains(owner, ((SafeAERC)entity.aerc).owners);
+            entity.Release(owner);
+            Assert.DoesNotContain(owner, ((SafeAERC)entity.aerc).owners);
+            Assert.Throws<EcsException>(() => entity.Release(owner));
+        }
+        Assert.Equal(1, entity.retainCount);
+        Assert.Equal([context], ((SafeAERC)entity.aerc).owners);
+        Assert.Equal(0, released);
+    }
 }

@@ -19,24 +19,56 @@ public class State
     public Action? BeginAction
     {
         get => _begin ??= _sharedBegin?.Bind(_machine!);
-        set => (_begin, _sharedBegin) = (value, null);
+        set
+        {
+            RefuseActionIfShared();
+            (_begin, _sharedBegin) = (value, null);
+        }
     }
 
     public Action? EndAction
     {
         get => _end ??= _sharedEnd?.Bind(_machine!);
-        set => (_end, _sharedEnd) = (value, null);
+        set
+        {
+            RefuseActionIfShared();
+            (_end, _sharedEnd) = (value, null);
+        }
     }
 
     public Action? UpdateAction
     {
         get => _update ??= _sharedUpdate?.Bind(_machine!);
-        set => (_update, _sharedUpdate) = (value, null);
+        set
+        {
+            RefuseActionIfShared();
+            (_update, _sharedUpdate) = (value, null);
+        }
     }
+
+    /// <summary>
+    /// True for a state every machine of a kind holds (<see cref="SharedState"/>): it keeps nothing of any one
+    /// machine, so no action may be set on it, and it runs through the machine it is in.
+    /// </summary>
+    public virtual bool IsShared => false;
+
+    private void RefuseActionIfShared()
+    {
+        if (IsShared)
+            throw new InvalidOperationException($"State {Name} is shared by every machine of its kind: an action set on it would change them all.");
+    }
+
+    // What a machine runs when it enters, leaves or updates the state; a shared state runs through that machine.
+    internal virtual void Begin(StateMachine machine) => Begin();
+
+    internal virtual void End(StateMachine machine) => End();
+
+    internal virtual void Update(StateMachine machine) => Update();
 
     /// <summary>Binds the three actions to methods of <paramref name="machine"/> (each may be none).</summary>
     internal void Bind(StateMachine machine, StateMethod? begin, StateMethod? end, StateMethod? update)
     {
+        RefuseActionIfShared();
         _machine = machine;
         (_begin, _sharedBegin) = (null, begin);
         (_end, _sharedEnd) = (null, end);
@@ -46,6 +78,7 @@ public class State
     /// <summary>Puts a method of <paramref name="machine"/>, run through its shared call, in place of one action.</summary>
     internal void Replace(StateMachine machine, StateMachine.EStateType type, StateMethod method)
     {
+        RefuseActionIfShared();
         _machine = machine;
         switch (type)
         {

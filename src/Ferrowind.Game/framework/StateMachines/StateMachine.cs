@@ -70,6 +70,11 @@ public class StateMachine
     public void InitStates<TEnum>(TEnum entryState) where TEnum : struct, Enum
     {
         _entryStateId = Convert.ToInt32(entryState);
+        if (SharedStates() is { } shared)
+        {
+            _allState = shared;
+            return;
+        }
         _allState = [new State { Name = _emptyStateName }];
         if (BindStates())
             return;
@@ -86,6 +91,13 @@ public class StateMachine
     /// neither a table nor reflection); false leaves the binding to the table or to reflection.
     /// </summary>
     protected virtual bool BindStates() => false;
+
+    /// <summary>
+    /// Override to give the machine the states every machine of its kind holds, bound once (<see cref="SharedState"/>):
+    /// the list starts with an empty state named <see cref="EmptyStateName"/> and is never changed. A machine made
+    /// by the hundred then makes no states of its own. Null (the default) binds the machine's own states.
+    /// </summary>
+    protected virtual List<State>? SharedStates() => null;
 
     /// <summary>Adds a state bound by <see cref="BindStates"/> under its name and id; <paramref name="capacity"/> sizes the list once.</summary>
     protected void AddState(State state, string name, int id, int capacity = 0)
@@ -205,13 +217,13 @@ public class StateMachine
         if (_state is not null)
         {
             var leaving = _state;
-            leaving.End();
+            leaving.End(this);
             PreviousState = leaving;
         }
 
         _state = newState;
         ZeroStateTime();
-        newState?.Begin();
+        newState?.Begin(this);
         return true;
     }
 
@@ -224,7 +236,7 @@ public class StateMachine
     public virtual void UpdateState(float deltaTime)
     {
         _stateElapsedTime += deltaTime;
-        _state?.Update();
+        _state?.Update(this);
     }
 
     public virtual void Clean() => ZeroStateTime();

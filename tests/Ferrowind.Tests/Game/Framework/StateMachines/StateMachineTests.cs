@@ -195,4 +195,47 @@ public class StateMachineTests
         Assert.True(local.SimulateState(1, false));
         Assert.False(local.HasSimulation());
     }
+
+    // Two lamps hold the same three states; each runs its own methods and keeps its own state and time.
+    private sealed class Lamp(string name, List<State> states, List<string> log) : StateMachine, IStateSwitch<DoorState>
+    {
+        protected override List<State> SharedStates() => states;
+
+        void IStateSwitch<DoorState>.OnStateBegin(DoorState type) => log.Add($"{name} {type}+");
+
+        void IStateSwitch<DoorState>.OnStateUpdate(DoorState type) => log.Add($"{name} {type}~");
+
+        void IStateSwitch<DoorState>.OnStateEnd(DoorState type) => log.Add($"{name} {type}-");
+    }
+
+    [Fact]
+    public void MachinesOfAKindShareTheirStatesAndEachRunsItsOwn()
+    {
+        var closed = new SharedSwitchedState<DoorState>(DoorState.Closed, "Closed");
+        var open = new SharedSwitchedState<DoorState>(DoorState.Open, "Open");
+        var states = new List<State> { new SharedState(StateMachine.EmptyStateName), closed, open };
+        var log = new List<string>();
+        var a = new Lamp("a", states, log);
+        var b = new Lamp("b", states, log);
+        a.InitStates(DoorState.Closed);
+        b.InitStates(DoorState.Closed);
+        a.SwitchToEntryState();
+        b.SwitchToEntryState();
+        a.SwitchState((int)DoorState.Open);
+        a.UpdateState(0.5f);
+        b.UpdateState(0.25f);
+        b.SwitchToEmptyState();
+
+        Assert.Equal(["a Closed+", "b Closed+", "a Closed-", "a Open+", "a Open~", "b Closed~", "b Closed-"], log);
+        Assert.Equal(("Open", 0.5f), (a.GetCurStateName(), a.StateElapsedTime));
+        Assert.Equal((StateMachine.EmptyStateName, 0f), (b.GetCurStateName(), b.StateElapsedTime));
+        Assert.Same(a.AllStates[2], b.AllStates[2]);
+        Assert.Equal(3, states.Count);
+
+        // An action on a shared state would change every machine holding it; nor does it run without its machine.
+        Assert.Throws<InvalidOperationException>(() => a.ReplaceOldAction(open, () => { }, StateMachine.EStateType.Begin));
+        Assert.Throws<InvalidOperationException>(() => a.InsertNewAction(closed, () => { }, StateMachine.EStateType.End, StateMachine.EInsertType.After));
+        Assert.Throws<InvalidOperationException>(() => open.Begin());
+        Assert.Null(open.BeginAction);
+    }
 }
