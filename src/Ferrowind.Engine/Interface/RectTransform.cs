@@ -96,7 +96,7 @@ public sealed class RectTransform : Component
     public Canvas? Canvas { get; internal set; }
 
     /// <summary>The rectangle in its own space as the layout pass placed it this pass (what its graphic draws in).</summary>
-    internal Rect LayoutRect { get; private set; }
+    public Rect LayoutRect { get; private set; }
 
     /// <summary>The rectangle on the screen (pixels from the bottom left, y up) as last drawn: the box round its corners.</summary>
     public Rect ScreenRect { get; internal set; }

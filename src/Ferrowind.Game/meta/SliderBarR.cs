@@ -14,8 +14,8 @@ namespace Ferrowind.Game.Meta;
 /// </summary>
 public class SliderBarR : Behaviour, IPoolable<Func<SliderBarR.Data>>, IDisposable
 {
-    public Image? _imageValue;
-    public Image? _imageCacheValue;
+    /// <summary>The back, the trailing fill and the value's fill, drawn as one element.</summary>
+    public HpBarGraphic? _graphic;
 
     /// <summary>How far the trailing fill moves in a second of game time.</summary>
     public float _cacheSpeedPerSecond = 1f;
@@ -29,8 +29,7 @@ public class SliderBarR : Behaviour, IPoolable<Func<SliderBarR.Data>>, IDisposab
     {
         _getter = source;
         _pool = pool;
-        if (_imageValue is not null) _imageValue.FillAmount = 1f;
-        if (_imageCacheValue is not null) _imageCacheValue.FillAmount = 1f;
+        if (_graphic is not null) _graphic.Value = _graphic.Trail = 1f;
     }
 
     public void OnDespawned()
@@ -47,29 +46,24 @@ public class SliderBarR : Behaviour, IPoolable<Func<SliderBarR.Data>>, IDisposab
     /// <summary>Follows the data; the trailing fill moves by the given seconds.</summary>
     public void Refresh(float seconds)
     {
-        if (_getter is null || _imageValue is null)
+        if (_getter is null || _graphic is not { } bar)
             return;
         var data = _getter();
         Transform.Position = data.Position;
         var value = data.Value;
-        _imageValue.FillAmount = value;
-        if (_imageCacheValue is not { } cache || MathF.Abs(cache.FillAmount - value) < 1e-4f)
+        bar.Value = value;
+        if (MathF.Abs(bar.Trail - value) < 1e-4f)
             return;
         var step = _cacheSpeedPerSecond * seconds;
-        cache.FillAmount = cache.FillAmount > value ? MathF.Max(value, cache.FillAmount - step) : MathF.Min(value, cache.FillAmount + step);
+        bar.Trail = bar.Trail > value ? MathF.Max(value, bar.Trail - step) : MathF.Min(value, bar.Trail + step);
     }
 
-    /// <summary>The template: a small world-space bar turned to the camera, red over a pale trailing fill.</summary>
+    /// <summary>The template: a small world-space bar turned to the camera, red over a pale trailing fill on a dark back.</summary>
     public static SliderBarR BuildTemplate(Transform parent)
     {
         var canvas = InterfaceFactory.CreateWorldCanvas("MonsterSliderBar", new Vector2(110f, 13f), 0.01f, parent);
-        var back = InterfaceFactory.CreateImage(canvas.Transform, "Back", new Color(0.05f, 0.05f, 0.06f, 0.85f));
-        back.RectTransform.Stretch();
-        back.RaycastTarget = false;
-        var cache = Fill(canvas.Transform, "Trail", new Color(1f, 0.88f, 0.55f));
-        var value = Fill(canvas.Transform, "Value", new Color(0.9f, 0.16f, 0.14f));
         var bar = canvas.GameObject.AddComponent<SliderBarR>();
-        (bar._imageValue, bar._imageCacheValue) = (value, cache);
+        bar._graphic = canvas.GameObject.AddComponent<HpBarGraphic>();
         return bar;
     }
 

@@ -39,8 +39,11 @@ public static class DamageFloatTemplates
         var element = rect.GameObject.AddComponent<DamageFloatUI>();
         element._group = rect.GameObject.AddComponent<CanvasGroup>();
         element._group.BlocksRaycasts = false;
-        var label = InterfaceFactory.CreateLabel(rect.Transform, "Text", "", look.Size, TextAnchor.MiddleCenter, look.Color);
-        label.RectTransform.Stretch();
+        // The text sits on the element's own rectangle: one node per number for the layout to place each frame.
+        var label = rect.GameObject.AddComponent<Label>();
+        label.FontSize = look.Size;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Color = look.Color;
         label.RaycastTarget = false;
         label.FontStyle = look.Style;
         label.OutlineColor = new Color(0f, 0f, 0f, 0.85f);

@@ -39,18 +39,18 @@ public class DamageFloatUI : Behaviour
 
     public void Fill(string text)
     {
-        if (_displayType == DisplayType.Image)
-        {
-            _childImage?.GameObject.SetActive(true);
-            _childText?.GameObject.SetActive(false);
-            return;
-        }
-        if (_childText is not null)
-        {
-            _childText.GameObject.SetActive(true);
-            _childText.Text = text;
-        }
-        _childImage?.GameObject.SetActive(false);
+        var image = _displayType == DisplayType.Image;
+        Show(_childImage, image);
+        Show(_childText, !image);
+        if (!image && _childText is not null) _childText.Text = text;
+    }
+
+    // A part on the element's own object is switched on and off by itself, so the element stays active.
+    private void Show(Graphic? part, bool on)
+    {
+        if (part is null) return;
+        if (part.GameObject == GameObject) part.Enabled = on;
+        else part.GameObject.SetActive(on);
     }
 
     public bool IsFinish => _animaCtrl?.IsStop ?? true;

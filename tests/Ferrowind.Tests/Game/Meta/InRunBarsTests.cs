@@ -36,8 +36,8 @@ public sealed class InRunBarsTests
         foreach (var bar in view.Bars.Values)
         {
             var inset = ScreenInset(bar);
-            if (inset > 20f) Assert.True(bar._imageValue!.WasDrawn);
-            else if (inset < -200f) Assert.False(bar._imageValue!.WasDrawn);
+            if (inset > 20f) Assert.True(bar._graphic!.WasDrawn);
+            else if (inset < -200f) Assert.False(bar._graphic!.WasDrawn);
         }
         // With every monster already barred, the frame's comparison of the key sets makes no garbage.
         view.Sync();
@@ -65,13 +65,13 @@ public sealed class InRunBarsTests
         bar._cacheSpeedPerSecond = 1f;
         data.Value = 0.4f;
         bar.Refresh(0.25f);
-        Assert.Equal((0.4f, 0.75f), (bar._imageValue!.FillAmount, bar._imageCacheValue!.FillAmount), Tolerance);
+        Assert.Equal((0.4f, 0.75f), (bar._graphic!.Value, bar._graphic.Trail), Tolerance);
         bar.Refresh(1f);
-        Assert.Equal(0.4f, bar._imageCacheValue.FillAmount, 5);
+        Assert.Equal(0.4f, bar._graphic.Trail, 5);
         // Healed: the trail climbs back up behind the value.
         data.Value = 0.9f;
         bar.Refresh(0.25f);
-        Assert.Equal(0.65f, bar._imageCacheValue.FillAmount, 5);
+        Assert.Equal(0.65f, bar._graphic.Trail, 5);
         Assert.Equal(Vector3.One, bar.Transform.Position);
         bar.Dispose();
         Assert.False(bar.GameObject.ActiveSelf);
