@@ -92,17 +92,23 @@ public static class Program
         // Naming a level or a hero is a development launch, which plays that run at once; otherwise the menus' road.
         var road = options.Level is not null || options.Hero is not null ? Game.Meta.ViewModels.RunRoad.Direct : Game.Meta.ViewModels.RunRoad.Menu;
         var launch = new GameLaunch(options.Level, options.Hero, options.Seed, road) { PlayEnding = options.PlayEnding };
-        // Reading the content is most of a start: a worker reads it while the window opens.
+        // Reading the content is most of a start: a worker reads it while the window opens. The audio mixer, which
+        // the window's audio needs as well, is read once for both.
+        var mixerReading = Task.Run(() => AudioMixer.Load(Path.Combine(SettingsLoader.DefaultContentRoot, GameSceneSettings.AudioMixerFile)));
         var reading = Task.Run(() =>
         {
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            var read = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
+            var read = new GameSceneSettings(SettingsLoader.DefaultContentRoot, mixerReading);
             _readMilliseconds = clock.Elapsed.TotalMilliseconds;
             return read;
         });
         GameSceneSettings settings = null!;
-        // The save file's serializer, which the game scene's first save or load makes, is made meanwhile too.
+        // The save file's serializer, which the game scene's first save or load makes, is made meanwhile too, and the
+        // view builders the scene registers are found. Once the content is read, the methods the ahead-of-time image
+        // leaves out are compiled.
         _ = Task.Run(() => Game.Profile.SaveFile.XmlSaver.Prepare(typeof(Game.Profile.SaveFile.VornSerializableGameData)));
+        Game.App.Views.ViewTemplates.FindAhead();
+        _ = reading.ContinueWith(_ => CodeAhead.Start(), TaskScheduler.Default);
 
         // The native window library crashes the process without a display: ask first, and say so in one line (after
         // what is wrong with the content or the launch, which comes first). A development launch names a level or a
@@ -122,7 +128,6 @@ public static class Program
         if (options.ScreenshotPath is not null && options.Frames == 0) options.Frames = 120;
 
         // The window's audio needs the mixer only once the window is open: a worker reads it meanwhile.
-        var mixerReading = settledFirst ? Task.FromResult(settings.AudioMixer) : Task.Run(() => AudioMixer.Load(Path.Combine(SettingsLoader.DefaultContentRoot, GameSceneSettings.AudioMixerFile)));
         var mixerUnread = false;
         try
         {

@@ -122,10 +122,10 @@ public static class GameScene
         world.AddComponent<RangeCircles>();
 
         var ui = BuildCanvas(settings, camera);
-        // The bosses' intro and outro dialogs play over the arena.
-        StoryDialogView.Build(ui.Transform, settings.StoryDialogs);
-        // The ending follows the fall of the last adventure level's boss.
-        EndingSequenceView.Build(ui.Transform, settings.StoryDialogs, LastAdventureLevel(settings.Map), launch.PlayEnding);
+        // The bosses' intro and outro dialogs play over the arena; the ending follows the fall of the last adventure
+        // level's boss. Both lay out their boxes and slides when they first play, not as the scene starts.
+        StoryDialogView.Build(ui.Transform, settings.StoryDialogs, viewOnFirstUse: true);
+        EndingSequenceView.Build(ui.Transform, settings.StoryDialogs, LastAdventureLevel(settings.Map), launch.PlayEnding, viewOnFirstUse: true);
         // The screens' navigation graph and its pages, and the bridge that starts and ends runs from it.
         RunScreens.Build().GameObject.AddComponent<ScreenUiMessager>();
         // Equipment picked up in a run joins the profile.

@@ -24,14 +24,19 @@ public sealed class GameSceneSettings
 
     public const string AudioMixerFile = "engine/audio-mixer.json";
 
-    public GameSceneSettings(string contentRoot)
+    public GameSceneSettings(string contentRoot) : this(contentRoot, null)
+    {
+    }
+
+    /// <summary>Reads the content, taking the audio mixer from <paramref name="mixerReading"/> when one is already under way.</summary>
+    public GameSceneSettings(string contentRoot, Task<AudioMixer>? mixerReading)
     {
         // The engine's own files fail with an InvalidDataException naming the file and the field.
         PhysicsLayers.ThrowIfShippedFileFailed();
         var loader = new SettingsLoader(contentRoot);
         // The largest files are read side by side (the monsters' tables once the combat content they name is read)
         // and taken in this order, so a bad file fails as a one-by-one read would name it.
-        var mixer = Task.Run(() => AudioMixer.Load(Path.Combine(contentRoot, AudioMixerFile)));
+        var mixer = mixerReading ?? Task.Run(() => AudioMixer.Load(Path.Combine(contentRoot, AudioMixerFile)));
         var profile = Task.Run(() => ProfileSettingFiles.Load(contentRoot));
         var viewObjects = Task.Run(() => loader.Load<ViewObjectsR>(ViewObjectsR.File));
         var resourceViews = Task.Run(() => loader.Load<ResourceViewSettings>(ResourceViewSettings.File));

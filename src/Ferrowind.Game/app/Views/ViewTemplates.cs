@@ -15,24 +15,31 @@ namespace Ferrowind.Game.App.Views;
 /// </summary>
 public static class ViewTemplates
 {
-    private static readonly Lazy<IReadOnlyList<(string Path, Action<GameObject> Build)>> Builders = new(() => FindBuilders(false));
+    // The builders of one path each, and those of every table path under a prefix ("views/Item_": the world items of
+    // all item kinds), found in one pass over the game's assembly.
+    private static readonly Lazy<(List<(string Path, Action<GameObject> Build)> Paths, List<(string Prefix, Action<GameObject> Build)> Prefixes)> Found =
+        new(FindBuilders);
 
-    // Builders of every table path under a prefix ("views/Item_": the world items of all item kinds).
-    private static readonly Lazy<IReadOnlyList<(string Path, Action<GameObject> Build)>> PrefixBuilders = new(() => FindBuilders(true));
+    private static IReadOnlyList<(string Path, Action<GameObject> Build)> Builders => Found.Value.Paths;
+
+    private static IReadOnlyList<(string Prefix, Action<GameObject> Build)> PrefixBuilders => Found.Value.Prefixes;
 
     /// <summary>The paths with a code builder in the game's assembly.</summary>
-    public static IEnumerable<string> AuthoredPaths => Builders.Value.Select(b => b.Path);
+    public static IEnumerable<string> AuthoredPaths => Builders.Select(b => b.Path);
+
+    /// <summary>Starts looking for the builders on a worker, so that registering the templates later finds them found.</summary>
+    public static void FindAhead() => Task.Run(() => Found.Value);
 
     public static void Register(AssetDatabase assets, ResourceViewSettings resources, ViewObjectsR objects)
     {
-        foreach (var (path, build) in Builders.Value)
+        foreach (var (path, build) in Builders)
             assets.RegisterTemplate(path, build);
 
         foreach (var path in resources.Assets)
         {
             if (string.IsNullOrEmpty(path) || assets.IsValidKey(path))
                 continue;
-            foreach (var (prefix, build) in PrefixBuilders.Value)
+            foreach (var (prefix, build) in PrefixBuilders)
             {
                 if (path.StartsWith(prefix, StringComparison.Ordinal))
                 {
@@ -65,24 +72,22 @@ public static class ViewTemplates
         });
     }
 
-    private static IReadOnlyList<(string, Action<GameObject>)> FindBuilders(bool prefixes)
+    private static (List<(string, Action<GameObject>)>, List<(string, Action<GameObject>)>) FindBuilders()
     {
-        var found = new List<(string, Action<GameObject>)>();
+        var (paths, prefixes) = (new List<(string, Action<GameObject>)>(), new List<(string, Action<GameObject>)>());
         foreach (var type in typeof(ViewTemplates).Assembly.GetTypes())
         {
             foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             {
                 foreach (var mark in method.GetCustomAttributes<ViewBuilderAttribute>())
                 {
-                    if (mark.Prefix != prefixes)
-                        continue;
                     var parameters = method.GetParameters();
                     if (method.ReturnType != typeof(void) || parameters.Length != 1 || parameters[0].ParameterType != typeof(GameObject))
                         throw new InvalidOperationException($"{type.Name}.{method.Name} is marked as a view builder but is not a static void method taking the template GameObject.");
-                    found.Add((mark.Path, method.CreateDelegate<Action<GameObject>>()));
+                    (mark.Prefix ? prefixes : paths).Add((mark.Path, method.CreateDelegate<Action<GameObject>>()));
                 }
             }
         }
-        return found;
+        return (paths, prefixes);
     }
 }

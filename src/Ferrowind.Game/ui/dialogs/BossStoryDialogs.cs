@@ -20,6 +20,9 @@ public class BossStoryDialogs : Behaviour
     public GameObject? _view;
     public Button? _advance, _skip;
 
+    /// <summary>Lays out the dialog's boxes and scripts; set when they are made at the first dialog asked for.</summary>
+    public Action<BossStoryDialogs>? _buildView;
+
     /// <summary>The scripts by boss category and moment; each holds one provider per hero it is written for.</summary>
     public Dictionary<(EnemyCategory, BossDialogMoment), (ObjectType Speaker, SentenceProvider[] Scripts)> _scripts = new();
 
@@ -35,6 +38,11 @@ public class BossStoryDialogs : Behaviour
         var center = MessageCenter.Instance;
         center.Register(LogicMessageType.StartBossIntroDialog, m => Play(BossDialogMoment.Intro, (m.Data as StartBossIntroData)?.BossCategory, m.Data), this);
         center.Register(LogicMessageType.StartBossOutroDialog, m => Play(BossDialogMoment.Outro, (m.Data as StartBossOutroData)?.BossCategory, m.Data), this);
+        if (_buildView is null) Wire();
+    }
+
+    private void Wire()
+    {
         _advance?.OnClick.AddListener(() => _controller?.SwitchSentence());
         _skip?.OnClick.AddListener(() => _controller?.FinishDialog());
         if (_controller is not null) _controller.FinishDialogAction += OnFinished;
@@ -42,6 +50,12 @@ public class BossStoryDialogs : Behaviour
 
     private void Play(BossDialogMoment moment, EnemyCategory? category, object? request)
     {
+        if (_buildView is { } build)
+        {
+            _buildView = null;
+            build(this);
+            Wire();
+        }
         if (_playing is not null)
         {
             _waiting.Enqueue((moment, category, request));

@@ -33,10 +33,16 @@ public sealed class EndingSequence : Behaviour
         {
             if (m.Data is StartSlideShowData { SlideType: var kind } && kind == _slideShow?.SlideType) _slideShow.StartSlideShow();
         }, this);
-        if (_slideShow is not null) _slideShow.FinishSlideAction += () =>
+    }
+
+    /// <summary>Takes the ending's dialog and slide show once they are laid out.</summary>
+    public void Attach(EndingDialogViewModel model, EndingDialogView dialog, UIPages pages, SlideShowController slideShow)
+    {
+        (_viewModel, _dialog, _pages, _slideShow) = (model, dialog, pages, slideShow);
+        slideShow.FinishSlideAction += () =>
         {
             ShowsFinished++;
-            _slideShow.Hide();
+            slideShow.Hide();
         };
     }
 
@@ -53,6 +59,10 @@ public sealed class EndingTrigger : Behaviour
     public string? _lastAdventureLevel;
     public bool _playAtOnce;
     public float _delay = 1.5f;
+
+    /// <summary>Lays out the ending's dialog and slides and gives their end page; set when they are made as the ending first plays.</summary>
+    public Func<EndSlidePageUI?>? _buildView;
+    private TimeSpan? _lastFall;
     private bool _pending;
     private bool _played;
     private float _wait;
@@ -62,6 +72,8 @@ public sealed class EndingTrigger : Behaviour
         var center = MessageCenter.Instance;
         center.Register(LogicMessageType.DefeatBoss, _ =>
         {
+            // The end page shows the run's time at the last fall; one not made yet is told when it is.
+            if (_buildView is not null) _lastFall = EndSlidePageUI.SceneRunTime();
             if (_played || !IsLastAdventureLevel()) return;
             _pending = true;
             _wait = _delay;
@@ -96,6 +108,11 @@ public sealed class EndingTrigger : Behaviour
     {
         _pending = false;
         _played = true;
+        if (_buildView is { } build)
+        {
+            _buildView = null;
+            if (build() is { } end && _lastFall is { } fall) end.ShowFall(fall);
+        }
         var center = MessageCenter.Instance;
         center.PostMessage(LogicMessageType.StartHeroCutscene, new HeroCutsceneData { JustMainHero = true });
         center.PostMessage(LogicMessageType.StartEndingDialog);
@@ -114,7 +131,12 @@ public static class EndingSequenceView
 
     private static readonly Color Gold = new(1f, 0.82f, 0.4f);
 
-    public static EndingSequence Build(Transform canvas, StoryDialogSettings settings, string? lastAdventureLevel, bool playAtOnce = false)
+    /// <summary>
+    /// Builds the ending over <paramref name="canvas"/>. With <paramref name="viewOnFirstUse"/> only what decides when
+    /// it plays is made now; its dialog and slides are laid out as it first plays, so a scene that starts builds none
+    /// of them.
+    /// </summary>
+    public static EndingSequence Build(Transform canvas, StoryDialogSettings settings, string? lastAdventureLevel, bool playAtOnce = false, bool viewOnFirstUse = false)
     {
         if (!ScreenFade.Exist) ScreenFade.Build();
         var root = InterfaceFactory.CreateRect(canvas, "Ending");
@@ -123,7 +145,14 @@ public static class EndingSequenceView
         var trigger = root.GameObject.AddComponent<EndingTrigger>();
         trigger._lastAdventureLevel = lastAdventureLevel;
         trigger._playAtOnce = playAtOnce;
+        if (viewOnFirstUse) trigger._buildView = () => LayOut(sequence, root, settings);
+        else LayOut(sequence, root, settings);
+        return sequence;
+    }
 
+    // The dialog's page and the slide show; the end page, if the slides have one.
+    private static EndSlidePageUI? LayOut(EndingSequence sequence, RectTransform root, StoryDialogSettings settings)
+    {
         var pagesObject = InterfaceFactory.CreateRect(root.Transform, "Pages");
         pagesObject.Stretch();
         var pages = pagesObject.GameObject.AddComponent<UIPages>();
@@ -133,11 +162,9 @@ public static class EndingSequenceView
 
         var model = new EndingDialogViewModel();
         dialog.Init(model, pages);
-        sequence._viewModel = model;
-        sequence._dialog = dialog;
-        sequence._pages = pages;
-        sequence._slideShow = BuildSlideShow(root, settings.Ending.Slides);
-        return sequence;
+        var slideShow = BuildSlideShow(root, settings.Ending.Slides);
+        sequence.Attach(model, dialog, pages, slideShow);
+        return slideShow._slidePageUIArray.OfType<EndSlidePageUI>().LastOrDefault();
     }
 
     private static EndingDialogView BuildDialogPage(RectTransform parent, StoryDialogSettings settings)

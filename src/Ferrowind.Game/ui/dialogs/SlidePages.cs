@@ -136,9 +136,15 @@ public class EndSlidePageUI : SlideButtonPageUI
 
     public string GetHeroName(HeroCategory category) => _heroNameLocalizeMap.TryGetValue(category, out var name) ? name.Text : "";
 
-    private void OnDefeatBoss(Message message)
+    private void OnDefeatBoss(Message message) => ShowFall(PlayTime?.Invoke() ?? SceneRunTime());
+
+    /// <summary>The scene's play time so far (zero in a scene that does not track it).</summary>
+    public static TimeSpan SceneRunTime() => GameObject.FindAnyObjectOfType<GameDurationData>()?.GameDurationTime ?? TimeSpan.Zero;
+
+    /// <summary>Shows the run's time at a boss's fall, and the main hero's picture.</summary>
+    public void ShowFall(TimeSpan time)
     {
-        _completedTime = PlayTime?.Invoke() ?? GameObject.FindAnyObjectOfType<GameDurationData>()?.GameDurationTime ?? TimeSpan.Zero;
+        _completedTime = time;
         if (_thisTimeDuration is not null) _thisTimeDuration.Text = FormatRunTime(_completedTime);
         if (_comicImage is not null && WorldManager.Instance.HeroDirector?.GetMainHero() is { } hero
             && _heroComicSpriteMap.TryGetValue(hero.Attribute.HeroCategory, out var picture))

@@ -26,13 +26,31 @@ public static class StoryDialogView
         (ObjectType.Boss_02_HouWang, new Color(0.55f, 0.38f, 0.18f), new Color(0.9f, 0.72f, 0.5f), new Color(0.95f, 0.85f, 0.2f)),
     ];
 
-    public static BossStoryDialogs Build(Transform canvas, StoryDialogSettings settings)
+    /// <summary>
+    /// Builds the dialog over <paramref name="canvas"/>. With <paramref name="viewOnFirstUse"/> only the presenter and
+    /// the dialog's empty place are made now; the boxes, the portraits and the scripts are laid out when the first
+    /// dialog is asked for, so a scene that starts builds none of them.
+    /// </summary>
+    public static BossStoryDialogs Build(Transform canvas, StoryDialogSettings settings, bool viewOnFirstUse = false)
     {
         // The presenter listens on an object that stays active; the dialog's view shows only while one plays.
         var holder = new GameObject("StoryDialogs");
         holder.Transform.SetParent(canvas, false);
         var root = InterfaceFactory.CreateRect(canvas, "StoryDialog");
         root.Stretch();
+        root.GameObject.SetActive(false);
+        var presenter = holder.AddComponent<BossStoryDialogs>();
+        presenter._view = root.GameObject;
+        if (viewOnFirstUse) presenter._buildView = p => LayOut(p, root, settings);
+        else LayOut(presenter, root, settings);
+        return presenter;
+    }
+
+    private static void LayOut(BossStoryDialogs presenter, RectTransform root, StoryDialogSettings settings)
+    {
+        // Laid out active, as the boxes wake where they are made; hidden until a dialog plays.
+        root.GameObject.SetActive(true);
+        var holder = presenter.GameObject;
         var factory = holder.AddComponent<ExhibitActorFactory>();
         var templates = new GameObject("Portraits");
         templates.Transform.SetParent(holder.Transform, false);
@@ -60,9 +78,7 @@ public static class StoryDialogView
         foreach (var (kind, id) in settings.Names)
             controller._actorNameTextMap[kind] = new LocalizeText(id, kind.ToString());
 
-        var presenter = holder.AddComponent<BossStoryDialogs>();
         presenter._controller = controller;
-        presenter._view = root.GameObject;
         presenter._advance = advance;
         presenter._skip = skip;
         foreach (var group in settings.Scripts.GroupBy(s => (s.Boss, s.Moment)))
@@ -85,7 +101,6 @@ public static class StoryDialogView
         foreach (var info in controller._dialogInfoList)
             info.SentenceUI?.GameObject.SetActive(false);
         root.GameObject.SetActive(false);
-        return presenter;
     }
 
     internal static DialogInfo Slot(RectTransform root, ExhibitActorFactory factory, string name, Vector2 standAt, Vector2 boxAt, Color boxColor)

@@ -169,6 +169,9 @@ public sealed class EndingInTheGameTests
         MessageCenter.Instance.Register(LogicMessageType.StartEndingDialog, m => started.Add(m.Type));
         MessageCenter.Instance.Register(LogicMessageType.StartHeroCutscene, m => started.Add(m.Type));
 
+        // The ending's dialog and slides are laid out only when it first plays.
+        Assert.Null(GameObject.FindAnyObjectOfType<EndingDialogView>(includeInactive: true));
+        var fellAt = EndSlidePageUI.SceneRunTime();
         MessageCenter.Instance.PostMessage(LogicMessageType.DefeatBoss, new Ferrowind.Game.Entities.Payloads.DefeatBossData { BossCategory = EnemyCategory.W1_LB_XiaoHuoLong });
         scene.Host.Step(150);
 
@@ -183,6 +186,10 @@ public sealed class EndingInTheGameTests
         Assert.True(view.GameObject.ActiveInHierarchy);
         // The dialog is the hero's own: slot A shows the swordsman.
         Assert.Equal(ObjectType.Hero_2, view._dialogCtrl!._dialogInfoList[0].ActorObjectType);
+        // The end page, made after the fall, shows the run's time at it.
+        var end = GameObject.FindAnyObjectOfType<EndSlidePageUI>(includeInactive: true)!;
+        Assert.InRange(end._completedTime, fellAt, fellAt + TimeSpan.FromSeconds(0.1));
+        Assert.Equal(EndSlidePageUI.FormatRunTime(end._completedTime), end._thisTimeDuration!.Text);
         view._buttonSkip!.OnClick.Invoke();
         Assert.True(scene.Host.RunUntil(() => GameObject.FindAnyObjectOfType<SlideShowController>() is { GameObject.ActiveInHierarchy: true }, maxFrames: 300));
         Assert.False(hero.CutsceneMode);

@@ -46,6 +46,28 @@ public class StateMachineTests
             .Add(nameof(Skipped), Skipped);
     }
 
+    private enum TorchState
+    {
+        Lit = 1,
+    }
+
+    private class Torch : StateMachine
+    {
+        public readonly List<string> Log = new();
+        public State Lit = new();
+
+        public void Init() => InitStates(TorchState.Lit);
+
+        protected virtual void State_Lit_Begin() => Log.Add("lit");
+
+        public void State_Lit_Update() => Log.Add("glows");
+    }
+
+    private sealed class BrightTorch : Torch
+    {
+        protected override void State_Lit_Begin() => Log.Add("bright lit");
+    }
+
     private static DoorMachine Started()
     {
         var machine = new DoorMachine();
@@ -172,6 +194,20 @@ public class StateMachineTests
         machine.SwitchState((int)DoorState.Closed);
         Assert.Equal(["table closed+"], machine.Log);
         Assert.Equal("Skipped", machine.Skipped.Name);
+    }
+
+    [Fact]
+    public void Methods_bound_by_name_run_on_their_own_machine_inherited_and_overridden_alike()
+    {
+        // Machines of one type share each method's call; each runs on the machine whose state it is.
+        var torches = new Torch[] { new(), new(), new BrightTorch(), new BrightTorch() };
+        foreach (var torch in torches)
+            torch.Init();
+        torches[1].SwitchState((int)TorchState.Lit);
+        torches[2].SwitchState((int)TorchState.Lit);
+        torches[2].UpdateState(0.1f);
+        torches[3].Lit.UpdateAction!();
+        Assert.Equal(["", "lit", "bright lit,glows", "glows"], torches.Select(l => string.Join(",", l.Log)));
     }
 
     [Fact]
