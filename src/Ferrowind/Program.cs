@@ -103,12 +103,15 @@ public static class Program
             return read;
         });
         GameSceneSettings settings = null!;
-        // The save file's serializer, which the game scene's first save or load makes, is made meanwhile too, and the
-        // view builders the scene registers are found. Once the content is read, the methods the ahead-of-time image
-        // leaves out are compiled.
+        // The save file's serializer, which the game scene's first save or load makes, is made meanwhile too. Once the
+        // content is read (so as not to slow the read or the window), a worker finds the view builders the scene
+        // registers and compiles the methods the ahead-of-time image leaves out.
         _ = Task.Run(() => Game.Profile.SaveFile.XmlSaver.Prepare(typeof(Game.Profile.SaveFile.VornSerializableGameData)));
-        Game.App.Views.ViewTemplates.FindAhead();
-        _ = reading.ContinueWith(_ => CodeAhead.Start(), TaskScheduler.Default);
+        _ = reading.ContinueWith(_ =>
+        {
+            Game.App.Views.ViewTemplates.FindAhead();
+            CodeAhead.Start();
+        }, TaskScheduler.Default);
 
         // The native window library crashes the process without a display: ask first, and say so in one line (after
         // what is wrong with the content or the launch, which comes first). A development launch names a level or a

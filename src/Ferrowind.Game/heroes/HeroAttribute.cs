@@ -156,8 +156,10 @@ public class HeroAttribute
     public HeroAttribute CloneTunables() =>
         JsonConvert.DeserializeObject<HeroAttribute>(JsonConvert.SerializeObject(this, CopySettings), CopySettings)!;
 
+    // Read and written through reflection: no accessor is generated per member in the frame a hero first wakes.
     private static readonly JsonSerializerSettings CopySettings = new()
     {
+        ContractResolver = new Framework.Core.ReflectionContractResolver(),
         Converters = { new Newtonsoft.Json.Converters.StringEnumConverter() },
         ObjectCreationHandling = ObjectCreationHandling.Replace,
     };

@@ -33,10 +33,16 @@ public sealed class XmlSaver
 
     /// <summary>
     /// Makes the serializer of a record type ahead (tens of milliseconds: the runtime writes and loads code for it),
-    /// which the runtime keeps as it keeps every one it made, so the first save or load of that type finds it ready.
-    /// Safe from any thread.
+    /// which the runtime keeps as it keeps every one it made, and opens the system's cipher library once, so the first
+    /// save or load of that type finds both ready. Safe from any thread.
     /// </summary>
-    public static void Prepare(Type type) => _ = new XmlSerializer(type);
+    public static void Prepare(Type type)
+    {
+        _ = new XmlSerializer(type);
+        using var aes = Aes.Create();
+        aes.Key = new byte[32];
+        _ = aes.EncryptEcb(new byte[16], PaddingMode.PKCS7);
+    }
 
     /// <summary>The record's XML, starting with the byte-order mark, without indentation.</summary>
     public string SerializeObject(object value, Type type)
