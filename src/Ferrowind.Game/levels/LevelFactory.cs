@@ -18,9 +18,12 @@ namespace Ferrowind.Game.Levels;
 /// and a textured block per block, one random header, body and footer; the next frame the navigation surface is
 /// built, the level's top view posted for the mini-map and the map-ready event raised. Errors are not caught: what
 /// was built before one stays. The templates of the level's scenery are held until a level that does not use them
-/// is laid out, so the next level of the theme does not build them again.
+/// is laid out, so the next level of the theme does not build them again, and the scenery's copies are given back
+/// for reuse when the level is cleared: the next level's blocks and backgrounds are the last level's objects, each
+/// reset to a fresh copy of its template, instead of new ones. The holds go when the factory does (the game scene's
+/// end).
 /// </summary>
-public class LevelFactory : ILevelFactory
+public class LevelFactory : ILevelFactory, IDisposable
 {
     public const string LevelRootName = "__level__";
     public const string BackgroundRootName = "__background__";
@@ -41,6 +44,9 @@ public class LevelFactory : ILevelFactory
     // The scenery templates the current level holds, and those the last level held (while a level is laid out).
     private Dictionary<string, AssetHandle<GameObject>> _held = new(StringComparer.Ordinal);
     private Dictionary<string, AssetHandle<GameObject>> _heldBefore = new(StringComparer.Ordinal);
+    // A block's material with one of its pictures, per shared material and picture: blocks with the same picture
+    // share one.
+    private readonly Dictionary<(Material Shared, string Texture), Material> _textured = new();
 
     public LevelFactory(MapSettingR settings, ILevelDataFormatter formatter, IRandom random, NavMeshSurface navMeshSurface,
         MapContext mapContext, ILogger logger)
@@ -113,17 +119,17 @@ public class LevelFactory : ILevelFactory
             entity.AddBlockIdR(block.Type);
             entity.AddPosition(position);
             var blockAsset = levelTheme.Assets[block.Type];
-            var instance = GameObject.Instantiate(LoadTemplate(blockAsset.Template), position, Quaternion.Identity, _blockRoot);
+            var instance = GameObject.InstantiateRecycled(LoadTemplate(blockAsset.Template).Transform, position, Quaternion.Identity, _blockRoot).GameObject;
             if (blockAsset.Textures.TryGetValue(block.AdjacentTile, out var texture))
-                FirstActiveRenderer(instance)!.Material.MainTexture = texture;
+                Texture(FirstActiveRenderer(instance)!, texture);
         }
 
         var header = _random.Random(levelTheme.Headers);
         var body = _random.Random(levelTheme.Bodies);
         var footer = _random.Random(levelTheme.Footers);
-        GameObject.Instantiate(LoadTemplate(footer), _backgroundRoot);
-        GameObject.Instantiate(LoadTemplate(header), new Vector3(0f, 0f, level.Height * ScaleY), Quaternion.Identity, _backgroundRoot);
-        var bodyInstance = GameObject.Instantiate(LoadTemplate(body), _backgroundRoot);
+        PlaceBackground(LoadTemplate(footer));
+        GameObject.InstantiateRecycled(LoadTemplate(header).Transform, new Vector3(0f, 0f, level.Height * ScaleY), Quaternion.Identity, _backgroundRoot);
+        var bodyInstance = PlaceBackground(LoadTemplate(body));
         var box = bodyInstance.GetComponent<BoxCollider>()
             ?? throw new InvalidOperationException($"The body template '{body}' has no box collider to stretch over the level.");
         box.Center = new Vector3(box.Center.X, box.Center.Y, level.Height * 0.5f);
@@ -153,15 +159,59 @@ public class LevelFactory : ILevelFactory
             MessageCenter.Instance.PostMessage(LogicMessageType.UpdateLevelTopViewMap, topView);
     }
 
-    /// <summary>Destroys the current level's blocks and backgrounds (at the end of the frame) and its navigation data.</summary>
-    public virtual void Dispose()
+    // A copy placed under the background root as its template stands (its local pose kept, as a copy made under
+    // the root would have it).
+    private GameObject PlaceBackground(GameObject template)
+    {
+        var from = template.Transform;
+        var copy = GameObject.InstantiateRecycled(from, from.LocalPosition, from.LocalRotation).GameObject;
+        var to = copy.Transform;
+        to.SetParent(_backgroundRoot, false);
+        to.SetLocalPositionAndRotation(from.LocalPosition, from.LocalRotation);
+        to.LocalScale = from.LocalScale;
+        return copy;
+    }
+
+    // The block's picture for its neighbours: its template's material with that picture, one for all such blocks.
+    private void Texture(Renderer renderer, string texture)
+    {
+        var shared = renderer.SharedMaterial;
+        if (!_textured.TryGetValue((shared, texture), out var material))
+            _textured[(shared, texture)] = material = new Material(shared) { MainTexture = texture };
+        renderer.SharedMaterial = material;
+    }
+
+    /// <summary>
+    /// Clears the current level: its blocks and backgrounds go at the end of the frame (given back for the next
+    /// level's scenery to reuse) and its navigation data with them.
+    /// </summary>
+    public virtual void ClearLevel()
     {
         if (_blockRoot is { } blocks && !blocks.IsDestroyed)
-            blocks.DestroyChildren();
+            RecycleChildren(blocks);
         if (_backgroundRoot is { } backgrounds && !backgrounds.IsDestroyed)
-            backgrounds.DestroyChildren();
+            RecycleChildren(backgrounds);
         if (_navMeshSurface is { } surface && surface != null)
             surface.RemoveData();
+    }
+
+    private static void RecycleChildren(ObjectTransform root)
+    {
+        for (var i = root.ChildCount - 1; i >= 0; i--)
+            GameObject.Recycle(root.GetChild(i).GameObject);
+    }
+
+    /// <summary>The game scene's end: the scenery templates this factory holds are let go.</summary>
+    public void Dispose()
+    {
+        foreach (var handle in _held.Values)
+            handle.Release();
+        _held.Clear();
+        foreach (var handle in _heldBefore.Values)
+            handle.Release();
+        _heldBefore.Clear();
+        _textured.Clear();
+        GC.SuppressFinalize(this);
     }
 
     private GameObject LoadTemplate(string path)

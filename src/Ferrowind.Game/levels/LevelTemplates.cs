@@ -10,7 +10,8 @@ namespace Ferrowind.Game.Levels;
 /// <summary>
 /// The scenery of the map configuration's themes, built in code in each theme's palette: every block kind's
 /// template with a picture per neighbourhood value it lists, and the headers (gate, blocker and level portal),
-/// bodies (floor, side walls and the backdrop) and footers. A path already registered is left as it is.
+/// bodies (floor, side walls and the backdrop) and footers. A path already registered is left as it is. Their copies
+/// are kept for reuse across levels.
 /// </summary>
 public static class LevelTemplates
 {
@@ -50,10 +51,17 @@ public static class LevelTemplates
         }
     }
 
+    // Scenery lives as long as its level; the level factory gives its copies back when the level is cleared, and the
+    // next level's scenery of the same templates reuses them (a drop of the kept views spares them).
     private static void Register(AssetDatabase assets, string path, Action<GameObject> build)
     {
         if (!assets.IsValidKey(path))
-            assets.RegisterTemplate(path, build);
+            assets.RegisterTemplate(path, go =>
+            {
+                build(go);
+                go.RecycleCopies = true;
+                go.RecycleAcrossDrops = true;
+            });
     }
 
     /// <summary>A theme's colours, parsed once.</summary>

@@ -109,6 +109,6 @@ public sealed class ResourceDestroyerR : IResourceDestroyerR
         Generation++;
         _contexts.core.ResetCreationIndex();
         _idGenerator.Reset();
-        _levelFactory.Dispose();
+        _levelFactory.ClearLevel();
     }
 }

@@ -155,10 +155,20 @@ public sealed class LevelFlowTests
             body.AddComponent<Walk>().Velocity = new Vector3(0f, 0f, 3f);
         }
         scene.Host.RunUntil(() => requests > 0, maxFrames: 120);
-        scene.Host.Step(30);
+        var portalGone = portal == null;
+        for (var i = 0; i < 30; i++)
+        {
+            scene.Host.Step();
+            portalGone |= portal == null;
+        }
 
         Assert.Equal(1, requests);
-        Assert.True(portal == null);
+        Assert.True(portalGone);
+        // The next level's portal (the last one's object again, when the theme's header is drawn again) starts closed.
+        var nextPortal = GameObject.FindAnyObjectOfType<PortalTriggerR>(includeInactive: true)!;
+        Assert.False(nextPortal.IsUsed);
+        Assert.False(nextPortal.GameObject.ActiveSelf);
+        Assert.True(nextPortal.BlockObject!.ActiveSelf);
         Assert.Equal(1, map.levelIndexR.Value);
         Assert.Contains(map.mapLevelIdR.Value, scene.Settings.Map.MapDatas[1][1].Levels);
         Assert.Equal(scene.Settings.Map.MapDatas[1][1].Theme, map.themeIndexR.Value);

@@ -161,4 +161,98 @@ public sealed class LevelSceneryTests
         Assert.All(dropped, type => Assert.Same(firstViews[type], views[type]!.Asset));
         Assert.Empty(scene.Messages(Ferrowind.Engine.Diagnostics.LogLevel.Error));
     }
+
+    [Fact]
+    public void ALevelIsLaidOutWithTheLastLevelsSceneryEachPieceReadingAsAFreshCopyOfItsTemplateWithItsPicture()
+    {
+        // Seeded: the same headers, bodies and footers are drawn each time.
+        using var scene = new GameSceneFixture(launch: new Ferrowind.Game.App.GameLaunch(Seed: 11));
+        scene.SettleRun();
+        var map = scene.Contexts.map;
+        var factory = scene.Resolve<LevelFactory>();
+        IEnumerable<GameObject> Pieces() =>
+            Enumerable.Range(0, factory.BlockRoot!.ChildCount).Select(i => factory.BlockRoot.GetChild(i).GameObject)
+                .Concat(Enumerable.Range(0, factory.BackgroundRoot!.ChildCount).Select(i => factory.BackgroundRoot.GetChild(i).GameObject));
+        var seen = new HashSet<GameObject>(Pieces(), ReferenceEqualityComparer.Instance);
+        // What a fresh copy read, per level, template and place, right after its level was ready.
+        var fresh = new Dictionary<string, List<string>>();
+        var (reused, compared, backgroundsCompared) = (0, 0, 0);
+        foreach (var name in Enumerable.Range(0, 12).Select(i => i % 2 == 0 ? "adventure-20" : "adventure-19"))
+        {
+            var ready = false;
+            void Ready(Ferrowind.Ecs.Groups.Group<MapEntity> g, MapEntity e, int i, Ferrowind.Ecs.IComponent c) => ready = true;
+            map.GetGroup(MapMatcher.MapReadyEventR).OnEntityAdded += Ready;
+            map.ReplaceNextLevelEventR(name);
+            scene.Host.RunUntil(() => ready, maxFrames: 5);
+            map.GetGroup(MapMatcher.MapReadyEventR).OnEntityAdded -= Ready;
+            Assert.True(ready, name);
+            foreach (var piece in Pieces())
+            {
+                var key = $"{name} {piece.Name} {piece.Transform.Position}";
+                var read = Read(piece);
+                if (seen.Add(piece))
+                {
+                    fresh.TryAdd(key, read);
+                    continue;
+                }
+                reused++;
+                if (!fresh.TryGetValue(key, out var expected))
+                    continue;
+                compared++;
+                if (piece.Transform.Parent == factory.BackgroundRoot)
+                    backgroundsCompared++;
+                for (var i = 0; i < Math.Min(expected.Count, read.Count); i++)
+                    Assert.True(expected[i] == read[i], $"{key}: fresh {expected[i]}, reused {read[i]}");
+                Assert.Equal(expected.Count, read.Count);
+            }
+            // Parked copies are found by no search.
+            Assert.All(GameLoop.RequireCurrent().Scenes.FindComponents<LevelBody>(includeInactive: true), body => Assert.Same(factory.BackgroundRoot, body.Transform.Parent));
+            scene.Host.Step(20);
+        }
+        // Each later level takes the pieces the one before gave back: 362 blocks and 3 backgrounds in adventure-20.
+        Assert.True(reused > 4 * 300, $"{reused} reused");
+        Assert.True(compared > 2 * 362, $"{compared} compared");
+        Assert.True(backgroundsCompared > 0, "no background compared");
+        Assert.Empty(scene.Messages(Ferrowind.Engine.Diagnostics.LogLevel.Error));
+    }
+
+    // What the game and the window read of a piece of scenery: the tree, its components' values and each renderer's picture.
+    private static List<string> Read(GameObject piece)
+    {
+        var lines = Ferrowind.Tests.Game.Combat.EffectParity.Snapshot(piece);
+        foreach (var renderer in piece.GetComponentsInChildren<Renderer>(includeInactive: true))
+            lines.Add($"{renderer.GameObject.Name} {renderer.SharedMaterial.Name} {renderer.SharedMaterial.MainTexture} {renderer.IsShown}");
+        return lines;
+    }
+
+    [Fact]
+    public void TheGameScenesEndLetsGoOfTheSceneryItsLevelsHeld()
+    {
+        using var scene = new GameSceneFixture();
+        scene.SettleRun();
+        var map = scene.Contexts.map;
+        var assets = GameLoop.RequireCurrent().Assets;
+        var factory = scene.Resolve<LevelFactory>();
+        map.ReplaceNextLevelEventR("adventure-20");
+        scene.Host.RunUntil(() => map.hasMapLevelIdR && map.mapLevelIdR.Value == "adventure-20" && factory.BlockRoot!.ChildCount > 0, maxFrames: 10);
+        string[] Held()
+        {
+            var theme = scene.Settings.Map.Themes[map.themeIndexR.Value];
+            var root = scene.Resolve<LevelFactory>().BackgroundRoot!;
+            var laid = Enumerable.Range(0, root.ChildCount).Select(i => root.GetChild(i).GameObject.Name).ToHashSet();
+            var backgrounds = theme.Headers.Concat(theme.Bodies).Concat(theme.Footers).Where(path => laid.Contains(path[(path.LastIndexOf('/') + 1)..]));
+            return map.levelDataR.Value.Blocks!.Select(b => theme.Assets[b.Type].Template).Concat(backgrounds).Distinct().ToArray();
+        }
+        var first = Held();
+        Assert.All(first, path => Assert.True(assets.IsLoaded(path), path));
+
+        scene.Load();
+        scene.SettleRun();
+        // What the new scene's first level does not hold goes once nothing keeps released assets.
+        var gone = first.Except(Held()).ToArray();
+        Assert.NotEmpty(gone);
+        assets.KeepReleased = 0;
+        assets.UnloadUnusedNow();
+        Assert.All(gone, path => Assert.False(assets.IsLoaded(path), path));
+    }
 }

@@ -34,9 +34,9 @@ public sealed class ResourceDestroyerRTests : IDisposable
 
     private sealed class CountingFactory : LevelFactory
     {
-        public int Disposed;
+        public int Cleared;
 
-        public override void Dispose() => Disposed++;
+        public override void ClearLevel() => Cleared++;
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class ResourceDestroyerRTests : IDisposable
 
         Assert.Equal([_hero], _contexts.core.GetEntities());
         Assert.Equal([_flow], _contexts.map.GetEntities());
-        Assert.Equal(1, _factory.Disposed);
+        Assert.Equal(1, _factory.Cleared);
         Assert.Equal(1, cleaned);
         Assert.Equal(1545, _ids.Next(CoreType.DynamicMonster));
     }
@@ -63,7 +63,7 @@ public sealed class ResourceDestroyerRTests : IDisposable
         new ResourceDestroyerR(_factory, _contexts, _ids).DestroyGame();
         Assert.Empty(_contexts.core.GetEntities());
         Assert.Empty(_contexts.map.GetEntities());
-        Assert.Equal(1, _factory.Disposed);
+        Assert.Equal(1, _factory.Cleared);
     }
 
     [Fact]
