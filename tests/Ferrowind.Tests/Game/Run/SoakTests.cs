@@ -212,7 +212,8 @@ public sealed class SoakTests(ITestOutputHelper output)
         private readonly HashSet<int> _entitiesAtStart = [];
         private readonly HashSet<GameObject> _objectsAtStart = new(ReferenceEqualityComparer.Instance);
         private readonly List<int> _levelEntities = [];
-        private readonly List<GameObject> _levelObjects = [];
+        // With the life each was in: an object the engine kept and gave to the next level (its scenery) is in a new one.
+        private readonly List<(GameObject Object, int Life)> _levelObjects = [];
         private readonly List<WeakReference> _levelDead = [];
         private int _handlersAfterFirst = -1;
 
@@ -239,7 +240,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             // A hero made again after a fall belongs to the run, not to the level.
             foreach (var go in SceneObjects())
                 if (!_objectsAtStart.Contains(go) && !OfHero(go))
-                    _levelObjects.Add(go);
+                    _levelObjects.Add((go, go.Life));
         }
 
         /// <summary>The frame the level was left: its navigation surfaces are still registered until the next level's.</summary>
@@ -257,15 +258,15 @@ public sealed class SoakTests(ITestOutputHelper output)
             Assert.True(entities.Count == 0, $"{entities.Count} entities of {level} outlived it: " +
                 string.Join(", ", Core.GetEntities().Where(e => entities.Contains(e.creationIndex)).Take(5)));
 
-            var objects = _levelObjects.Where(go => !go.IsDestroyed && go.ActiveInHierarchy).ToList();
+            var objects = _levelObjects.Where(o => !o.Object.EndedSince(o.Life) && o.Object.ActiveInHierarchy).Select(o => o.Object).ToList();
             Assert.True(objects.Count == 0, $"{objects.Count} scene objects of {level} are still active: " +
                 string.Join(", ", objects.Take(8).Select(go => go.Name)));
-            // The level's destroyed objects must be collectable once it is gone.
-            foreach (var go in _levelObjects.Where(go => go.IsDestroyed))
+            // The level's destroyed objects must be collectable once it is gone (those the engine keeps for reuse aside).
+            foreach (var (go, _) in _levelObjects.Where(o => o.Object.IsDestroyed && !o.Object.IsParked))
                 _levelDead.Add(new WeakReference(go));
 
             var physics = PhysicsScene.Current;
-            var colliders = physics.Colliders.Where(c => c.GameObject.IsDestroyed || _levelObjects.Contains(c.GameObject) && !c.GameObject.ActiveInHierarchy).ToList();
+            var colliders = physics.Colliders.Where(c => c.GameObject.IsDestroyed || _levelObjects.Any(o => ReferenceEquals(o.Object, c.GameObject)) && !c.GameObject.ActiveInHierarchy).ToList();
             Assert.True(colliders.Count == 0, $"{colliders.Count} colliders of {level} are still registered: " + string.Join(", ", colliders.Take(5).Select(c => c.GameObject.Name)));
             var bodies = physics.World.Bodies.Count(b => b.Owner is Component { GameObject.IsDestroyed: true });
             Assert.True(bodies == 0, $"{bodies} bodies of destroyed objects of {level} are still in the physics world");
