@@ -73,9 +73,11 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
         Thread.Sleep(300);
         Hold(clock, "a", 1200, frames: 20);
         Thread.Sleep(300);
-        Hold("Up", 400);
+        // Taps too are held until the window has run a frame with them down: a slow frame could take a timed tap's
+        // press and release together.
+        Hold(clock, "Up", 400, frames: 0);
         Thread.Sleep(300);
-        Hold("Escape", 150);
+        Hold(clock, "Escape", 150, frames: 0);
         // Then W up the level for six seconds, into the first wave: the archer's arrows stun the chargers that come
         // at her before they reach her, so she walks on until the shooter at the top of the wave has her in range
         // (a headless run of the level fights back only after four seconds of this walk).
@@ -255,13 +257,6 @@ public sealed partial class RealInputWindowTests(ITestOutputHelper output)
             list.Add(Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None && (int)k < InputSnapshot.KeyCount && snapshot.IsHeld(k)).ToHashSet());
         }
         return list;
-    }
-
-    private static void Hold(string key, int milliseconds)
-    {
-        Xdo("keydown", key);
-        Thread.Sleep(milliseconds);
-        Xdo("keyup", key);
     }
 
     private static void Hold(FrameClock clock, string key, int milliseconds, int frames)
