@@ -82,6 +82,7 @@ public class CameraManager : Behaviour
         MainHeroEntity = hero.Entity;
     }
 
+    [KeepsNoMessage]
     private void OnShakeCamera(Message msg)
     {
         if (msg.DataAs<ShakeCameraData>() is { } data)

@@ -165,6 +165,7 @@ public class OrbitDamageZone : ActorEntity
     }
 
     /// <summary>A projectile of the ring is gone; the zone ends with the last one.</summary>
+    [KeepsNoMessage]
     public void OnBulletDestroy(Message msg)
     {
         var id = msg.Data is uint value ? value : 0u;

@@ -63,21 +63,21 @@ public static partial class EnemyUtility
             return;
         var entity = enemy.Entity;
         var health = enemy.GetActorHealth();
-        MessageCenter.Instance.PostMessage(LogicMessageType.EnemyChangeHp, new HpChangeData
-        {
-            Position = entity is { hasPosition: true } ? entity.position.Value : enemy.Transform.Position,
-            ChangeValue = change,
-            IsCritical = (reason & HpChangedReasonFlag.Critical) != 0,
-            IsHeavy = (reason & HpChangedReasonFlag.Heavy) != 0,
-            IsDisplay = (reason & HpChangedReasonFlag.DifficultyModify) == 0,
-            IsNetworkSync = (reason & HpChangedReasonFlag.NetworkSync) != 0,
-            CurrentHp = health.Hp,
-            MaxHp = health.MaxHp,
-            CurrentLevel = level,
-            OwnerEntity = entity,
-            Actor = enemy,
-            DisplayUpOffset = displayUpOffset,
-            OwnerActorType = ownerType,
-        });
+        var center = MessageCenter.Instance;
+        var data = center.TakePayload<HpChangeData>();
+        data.Position = entity is { hasPosition: true } ? entity.position.Value : enemy.Transform.Position;
+        data.ChangeValue = change;
+        data.IsCritical = (reason & HpChangedReasonFlag.Critical) != 0;
+        data.IsHeavy = (reason & HpChangedReasonFlag.Heavy) != 0;
+        data.IsDisplay = (reason & HpChangedReasonFlag.DifficultyModify) == 0;
+        data.IsNetworkSync = (reason & HpChangedReasonFlag.NetworkSync) != 0;
+        data.CurrentHp = health.Hp;
+        data.MaxHp = health.MaxHp;
+        data.CurrentLevel = level;
+        data.OwnerEntity = entity;
+        data.Actor = enemy;
+        data.DisplayUpOffset = displayUpOffset;
+        data.OwnerActorType = ownerType;
+        center.PostMessage(LogicMessageType.EnemyChangeHp, data);
     }
 }

@@ -156,7 +156,12 @@ public partial class Hero
             : RandomTool.NormalRandom(WorldManager.Instance.WorldData?.GameplayConfig.ShakeCameraChanceForNormalHurt ?? 0.1f) ? CameraShakeType.Small
             : null;
         if (shake is { } type)
-            MessageCenter.Instance.PostMessage(LogicMessageType.ShakeCamera, new ShakeCameraData { ShakeType = type });
+        {
+            var center = MessageCenter.Instance;
+            var request = center.TakePayload<ShakeCameraData>();
+            request.ShakeType = type;
+            center.PostMessage(LogicMessageType.ShakeCamera, request);
+        }
     }
 
     /// <summary>Freezes the animation and the attack effects for a moment (hit-stop).</summary>

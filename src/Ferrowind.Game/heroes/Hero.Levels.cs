@@ -167,22 +167,22 @@ public partial class Hero
         if (_actorStatus != ActorStatus.Alive || Entity is not { } entity)
             return;
         var health = _heroAttribute.Health;
-        MessageCenter.Instance.PostMessage(LogicMessageType.HeroChangeHp, new HpChangeData
-        {
-            Position = entity.hasPosition ? entity.position.Value : Transform.Position,
-            ChangeValue = change,
-            IsCritical = (flags & HpChangedReasonFlag.Critical) != 0,
-            IsMiss = (flags & HpChangedReasonFlag.Missing) != 0,
-            IsDisplay = (flags & HpChangedReasonFlag.DifficultyModify) == 0,
-            IsNetworkSync = (flags & HpChangedReasonFlag.NetworkSync) != 0,
-            OwnerEntity = entity,
-            DisplayUpOffset = _heroAttribute.HpBarDisplayUpOffset,
-            Actor = this,
-            OwnerActorType = ActorType.Hero,
-            CurrentHp = health.Hp,
-            MaxHp = health.MaxHp,
-            CurrentLevel = _heroAttribute.Level.CurrentLevel,
-        });
+        var center = MessageCenter.Instance;
+        var data = center.TakePayload<HpChangeData>();
+        data.Position = entity.hasPosition ? entity.position.Value : Transform.Position;
+        data.ChangeValue = change;
+        data.IsCritical = (flags & HpChangedReasonFlag.Critical) != 0;
+        data.IsMiss = (flags & HpChangedReasonFlag.Missing) != 0;
+        data.IsDisplay = (flags & HpChangedReasonFlag.DifficultyModify) == 0;
+        data.IsNetworkSync = (flags & HpChangedReasonFlag.NetworkSync) != 0;
+        data.OwnerEntity = entity;
+        data.DisplayUpOffset = _heroAttribute.HpBarDisplayUpOffset;
+        data.Actor = this;
+        data.OwnerActorType = ActorType.Hero;
+        data.CurrentHp = health.Hp;
+        data.MaxHp = health.MaxHp;
+        data.CurrentLevel = _heroAttribute.Level.CurrentLevel;
+        center.PostMessage(LogicMessageType.HeroChangeHp, data);
     }
 
     public override void OnHpChanged(int hp, int maxHp, int changedValue, HpChangedReasonFlag reason)

@@ -133,6 +133,7 @@ public class PortalActivator : Behaviour, ITriggerHandler
         MessageCenter.Instance.PostMessage(LogicMessageType.ShowLevelGatePortal);
     }
 
+    [KeepsNoMessage]
     private void OnHeroChangeHp(Message message)
     {
         var change = message.DataAs<HpChangeData>();

@@ -108,6 +108,7 @@ public class PortalActivatorInMap : Behaviour, ITriggerHandler
         StopCountdown();
     }
 
+    [KeepsNoMessage]
     private void OnHeroChangeHp(Message message)
     {
         var change = message.DataAs<HpChangeData>();

@@ -68,6 +68,8 @@ public sealed class DamageFloatBarViewModel : IDamageFloatBarViewModel, IDisposa
         };
     }
 
+    // The floating number copies what it shows.
+    [KeepsNoMessage]
     private void OnTakeDamage(Message msg)
     {
         if (msg.Data is not HpChangeData data || !data.IsDisplay || data.IsNetworkSync) return;

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Logging;
@@ -7,9 +9,23 @@ namespace Ferrowind.Game.Framework.Messaging;
 /// <summary>
 /// The process-wide message bus. Posting only queues; <see cref="FrameUpdate"/> delivers once per
 /// frame, so a message reaches its handlers zero to one frame after it is posted.
+/// <para>A message whose type has only handlers marked <see cref="KeepsNoMessageAttribute"/> when it is delivered is
+/// taken back afterwards and serves a later post, with its payload when that came from <see cref="TakePayload{T}"/>;
+/// any other handler may keep what it is handed, and then nothing is taken back. So the hits and spawns of a fight
+/// make no message records once their handlers are marked.</para>
 /// </summary>
 public sealed class MessageCenter
 {
+    // Debug builds let a taken-back message wait behind this many others before it serves again, so a read of one that
+    // was kept after all throws (see Message) instead of reading a later post.
+#if DEBUG
+    private const int SpareDelay = 256;
+#else
+    private const int SpareDelay = 0;
+#endif
+
+    private static readonly ConcurrentDictionary<MethodInfo, bool> MarkedKeepsNothing = new();
+
     // Each type's handlers in registration order. Delivery copies the list current at the start of a message into a
     // buffer of its own, so handlers registered or removed meanwhile change only later messages, and registering (an
     // actor per projectile) allocates nothing.
@@ -18,6 +34,10 @@ public sealed class MessageCenter
     private int _sendDepth;
     private Queue<Message> m_msgQueue = new();
     private Queue<Message> _delivering = new();
+    // How many handlers of each type may keep what they are handed (those without the mark).
+    private readonly Dictionary<LogicMessageType, int> _keepers = new();
+    private readonly Queue<Message> _spareMessages = new();
+    private readonly Dictionary<Type, Stack<ReusablePayload>> _sparePayloads = new();
 
     /// <summary>Where a throwing handler is reported; <see cref="FallbackLogger"/> until one is bound.</summary>
     public ILogger? Logger { get; set; }
@@ -32,6 +52,8 @@ public sealed class MessageCenter
         if (!m_msgHandlers.TryGetValue(msgType, out var list))
             m_msgHandlers[msgType] = list = new List<DelegateEventHandler>();
         list.Add(handler);
+        if (MayKeep(handler))
+            _keepers[msgType] = _keepers.GetValueOrDefault(msgType) + 1;
     }
 
     public void UnRegister(LogicMessageType msgType, DelegateEventHandler handler)
@@ -39,16 +61,53 @@ public sealed class MessageCenter
         if (handler is null || !m_msgHandlers.TryGetValue(msgType, out var list))
             return;
         // An emptied type keeps its entry.
-        list.Remove(handler);
+        if (list.Remove(handler) && MayKeep(handler))
+            _keepers[msgType]--;
     }
 
-    public void UnRegisterAll(LogicMessageType msgType) => m_msgHandlers.Remove(msgType);
+    public void UnRegisterAll(LogicMessageType msgType)
+    {
+        m_msgHandlers.Remove(msgType);
+        _keepers.Remove(msgType);
+    }
+
+    /// <summary>Whether a message of the type delivered now would be taken back: none of its handlers may keep it.</summary>
+    public bool TakesBack(LogicMessageType msgType) => _keepers.GetValueOrDefault(msgType) == 0;
+
+    // Equal handlers share their method, so a removed handler answers as its registration did.
+    private static bool MayKeep(DelegateEventHandler handler) =>
+        !handler.HasSingleTarget || !MarkedKeepsNothing.GetOrAdd(handler.Method, static m => m.IsDefined(typeof(KeepsNoMessageAttribute), false));
+
+    /// <summary>
+    /// A payload record as a new one, from the centre's spares when one is free. Fill it, post it and keep no
+    /// reference: it is taken back once every message carrying it was delivered to handlers that keep nothing.
+    /// </summary>
+    public T TakePayload<T>() where T : ReusablePayload, new()
+    {
+        if (_sparePayloads.TryGetValue(typeof(T), out var spares) && spares.TryPop(out var spare))
+            return (T)spare;
+        return new T { Owner = this };
+    }
 
     public int HandlerCount(LogicMessageType msgType) =>
         m_msgHandlers.TryGetValue(msgType, out var list) ? list.Count : 0;
 
-    public void PostMessage(LogicMessageType msgType, object? msgData = null, CoreEntity? sender = null) =>
-        m_msgQueue.Enqueue(new Message(msgType, msgData, sender) { Center = this });
+    public void PostMessage(LogicMessageType msgType, object? msgData = null, CoreEntity? sender = null)
+    {
+        Message msg;
+        if (_spareMessages.Count > SpareDelay)
+        {
+            msg = _spareMessages.Dequeue();
+            msg.Refill(msgType, msgData, sender);
+        }
+        else
+        {
+            msg = Message.MadeBy(this, msgType, msgData, sender);
+        }
+        if (msgData is ReusablePayload payload && ReferenceEquals(payload.Owner, this))
+            payload.Carriers++;
+        m_msgQueue.Enqueue(msg);
+    }
 
     /// <summary>
     /// Delivers every message queued when the call started, in posting order. Messages posted by
@@ -64,7 +123,7 @@ public sealed class MessageCenter
         try
         {
             while (_delivering.TryDequeue(out var msg))
-                SendMessage(msg);
+                Delivered(msg, Deliver(msg));
         }
         finally
         {
@@ -79,10 +138,15 @@ public sealed class MessageCenter
     }
 
     /// <summary>Delivers one message to the handlers its type has at this moment.</summary>
-    public void SendMessage(Message msg)
+    public void SendMessage(Message msg) => Deliver(msg);
+
+    // True when no handler that got the message may have kept it: none but marked ones, and none of them threw (the
+    // logged error holds the message).
+    private bool Deliver(Message msg)
     {
         if (!m_msgHandlers.TryGetValue(msg.Type, out var list) || list.Count == 0)
-            return;
+            return true;
+        var clean = _keepers.GetValueOrDefault(msg.Type) == 0;
 
         msg.Center ??= this;
         var count = list.Count;
@@ -105,6 +169,7 @@ public sealed class MessageCenter
                 }
                 catch (Exception ex)
                 {
+                    clean = false;
                     // A faulty receiver must not silence the others or the rest of the frame's messages.
                     (Logger ?? FallbackLogger.Instance).Exception(
                         new MessageHandlerException(msg, handler, ex), null);
@@ -116,6 +181,36 @@ public sealed class MessageCenter
             Array.Clear(handlers, 0, count);
             _sendDepth--;
         }
+        return clean;
+    }
+
+    // After its delivery from the queue: a message the centre made is taken back when nobody may hold it, and its
+    // payload with the last message carrying it. A payload that reached a keeper stays its keeper's.
+    private void Delivered(Message msg, bool clean)
+    {
+        if (!msg.Spare || !ReferenceEquals(msg.Center, this))
+            return;
+        if (msg.Data is ReusablePayload payload && ReferenceEquals(payload.Owner, this))
+        {
+            payload.Carriers--;
+            if (!clean)
+                payload.Kept = true;
+            else if (payload.Carriers == 0 && !payload.Kept)
+                TakeBack(payload);
+        }
+        if (!clean)
+            return;
+        msg.TakeBack();
+        _spareMessages.Enqueue(msg);
+    }
+
+    private void TakeBack(ReusablePayload payload)
+    {
+        payload.Clear();
+        var type = payload.GetType();
+        if (!_sparePayloads.TryGetValue(type, out var spares))
+            _sparePayloads[type] = spares = new Stack<ReusablePayload>();
+        spares.Push(payload);
     }
 
     /// <summary>
@@ -149,6 +244,7 @@ public sealed class MessageCenter
     public void Clear()
     {
         m_msgHandlers.Clear();
+        _keepers.Clear();
         m_msgQueue.Clear();
     }
 

@@ -74,6 +74,7 @@ public sealed class Item_WuCaiHuanJie : Item
         PostReacting();
     }
 
+    [KeepsNoMessage]
     private void StateReset(Message msg)
     {
         if (msg.Data is not HpChangeData data || data.ChangeValue > 0 || data.IsNetworkSync || !_isAffctNow || _hero is null)
