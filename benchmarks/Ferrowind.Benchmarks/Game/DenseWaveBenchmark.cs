@@ -999,19 +999,20 @@ public static partial class DenseWaveBenchmark
         {
             var angle = (float)(_random.NextDouble() * Math.PI * 2.0);
             var forward = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-            MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
-            {
-                ObjectType = Shots[_nextShot++ % Shots.Length],
-                ActorType = ActorType.Bullet,
-                OwnerEntity = hero,
-                OwnerActorType = ActorType.Hero,
-                ParentEntity = hero,
-                ParentActorType = ActorType.Hero,
-                Position = at + forward * 0.8f + Vector3.UnitY * 0.8f,
-                Rotation = Ferrowind.Engine.Mathematics.Quaternions.LookRotation(forward, Vector3.UnitY),
-                HurtValue = 5,
-                HurtValueBase = 5,
-            });
+            // Taken from the message centre's spares, as the game's frequent posters take theirs.
+            var center = MessageCenter.Instance;
+            var shot = center.TakePayload<SpawnActorData>();
+            shot.ObjectType = Shots[_nextShot++ % Shots.Length];
+            shot.ActorType = ActorType.Bullet;
+            shot.OwnerEntity = hero;
+            shot.OwnerActorType = ActorType.Hero;
+            shot.ParentEntity = hero;
+            shot.ParentActorType = ActorType.Hero;
+            shot.Position = at + forward * 0.8f + Vector3.UnitY * 0.8f;
+            shot.Rotation = Ferrowind.Engine.Mathematics.Quaternions.LookRotation(forward, Vector3.UnitY);
+            shot.HurtValue = 5;
+            shot.HurtValueBase = 5;
+            center.PostMessage(LogicMessageType.TryToSpawnActor, shot);
             _bulletsSpawned++;
         }
     }

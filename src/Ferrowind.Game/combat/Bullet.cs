@@ -25,6 +25,9 @@ namespace Ferrowind.Game.Combat;
 public class Bullet : ActorEntity, ISlotted
 {
     public const float DIE_WAIT_SECOND = 0.5f;
+
+    // A wait holds only its length, read when it is yielded: one serves every dying projectile.
+    private static readonly WaitForSeconds DieWait = new(DIE_WAIT_SECOND);
     public const float DEFAULT_ALIVE_TIME = 3f;
 
     private int _directorSlot = -1;
@@ -242,7 +245,7 @@ public class Bullet : ActorEntity, ISlotted
         ActorStatus = ActorStatus.Dead;
         Enabled = false;
         _collisionCtrl?.EnableAllCollision(false);
-        yield return new WaitForSeconds(DIE_WAIT_SECOND);
+        yield return DieWait;
         if (IsLocal && Entity is not null)
             Despawn();
         else if (Entity is null)
@@ -260,7 +263,7 @@ public class Bullet : ActorEntity, ISlotted
         if (_ended)
             return;
         _ended = true;
-        MessageCenter.Instance.PostMessage(LogicMessageType.BulletDestroy, UniqueId);
+        MessageCenter.Instance.PostValue(LogicMessageType.BulletDestroy, UniqueId);
         WorldManager.Instance.BulletDirector?.UnregisterBullet(this);
         base.OnEntityDestroy();
         // The cleaned machine serves the next projectile of its kind.

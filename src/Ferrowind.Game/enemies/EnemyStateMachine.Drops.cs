@@ -20,16 +20,19 @@ public partial class EnemyStateMachine<T>
     private static Hero? LivingMainHero() =>
         WorldManager.Instance.HeroDirector?.GetMainHero() is { ActorStatus: ActorStatus.Alive, IsDestroyed: false } hero ? hero : null;
 
-    private static void PostSpawn(ObjectType objectType, ActorType actorType, Vector3 position, Hero owner, int value) =>
-        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, new SpawnActorData
-        {
-            ObjectType = objectType,
-            ActorType = actorType,
-            Position = position,
-            Rotation = Quaternion.Identity,
-            OwnerEntity = owner.Entity,
-            OrbValue = value,
-        });
+    // The request comes from the message centre's spares: it is the centre's once posted.
+    private static void PostSpawn(ObjectType objectType, ActorType actorType, Vector3 position, Hero owner, int value)
+    {
+        var center = MessageCenter.Instance;
+        var data = center.TakePayload<SpawnActorData>();
+        data.ObjectType = objectType;
+        data.ActorType = actorType;
+        data.Position = position;
+        data.Rotation = Quaternion.Identity;
+        data.OwnerEntity = owner.Entity;
+        data.OrbValue = value;
+        center.PostMessage(LogicMessageType.TryToSpawnActor, data);
+    }
 
     /// <summary>Experience, gold (with the empty gold that only flies), hit-point and meat orbs; true when any was posted.</summary>
     protected bool DropOrb()

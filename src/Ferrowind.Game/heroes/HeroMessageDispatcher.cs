@@ -166,7 +166,9 @@ public sealed class HeroMessageDispatcher : IDisposable
             if (msg.DataAs<QuickUpgradeSkillData>() is { } data && Main is { } hero && !hero.TrySkillUpgrade(data.SkillType))
                 hero.HeroSkillVariation?.TryToVariate(data.SkillType);
         });
-        On(LogicMessageType.TryToSpawnActor, static (self, msg) => self.OnTryToSpawnActor(msg));
+        // The request is amended and posted on as it is delivered, never kept.
+        _messageCenter.ObserveOnTransient(LogicMessageType.TryToSpawnActor)
+            .Subscribe(this, static (msg, self) => self.OnTryToSpawnActor(msg)).AddTo(_registrations);
         On(LogicMessageType.TryAddTempSkillCard, static (_, msg) =>
         {
             if (msg.Data is not HeroSkillCardData data || Find(data.HeroEntity) is not { IsAlive: true } hero)

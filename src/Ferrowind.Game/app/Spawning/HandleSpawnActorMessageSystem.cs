@@ -38,7 +38,9 @@ public sealed class HandleSpawnActorMessageSystem : IInitializeSystem, ITearDown
 
     public void Initialize()
     {
-        _messageCenter.ObserveOn(LogicMessageType.TryToSpawnActorWhitContinuedBuff)
+        // The request is read into the new entity's components while it is delivered (its buff handed over), so it
+        // may serve a later request.
+        _messageCenter.ObserveOnTransient(LogicMessageType.TryToSpawnActorWhitContinuedBuff)
             .Select(static msg => msg.DataAs<SpawnActorData>()).Where(static data => data is not null)
             .Subscribe(this, static (data, self) => self.SpawnActor(data!)).AddTo(_disposables);
         _messageCenter.ObserveOn(LogicMessageType.TryToSpawnMonsterR)

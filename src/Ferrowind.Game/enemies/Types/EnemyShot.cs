@@ -37,34 +37,35 @@ public static class EnemyShot
     /// Posts a bullet of <paramref name="type"/> owned by the monster, at the launch point toward <paramref name="aim"/>;
     /// <paramref name="parent"/>, when given, is the actor the bullet is meant for.
     /// </summary>
-    public static SpawnActorData Fire(Enemy enemy, ObjectType type, Vector3 origin, Vector3 aim, ActorEntity? parent,
+    public static void Fire(Enemy enemy, ObjectType type, Vector3 origin, Vector3 aim, ActorEntity? parent,
         int hurtValue = 0, float hurtDelay = 0f, int healValue = 0, AttackBuff? attackBuff = null)
     {
         var (position, rotation) = LaunchPoint(enemy, origin, aim);
-        return Spawn(enemy, type, position, rotation, parent?.Entity, parent?.ActorType ?? ActorType.Invalid, hurtValue, hurtDelay, healValue, attackBuff);
+        Spawn(enemy, type, position, rotation, parent?.Entity, parent?.ActorType ?? ActorType.Invalid, hurtValue, hurtDelay, healValue, attackBuff);
     }
 
-    /// <summary>Posts a bullet of <paramref name="type"/> owned by the monster at a place and rotation of the caller's.</summary>
-    public static SpawnActorData Spawn(Enemy enemy, ObjectType type, Vector3 position, Quaternion rotation, CoreEntity? parent,
+    /// <summary>
+    /// Posts a bullet of <paramref name="type"/> owned by the monster at a place and rotation of the caller's. The
+    /// request comes from the message centre's spares and is not handed back: it is the centre's once posted.
+    /// </summary>
+    public static void Spawn(Enemy enemy, ObjectType type, Vector3 position, Quaternion rotation, CoreEntity? parent,
         ActorType parentType, int hurtValue = 0, float hurtDelay = 0f, int healValue = 0, AttackBuff? attackBuff = null)
     {
-        var data = new SpawnActorData
-        {
-            ObjectType = type,
-            ActorType = ActorType.Bullet,
-            OwnerEntity = enemy.Entity,
-            OwnerActorType = enemy.ActorType,
-            ParentEntity = parent,
-            ParentActorType = parent is null ? ActorType.Invalid : parentType,
-            Position = position,
-            Rotation = rotation,
-            HurtValue = hurtValue,
-            HurtDelay = hurtDelay,
-            HealValue = healValue,
-            AttackBuff = attackBuff,
-        };
-        MessageCenter.Instance.PostMessage(LogicMessageType.TryToSpawnActor, data);
-        return data;
+        var center = MessageCenter.Instance;
+        var data = center.TakePayload<SpawnActorData>();
+        data.ObjectType = type;
+        data.ActorType = ActorType.Bullet;
+        data.OwnerEntity = enemy.Entity;
+        data.OwnerActorType = enemy.ActorType;
+        data.ParentEntity = parent;
+        data.ParentActorType = parent is null ? ActorType.Invalid : parentType;
+        data.Position = position;
+        data.Rotation = rotation;
+        data.HurtValue = hurtValue;
+        data.HurtDelay = hurtDelay;
+        data.HealValue = healValue;
+        data.AttackBuff = attackBuff;
+        center.PostMessage(LogicMessageType.TryToSpawnActor, data);
     }
 
     /// <summary>The mount point's position, or the monster's own without one.</summary>

@@ -59,6 +59,9 @@ public sealed class Message
     /// <summary>Made by the centre's post, so the centre may take it back after delivery.</summary>
     internal bool Spare { get; private init; }
 
+    /// <summary>The payload is a boxed value the centre owns (<see cref="MessageCenter.PostValue{T}"/>).</summary>
+    internal bool BoxedBySender { get; set; }
+
     internal static Message MadeBy(MessageCenter center, LogicMessageType type, object? data, CoreEntity? sender) =>
         new(type, data, sender) { Center = center, Spare = true };
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Logging;
@@ -38,6 +39,7 @@ public sealed class MessageCenter
     private readonly Dictionary<LogicMessageType, int> _keepers = new();
     private readonly Queue<Message> _spareMessages = new();
     private readonly Dictionary<Type, Stack<ReusablePayload>> _sparePayloads = new();
+    private readonly Dictionary<Type, Stack<object>> _spareBoxes = new();
 
     /// <summary>Where a throwing handler is reported; <see cref="FallbackLogger"/> until one is bound.</summary>
     public ILogger? Logger { get; set; }
@@ -92,7 +94,10 @@ public sealed class MessageCenter
     public int HandlerCount(LogicMessageType msgType) =>
         m_msgHandlers.TryGetValue(msgType, out var list) ? list.Count : 0;
 
-    public void PostMessage(LogicMessageType msgType, object? msgData = null, CoreEntity? sender = null)
+    public void PostMessage(LogicMessageType msgType, object? msgData = null, CoreEntity? sender = null) =>
+        Post(msgType, msgData, sender, boxedHere: false);
+
+    private void Post(LogicMessageType msgType, object? msgData, CoreEntity? sender, bool boxedHere)
     {
         Message msg;
         if (_spareMessages.Count > SpareDelay)
@@ -104,9 +109,29 @@ public sealed class MessageCenter
         {
             msg = Message.MadeBy(this, msgType, msgData, sender);
         }
+        msg.BoxedBySender = boxedHere;
         if (msgData is ReusablePayload payload && ReferenceEquals(payload.Owner, this))
             payload.Carriers++;
         m_msgQueue.Enqueue(msg);
+    }
+
+    /// <summary>
+    /// As <see cref="PostMessage"/> with a value payload (an id, a count): the box comes from the centre's spares and
+    /// goes back with its message when that is taken back, so handlers that keep nothing see no box made per post.
+    /// </summary>
+    public void PostValue<T>(LogicMessageType msgType, T value, CoreEntity? sender = null) where T : struct
+    {
+        object box;
+        if (_spareBoxes.TryGetValue(typeof(T), out var boxes) && boxes.TryPop(out var spare))
+        {
+            box = spare;
+            Unsafe.Unbox<T>(box) = value;
+        }
+        else
+        {
+            box = value;
+        }
+        Post(msgType, box, sender, boxedHere: true);
     }
 
     /// <summary>
@@ -200,6 +225,12 @@ public sealed class MessageCenter
         }
         if (!clean)
             return;
+        if (msg.BoxedBySender && msg.Data is { } box)
+        {
+            if (!_spareBoxes.TryGetValue(box.GetType(), out var boxes))
+                _spareBoxes[box.GetType()] = boxes = new Stack<object>();
+            boxes.Push(box);
+        }
         msg.TakeBack();
         _spareMessages.Enqueue(msg);
     }

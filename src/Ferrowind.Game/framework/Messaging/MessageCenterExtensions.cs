@@ -18,6 +18,25 @@ public static class MessageCenterExtensions
         });
 
     /// <summary>
+    /// As <see cref="ObserveOn(MessageCenter, LogicMessageType)"/>, for a subscriber that reads each message and its
+    /// payload only while it is delivered (<see cref="KeepsNoMessageAttribute"/>): its handler is marked, so messages
+    /// that reach only it and other marked handlers are taken back after delivery.
+    /// </summary>
+    public static Observable<Message> ObserveOnTransient(this MessageCenter center, LogicMessageType msgType) =>
+        Observable.Create<Message, (MessageCenter Center, LogicMessageType Type)>((center, msgType), static (observer, state) =>
+        {
+            DelegateEventHandler handler = new Forwarder(observer).Deliver;
+            state.Center.Register(state.Type, handler);
+            return Disposable.Create(() => state.Center.UnRegister(state.Type, handler));
+        });
+
+    private sealed class Forwarder(Observer<Message> observer)
+    {
+        [KeepsNoMessage]
+        public void Deliver(Message msg) => observer.OnNext(msg);
+    }
+
+    /// <summary>
     /// The payloads of one message type as <typeparamref name="T"/>: an absent payload arrives as null, a payload
     /// of another type goes to the stream's error path (the subscription lives on). Each message's type is first
     /// handed to the type-check hook.

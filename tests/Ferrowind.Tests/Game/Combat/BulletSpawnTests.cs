@@ -70,6 +70,39 @@ public sealed class BulletSpawnTests
     }
 
     [Fact]
+    public void ShotsTakenFromTheCentresSparesServeOneAnotherOnceSpawnedAndEachFliesWithItsOwnValues()
+    {
+        using var scene = new HeroScene("Hero_2");
+        scene.Hero.CutsceneMode = true;
+        var center = MessageCenter.Instance;
+        var bullets = scene.Scene.Contexts.core.GetGroup(CoreMatcher.Bullet);
+        var requests = new HashSet<SpawnActorData>(ReferenceEqualityComparer.Instance);
+        for (var shot = 0; shot < 3; shot++)
+        {
+            var request = center.TakePayload<SpawnActorData>();
+            requests.Add(request);
+            Assert.Null(request.AttackBuff);
+            Assert.Equal(1, request.Level);
+            request.ObjectType = ObjectType.Bullet_Hero_Girl01_Skill_A;
+            request.ActorType = ActorType.Bullet;
+            request.OwnerEntity = scene.Hero.Entity;
+            request.OwnerActorType = ActorType.Hero;
+            request.Position = scene.Hero.Transform.Position + new Vector3(shot - 1f, 0.5f, 1f);
+            request.Rotation = Quaternion.Identity;
+            request.HurtValue = 10 + shot;
+            center.PostMessage(LogicMessageType.TryToSpawnActor, request);
+            Assert.True(scene.StepUntil(() => bullets.count == shot + 1, 4));
+        }
+
+        // One record served the three requests, and each shot is its own: its damage, its place, its own buff.
+        Assert.Single(requests);
+        var shots = WorldManager.Instance.BulletDirector!.GetAllBullets().OrderBy(b => b.AttackHandler!.PendingAttackData.HurtValue).ToList();
+        Assert.Equal([10, 11, 12], shots.Select(b => b.AttackHandler!.PendingAttackData.HurtValue));
+        Assert.Equal(3, shots.Select(b => b.AttackHandler!.PendingAttackData.AttackBuff).Distinct().Count());
+        Assert.All(shots, b => Assert.Same(scene.Hero, b.OwnerActor));
+    }
+
+    [Fact]
     public void AMonstersShotHitsTheHeroAndNoMonster()
     {
         using var scene = new HeroScene("Hero_1");

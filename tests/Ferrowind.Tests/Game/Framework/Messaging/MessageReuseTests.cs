@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Ferrowind.Game.Actors;
+using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Tests.Game.Framework.Logging;
 
@@ -167,6 +168,42 @@ public sealed class MessageReuseTests
         Assert.NotSame(dropped, next);
     }
 
+    [Fact]
+    public void A_value_posted_in_a_spare_box_reads_as_posted_and_a_kept_box_keeps_its_value()
+    {
+        var read = new List<uint>();
+        DelegateEventHandler reads = [KeepsNoMessage] (msg) => read.Add(msg.DataAs<uint>());
+        _center.Register(LogicMessageType.BulletDestroy, reads);
+        for (var id = 1u; id <= 400; id++)
+        {
+            _center.PostValue(LogicMessageType.BulletDestroy, id);
+            _center.FrameUpdate();
+        }
+        Assert.Equal(Enumerable.Range(1, 400).Select(i => (uint)i), read);
+
+        var kept = new List<object?>();
+        DelegateEventHandler keeps = msg => kept.Add(msg.Data);
+        _center.Register(LogicMessageType.BulletDestroy, keeps);
+        _center.PostValue(LogicMessageType.BulletDestroy, 7u);
+        _center.FrameUpdate();
+        _center.UnRegister(LogicMessageType.BulletDestroy, keeps);
+        for (var id = 100u; id < 400; id++)
+        {
+            _center.PostValue(LogicMessageType.BulletDestroy, id);
+            _center.FrameUpdate();
+        }
+        Assert.Equal(7u, Assert.Single(kept));
+
+        read.Capacity = read.Count + 100;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var id = 0u; id < 100; id++)
+        {
+            _center.PostValue(LogicMessageType.BulletDestroy, id);
+            _center.FrameUpdate();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
 #if DEBUG
     [Fact]
     public void A_marked_handler_that_keeps_its_message_after_all_fails_on_its_next_read()
@@ -209,7 +246,7 @@ public sealed class MessageReuseTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    public static TheoryData<Type> Payloads => [typeof(HpChangeData), typeof(ShakeCameraData)];
+    public static TheoryData<Type> Payloads => [typeof(HpChangeData), typeof(ShakeCameraData), typeof(SpawnActorData)];
 
     [Theory]
     [MemberData(nameof(Payloads))]
