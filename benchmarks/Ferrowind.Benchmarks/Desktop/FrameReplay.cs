@@ -115,6 +115,7 @@ internal sealed unsafe class FrameReplay : IDisposable
             var run = _frame.Runs[r];
             if ((parts & (run.SeeThrough ? Parts.SeeThrough : Parts.Opaque)) == 0) continue;
             if (_only is { } only && (run.Mesh, run.SeeThrough) != only) continue;
+            ShapeBatcher.SetBlending(run.SeeThrough, run.Texture);
             if (!ReferenceEquals(run.Shader, current))
             {
                 current = run.Shader;
@@ -130,6 +131,7 @@ internal sealed unsafe class FrameReplay : IDisposable
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, run.Count);
             ShapeBatcher.UnbindInstances();
         }
+        Rlgl.EnableColorBlend();
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();

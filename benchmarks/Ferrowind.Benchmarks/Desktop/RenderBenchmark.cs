@@ -101,13 +101,11 @@ public static class RenderBenchmark
         {
             var coin = new GameObject("Coin");
             coin.Transform.Position = new Vector3((float)random.NextDouble() * 26f - 13f, 0.55f, (float)random.NextDouble() * 16f - 6f);
-            coin.Transform.Rotation = Quaternions.Euler(90f, (float)random.NextDouble() * 360f, 0f);
-            Part(coin, PrimitiveShape.Sphere, new Vector3(0.3f), new Color(1f, 0.9f, 0.5f, 0.3f));
-            Part(coin, PrimitiveShape.Cylinder, new Vector3(0.24f, 0.05f, 0.24f), new Color(1f, 0.8f, 0.15f));
-            Part(coin, PrimitiveShape.Box, new Vector3(0.08f, 0.08f, 0.03f), new Color(0.85f, 0.55f, 0.05f));
+            coin.Transform.Rotation = Quaternions.Euler((float)random.NextDouble() * 360f, (float)random.NextDouble() * 360f, 0f);
+            Part(coin, PrimitiveShape.Coin, new Vector3(0.24f), new Color(1f, 0.8f, 0.15f));
         }
         host.Run(WarmupFrames);
-        Console.WriteLine($"Round shapes benchmark: {coins} coins (glow sphere, coin, box), {frames} frames each, uncapped, 1280x720, multisampling {(backend.Antialiased ? "on" : "off")}");
+        Console.WriteLine($"Round shapes benchmark: {coins} gold coins, {frames} frames each, uncapped, 1280x720, multisampling {(backend.Antialiased ? "on" : "off")}");
         foreach (var quads in (ReadOnlySpan<bool>)[true, false, true, false])
         {
             backend.Quads = quads;
@@ -123,9 +121,13 @@ public static class RenderBenchmark
                 shapes += backend.FrameStats.ShapeDrawMs;
                 triangles += backend.FrameStats.Triangles;
             }
+            var process = System.Diagnostics.Process.GetCurrentProcess();
+            var cpu = process.TotalProcessorTime;
             var clock = System.Diagnostics.Stopwatch.StartNew();
             for (var i = 0; i < frames; i++) Frame();
-            Console.WriteLine($"  {(quads ? "traced quads" : "meshes      ")}: {clock.Elapsed.TotalMilliseconds / frames:0.00} ms per frame, drawing {drawing / frames:0.00} (world {world / frames:0.00} of which shape draws {shapes / frames:0.00}, finishing {finish / frames:0.00}), {triangles / frames} triangles");
+            process.Refresh();
+            double cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds / frames;
+            Console.WriteLine($"  {(quads ? "traced quads" : "meshes      ")}: {clock.Elapsed.TotalMilliseconds / frames:0.00} ms per frame (processor time of all threads {cpuMs:0.0} ms), drawing {drawing / frames:0.00} (world {world / frames:0.00} of which shape draws {shapes / frames:0.00}, finishing {finish / frames:0.00}), {triangles / frames} triangles");
         }
         return 0;
 

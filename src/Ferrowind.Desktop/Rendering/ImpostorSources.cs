@@ -359,7 +359,8 @@ internal static class ImpostorSources
     /// A coin a few pixels across, drawn flat: its faces and stamp are worked out once per corner as ellipses and a
     /// diamond in the plane facing the eye through its centre (its outline is a face swept along its thickness), each face lit by its one normal (a face of a coin
     /// is flat, so that is exact), the rim by the normal towards the eye; only the glow is shaded per pixel. The quad
-    /// takes the depth of that plane, so no pixel writes its own and hidden pixels are skipped before shading.
+    /// takes the depth of that plane, so no pixel writes its own and hidden pixels are skipped before shading. Its
+    /// corners hand the pixels as few values as the drawing needs: the rasteriser sets up each of them per triangle.
     /// </summary>
     public const string FlatCoinVertex = """
         HEADER
@@ -369,17 +370,13 @@ internal static class ImpostorSources
         out vec2 inPlane;
         flat out vec2 thickness;
         flat out mat2 face;
-        flat out vec2 faceCentre;
         flat out mat2 stamp;
-        flat out vec2 stampCentre;
-        flat out float stampShown;
+        flat out vec2 stampOffset;
         flat out vec3 faceColour;
         flat out vec3 stampColour;
         flat out vec3 rimColour;
-        flat out vec3 glowColour;
-        flat out float glowRadius;
-        flat out mat3 facing;
-        flat out vec4 fragColor;
+        flat out vec4 glow;
+        flat out vec4 glowLight;
         vec3 shade(vec3 n, vec3 surface)
         {
             return min(surface * (ambientColor + lightColor * max(dot(n, -lightDirection), 0.0)), vec3(1.0));
@@ -393,7 +390,7 @@ internal static class ImpostorSources
             if (dot(right, right) < 1e-8) right = cross(vec3(0.0, 0.0, 1.0), toEye);
             right = normalize(right);
             vec3 up = cross(toEye, right);
-            glowRadius = scale * GLOWRADIUS;
+            float glowRadius = scale * GLOWRADIUS;
             // In perspective a ball's outline in the plane through its centre is a little wider than the ball.
             float widen = 1.02;
             if (orthographic == 0)
@@ -409,27 +406,29 @@ internal static class ImpostorSources
             // A face is the ellipse its two radii span (kept from flattening to a line when the coin is edge-on); the
             // whole coin is that ellipse swept along its thickness.
             face = inverse(outerProduct(u, u) + outerProduct(v, v) + mat2(scale * scale * 1e-4));
-            thickness = w;
             vec3 axis = normalize(instanceTransform[2].xyz);
-            // The engine's forward is the unit space's −z here (Raylib's z is mirrored): the stamped face.
+            // The engine's forward is the unit space's −z here (Raylib's z is mirrored): the stamped face. The
+            // thickness points to the face the eye sees (the sweep is the same either way), whose centre is half of it.
             float towards = dot(axis, toEye);
             vec3 faceNormal = towards >= 0.0 ? axis : -axis;
-            faceCentre = w * (towards >= 0.0 ? 0.5 : -0.5);
+            thickness = towards >= 0.0 ? w : -w;
             vec2 a1 = (u + v) * (0.70710678 * STAMPSIDE);
             vec2 a2 = (v - u) * (0.70710678 * STAMPSIDE);
             mat2 stampShape = mat2(a1, a2);
             float area = abs(determinant(stampShape));
-            stampShown = towards < 0.0 && area > scale * scale * 1e-4 ? 1.0 : 0.0;
-            stamp = stampShown > 0.0 ? inverse(stampShape) : mat2(0.0);
-            stampCentre = w * (STAMPTOP / THICK);
+            // The stamp's own square is where |stamp · q + stampOffset| is at most 1 both ways; a stamp not shown
+            // is nowhere.
+            bool stampShown = towards < 0.0 && area > scale * scale * 1e-4;
+            stamp = stampShown ? inverse(stampShape) : mat2(0.0);
+            stampOffset = stampShown ? -(stamp * (w * (STAMPTOP / THICK))) : vec2(2.0);
             vec3 base = instanceColor.rgb;
             faceColour = shade(faceNormal, base);
             stampColour = shade(faceNormal, base * base * 0.85 + vec3(0.02));
             vec3 side = toEye - axis * dot(toEye, axis);
             rimColour = shade(dot(side, side) > 1e-8 ? normalize(side) : toEye, base);
-            glowColour = base + (vec3(1.0) - base) * 0.55;
-            facing = mat3(right, up, toEye);
-            fragColor = instanceColor;
+            glow = vec4(base + (vec3(1.0) - base) * 0.55, glowRadius);
+            // The light towards which the glow's normal at (q, height) in the facing frame turns, over the radius.
+            glowLight = vec4(-vec3(dot(lightDirection, right), dot(lightDirection, up), dot(lightDirection, toEye)) / glowRadius, instanceColor.a);
             gl_Position = mvp * vec4(world, 1.0);
         }
         """;
@@ -439,18 +438,13 @@ internal static class ImpostorSources
         in vec2 inPlane;
         flat in vec2 thickness;
         flat in mat2 face;
-        flat in vec2 faceCentre;
         flat in mat2 stamp;
-        flat in vec2 stampCentre;
-        flat in float stampShown;
+        flat in vec2 stampOffset;
         flat in vec3 faceColour;
         flat in vec3 stampColour;
         flat in vec3 rimColour;
-        flat in vec3 glowColour;
-        flat in float glowRadius;
-        flat in mat3 facing;
-        flat in vec4 fragColor;
-        uniform vec3 lightDirection;
+        flat in vec4 glow;
+        flat in vec4 glowLight;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         out vec4 finalColor;
@@ -465,22 +459,22 @@ internal static class ImpostorSources
             vec2 nearest = q - thickness * along;
             if (dot(nearest, face * nearest) <= 1.0)
             {
-                vec2 f = q - faceCentre;
-                vec2 s = stamp * (q - stampCentre);
-                colour = dot(f, face * f) > 1.0 ? rimColour : stampShown > 0.0 && max(abs(s.x), abs(s.y)) <= 1.0 ? stampColour : faceColour;
+                vec2 f = q - thickness * 0.5;
+                vec2 s = stamp * q + stampOffset;
+                colour = dot(f, face * f) > 1.0 ? rimColour : max(abs(s.x), abs(s.y)) <= 1.0 ? stampColour : faceColour;
                 opacity = 1.0;
             }
             float r2 = dot(q, q);
-            float g2 = glowRadius * glowRadius;
+            float g2 = glow.w * glow.w;
             if (r2 <= g2)
             {
-                vec3 n = facing * vec3(q, sqrt(g2 - r2)) / glowRadius;
-                vec3 glow = min(glowColour * (ambientColor + lightColor * max(dot(n, -lightDirection), 0.0)), vec3(1.0));
-                colour = glow * GLOWALPHA + colour * (1.0 - GLOWALPHA);
+                float diffuse = max(dot(vec3(q, sqrt(g2 - r2)), glowLight.xyz), 0.0);
+                vec3 lit = min(glow.rgb * (ambientColor + lightColor * diffuse), vec3(1.0));
+                colour = lit * GLOWALPHA + colour * (1.0 - GLOWALPHA);
                 opacity = GLOWALPHA + opacity * (1.0 - GLOWALPHA);
             }
             if (opacity <= 0.0) discard;
-            finalColor = vec4(colour / opacity, opacity * fragColor.a);
+            finalColor = vec4(colour / opacity, opacity * glowLight.w);
         }
         """;
 

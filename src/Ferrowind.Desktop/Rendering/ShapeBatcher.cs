@@ -23,6 +23,12 @@ internal sealed unsafe class ShapeBatcher : IDisposable
     private const ulong SeeThroughBit = 1UL << 63;
     private const ulong UnlitBit = 1UL << 62;
     private const ulong RunBits = SeeThroughBit | UnlitBit;
+    // Below the two run bits: the mesh, then the texture's id (only to group its pieces: a run still breaks where
+    // the id itself changes), then the depth, then the piece's index.
+    private const int MeshShift = 57;
+    private const uint MeshMask = 0x1F;
+    private const int TextureShift = 48;
+    private const uint TextureMask = 0x1FF;
 
     private ulong[] _keys = new ulong[256];
     private Piece[] _pieces = new Piece[256];
@@ -60,8 +66,8 @@ internal sealed unsafe class ShapeBatcher : IDisposable
         if (seeThrough) quantised = (1u << DepthBits) - 1 - quantised;
         _keys[_count] = (seeThrough ? SeeThroughBit : 0UL)
             | (unlit ? UnlitBit : 0UL)
-            | (ulong)(uint)mesh << 58
-            | (ulong)(textureId & 0x3FF) << 48
+            | (ulong)((uint)mesh & MeshMask) << MeshShift
+            | (ulong)(textureId & TextureMask) << TextureShift
             | (ulong)quantised << IndexBits
             | (uint)_count;
         _pieces[_count] = new Piece(mesh, color, texture, RaylibSpace.Mirrored(engineWorld));
@@ -127,6 +133,7 @@ internal sealed unsafe class ShapeBatcher : IDisposable
                 if (next.Mesh != first.Mesh || (next.Texture?.Id ?? 0) != textureId || (_keys[end] & RunBits) != run) break;
                 end++;
             }
+            SetBlending(run, textureId);
             LitShader shader = shaders.For(first.Mesh, (run & UnlitBit) != 0, textureId);
             if (!ReferenceEquals(shader, current))
             {
@@ -146,11 +153,24 @@ internal sealed unsafe class ShapeBatcher : IDisposable
             DrawCalls++;
             start = end;
         }
+        Rlgl.EnableColorBlend();
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableShader();
     }
+
+    /// <summary>
+    /// Blending for a run: off for opaque untextured pieces, whose pixels cover what lies behind them (the GL then
+    /// writes them without reading the frame back), on for the rest (a texture may have see-through texels).
+    /// </summary>
+    public static void SetBlending(bool seeThrough, uint textureId)
+    {
+        if (seeThrough || textureId != 0) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+    }
+
+    private static void SetBlending(ulong run, uint textureId) => SetBlending((run & SeeThroughBit) != 0, textureId);
 
     // This pass's instance buffer, grown when too small, with the gathered instances in it.
     private uint Upload(int count)
