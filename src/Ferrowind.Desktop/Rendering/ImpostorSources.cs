@@ -319,6 +319,9 @@ internal static class ImpostorSources
         {
             vec3 o = unitOrigin;
             vec3 d = unitRay;
+            // The glow holds the whole coin: a ray that misses it misses everything, and is let go before the rest.
+            float glow = ball(o, d, 0.0, GLOWRADIUS);
+            if (glow < 0.0) discard;
             vec3 normal;
             float t = disc(o, d, normal);
             vec3 surface = fragColor.rgb;
@@ -338,8 +341,7 @@ internal static class ImpostorSources
                 colour = shade(normal, surface);
                 opacity = 1.0;
             }
-            float glow = ball(o, d, 0.0, GLOWRADIUS);
-            if (glow >= 0.0 && (t < 0.0 || glow < t))
+            if (t < 0.0 || glow < t)
             {
                 colour = shade(o + d * glow, fragColor.rgb + (vec3(1.0) - fragColor.rgb) * 0.55) * GLOWALPHA + colour * (1.0 - GLOWALPHA);
                 opacity = GLOWALPHA + opacity * (1.0 - GLOWALPHA);
