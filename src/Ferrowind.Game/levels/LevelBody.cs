@@ -2,6 +2,7 @@ using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Physics;
 using Ferrowind.Engine.Rendering;
+using ObjectTransform = Ferrowind.Engine.Objects.Transform;
 
 namespace Ferrowind.Game.Levels;
 
@@ -44,22 +45,59 @@ public sealed class LevelBody : Behaviour
         }
     }
 
-    // Two rows of scenery beside each side wall, the length of the level.
-    private void PlaceSideScenery(float half, int depth)
+    /// <summary>The name of the object that holds the scenery beside the side walls.</summary>
+    public const string SideSceneryName = "SideScenery";
+
+    /// <summary>
+    /// On a template: the scenery beside the side walls for levels up to <paramref name="depth"/> rows, made once
+    /// with the template so a level laid out with a copy of it makes none (<see cref="Fit"/> places it; a deeper
+    /// level adds what it lacks).
+    /// </summary>
+    public void BuildSideScenery(int depth)
     {
-        if (Transform.Find("SideScenery") is not null)
-            return;
-        var root = new GameObject("SideScenery");
+        var root = new GameObject(SideSceneryName);
         root.Transform.SetParent(Transform, false);
         for (var z = 0; z * 3.2f < depth + 3f; z++)
         {
             for (var row = 0; row < 2; row++)
             {
-                var inset = 2.6f + row * 3f + (z % 2) * 0.8f;
-                AddScenery(root, Scenery, SceneryBase, SceneryTop, SceneryAccent, new Vector3(-half - inset, 0f, z * 3.2f + row * 1.6f), 7 * z + row);
-                AddScenery(root, Scenery, SceneryBase, SceneryTop, SceneryAccent, new Vector3(half + inset, 0f, z * 3.2f + row * 1.6f + 0.9f), 11 * z + row + 3);
+                AddScenery(root, Scenery, SceneryBase, SceneryTop, SceneryAccent, Vector3.Zero, 7 * z + row);
+                AddScenery(root, Scenery, SceneryBase, SceneryTop, SceneryAccent, Vector3.Zero, 11 * z + row + 3);
             }
         }
+    }
+
+    // Two rows of scenery beside each side wall, the length of the level: the pieces already made are placed (those
+    // past the level's far end hidden), the rest made.
+    private void PlaceSideScenery(float half, int depth)
+    {
+        var root = Transform.Find(SideSceneryName);
+        if (root is null)
+        {
+            var made = new GameObject(SideSceneryName);
+            made.Transform.SetParent(Transform, false);
+            root = made.Transform;
+        }
+        var next = 0;
+        for (var z = 0; z * 3.2f < depth + 3f; z++)
+        {
+            for (var row = 0; row < 2; row++)
+            {
+                var inset = 2.6f + row * 3f + (z % 2) * 0.8f;
+                Place(root, next++, new Vector3(-half - inset, 0f, z * 3.2f + row * 1.6f), 7 * z + row);
+                Place(root, next++, new Vector3(half + inset, 0f, z * 3.2f + row * 1.6f + 0.9f), 11 * z + row + 3);
+            }
+        }
+        for (var i = next; i < root.ChildCount; i++)
+            root.GetChild(i).GameObject.SetActive(false);
+    }
+
+    private void Place(ObjectTransform root, int index, Vector3 at, int seed)
+    {
+        if (index < root.ChildCount)
+            root.GetChild(index).LocalPosition = at;
+        else
+            AddScenery(root.GameObject, Scenery, SceneryBase, SceneryTop, SceneryAccent, at, seed);
     }
 
     /// <summary>One piece of a theme's scenery on the land at a point (no collider: it stands outside play).</summary>
@@ -97,14 +135,31 @@ public sealed class LevelBody : Behaviour
         wall.Transform.LocalPosition = new Vector3(x, 0.8f, depth * 0.5f);
         if (wall.GetComponent<BoxCollider>() is { } box)
             box.Size = new Vector3(box.Size.X, box.Size.Y, depth + 1f);
-        if (Trim.A > 0f && wall.Transform.Find("Trim") is null)
-        {
-            var trim = new GameObject("Trim");
-            trim.Transform.SetParent(wall.Transform, false);
-            trim.Transform.LocalPosition = new Vector3(0f, 0.85f, 0f);
-            var shape = trim.AddComponent<ShapeRenderer>();
-            shape.Size = new Vector3(1.1f, 0.1f, depth + 1.1f);
-            shape.Color = Trim;
-        }
+        if (Trim.A <= 0f)
+            return;
+        var shape = wall.Transform.Find("Trim")?.GetComponent<ShapeRenderer>() ?? AddTrim(wall);
+        shape.Size = new Vector3(1.1f, 0.1f, depth + 1.1f);
+    }
+
+    /// <summary>On a template: the trim along the top of each side wall (<see cref="Fit"/> stretches it).</summary>
+    public void BuildTrims()
+    {
+        if (Trim.A <= 0f)
+            return;
+        if (WallLeft is { } left)
+            AddTrim(left);
+        if (WallRight is { } right)
+            AddTrim(right);
+    }
+
+    private ShapeRenderer AddTrim(ShapeRenderer wall)
+    {
+        var trim = new GameObject("Trim");
+        trim.Transform.SetParent(wall.Transform, false);
+        trim.Transform.LocalPosition = new Vector3(0f, 0.85f, 0f);
+        var shape = trim.AddComponent<ShapeRenderer>();
+        shape.Size = new Vector3(1.1f, 0.1f, 1.1f);
+        shape.Color = Trim;
+        return shape;
     }
 }

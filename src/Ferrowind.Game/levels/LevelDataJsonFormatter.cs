@@ -18,9 +18,14 @@ public sealed class LevelDataJsonFormatter : ILevelDataFormatter
         ArgumentNullException.ThrowIfNull(stream);
         using var buffer = new MemoryStream();
         stream.CopyTo(buffer);
-        // Decoding as ASCII turns every byte above 127 into '?', so such a byte outside a string is a syntax error.
-        var text = Encoding.ASCII.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
-        var reader = new Utf8JsonReader(Encoding.ASCII.GetBytes(text), ReaderOptions);
+        // Read as ASCII: every byte above 127 turns into '?', so such a byte outside a string is a syntax error.
+        var bytes = buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
+        for (var i = bytes.IndexOfAnyInRange((byte)128, (byte)255); i >= 0 && i < bytes.Length; i++)
+        {
+            if (bytes[i] > 127)
+                bytes[i] = (byte)'?';
+        }
+        var reader = new Utf8JsonReader(bytes, ReaderOptions);
         var path = new PathTracker();
         try
         {
@@ -157,9 +162,27 @@ public sealed class LevelDataJsonFormatter : ILevelDataFormatter
             name = "";
             return false;
         }
-        name = reader.GetString()!;
+        name = KnownName(ref reader) ?? reader.GetString()!;
         Next(ref reader);
         return true;
+    }
+
+    // The members the reader knows, matched without making a string for each.
+    private static readonly (byte[] Utf8, string Name)[] KnownNames = new[]
+    {
+        nameof(LevelData.Width), nameof(LevelData.Height), nameof(LevelData.Blocks), nameof(LevelData.Waves),
+        nameof(Block.Type), nameof(Block.X), nameof(Block.Y), nameof(Block.AdjacentTile),
+        nameof(WaveData.Objects), nameof(WaveData.SpawnTime), nameof(MapObject.Level),
+    }.Select(static name => (Encoding.ASCII.GetBytes(name), name)).ToArray();
+
+    private static string? KnownName(ref Utf8JsonReader reader)
+    {
+        foreach (var (utf8, name) in KnownNames)
+        {
+            if (reader.ValueTextEquals(utf8))
+                return name;
+        }
+        return null;
     }
 
     private static void Next(ref Utf8JsonReader reader)
@@ -228,14 +251,28 @@ public sealed class LevelDataJsonFormatter : ILevelDataFormatter
     /// <summary>Where the reader is, as a field path such as <c>Waves[2].Objects[0].Level</c>.</summary>
     private sealed class PathTracker
     {
-        private readonly List<string> _parts = new();
+        // A member's name, or an array index (no name); the text is only made for an error.
+        private readonly List<(string? Member, int Index)> _parts = new();
 
-        public void Push(string member) => _parts.Add(_parts.Count == 0 ? member : "." + member);
+        public void Push(string member) => _parts.Add((member, 0));
 
-        public void PushIndex(int index) => _parts.Add($"[{index}]");
+        public void PushIndex(int index) => _parts.Add((null, index));
 
         public void Pop() => _parts.RemoveAt(_parts.Count - 1);
 
-        public override string ToString() => _parts.Count == 0 ? "(root)" : string.Concat(_parts);
+        public override string ToString()
+        {
+            if (_parts.Count == 0)
+                return "(root)";
+            var text = new StringBuilder();
+            foreach (var (member, index) in _parts)
+            {
+                if (member is null)
+                    text.Append('[').Append(index.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append(']');
+                else
+                    text.Append(text.Length == 0 ? "" : ".").Append(member);
+            }
+            return text.ToString();
+        }
     }
 }

@@ -196,7 +196,12 @@ public static class LevelTemplates
         // The land round the level, stretched with it; the side scenery is placed along the level's depth.
         body.Outskirts = AddShape(go, "Outskirts", PrimitiveShape.Box, new Vector3(0f, -0.1f, 0.5f), new Vector3(OutskirtsWidth, 0.08f, 1f), palette.Ground);
         (body.Scenery, body.SceneryBase, body.SceneryTop, body.SceneryAccent) = (palette.Kind, palette.Wall, palette.Scenery, palette.Accent);
+        body.BuildTrims();
+        body.BuildSideScenery(SideSceneryDepth);
     }
+
+    /// <summary>The depth, in rows, of the deepest level a body's side scenery is made for with its template.</summary>
+    public const int SideSceneryDepth = 64;
 
     /// <summary>Width of the land round a level: wider than any view of play.</summary>
     public const float OutskirtsWidth = 160f;
