@@ -112,8 +112,17 @@ public static class BulletFlightBenchmark
         var perSpawn = (GC.GetAllocatedBytesForCurrentThread() - spawnBefore - steady) / burst;
 
         // The same burst again once those projectiles have gone, as the view bridge gives them up and makes them: their
-        // machines and their recycled views serve the new ones.
+        // machines and their recycled views serve the new ones. Each view is reused once first, unmeasured, as views
+        // are in play: a view's first reuse builds what every later one reuses (the resetters, the copy's notes).
         foreach (var gone in spawned)
+            GameObject.Recycle(gone);
+        host.Step(2);
+        long warmTake = 0, warmLink = 0;
+        var warm = new List<GameObject>(burst);
+        for (var i = 0; i < burst; i++)
+            warm.Add(Spawn(template, ref warmTake, ref warmLink, recycled: true));
+        host.Step();
+        foreach (var gone in warm)
             GameObject.Recycle(gone);
         host.Step(2);
         var againBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -128,7 +137,7 @@ public static class BulletFlightBenchmark
         Console.WriteLine($"Bullet flight: {inFlight} projectiles in flight against {Monsters} monster bodies in a 30 x 30 walled arena (pass-through hits, rebounds); {frames} frames after {warmup} s warm-up; {hits / seconds:0} hits resolved per second");
         Console.WriteLine($"  frame ms   median {times[frames / 2]:0.000}   p95 {times[(int)(frames * 0.95)]:0.000}   max {times[^1]:0.000}   (aim: under 1)");
         Console.WriteLine($"  bytes per frame in steady flight   median {bytes[frames / 2]}   p95 {bytes[(int)(frames * 0.95)]}   max {bytes[^1]}   (aim 0)");
-        Console.WriteLine($"  bytes per spawned projectile   {perSpawn}   (aim under 1024): copying the template {copyBytes / burst}, linking {linkBytes / burst}, first frame {perSpawn - (copyBytes + linkBytes) / burst}; in place of gone ones (in their recycled views) {perSpawnAgain}, of which taking the view {takeBytes / burst}");
+        Console.WriteLine($"  bytes per spawned projectile   {perSpawn}   (aim under 1024): copying the template {copyBytes / burst}, linking {linkBytes / burst}, first frame {perSpawn - (copyBytes + linkBytes) / burst}; in place of gone ones (in their recycled views, each reused once before) {perSpawnAgain}, of which taking the view {takeBytes / burst}");
         return 0;
     }
 

@@ -225,6 +225,14 @@ public sealed class NavMeshAgent : Behaviour
 
     public bool CalculatePath(Vector3 target, NavMeshPath path) => NavMesh.CalculatePath(_position, target, AreaMask, path);
 
+    // Recycled with its view: the path it made for itself is emptied (its lists keep their room); every other field
+    // is copied again from the original, as for a new copy.
+    protected internal override bool ResetForReuse()
+    {
+        _path.Clear();
+        return true;
+    }
+
     protected internal override void OnEnable()
     {
         _placed = false;

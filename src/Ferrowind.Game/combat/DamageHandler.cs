@@ -1,5 +1,6 @@
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
+using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Hub;
 
 namespace Ferrowind.Game.Combat;
@@ -15,7 +16,23 @@ public class DamageHandler : Behaviour
     private readonly DamageResult _currentDamageResult = new();
     private readonly DamageResult _damageResultTransient = new();
 
-    public DamageHandler() => _attackPool.OnHurtAction += OnDamage;
+    private readonly Action<AttackData> _onDamage;
+
+    public DamageHandler()
+    {
+        _onDamage = OnDamage;
+        _attackPool.OnHurtAction += _onDamage;
+    }
+
+    // Recycled with its view for another actor: the pool and both results back to a new handler's, in place (the
+    // attacks an earlier life held go with it), the pool heard by this handler again.
+    protected override bool ResetForReuse()
+    {
+        if (GetType() != typeof(DamageHandler) || !Renewal.TryRenew(_attackPool) || !Renewal.TryRenew(_currentDamageResult) || !Renewal.TryRenew(_damageResultTransient))
+            return false;
+        _attackPool.OnHurtAction += _onDamage;
+        return true;
+    }
 
     public AttackPool AttackPool => _attackPool;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Game.Actors;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Core;
 
 namespace Ferrowind.Game.Enemies;
 
@@ -35,6 +36,10 @@ public class EnemyAttribute : Behaviour
     public DropExcludeData GuardExcludeData = new();
 
     public EnemyCategory EnemyCategory { get => _enemyCategory; set => _enemyCategory = value; }
+
+    // Reused for another monster: the records it holds (its own: the templates copy into them) are brought back to a
+    // new attribute's in place, events and all, before the template's values are copied again.
+    protected override bool ResetForReuse() => Renewal.TryRenewDeclared(this, typeof(EnemyAttribute));
 }
 
 public sealed class PatrolParam

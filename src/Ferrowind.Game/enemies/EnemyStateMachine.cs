@@ -129,7 +129,7 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
     {
         _enemyInstance = enemyInstance;
         InitStates(entryState);
-        SwitchState(Convert.ToInt32(entryState));
+        SwitchState(IdOf(entryState));
         _bornPosition = enemyInstance.Transform.Position;
         _hurtDelayProcessMaxTime = WorldManager.Instance.WorldData?.GameplayConfig.HurtDelayProcessMaxTime ?? 0.1f;
         enemyInstance.StateSimulator?.RecordInterruptState(Dying.Id);

@@ -273,47 +273,50 @@ public sealed class StagedBossTemplateR
             check.Fail(field, $"is {value}; a chance lies between 0 and 1");
     }
 
-    /// <summary>Gives <paramref name="attribute"/> copies of the template's records (its own included).</summary>
+    /// <summary>
+    /// Gives <paramref name="attribute"/> copies of the template's records (its own included), made in the records it
+    /// holds (its own, made with it) where they can take them.
+    /// </summary>
     public void ApplyTo(BossAttribute attribute)
     {
         attribute._bossCategory = Category;
         attribute.Health.DefaultHp = attribute.Health.DefaultMaxHp = Hp;
         attribute.Health.Updata();
-        attribute.AIParam = RecordCopy.Clone(AIParam);
-        attribute.DropParam = RecordCopy.Clone(DropParam);
-        attribute.Movement = RecordCopy.Clone(Movement);
-        attribute.AttackParam = RecordCopy.Clone(AttackParam);
-        attribute.AudioParam = RecordCopy.Clone(AudioParam);
-        attribute.DisplayParam = RecordCopy.Clone(DisplayParam);
+        attribute.AIParam = RecordCopy.Into(AIParam, attribute.AIParam);
+        attribute.DropParam = RecordCopy.Into(DropParam, attribute.DropParam);
+        attribute.Movement = RecordCopy.Into(Movement, attribute.Movement);
+        attribute.AttackParam = RecordCopy.Into(AttackParam, attribute.AttackParam);
+        attribute.AudioParam = RecordCopy.Into(AudioParam, attribute.AudioParam);
+        attribute.DisplayParam = RecordCopy.Into(DisplayParam, attribute.DisplayParam);
         attribute.BeAttackFreezeAnimTimeFactor = BeAttackFreezeAnimTimeFactor;
         if (attribute is BossXingTianAttribute xingTian && XingTian is { } x)
         {
-            xingTian.ExtraAIParam = RecordCopy.Clone(x.ExtraAIParam);
-            xingTian.GroundPunchParam = RecordCopy.Clone(x.GroundPunchParam);
-            xingTian.RollingAttackParam = RecordCopy.Clone(x.RollingAttackParam);
-            xingTian.BombParam = RecordCopy.Clone(x.BombParam);
+            xingTian.ExtraAIParam = RecordCopy.Into(x.ExtraAIParam, xingTian.ExtraAIParam);
+            xingTian.GroundPunchParam = RecordCopy.Into(x.GroundPunchParam, xingTian.GroundPunchParam);
+            xingTian.RollingAttackParam = RecordCopy.Into(x.RollingAttackParam, xingTian.RollingAttackParam);
+            xingTian.BombParam = RecordCopy.Into(x.BombParam, xingTian.BombParam);
         }
         if (attribute is BossHouWangAttribute houWang && HouWang is { } w)
         {
-            houWang.GroundPunchAttackParam = RecordCopy.Clone(w.GroundPunchAttackParam);
-            houWang.EvadeParam = RecordCopy.Clone(w.EvadeParam);
-            houWang.JumpToCenterParam = RecordCopy.Clone(w.JumpToCenterParam);
-            houWang.CrossAttackParam = RecordCopy.Clone(w.CrossAttackParam);
-            houWang.EffectParam = RecordCopy.Clone(w.EffectParam);
-            houWang.CurrentCircleParam = RecordCopy.Clone(w.CurrentCircleParam);
+            houWang.GroundPunchAttackParam = RecordCopy.Into(w.GroundPunchAttackParam, houWang.GroundPunchAttackParam);
+            houWang.EvadeParam = RecordCopy.Into(w.EvadeParam, houWang.EvadeParam);
+            houWang.JumpToCenterParam = RecordCopy.Into(w.JumpToCenterParam, houWang.JumpToCenterParam);
+            houWang.CrossAttackParam = RecordCopy.Into(w.CrossAttackParam, houWang.CrossAttackParam);
+            houWang.EffectParam = RecordCopy.Into(w.EffectParam, houWang.EffectParam);
+            houWang.CurrentCircleParam = RecordCopy.Into(w.CurrentCircleParam, houWang.CurrentCircleParam);
         }
         if (attribute is BossHouYaAttribute houYa && HouYa is { } h)
         {
-            houYa.SwordAttackAParam = RecordCopy.Clone(h.SwordAttackAParam);
-            houYa.SwordAttackBParam = RecordCopy.Clone(h.SwordAttackBParam);
-            houYa.SwordAttackCParam = RecordCopy.Clone(h.SwordAttackCParam);
-            houYa.TeleportParam = RecordCopy.Clone(h.TeleportParam);
-            houYa.DarkBallParam = RecordCopy.Clone(h.DarkBallParam);
-            houYa.BodyCloneParam = RecordCopy.Clone(h.BodyCloneParam);
+            houYa.SwordAttackAParam = RecordCopy.Into(h.SwordAttackAParam, houYa.SwordAttackAParam);
+            houYa.SwordAttackBParam = RecordCopy.Into(h.SwordAttackBParam, houYa.SwordAttackBParam);
+            houYa.SwordAttackCParam = RecordCopy.Into(h.SwordAttackCParam, houYa.SwordAttackCParam);
+            houYa.TeleportParam = RecordCopy.Into(h.TeleportParam, houYa.TeleportParam);
+            houYa.DarkBallParam = RecordCopy.Into(h.DarkBallParam, houYa.DarkBallParam);
+            houYa.BodyCloneParam = RecordCopy.Into(h.BodyCloneParam, houYa.BodyCloneParam);
             // The trap layouts are read only: every HouYa shares them.
-            houYa.SummonParam = RecordCopy.Clone(h.SummonParam);
-            houYa.EffectParam = RecordCopy.Clone(h.EffectParam);
-            houYa.ExtraAIParam = RecordCopy.Clone(h.ExtraAIParam);
+            houYa.SummonParam = RecordCopy.Into(h.SummonParam, houYa.SummonParam);
+            houYa.EffectParam = RecordCopy.Into(h.EffectParam, houYa.EffectParam);
+            houYa.ExtraAIParam = RecordCopy.Into(h.ExtraAIParam, houYa.ExtraAIParam);
         }
     }
 }

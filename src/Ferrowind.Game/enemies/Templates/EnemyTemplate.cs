@@ -5,7 +5,9 @@ using Ferrowind.Engine.Physics;
 using Ferrowind.Game.Enemies.Types;
 using Ferrowind.Game.Enemies.Views;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Core;
 using Ferrowind.Game.Framework.Hub;
+using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.World;
 
 namespace Ferrowind.Game.Enemies.Templates;
@@ -25,6 +27,40 @@ public sealed class EnemyTemplate : Behaviour
 
     /// <summary>The set-up component the template's type added.</summary>
     public EnemyController? Controller { get; private set; }
+
+    // What the scene object keeps from one monster's life to the next when its view is reused: the type's machine,
+    // renewed for the next life instead of made again.
+    private readonly KeptParts _kept = new();
+
+    private sealed class KeptParts
+    {
+        public StateMachine? Machine;
+        public bool Taken;
+    }
+
+    // Reused for another monster: the kept machine is free for that monster's set-up.
+    protected override bool ResetForReuse()
+    {
+        _kept.Taken = false;
+        return true;
+    }
+
+    /// <summary>
+    /// The machine for this life's monster: the one an earlier life on this scene object used, brought back to what a
+    /// new one is (<see cref="Renewal"/>), or a new one, kept for the next life. A second machine asked for in one
+    /// life is always new.
+    /// </summary>
+    public TMachine MachineForThisLife<TMachine>() where TMachine : StateMachine, new()
+    {
+        if (_kept.Taken)
+            return new TMachine();
+        _kept.Taken = true;
+        if (_kept.Machine is TMachine kept && kept.GetType() == typeof(TMachine) && Renewal.TryRenew(kept))
+            return kept;
+        var made = new TMachine();
+        _kept.Machine = Renewal.CanRenew(typeof(TMachine)) ? made : null;
+        return made;
+    }
 
     protected override void Awake()
     {

@@ -56,7 +56,8 @@ public abstract class EnemyController<TMachine, TState> : EnemyController
 
     protected override void SetUp(Enemy enemy)
     {
-        var machine = new TMachine();
+        // A reused view's earlier monster left its machine: renewed, it is this one's.
+        var machine = GetComponent<Templates.EnemyTemplate>() is { } template ? template.MachineForThisLife<TMachine>() : new TMachine();
         _enemyStateMachine = machine;
         enemy.Init(machine);
         machine.Init(enemy, EntryState);

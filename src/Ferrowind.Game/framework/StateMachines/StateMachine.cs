@@ -27,11 +27,16 @@ public class StateMachine
     private static readonly string _emptyStateName = "Empty";
 
     private State? _state;
-    private List<State> _allState = new();
+    // The bound states: the machine's own list, or the one its kind shares (SharedStates).
+    private List<State> _allState;
+    private readonly List<State> _ownStates = new();
+    private readonly State _emptyState = new() { Name = _emptyStateName };
     private int _entryStateId;
     private float _stateElapsedTime;
     // While held: the scaled clock's reading since the machine stopped being updated.
     private float _heldSince = float.NaN;
+
+    public StateMachine() => _allState = _ownStates;
 
     public State? PreviousState { get; private set; }
 
@@ -69,13 +74,18 @@ public class StateMachine
     /// </summary>
     public void InitStates<TEnum>(TEnum entryState) where TEnum : struct, Enum
     {
-        _entryStateId = Convert.ToInt32(entryState);
+        _entryStateId = EnumMembers<TEnum>.IdOf(entryState);
         if (SharedStates() is { } shared)
         {
             _allState = shared;
             return;
         }
-        _allState = [new State { Name = _emptyStateName }];
+        // A new or renewed machine fills its own empty list with its own empty state; one bound before gets a new list
+        // and empty state, so whoever holds the old ones keeps what they were.
+        if (ReferenceEquals(_allState, _ownStates) && _ownStates.Count == 0)
+            _ownStates.Add(_emptyState);
+        else
+            _allState = [new State { Name = _emptyStateName }];
         if (BindStates())
             return;
 
@@ -158,6 +168,9 @@ public class StateMachine
         }
     }
 
+    /// <summary>A state enumeration member's number, without boxing it.</summary>
+    protected static int IdOf<TEnum>(TEnum state) where TEnum : struct, Enum => EnumMembers<TEnum>.IdOf(state);
+
     private static void AssignId<TEnum>(State state) where TEnum : struct, Enum
     {
         // By exact member name, so aliases of one value still bind each of their states.
@@ -170,7 +183,20 @@ public class StateMachine
     private static class EnumMembers<TEnum> where TEnum : struct, Enum
     {
         public static readonly string[] Names = Enum.GetNames<TEnum>();
-        public static readonly int[] Ids = Enum.GetValues<TEnum>().Select(v => Convert.ToInt32(v)).ToArray();
+        public static readonly TEnum[] Values = Enum.GetValues<TEnum>();
+        public static readonly int[] Ids = Values.Select(v => Convert.ToInt32(v)).ToArray();
+
+        /// <summary>The member's number, without boxing it.</summary>
+        public static int IdOf(TEnum value)
+        {
+            var values = Values;
+            for (var i = 0; i < values.Length; i++)
+            {
+                if (EqualityComparer<TEnum>.Default.Equals(values[i], value))
+                    return Ids[i];
+            }
+            return Convert.ToInt32(value);
+        }
     }
 
     /// <summary>The first candidate whose name equals <paramref name="methodName"/> when both are lower-cased.</summary>

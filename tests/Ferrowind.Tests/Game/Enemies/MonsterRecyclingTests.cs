@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Ferrowind.Engine.Animation;
 using Ferrowind.Engine.Navigation;
 using Ferrowind.Engine.Objects;
@@ -10,6 +11,7 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
+using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Heroes;
 using Ferrowind.Game.Meta.ViewModels;
 using Ferrowind.Tests.Game.Combat;
@@ -66,7 +68,7 @@ public sealed class MonsterRecyclingTests
     }
 
     // One monster of the kind lives, fights nothing and dies; then a second is asked for elsewhere and stepped 90
-    // frames: its view frame by frame, and whether it was the first one's scene object.
+    // frames: its view and its machine frame by frame, and whether it was the first one's scene object and machine.
     private static (List<List<string>> Frames, bool Reused) SecondLife(bool recycle)
     {
         using var scene = Scene(seed: 5);
@@ -75,6 +77,7 @@ public sealed class MonsterRecyclingTests
         template.RecycleCopies = recycle;
         scene.Host.Step(40);
         var view = first.GameObject;
+        var firstMachine = first.StateMachine;
         KillAndWait(scene, first);
         scene.Host.Step(MonsterViews.RecycleWaitFrames + 1);
 
@@ -82,11 +85,37 @@ public sealed class MonsterRecyclingTests
         var frames = new List<List<string>>();
         for (var frame = 0; frame < 90 && second; frame++)
         {
-            frames.Add(EffectParity.Snapshot(second.GameObject));
+            var lines = EffectParity.Snapshot(second.GameObject);
+            if (second.StateMachine is { } machine)
+                lines.AddRange(MachineLines(machine));
+            frames.Add(lines);
             scene.Host.Step();
         }
         Assert.Empty(scene.Scene.Messages(Ferrowind.Engine.Diagnostics.LogLevel.Error));
-        return (frames, ReferenceEquals(view, second.GameObject));
+        return (frames, ReferenceEquals(view, second.GameObject) && ReferenceEquals(firstMachine, second.StateMachine));
+    }
+
+    // The machine the monster runs, which a reused view keeps from its earlier monster: its state, and every value
+    // and state it holds.
+    private static IEnumerable<string> MachineLines(StateMachine machine)
+    {
+        yield return $"machine {machine.GetType().Name} in {machine.GetCurStateName()} for {machine.StateElapsedTime}, before {machine.PreviousState?.Name}";
+        foreach (var state in machine.AllStates)
+            yield return $"state {state.Name} {state.Id}";
+        for (var type = machine.GetType(); type is not null && type != typeof(object); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                // The ids of the effects it started differ between any two runs' effect players.
+                if (field.Name.EndsWith("EffectId", StringComparison.Ordinal))
+                    continue;
+                var value = field.GetValue(machine);
+                if (field.FieldType.IsValueType || value is string or System.Collections.ICollection)
+                    yield return $"{type.Name}.{field.Name}: {(value is System.Collections.ICollection c ? c.Count : value)}";
+                else if (value is State state)
+                    yield return $"{type.Name}.{field.Name}: {state.Name} {state.Id}";
+            }
+        }
     }
 
     [Fact]
@@ -133,25 +162,27 @@ public sealed class MonsterRecyclingTests
 
         void AssertGone()
         {
-            Assert.True(monster == null && monster.IsDestroyed && animator.IsDestroyed && agent.IsDestroyed);
+            Assert.True(monster == null && monster.IsDestroyed && animator.IsDestroyed);
             Assert.Null(HeroUtility.SAutoAimTargetEnemy);
             Assert.DoesNotContain(monster, WorldManager.Instance.EnemyDirector!.GetAllEnemies());
-            Assert.DoesNotContain(agent, NavCrowd.Current.Agents);
             Assert.DoesNotContain(animator, AnimatorScene.Current.Animators);
             Assert.DoesNotContain(id, bars.HpBarDataDict.Keys);
             Assert.Null(GameObject.FindAnyObjectOfType<Enemy>(includeInactive: true) is { } found && ReferenceEquals(found, monster) ? found : null);
         }
         AssertGone();
+        Assert.True(agent == null);
+        Assert.DoesNotContain(agent, NavCrowd.Current.Agents);
 
-        // The next of its kind takes the view: the monster the others held is still gone, its parts are new.
+        // The next of its kind takes the view: the monster the others held is still gone, its parts are new but the
+        // navigation agent, which the view keeps for the next monster, renewed.
         scene.Host.Step(MonsterViews.RecycleWaitFrames);
         var next = Spawn(scene, Kind, new Vector3(-5f, 0f, 4f));
         Assert.Same(view, next.GameObject);
         scene.Host.Step(5);
         AssertGone();
         Assert.NotSame(monster, next);
-        Assert.NotSame(agent, next.NavMeshAgent);
-        Assert.Contains(next.NavMeshAgent!, NavCrowd.Current.Agents);
+        Assert.Same(agent, next.NavMeshAgent);
+        Assert.Single(NavCrowd.Current.Agents, a => ReferenceEquals(a, agent));
         Assert.Contains(next.Entity!.coreId.Value, bars.HpBarDataDict.Keys);
         Assert.Equal(ActorStatus.Alive, next.ActorStatus);
     }
