@@ -224,8 +224,9 @@ public class Label : Graphic
 
     protected internal override void Populate(InterfaceMeshBuilder builder, Color color)
     {
-        EnsureLaidOut();
+        // Laid out in the rectangle the pass placed and draws in, not worked out again up the parent chain.
         Rect rect = RectTransform.LayoutRect;
+        EnsureLaidOut(rect.Size);
         var origin = new Vector2(rect.XMin, rect.YMax);
         Color outline = OutlineColor.WithAlpha(OutlineColor.A * color.A);
         for (int i = 0; i < _layout.RunCount; i++)
@@ -251,10 +252,11 @@ public class Label : Graphic
         _cache.LaidVersion = -1;
     }
 
-    private void EnsureLaidOut()
+    private void EnsureLaidOut() => EnsureLaidOut(RectTransform.Rect.Size);
+
+    private void EnsureLaidOut(Vector2 size)
     {
         EnsureParsed();
-        Vector2 size = RectTransform.Rect.Size;
         ITextMeasurer measurer = TextMetrics.Measurer;
         if (_cache.LaidVersion == _version && size == _cache.LaidSize && ReferenceEquals(measurer, _cache.LaidMeasurer) && _cache.LaidGeneration == measurer.Generation) return;
         _layout.Arrange(size, _fontSize, _fontStyle, _alignment, _wrap, _overflow, _lineSpacing, measurer);
