@@ -43,6 +43,8 @@ public class Bullet : ActorEntity, ISlotted
 
     // The effect groups of its flights, its own: each flight starts them empty.
     private readonly PauseableEffectCollector _effectGroups = new();
+
+    public Bullet() => _dying = new Dying(this);
     private AudioSource? _audioSource;
     private bool _ended;
 
@@ -73,10 +75,11 @@ public class Bullet : ActorEntity, ISlotted
         OnPostAwake();
     }
 
-    // A recycled projectile keeps its effect groups, emptied.
+    // A recycled projectile keeps its effect groups, emptied, and its dying routine.
     protected override bool ResetForReuse()
     {
         _effectGroups.Clean();
+        _dying.Reset();
         return base.ResetForReuse();
     }
 
@@ -238,18 +241,56 @@ public class Bullet : ActorEntity, ISlotted
     }
 
     /// <summary>Dead at once, without updates or volumes; despawned half a second later.</summary>
-    public void StartDie() => StartCoroutine(Die());
-
-    private IEnumerator Die()
+    public void StartDie()
     {
-        ActorStatus = ActorStatus.Dead;
-        Enabled = false;
-        _collisionCtrl?.EnableAllCollision(false);
-        yield return DieWait;
-        if (IsLocal && Entity is not null)
-            Despawn();
-        else if (Entity is null)
-            Destroy(GameObject);
+        // The projectile's own dying routine serves each of its lives; a second dying while it still runs gets another.
+        var dying = _dyingRun is { IsDone: false } ? new Dying(this) : _dying;
+        dying.Reset();
+        _dyingRun = StartCoroutine(dying);
+    }
+
+    private readonly Dying _dying;
+    private Coroutine? _dyingRun;
+
+    // The dying as a routine: dead without updates or volumes at once, then, after the wait, despawned (or destroyed,
+    // when no entity is linked). Written out so that it can run again.
+    private sealed class Dying(Bullet bullet) : IEnumerator
+    {
+        private int _step;
+
+        public Bullet Owner => bullet;
+
+        public object? Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            switch (_step)
+            {
+                case 0:
+                    _step = 1;
+                    bullet.ActorStatus = ActorStatus.Dead;
+                    bullet.Enabled = false;
+                    bullet._collisionCtrl?.EnableAllCollision(false);
+                    Current = DieWait;
+                    return true;
+                case 1:
+                    _step = 2;
+                    Current = null;
+                    if (bullet.IsLocal && bullet.Entity is not null)
+                        bullet.Despawn();
+                    else if (bullet.Entity is null)
+                        Destroy(bullet.GameObject);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset()
+        {
+            _step = 0;
+            Current = null;
+        }
     }
 
     private static IEnumerator After(float seconds, Action action)
