@@ -47,6 +47,7 @@ public static class MonsterSpawnBenchmark
         var keeper = WorldManager.Instance.EnemyDirector!.GetAllEnemies().OrderBy(e => Vector3.DistanceSquared(e.Transform.Position, keeperAt)).First();
         var next = 0;
         using var sampler = Environment.GetEnvironmentVariable("FERROWIND_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
+        using var endSampler = sampler is null ? null : new AllocationSampler();
 
         long Frames(int count)
         {
@@ -97,11 +98,14 @@ public static class MonsterSpawnBenchmark
                 enemy.InstantDeath();
             var ending = 0L;
             var frames = 0;
+            if (sample)
+                endSampler?.Start();
             while (frames < 900 && (WorldManager.Instance.EnemyDirector!.GetAllEnemies().Count > 1 || frames < 60))
             {
                 ending += Frames(1);
                 frames++;
             }
+            endSampler?.Stop();
             var quiet = Median(15);
             if (hero.IsAlive && hero.Attribute.Health.Hp < hero.Attribute.Health.MaxHp)
                 hero.AddHp(hero.Attribute.Health.MaxHp, HpChangeReasonType.Unspecified);
@@ -126,6 +130,8 @@ public static class MonsterSpawnBenchmark
         {
             Console.WriteLine("  allocated in the making frames of the later half, by type (sampled):");
             Console.WriteLine(sampler.Describe(45));
+            Console.WriteLine("  allocated in the frames of the later half's deaths until the monsters are gone, by type (sampled):");
+            Console.WriteLine(endSampler!.Describe(45));
         }
         session.ReportErrors();
         return 0;

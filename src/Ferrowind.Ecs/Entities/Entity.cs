@@ -47,6 +47,9 @@ public class Entity
 
     public int totalComponents => _slots.Length;
 
+    /// <summary>How many components the entity has.</summary>
+    public int componentCount => _heldCount;
+
     public int creationIndex => _creationIndex;
 
     /// <summary>False once the entity is destroyed; a disabled entity refuses every change.</summary>

@@ -47,7 +47,10 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     private Dictionary<EffectType, uint>? _activedEffect;
 
     /// <summary>Ghosts this actor owns; each ghost adds itself when made and removes itself when destroyed.</summary>
-    public List<ActorEntity> Ghosts = new();
+    public List<ActorEntity> Ghosts => _ghosts ??= new();
+
+    // Made when first asked for: few actors own ghosts.
+    private List<ActorEntity>? _ghosts;
 
     /// <summary>The actor a projectile is aimed at or was launched for.</summary>
     public ActorEntity? TargetDamage;
@@ -135,18 +138,27 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
 
     /// <summary>
     /// Move, collision and animator controllers as new for a link: the ones this actor had in an earlier life (its
-    /// view recycled), reset, or new ones the first time.
+    /// view recycled), reset, or new ones the first time. An actor with neither colliders to drive nor an animator
+    /// (<see cref="DrivesBody"/> false) gets a move controller only.
     /// </summary>
-    internal (MoveController Move, CollisionController Collision, AnimatorController Animator) ControllersForLink()
+    internal (MoveController Move, CollisionController? Collision, AnimatorController? Animator) ControllersForLink()
     {
         var move = _kept.Move ??= new MoveController();
+        move.Reset();
+        if (!DrivesBody)
+            return (move, null, null);
         var collision = _kept.Collision ??= new CollisionController();
         var animator = _kept.Animator ??= new AnimatorController();
-        move.Reset();
         collision.Reset();
         animator.Reset();
         return (move, collision, animator);
     }
+
+    /// <summary>
+    /// Whether the actor drives colliders or an animator through its controllers; false for one that only moves
+    /// (loot made by the hundred), which then has no collision or animator controller.
+    /// </summary>
+    protected virtual bool DrivesBody => true;
 
     // A recycled actor keeps the controllers of its links for its next one (each link resets them).
     protected override bool ResetForReuse() => true;

@@ -25,7 +25,7 @@ public sealed partial class CoreContext
     internal void GuardMonsterLootHolders() =>
         GetGroup(CoreMatcher.MonsterLootEvent).OnEntityAdded += static (_, entity, index, _) =>
         {
-            if (entity.GetComponentIndices().Length == 1) return;
+            if (entity.componentCount == 1) return;
             entity.RemoveComponent(index);
             throw new EcsException(
                 "Cannot add MonsterLootEvent to " + entity + ": it carries other components, and the end-of-tick cleanup destroys every holder of this event.",

@@ -123,6 +123,9 @@ public class Orb : ActorEntity
 
     public OrbStateMachine? Machine => _machine;
 
+    // An orb moves its transform and nothing else: no colliders, no animator.
+    protected override bool DrivesBody => false;
+
     protected override void Awake()
     {
         ActorType = ActorType.Orb;

@@ -121,6 +121,16 @@ public sealed class ViewRecyclingTests
         Assert.NotSame(again.FlyParam, fresh.FlyParam);
         Assert.Equal(FlyRecord(fresh), FlyRecord(again));
         Assert.Equal(FlyRecord(new Orb.FlyParameter()), FlyRecord(again));
+        // Each life moves its own way with the machine's states shared, and needs neither colliders nor an animator.
+        foreach (var life in new[] { again, fresh })
+        {
+            Assert.NotNull(life.MoveController);
+            Assert.Null(life.CollisionController);
+            Assert.Null(life.AnimatorController);
+        }
+        scene.Host.Step();
+        Assert.NotSame(again.Machine, fresh.Machine);
+        Assert.Same(again.Machine!.FlyToAir, fresh.Machine!.FlyToAir);
         Assert.True(scene.StepUntil(() => again == null && fresh == null, 300));
         // Each hands its value over through the messages, which land a few frames after it went.
         Assert.True(scene.StepUntil(() => scene.Hero.Attribute.Exp - experience == 3 * delivered, 30), $"{scene.Hero.Attribute.Exp - experience} of {3 * delivered}");
