@@ -92,7 +92,7 @@ public static class OrbFlightBenchmark
                     host.Step();
                 host.Step(2);
                 sampler.Start();
-                Batch(host, hero, ObjectType.Orb_Exp);
+                Batch(host, hero, ObjectType.Orb_Exp, sampler);
                 sampler.Stop();
             }
             Console.WriteLine("  allocation samples of orbs made in recycled views, by type:");
@@ -103,10 +103,11 @@ public static class OrbFlightBenchmark
         var freshGold = new List<double>();
         using (var sampler = Environment.GetEnvironmentVariable("FERROWIND_ALLOCATIONS") == "1" ? new AllocationSampler() : null)
         {
-            for (var round = 0; round < 8; round++)
+            var rounds = sampler is null ? 8 : 40;
+            for (var round = 0; round < rounds; round++)
             {
                 sampler?.Start();
-                freshGold.Add(Batch(host, hero, ObjectType.Orb_Gold));
+                freshGold.Add(Batch(host, hero, ObjectType.Orb_Gold, sampler));
                 sampler?.Stop();
                 host.Step(60);
             }
@@ -118,8 +119,42 @@ public static class OrbFlightBenchmark
                 Console.WriteLine(sampler.Describe(40));
             }
         }
+        ViewCosts(host);
         session.ReportErrors();
         return 0;
+    }
+
+    // What an orb's view tree costs without its callbacks (under an inactive holder), per kind made: a fresh copy,
+    // and each of its parts' own size.
+    private static void ViewCosts(HeadlessHost host)
+    {
+        var templates = GameLoop.Current!.Scenes.FindComponents<Orb>(true).Select(o => o.GameObject.CopiedFrom).OfType<GameObject>().Distinct().ToList();
+        var holder = new GameObject("holder");
+        holder.SetActive(false);
+        Console.WriteLine("  an orb's view without its callbacks, per kind:");
+        foreach (var template in templates)
+        {
+            var copies = new List<GameObject>(50);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 50; i++)
+                copies.Add(GameObject.Instantiate(template, holder.Transform));
+            var fresh = (GC.GetAllocatedBytesForCurrentThread() - before) / copies.Count;
+            var parts = template.GetComponentsInChildren<Component>(true).Select(c => c.GetType()).Append(typeof(GameObject)).GroupBy(t => t)
+                .Select(g => $"{g.Key.Name} {ShallowSize(g.Key)}{(g.Count() > 1 ? " x" + g.Count() : "")}");
+            Console.WriteLine($"    {template.Name}: {template.GetComponentsInChildren<Transform>(true).Length} objects; a fresh copy {fresh} B; parts: {string.Join(", ", parts)}");
+            copies.ForEach(GameObject.Destroy);
+        }
+        host.Step();
+    }
+
+    // The object's own size, without what its constructor makes (the first one made warms the runtime's caches).
+    private static long ShallowSize(Type type)
+    {
+        _ = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 16; i++)
+            _ = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / 16;
     }
 
     // One guard monster far from the hero, so gold waits.
@@ -136,7 +171,7 @@ public static class OrbFlightBenchmark
         return enemies.GetAllEnemies().Any(e => e.IsAlive);
     }
 
-    private static double Batch(HeadlessHost host, Hero hero, ObjectType kind)
+    private static double Batch(HeadlessHost host, Hero hero, ObjectType kind, AllocationSampler? sampler = null)
     {
         var before = CountOrbs();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -153,9 +188,20 @@ public static class OrbFlightBenchmark
                 OrbValue = 1,
             });
         }
-        for (var i = 0; i < 10 && CountOrbs() < before + BatchOrbs; i++)
+        // Counting the orbs lists them all: what that allocates is the benchmark's, not the orbs'.
+        long counting = 0;
+        bool AllMade()
+        {
+            sampler?.Stop();
+            var at = GC.GetAllocatedBytesForCurrentThread();
+            var all = CountOrbs() >= before + BatchOrbs;
+            counting += GC.GetAllocatedBytesForCurrentThread() - at;
+            sampler?.Start();
+            return all;
+        }
+        for (var i = 0; i < 10 && !AllMade(); i++)
             host.Step();
-        return (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)BatchOrbs;
+        return (GC.GetAllocatedBytesForCurrentThread() - allocated - counting) / (double)BatchOrbs;
     }
 
     // Every orb still there is a gold one waiting for the last monster to go.

@@ -88,6 +88,22 @@ public sealed class AnimatorRuntime
     public T[] GetBehaviours<T>() where T : StateMachineBehaviour =>
         _bindings.Select(b => b.Behaviour).OfType<T>().Distinct().ToArray();
 
+    /// <summary>
+    /// The attached behaviours of the type, each once, in attachment order, into <paramref name="into"/> (emptied
+    /// first) rather than a new array; how many there are.
+    /// </summary>
+    public int GetBehaviours<T>(List<T> into) where T : StateMachineBehaviour
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        foreach (var b in _bindings)
+        {
+            if (b.Behaviour is T t && !into.Contains(t))
+                into.Add(t);
+        }
+        return into.Count;
+    }
+
     // ---- Parameters ---------------------------------------------------------------------------
 
     public bool HasParameter(string name) => _controller.ParameterIndex(AnimatorHash.Of(name)) >= 0;

@@ -64,5 +64,15 @@ public abstract class Component : EngineObject
     /// </summary>
     protected internal virtual bool ResetForReuse() => false;
 
+    /// <summary>
+    /// When a recycled copy is taken for reuse and this new component replaces one that could not be reset in place
+    /// (<see cref="ResetForReuse"/> false): before the template's fields are copied in, it may take over the parts
+    /// the one it replaces kept for the copy's next life, and must then leave that one without them. The replaced
+    /// component stays destroyed to whoever held it; nothing it is known by may move across.
+    /// </summary>
+    protected internal virtual void TakeOverFrom(Component replaced)
+    {
+    }
+
     internal GameObject? Owner => _gameObject;
 }

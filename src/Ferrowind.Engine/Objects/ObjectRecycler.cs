@@ -232,6 +232,7 @@ internal sealed class ObjectRecycler
                 Component replacement = ObjectCloner.CreateCopy(original);
                 replacement.Attach(copy);
                 mine[i] = replacement;
+                replacement.TakeOverFrom(component);
                 component.MarkDestroyed();
                 component = replacement;
             }

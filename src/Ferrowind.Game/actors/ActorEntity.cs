@@ -57,8 +57,9 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
 
     private IDisposable? _hpSubscription;
 
-    // The controllers its links gave it, kept with it: the link of a recycled view's next life takes them again.
-    private readonly KeptControllers _kept = new();
+    // The controllers its links gave it, kept with it: the link of a recycled view's next life takes them again,
+    // whether the view keeps this actor or replaces it with a new one (TakeOverFrom).
+    private KeptControllers _kept = new();
 
     private sealed class KeptControllers
     {
@@ -162,6 +163,21 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
 
     // A recycled actor keeps the controllers of its links for its next one (each link resets them).
     protected override bool ResetForReuse() => true;
+
+    /// <summary>
+    /// A recycled view's new actor (one that replaces the earlier life's, which stays gone to whoever held it) takes
+    /// the controllers the earlier one kept for the view's next link; the earlier one is left with none, so that no
+    /// holder of it reaches the new life's controllers through it.
+    /// </summary>
+    protected override void TakeOverFrom(Component replaced)
+    {
+        if (replaced is not ActorEntity earlier || earlier.GetType() != GetType())
+            return;
+        (_kept, earlier._kept) = (earlier._kept, _kept);
+        earlier._moveCtrl = null;
+        earlier._collisionCtrl = null;
+        earlier._animCtrl = null;
+    }
 
     /// <summary>Subclasses set their type and fetch their parts when their object wakes, then call this last.</summary>
     protected virtual void OnPostAwake()

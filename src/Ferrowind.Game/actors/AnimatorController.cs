@@ -29,7 +29,14 @@ public class AnimatorController : IAnimatorController
     private readonly Dictionary<int, AnimStateStatus> _animStateStatusMap = new();
     private string? _baseLayerName;
     private AnimStateBehaviour? _stateBehaviour;
-    private AnimGroupBehaviour[] _groupBehaviours = [];
+    private readonly List<AnimGroupBehaviour> _groupBehaviours = new();
+
+    // The handlers it hears its animator's behaviours with, made with the first animator it binds to and kept, so a
+    // controller bound again (an actor's next life) makes none.
+    private Action<AnimatorRuntime, AnimatorStateInfo, int>? _onStateEnter;
+    private Action<AnimatorRuntime, AnimatorStateInfo, int>? _onStateExit;
+    private Action<AnimatorRuntime, int>? _onMachineEnter;
+    private Action<AnimatorRuntime, int>? _onMachineExit;
 
     /// <summary>Back to what a new controller is, for an actor's next life: it stops hearing its animator's states.</summary>
     internal void Reset()
@@ -43,7 +50,7 @@ public class AnimatorController : IAnimatorController
         _animStateStatusMap.Clear();
         _baseLayerName = null;
         _stateBehaviour = null;
-        _groupBehaviours = [];
+        _groupBehaviours.Clear();
     }
 
     public void Init(Animator? animator)
@@ -63,45 +70,48 @@ public class AnimatorController : IAnimatorController
             runtime.AddBehaviour(state);
         }
         StopHearingState();
-        state.OnStateEnterAction -= OnAnimatorStateEnter;
-        state.OnStateExitAction -= OnAnimatorStateExit;
-        state.OnStateEnterAction += OnAnimatorStateEnter;
-        state.OnStateExitAction += OnAnimatorStateExit;
+        var enter = _onStateEnter ??= OnAnimatorStateEnter;
+        var exit = _onStateExit ??= OnAnimatorStateExit;
+        state.OnStateEnterAction -= enter;
+        state.OnStateExitAction -= exit;
+        state.OnStateEnterAction += enter;
+        state.OnStateExitAction += exit;
         _stateBehaviour = state;
 
-        var groups = runtime.GetBehaviours<AnimGroupBehaviour>();
-        if (groups.Length == 0)
+        StopHearingGroups();
+        if (runtime.GetBehaviours(_groupBehaviours) == 0)
         {
             var group = new AnimGroupBehaviour();
             runtime.AddBehaviour(group);
-            groups = [group];
+            _groupBehaviours.Add(group);
         }
-        StopHearingGroups();
-        foreach (var group in groups)
+        var machineEnter = _onMachineEnter ??= OnAnimatorStateMachineEnter;
+        var machineExit = _onMachineExit ??= OnAnimatorStateMachineExit;
+        foreach (var group in _groupBehaviours)
         {
-            group.OnStateMachineEnterAction -= OnAnimatorStateMachineEnter;
-            group.OnStateMachineExitAction -= OnAnimatorStateMachineExit;
-            group.OnStateMachineEnterAction += OnAnimatorStateMachineEnter;
-            group.OnStateMachineExitAction += OnAnimatorStateMachineExit;
+            group.OnStateMachineEnterAction -= machineEnter;
+            group.OnStateMachineExitAction -= machineExit;
+            group.OnStateMachineEnterAction += machineEnter;
+            group.OnStateMachineExitAction += machineExit;
         }
-        _groupBehaviours = groups;
     }
 
     private void StopHearingState()
     {
         if (_stateBehaviour is null)
             return;
-        _stateBehaviour.OnStateEnterAction -= OnAnimatorStateEnter;
-        _stateBehaviour.OnStateExitAction -= OnAnimatorStateExit;
+        _stateBehaviour.OnStateEnterAction -= _onStateEnter;
+        _stateBehaviour.OnStateExitAction -= _onStateExit;
     }
 
     private void StopHearingGroups()
     {
         foreach (var old in _groupBehaviours)
         {
-            old.OnStateMachineEnterAction -= OnAnimatorStateMachineEnter;
-            old.OnStateMachineExitAction -= OnAnimatorStateMachineExit;
+            old.OnStateMachineEnterAction -= _onMachineEnter;
+            old.OnStateMachineExitAction -= _onMachineExit;
         }
+        _groupBehaviours.Clear();
     }
 
     public void OnAnimatorStateEnter(AnimatorRuntime animator, AnimatorStateInfo stateInfo, int layerIndex) =>

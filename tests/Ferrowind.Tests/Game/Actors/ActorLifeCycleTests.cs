@@ -222,6 +222,46 @@ public sealed class AnimatorControllerTests
         Assert.Single(animator.Runtime.GetBehaviours<AnimStateBehaviour>());
     }
 
+    // A controller kept for an actor's next life is reset and bound to that life's animator: it hears that one alone,
+    // and binding again makes nothing once it has bound before.
+    [Fact]
+    public void AControllerBoundAgainHearsOnlyItsNewAnimatorAndMakesNothingToBind()
+    {
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var earlier = new GameObject("Earlier").AddComponent<Animator>();
+        earlier.Controller = Controller();
+        var next = new GameObject("Next").AddComponent<Animator>();
+        next.Controller = Controller();
+        var again = new GameObject("Again").AddComponent<Animator>();
+        again.Controller = Controller();
+        var control = new AnimatorController();
+        control.Init(earlier);
+        control.Reset();
+        control.Init(next);
+
+        earlier.Play("Run");
+        host.Step(2);
+        control.PlayAnimation("Run", null);
+        Assert.False(control.IsCurrentAnimationPlaying(0));
+        host.Step(2);
+        Assert.True(control.IsCurrentAnimationPlaying(0));
+        Assert.Single(next.Runtime!.GetBehaviours<AnimStateBehaviour>());
+        Assert.Single(next.Runtime.GetBehaviours<AnimGroupBehaviour>());
+
+        // Its handlers are made once: binding a third animator (whose behaviours it adds first) makes only those.
+        control.Reset();
+        var state = new AnimStateBehaviour();
+        var group = new AnimGroupBehaviour();
+        again.Runtime!.AddBehaviour(state);
+        again.Runtime.AddBehaviour(group);
+        control.Init(again);
+        control.Reset();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        control.Init(again);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(state, again.Runtime.GetBehaviour<AnimStateBehaviour>());
+    }
+
     [Fact]
     public void TheRandomBehaviourDrawsEveryVariantFromZeroToItsCountInclusive()
     {

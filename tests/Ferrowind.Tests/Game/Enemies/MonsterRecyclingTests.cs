@@ -146,6 +146,8 @@ public sealed class MonsterRecyclingTests
         var id = monster.Entity!.coreId.Value;
         var agent = monster.NavMeshAgent!;
         var animator = view.GetComponent<Animator>()!;
+        var (move, collision, animation) = (monster.MoveController, monster.CollisionController, monster.AnimatorController);
+        Assert.True(move is not null && collision is not null && animation is not null);
         var bars = scene.Scene.Resolve<MonsterViewModelR>();
         var head = monster.MountPointCollector!.GetTransform(MountPointType.Head)!;
         // The hero aims at it, as auto-aim locks a monster.
@@ -174,7 +176,7 @@ public sealed class MonsterRecyclingTests
         Assert.DoesNotContain(agent, NavCrowd.Current.Agents);
 
         // The next of its kind takes the view: the monster the others held is still gone, its parts are new but the
-        // navigation agent, which the view keeps for the next monster, renewed.
+        // navigation agent, which the view keeps for the next monster, renewed, and the controllers.
         scene.Host.Step(MonsterViews.RecycleWaitFrames);
         var next = Spawn(scene, Kind, new Vector3(-5f, 0f, 4f));
         Assert.Same(view, next.GameObject);
@@ -183,6 +185,11 @@ public sealed class MonsterRecyclingTests
         Assert.NotSame(monster, next);
         Assert.Same(agent, next.NavMeshAgent);
         Assert.Single(NavCrowd.Current.Agents, a => ReferenceEquals(a, agent));
+        // So are the controllers the gone monster kept for its view's next link; the gone one is left without them.
+        Assert.Same(move, next.MoveController);
+        Assert.Same(collision, next.CollisionController);
+        Assert.Same(animation, next.AnimatorController);
+        Assert.True(monster.MoveController is null && monster.CollisionController is null && monster.AnimatorController is null);
         Assert.Contains(next.Entity!.coreId.Value, bars.HpBarDataDict.Keys);
         Assert.Equal(ActorStatus.Alive, next.ActorStatus);
     }
