@@ -50,6 +50,9 @@ internal sealed class NavCrowd : ILoopModule
     private float _maxRadius;
     private readonly int[] _neighbours = new int[MaxNeighbours];
     private readonly float[] _neighbourDistance = new float[MaxNeighbours];
+    private readonly Vector3[] _neighbourOffset = new Vector3[MaxNeighbours];
+    private readonly Vector3[] _neighbourVelocity = new Vector3[MaxNeighbours];
+    private readonly float[] _neighbourReach = new float[MaxNeighbours];
 
     // The neighbours last found, and for whom and where.
     private int _found;
@@ -167,9 +170,10 @@ internal sealed class NavCrowd : ILoopModule
             int cx = (int)((p.X - _minX) / _cellSize), cz = (int)((p.Z - _minZ) / _cellSize);
             for (var z = Math.Max(0, cz - 1); z <= Math.Min(_rows - 1, cz + 1); z++)
             for (var x = Math.Max(0, cx - 1); x <= Math.Min(_columns - 1, cx + 1); x++)
-            for (var j = _cellHead[z * _columns + x]; j >= 0; j = _nextInCell[j])
+            // A bucket's chain runs from the highest member down (the picture filed them in order), so the pairs
+            // with members after this one come first.
+            for (var j = _cellHead[z * _columns + x]; j > i; j = _nextInCell[j])
             {
-                if (j <= i) continue;
                 var q = _position[j];
                 var reach = radius + _radius[j];
                 var dx = q.X - p.X;
@@ -236,8 +240,10 @@ internal sealed class NavCrowd : ILoopModule
             ObstacleAvoidanceType.MedQualityObstacleAvoidance => 2,
             _ => 3,
         };
+        TakeNeighbours(agent, position, found);
+        var own = agent.Velocity;
         var best = preferred;
-        var bestPenalty = Penalty(agent, position, preferred, preferred, speed, found);
+        var bestPenalty = Penalty(own, preferred, preferred, speed, found);
         if (bestPenalty <= 0f) return preferred;
         for (var s = 0; s < samples; s++)
         {
@@ -248,7 +254,7 @@ internal sealed class NavCrowd : ILoopModule
                 for (var scale = 1f; scale > 0.3f; scale -= 0.5f)
                 {
                     var candidate = v * scale;
-                    var penalty = Penalty(agent, position, candidate, preferred, speed, found);
+                    var penalty = Penalty(own, candidate, preferred, speed, found);
                     if (penalty >= bestPenalty) continue;
                     best = candidate;
                     bestPenalty = penalty;
@@ -256,7 +262,7 @@ internal sealed class NavCrowd : ILoopModule
             }
         }
         // Standing still costs more than any turn that keeps going, so a blocked agent walks round before it waits.
-        var still = Penalty(agent, position, Vector3.Zero, preferred, speed, found) + StillBias;
+        var still = Penalty(own, Vector3.Zero, preferred, speed, found) + StillBias;
         if (still < bestPenalty) best = Vector3.Zero;
         // The choice as a turn and scale of the preferred velocity: best = preferred × k, as complex numbers.
         var sq = speed * speed;
@@ -305,19 +311,31 @@ internal sealed class NavCrowd : ILoopModule
 
     // Straying from the preferred velocity, plus how soon the velocity meets a neighbour. Each side is taken to do
     // half of the avoiding (the neighbour steers too): the velocity is tested as 2v − own velocity against its own.
-    private float Penalty(NavMeshAgent agent, Vector3 position, Vector3 v, Vector3 preferred, float speed, int found)
+    // The neighbours' offsets, reaches and velocities are those Gather's caller took (TakeNeighbours).
+    private float Penalty(Vector3 ownVelocity, Vector3 v, Vector3 preferred, float speed, int found)
     {
         var penalty = (v - preferred).Length() / speed;
         var soonest = Horizon;
+        var tested = 2f * v - ownVelocity;
         for (var n = 0; n < found; n++)
         {
-            var j = _neighbours[n];
-            var other = _members[j];
-            var rel = 2f * v - agent.Velocity - _velocity[j];
-            var t = TimeToMeet(_position[j] - position, rel, agent.Radius + other.Radius);
+            var t = TimeToMeet(_neighbourOffset[n], tested - _neighbourVelocity[n], _neighbourReach[n]);
             if (t < soonest) soonest = t;
         }
         return soonest >= Horizon ? penalty : penalty + 2f * (Horizon / MathF.Max(soonest, 0.05f) - 1f) * 0.25f;
+    }
+
+    // What Penalty reads of each neighbour found, taken once for the velocities an agent weighs.
+    private void TakeNeighbours(NavMeshAgent agent, Vector3 position, int found)
+    {
+        var radius = agent.Radius;
+        for (var n = 0; n < found; n++)
+        {
+            var j = _neighbours[n];
+            _neighbourOffset[n] = _position[j] - position;
+            _neighbourVelocity[n] = _velocity[j];
+            _neighbourReach[n] = radius + _members[j].Radius;
+        }
     }
 
     // Seconds until two discs a given offset apart meet when the first moves at v relative to the second; 0 when

@@ -41,9 +41,11 @@ public class ContactOrderTests
         }
     }
 
-    private static Crowd Build(int seed)
+    private static Crowd Build(int seed, bool farOutpost = false)
     {
         var crowd = new Crowd(seed);
+        // A lone block far out in the level, so the step's cells lie too far apart to be laid out as one table.
+        if (farOutpost) crowd.World.Add(new ColliderProxy { Shape = WorldShape.Box(new Vector3(3000f, 0f, -3000f), Quaternion.Identity, Vector3.One), Layer = Layers.NameToLayer("Wall") });
         // The level: a floor far wider than the grid's cells, walls and obstacles.
         crowd.Add(WorldShape.Box(new Vector3(0, -0.5f, 0), Quaternion.Identity, new Vector3(200f, 0.5f, 200f)), "FloorCollision", false, null);
         for (var i = 0; i < 24; i++)
@@ -98,9 +100,9 @@ public class ContactOrderTests
         }
     }
 
-    private static (ulong Digest, int Events, int Passes) Play(int seed, int steps)
+    private static (ulong Digest, int Events, int Passes) Play(int seed, int steps, bool farOutpost = false)
     {
-        var crowd = Build(seed);
+        var crowd = Build(seed, farOutpost);
         var tags = new Dictionary<ColliderProxy, int>();
         for (var i = 0; i < crowd.Made.Count; i++) tags[crowd.Made[i]] = i;
         ulong digest = 1469598103934665603UL;
@@ -146,11 +148,12 @@ public class ContactOrderTests
     }
 
     [Theory]
-    [InlineData(1, 5124831275598956571UL)]
-    [InlineData(7, 2152665247891521997UL)]
-    public void A_dense_crowd_reports_the_same_contacts_in_the_same_order(int seed, ulong expected)
+    [InlineData(1, false, 5124831275598956571UL)]
+    [InlineData(7, false, 2152665247891521997UL)]
+    [InlineData(1, true, 5124831275598956571UL)]
+    public void A_dense_crowd_reports_the_same_contacts_in_the_same_order(int seed, bool farOutpost, ulong expected)
     {
-        var (digest, events, passes) = Play(seed, 240);
+        var (digest, events, passes) = Play(seed, 240, farOutpost);
         // The scene has to exercise what it guards: many contacts, and pairs met and parted within one step.
         Assert.InRange(events, 5_000, int.MaxValue);
         Assert.InRange(passes, 20, int.MaxValue);
