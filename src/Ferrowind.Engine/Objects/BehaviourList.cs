@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Diagnostics;
+using System.Runtime.CompilerServices;
 using Ferrowind.Engine.Loop;
 
 namespace Ferrowind.Engine.Objects;
@@ -100,8 +101,11 @@ internal sealed class BehaviourList
     /// A paused place: tells its group, the first time this pass meets one of its members, and answers whether the
     /// behaviour there was resumed meanwhile.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Reach(int slot, FramePhase phase)
     {
+        // Most paused places belong to a group this pass has told already (a heap of resting loot): that answer
+        // needs no call.
         if (_items[slot].Group is not { } group) return false;
         int list = phase switch
         {
@@ -109,7 +113,11 @@ internal sealed class BehaviourList
             FramePhase.LateUpdate => 1,
             _ => 2,
         };
-        if (group.ReachedPass[list] == _pass) return false;
+        return group.ReachedPass[list] != _pass && Tell(slot, group, list, phase);
+    }
+
+    private bool Tell(int slot, UpdatePauseGroup group, int list, FramePhase phase)
+    {
         group.ReachedPass[list] = _pass;
         try
         {

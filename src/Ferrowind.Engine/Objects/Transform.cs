@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Mathematics;
 
@@ -63,6 +64,7 @@ public sealed class Transform : Component
         get => _localPosition;
         set
         {
+            if (SameBits(value, _localPosition)) return;
             _localPosition = value;
             MarkDirty();
         }
@@ -73,7 +75,9 @@ public sealed class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (SameBits(rotation, _localRotation)) return;
+            _localRotation = rotation;
             MarkDirty();
         }
     }
@@ -83,6 +87,7 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
+            if (SameBits(value, _localScale)) return;
             _localScale = value;
             MarkDirty();
         }
@@ -375,6 +380,13 @@ public sealed class Transform : Component
 
     private static Vector3 Divide(Vector3 a, Vector3 b) =>
         new(b.X == 0f ? a.X : a.X / b.X, b.Y == 0f ? a.Y : a.Y / b.Y, b.Z == 0f ? a.Z : a.Z / b.Z);
+
+    // A write of the value already held changes nothing, so it marks nothing: views set their parts' poses every
+    // frame, mostly to what they were, and each mark walks the part's subtree. Bits are compared rather than values,
+    // so a -0 or a different NaN still lands as written.
+    private static bool SameBits(Vector3 a, Vector3 b) => a.AsVector128().AsInt32() == b.AsVector128().AsInt32();
+
+    private static bool SameBits(Quaternion a, Quaternion b) => a.AsVector128().AsInt32() == b.AsVector128().AsInt32();
 
     private void MarkDirty()
     {

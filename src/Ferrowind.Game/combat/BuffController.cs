@@ -155,7 +155,16 @@ public sealed class BuffController
         return false;
     }
 
-    public bool HasAnyDebuff() => IsTypeExist(DebuffTypes);
+    /// <summary>Whether any held buff is a debuff (<see cref="DebuffTypes"/>), in one pass over the held buffs.</summary>
+    public bool HasAnyDebuff()
+    {
+        foreach (var entry in _availableBuffMap)
+        {
+            if (entry.BuffType is BuffType.Burn or BuffType.Fool or BuffType.Freeze or BuffType.SlowDown or BuffType.Stun)
+                return true;
+        }
+        return false;
+    }
 
     private void RemoveNoted()
     {

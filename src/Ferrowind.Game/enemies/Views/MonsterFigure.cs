@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Timing;
 
@@ -49,6 +50,11 @@ public class MonsterFigure : Behaviour
     private float _fall;
     private float _recoil;
     private bool _wasHurt;
+    private string? _stateName;
+    private StateKind _stateKind;
+    private Vector3 _modelAngles;
+    private Quaternion _modelTurn = Quaternion.Identity;
+    private bool _modelTurnKnown;
 
     /// <summary>The attack's progress as the figure shows it: 0 at the start of the wind-up, 1 when the swing ends.</summary>
     public float AttackProgress { get; private set; }
@@ -73,11 +79,19 @@ public class MonsterFigure : Behaviour
     {
         var dt = Time.DeltaTime;
         var state = _enemy?.StateMachine?.GetCurStateName() ?? "Idle";
-        var moving = state is "Chase" or "ForceChase" or "Patrol" or "ForceMoveOnCombatIdle" or "GuardChase" or "Sprint" or "Flash" or "Disappear"
-                     || (state == "CombatIdle" && _enemy?.MoveController?.IsFinish() == false);
-        var dying = state is "Dying" or "Dead";
-        var hurt = state == "Hurt";
-        var attacking = IsAttackState(state);
+        // A state keeps its name object, so its name is read apart only when the monster changes state.
+        if (!ReferenceEquals(state, _stateName))
+        {
+            _stateName = state;
+            _stateKind = Classify(state);
+        }
+        var kind = _stateKind;
+        var moving = (kind & StateKind.Moving) != 0
+                     || ((kind & StateKind.Idling) != 0 && _enemy?.MoveController?.IsFinish() == false);
+        var dying = (kind & StateKind.Dying) != 0;
+        var hurt = (kind & StateKind.Hurt) != 0;
+        var attacking = (kind & StateKind.Attacking) != 0;
+        var stunned = (kind & StateKind.Stunned) != 0;
 
         _phase += dt * (moving ? 10f : 3f);
         _fall = dying ? MathF.Min(1f, _fall + dt * 2.5f) : 0f;
@@ -87,7 +101,7 @@ public class MonsterFigure : Behaviour
         _recoil = MathF.Max(0f, _recoil - dt * 5f);
 
         AttackProgress = attacking ? Math.Clamp(_enemy?.AnimatorController?.GetCurrentAnimationTime(0) ?? 0f, 0f, 1f) : 0f;
-        var windUpEnd = attacking ? WindUpEnd(state) : 0f;
+        var windUpEnd = attacking ? WindUpEnd((kind & StateKind.Raging) != 0) : 0f;
         IsWindingUp = attacking && AttackProgress < windUpEnd;
 
         var scale = Scale * (_view?.IsElite == true ? EliteScale : 1f);
@@ -108,12 +122,20 @@ public class MonsterFigure : Behaviour
                 : 0f;
             lean -= _recoil * 0.4f;
             var sway = moving && Motion == MonsterMotion.Walk ? MathF.Sin(_phase) * 0.08f : 0f;
-            var wobble = state == "Stun" ? MathF.Sin(_phase * 3f) * 0.25f : 0f;
+            var wobble = stunned ? MathF.Sin(_phase * 3f) * 0.25f : 0f;
             model.LocalPosition = new Vector3(0f, lift, 0f);
             model.LocalScale = new Vector3(scale, scale, scale);
-            model.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, lean + _fall * MathF.PI / 2f)
-                                  * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sway + wobble)
-                                  * Quaternion.CreateFromAxisAngle(Vector3.UnitY, state == "Stun" ? _phase * 0.5f : 0f);
+            // Standing still the angles stay as they were, and so does the turn they make.
+            var angles = new Vector3(lean + _fall * MathF.PI / 2f, sway + wobble, stunned ? _phase * 0.5f : 0f);
+            if (!_modelTurnKnown || angles.AsVector128().AsInt32() != _modelAngles.AsVector128().AsInt32())
+            {
+                _modelAngles = angles;
+                _modelTurnKnown = true;
+                _modelTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, angles.X)
+                             * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angles.Y)
+                             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, angles.Z);
+            }
+            model.LocalRotation = _modelTurn;
         }
 
         if (EliteMark is { } eliteMark)
@@ -147,16 +169,39 @@ public class MonsterFigure : Behaviour
         }
     }
 
-    private static bool IsAttackState(string state) =>
-        state is "Attack" or "RageAttack" or "RangeAttack" or "Heal" or "Purify" or "AttackedTarget" or "GuardAttack";
+    [Flags]
+    private enum StateKind
+    {
+        None = 0,
+        Moving = 1,
+        // Moves while its move has not finished.
+        Idling = 2,
+        Dying = 4,
+        Hurt = 8,
+        Attacking = 16,
+        Raging = 32,
+        Stunned = 64,
+    }
+
+    private static StateKind Classify(string state) => state switch
+    {
+        "Chase" or "ForceChase" or "Patrol" or "ForceMoveOnCombatIdle" or "GuardChase" or "Sprint" or "Flash" or "Disappear" => StateKind.Moving,
+        "CombatIdle" => StateKind.Idling,
+        "Dying" or "Dead" => StateKind.Dying,
+        "Hurt" => StateKind.Hurt,
+        "RageAttack" => StateKind.Attacking | StateKind.Raging,
+        "Attack" or "RangeAttack" or "Heal" or "Purify" or "AttackedTarget" or "GuardAttack" => StateKind.Attacking,
+        "Stun" => StateKind.Stunned,
+        _ => StateKind.None,
+    };
 
     // Where in the attack clip the hit lands: the template's logic delay over the clip, or a third of the way.
-    private float WindUpEnd(string state)
+    private float WindUpEnd(bool raging)
     {
         if (_enemy is null)
             return 0.35f;
         var attack = _enemy.Attribute.AttackParam;
-        var delay = state == "RageAttack" ? _enemy.Attribute.Enemy10Param.RageAttackLogicDelay : attack.AttackLogicDelay;
+        var delay = raging ? _enemy.Attribute.Enemy10Param.RageAttackLogicDelay : attack.AttackLogicDelay;
         var length = _enemy.AnimatorController?.GetCurrentAnimationLength(0) ?? 0f;
         return length > 0f && delay > 0f ? Math.Clamp(delay / length, 0.05f, 0.95f) : 0.35f;
     }

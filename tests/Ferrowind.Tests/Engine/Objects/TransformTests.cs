@@ -58,6 +58,51 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void WritingTheHeldPoseChangesNothingWhileAnyOtherBitsLand()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent").Transform;
+        var child = new GameObject("child").Transform;
+        child.SetParent(parent, worldPositionStays: false);
+        parent.LocalPosition = new Vector3(1f, 0f, 2f);
+        parent.LocalRotation = Quaternions.Euler(0f, 30f, 0f);
+        parent.LocalScale = new Vector3(2f, 2f, 2f);
+        child.LocalPosition = Vectors.Forward;
+        _ = child.Position;
+        parent.HasChanged = child.HasChanged = false;
+
+        parent.LocalPosition = parent.LocalPosition;
+        parent.LocalRotation = parent.LocalRotation;
+        parent.LocalScale = parent.LocalScale;
+        Assert.False(parent.HasChanged);
+        Assert.False(child.HasChanged);
+
+        // Equal as numbers but not as bits: each is written, and what hangs below follows.
+        var noNumber = BitConverter.Int32BitsToSingle(0x7fc00001);
+        foreach (var (write, read) in new (Action, Func<float>)[]
+                 {
+                     (() => parent.LocalPosition = new Vector3(1f, -0f, 2f), () => parent.LocalPosition.Y),
+                     (() => parent.LocalPosition = new Vector3(1f, noNumber, 2f), () => parent.LocalPosition.Y),
+                     (() => parent.LocalPosition = new Vector3(1f, float.NaN, 2f), () => parent.LocalPosition.Y),
+                     (() => parent.LocalScale = new Vector3(2f, -0f, 2f), () => parent.LocalScale.Y),
+                 })
+        {
+            var before = BitConverter.SingleToInt32Bits(read());
+            _ = child.Position;
+            parent.HasChanged = child.HasChanged = false;
+            write();
+            Assert.NotEqual(before, BitConverter.SingleToInt32Bits(read()));
+            Assert.True(parent.HasChanged);
+            Assert.True(child.HasChanged);
+        }
+
+        parent.LocalPosition = new Vector3(3f, 0f, 0f);
+        parent.LocalScale = Vector3.One;
+        parent.LocalRotation = Quaternion.Identity;
+        Near(new Vector3(3f, 0f, 1f), child.Position);
+    }
+
+    [Fact]
     public void CannotParentUnderOwnDescendant()
     {
         using var host = new HeadlessHost();
