@@ -12,6 +12,7 @@ public sealed class FrameRunner
     private IFrameRunnerWorkItem?[] _items = new IFrameRunnerWorkItem?[16];
     private int _count;
     private bool _running;
+    private bool _holes;
 
     public FrameRunner(FramePhase phase) => Phase = phase;
 
@@ -27,13 +28,29 @@ public sealed class FrameRunner
         _items[_count++] = item;
     }
 
+    /// <summary>
+    /// Takes <paramref name="item"/> out without running it again, so it can be registered anew at the end (as a new
+    /// item would be). False when it is not waiting here.
+    /// </summary>
+    public bool Withdraw(IFrameRunnerWorkItem item)
+    {
+        for (int i = _count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(_items[i], item)) continue;
+            _items[i] = null;
+            if (_running) _holes = true;
+            else Compact();
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Runs every item registered before this pass began; finished or failing items leave the runner.</summary>
     public void Run(long frameCount)
     {
         if (_running) return;
         _running = true;
         int end = _count;
-        bool holes = false;
         try
         {
             for (int i = 0; i < end; i++)
@@ -53,14 +70,14 @@ public sealed class FrameRunner
                 if (!keep)
                 {
                     _items[i] = null;
-                    holes = true;
+                    _holes = true;
                 }
             }
         }
         finally
         {
             _running = false;
-            if (holes) Compact();
+            if (_holes) Compact();
         }
     }
 
@@ -68,10 +85,12 @@ public sealed class FrameRunner
     {
         Array.Clear(_items, 0, _count);
         _count = 0;
+        _holes = false;
     }
 
     private void Compact()
     {
+        _holes = false;
         int write = 0;
         for (int read = 0; read < _count; read++)
         {

@@ -100,6 +100,33 @@ public abstract class Behaviour : Component
         return coroutine;
     }
 
+    /// <summary>
+    /// Starts <paramref name="routine"/> as <see cref="StartCoroutine(IEnumerator)"/> does, in the routine object kept
+    /// in <paramref name="slot"/>: one this call made for this behaviour that has finished is started again instead
+    /// of making a new one, so a routine run again and again makes one. Keep the object only in the slot (a copy held
+    /// elsewhere would see the later runs); a slot whose routine still runs, or that another routine waited on, gets a
+    /// new one, and the old runs on.
+    /// </summary>
+    public void StartCoroutine(ref Coroutine? slot, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (slot is not { } kept || !kept.CanRestart(this))
+        {
+            slot = StartCoroutine(routine);
+            slot.MarkKept();
+            return;
+        }
+        kept.Restart(routine);
+        if (IsDestroyed || IsDestroyPending || Owner is not { ActiveInHierarchy: true })
+        {
+            Diagnostics.EngineLog.Warning("engine", $"A routine of {GetType().Name} was not started because its object is inactive or destroyed.", this);
+            kept.Stop();
+            return;
+        }
+        (_routines ??= new List<Coroutine>()).Add(kept);
+        kept.Step();
+    }
+
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine is not null && ReferenceEquals(routine.Owner, this)) routine.Stop();

@@ -15,11 +15,14 @@ namespace Ferrowind.Engine.Timing;
 public sealed class Coroutine : IDisposable, IFrameRunnerWorkItem
 {
     private readonly GameLoop _loop;
-    private readonly IEnumerator _routine;
+    private IEnumerator _routine;
     private WaitKind _wait;
     private double _resumeAt;
     private long _resumeFrame;
     private object? _waitingOn;
+    private FrameRunner? _listedIn;
+    private bool _kept;
+    private bool _awaited;
 
     internal Coroutine(GameLoop loop, Behaviour? owner, IEnumerator routine)
     {
@@ -42,6 +45,29 @@ public sealed class Coroutine : IDisposable, IFrameRunnerWorkItem
     }
 
     public Behaviour? Owner { get; }
+
+    /// <summary>
+    /// Whether this finished routine object may run <paramref name="routine"/> for <paramref name="owner"/> as a new
+    /// one would: it was made to be kept in a slot, for that owner, and no other routine ever waited on it.
+    /// </summary>
+    internal bool CanRestart(Behaviour owner) => _kept && IsDone && !_awaited && ReferenceEquals(Owner, owner);
+
+    /// <summary>Made to be kept in a slot and started again (see <see cref="Behaviour.StartCoroutine(ref Coroutine?, IEnumerator)"/>).</summary>
+    internal void MarkKept() => _kept = true;
+
+    /// <summary>Sets this finished routine object up as a new one running <paramref name="routine"/>, not yet stepped.</summary>
+    internal void Restart(IEnumerator routine)
+    {
+        // A routine stopped while it waited is still listed until its runner looks again; a new one would not be.
+        _listedIn?.Withdraw(this);
+        _listedIn = null;
+        _routine = routine;
+        _wait = WaitKind.NextPass;
+        _resumeAt = 0d;
+        _resumeFrame = 0;
+        _waitingOn = null;
+        IsDone = false;
+    }
 
     /// <summary>True once the iterator finished, failed or was stopped.</summary>
     public bool IsDone { get; private set; }
@@ -94,8 +120,13 @@ public sealed class Coroutine : IDisposable, IFrameRunnerWorkItem
 
     bool IFrameRunnerWorkItem.MoveNext(long frameCount)
     {
-        if (IsDone) return false;
+        if (IsDone)
+        {
+            _listedIn = null;
+            return false;
+        }
         if (!Ready(frameCount)) return true;
+        _listedIn = null;
         Step();
         return false;
     }
@@ -150,6 +181,7 @@ public sealed class Coroutine : IDisposable, IFrameRunnerWorkItem
             case Coroutine other:
                 _wait = WaitKind.Routine;
                 _waitingOn = other;
+                other._awaited = true;
                 break;
             case IEnumerator nested:
                 var child = new Coroutine(_loop, Owner, nested);
@@ -171,7 +203,8 @@ public sealed class Coroutine : IDisposable, IFrameRunnerWorkItem
             // Nothing to wait for after all: go on with the next frame, as for a plain yield.
             _wait = WaitKind.Frame;
         }
-        _loop.GetRunner(phase).Register(this);
+        _listedIn = _loop.GetRunner(phase);
+        _listedIn.Register(this);
     }
 
     private bool Ready(long frameCount)

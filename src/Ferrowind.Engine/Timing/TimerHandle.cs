@@ -15,7 +15,8 @@ public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
     private readonly GameLoop _loop;
     private readonly TimeKind _kind;
     private readonly EngineObject? _owner;
-    private readonly int _ownerLife;
+    private readonly bool _kept;
+    private int _ownerLife;
     private Action? _action;
     private TimerCallback? _callback;
     private object? _state;
@@ -27,11 +28,12 @@ public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
     /// <summary>The shortest period a periodic timer keeps (1 ms, 1,000 ticks a second); shorter ones run at it.</summary>
     public const double ShortestPeriod = 0.001;
 
-    internal TimerHandle(GameLoop loop, TimeKind kind, EngineObject? owner)
+    internal TimerHandle(GameLoop loop, TimeKind kind, EngineObject? owner, bool kept = false)
     {
         _loop = loop;
         _kind = kind;
         _owner = owner;
+        _kept = kept;
         _ownerLife = owner?.Life ?? 0;
     }
 
@@ -45,6 +47,31 @@ public sealed class TimerHandle : IDisposable, ITimer, IFrameRunnerWorkItem
         var timer = new TimerHandle(loop, kind, owner) { _action = action };
         timer.Arm(delay, period);
         return timer;
+    }
+
+    /// <summary>
+    /// A one-shot in <paramref name="slot"/>: the handle already there is armed again when it was made by this call
+    /// for the same loop, kind and owner and its last timer fired or was cancelled; otherwise a new one takes the slot
+    /// (a pending timer left there runs on). A re-armed handle behaves as a new one: it waits at the end of the
+    /// update runner's list, from the next pass if a pass is running, and counts its owner's life from now.
+    /// </summary>
+    internal static void Rearm(ref TimerHandle? slot, GameLoop loop, TimeKind kind, EngineObject? owner, Action action, double delay)
+    {
+        var timer = slot;
+        if (timer is null || !timer._kept || timer.IsActive || !ReferenceEquals(timer._loop, loop) || timer._kind != kind ||
+            !ReferenceEquals(timer._owner, owner))
+        {
+            slot = timer = new TimerHandle(loop, kind, owner, kept: true);
+        }
+        else
+        {
+            // Still listed when it was cancelled since the runner last looked at it: a new handle would not be.
+            if (timer._registered && loop.GetRunner(FramePhase.Update).Withdraw(timer))
+                timer._registered = false;
+            timer._ownerLife = owner?.Life ?? 0;
+        }
+        timer._action = action;
+        timer.Arm(delay, 0d);
     }
 
     internal static TimerHandle Create(GameLoop loop, TimeKind kind, TimerCallback callback, object? state)

@@ -13,6 +13,20 @@ public static class Timers
     public static TimerHandle After(float seconds, Action action, TimeKind kind = TimeKind.Scaled, EngineObject? owner = null) =>
         TimerHandle.Create(GameLoop.RequireCurrent(), kind, owner, action, seconds, 0d);
 
+    /// <summary>
+    /// Runs once after <paramref name="seconds"/>, as <see cref="After(float, Action, TimeKind, EngineObject?)"/>, with
+    /// the handle kept in <paramref name="slot"/>: a slot whose last timer fired or was cancelled is armed again instead
+    /// of making a new handle, so a machine that waits again and again makes one. Cancel through the slot
+    /// (<c>slot?.Dispose()</c>) and keep the handle nowhere else: a copy held elsewhere would cancel a later arming.
+    /// A slot whose timer is still pending takes a new handle, and the pending one runs on.
+    /// </summary>
+    public static void After(ref TimerHandle? slot, float seconds, Action action, TimeKind kind = TimeKind.Scaled, EngineObject? owner = null) =>
+        TimerHandle.Rearm(ref slot, GameLoop.RequireCurrent(), kind, owner, action, seconds);
+
+    /// <summary>As the overload above, with the delay as a time span (due when R3's timer of that span would be).</summary>
+    public static void After(ref TimerHandle? slot, TimeSpan delay, Action action, TimeKind kind = TimeKind.Scaled, EngineObject? owner = null) =>
+        TimerHandle.Rearm(ref slot, GameLoop.RequireCurrent(), kind, owner, action, delay.TotalSeconds);
+
     /// <summary>Runs every <paramref name="period"/> seconds, the first time after <paramref name="firstDelay"/> (the period when not given).</summary>
     public static TimerHandle Every(float period, Action action, TimeKind kind = TimeKind.Scaled, EngineObject? owner = null, float? firstDelay = null)
     {

@@ -59,7 +59,16 @@ public class InGameCameraController : CameraController
         First(CameraEffectorType.Follow)?.Begin(new CameraEffectorData { LookAtTransform = target });
     }
 
-    public override void ShakeCamera(CameraShakeType type) => First(CameraEffectorType.Shake)?.Begin(new CameraEffectorData { ShakeType = type });
+    public override void ShakeCamera(CameraShakeType type)
+    {
+        if (First(CameraEffectorType.Shake) is not { } shake)
+            return;
+        // The effectors read what they begin with in Begin and keep nothing of it, so one record serves every shake.
+        _shakeData.ShakeType = type;
+        shake.Begin(_shakeData);
+    }
+
+    private readonly CameraEffectorData _shakeData = new();
 
     public override void ResetCamera()
     {

@@ -243,10 +243,11 @@ public class Bullet : ActorEntity, ISlotted
     /// <summary>Dead at once, without updates or volumes; despawned half a second later.</summary>
     public void StartDie()
     {
-        // The projectile's own dying routine serves each of its lives; a second dying while it still runs gets another.
+        // The projectile's own dying routine, and the routine object that runs it, serve each of its lives; a second
+        // dying while the first still runs gets its own of both.
         var dying = _dyingRun is { IsDone: false } ? new Dying(this) : _dying;
         dying.Reset();
-        _dyingRun = StartCoroutine(dying);
+        StartCoroutine(ref _dyingRun, dying);
     }
 
     private readonly Dying _dying;

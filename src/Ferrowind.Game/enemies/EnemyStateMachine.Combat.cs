@@ -238,7 +238,7 @@ public partial class EnemyStateMachine<T>
             TurnTowards(target.Transform.Position);
         var p = AttackParam;
         var delay = _isRandomAttackB && p.AttackLogicDelay_B != 0f ? p.AttackLogicDelay_B : p.AttackLogicDelay;
-        _delayOperationHandler = Schedule(delay, _armAttack ??= ArmAttack);
+        Schedule(ref _delayOperationHandler, delay, _armAttack ??= ArmAttack);
         PlayAttackEffect(true);
         _struggleToAttackPlayerTime = 0f;
     }

@@ -10,9 +10,20 @@ public partial class EnemyStateMachine<T>
 {
     // ---- effects and sounds -------------------------------------------------------------------------------------
 
-    /// <summary>A one-shot timer on game time, ended with the monster; disposing the handle cancels it.</summary>
-    protected IDisposable Schedule(float seconds, Action action) =>
-        Timers.After(Math.Max(seconds, 0f), action, TimeKind.Scaled, _enemyInstance);
+    /// <summary>
+    /// A one-shot timer on game time in <paramref name="slot"/>, ended with the monster; <c>slot?.Dispose()</c>
+    /// cancels it. The slot's handle is armed again for each wait once its last one fired or was cancelled.
+    /// </summary>
+    protected void Schedule(ref TimerHandle? slot, float seconds, Action action) =>
+        Timers.After(ref slot, Math.Max(seconds, 0f), action, TimeKind.Scaled, _enemyInstance);
+
+    /// <summary>As <see cref="Schedule(ref TimerHandle?, float, Action)"/>, calling <paramref name="call"/> with <paramref name="arg"/>.</summary>
+    protected void Schedule<TArg>(ref TimerHandle? slot, float seconds, DelayedCall<TArg> call, TArg arg)
+    {
+        Schedule(ref slot, seconds, call.Bind(arg, out var shared));
+        if (shared)
+            call.HeldBy(slot!);
+    }
 
     protected void PlaySound(AudioClipType clip) => _enemyInstance.PlaySound(clip);
 
@@ -29,11 +40,11 @@ public partial class EnemyStateMachine<T>
     {
         var p = AttackParam;
         if (p.PreAttackEffectType != EffectType.Invalid)
-            _preOperationHandler = Schedule(p.CastPreEffectDelay, _startPreAttackEffect ??= StartPreAttackEffect);
+            Schedule(ref _preOperationHandler, p.CastPreEffectDelay, _startPreAttackEffect ??= StartPreAttackEffect);
         _attackEffectIsB = _isRandomAttackB;
         _attackEffectAudio = isAudioNeeded;
         var delay = _attackEffectIsB && p.CastEffectDelay_B > 0f ? p.CastEffectDelay_B : p.CastEffectDelay;
-        _secondOperationHandler = Schedule(delay, _startAttackEffect ??= StartAttackEffect);
+        Schedule(ref _secondOperationHandler, delay, _startAttackEffect ??= StartAttackEffect);
     }
 
     // The effects' timers call these cached actions, so an attack allocates no closure.
@@ -65,7 +76,7 @@ public partial class EnemyStateMachine<T>
     }
 
     protected void PlayCriticalAttackEffect() =>
-        _secondOperationHandler = Schedule(AttackParam.CastCriticalEffectDelay, _startCriticalEffect ??= StartCriticalEffect);
+        Schedule(ref _secondOperationHandler, AttackParam.CastCriticalEffectDelay, _startCriticalEffect ??= StartCriticalEffect);
 
     private void StartCriticalEffect()
     {
@@ -77,11 +88,8 @@ public partial class EnemyStateMachine<T>
     protected void CancelTimers()
     {
         _delayOperationHandler?.Dispose();
-        _delayOperationHandler = null;
         _secondOperationHandler?.Dispose();
-        _secondOperationHandler = null;
         _preOperationHandler?.Dispose();
-        _preOperationHandler = null;
     }
 
     /// <summary>
@@ -91,9 +99,7 @@ public partial class EnemyStateMachine<T>
     protected void EndShotAttack()
     {
         _delayOperationHandler?.Dispose();
-        _delayOperationHandler = null;
         _secondOperationHandler?.Dispose();
-        _secondOperationHandler = null;
         FinishAnimation();
         EndMove();
     }

@@ -8,6 +8,9 @@ public partial class EnemyStateMachine<T>
 {
     // ---- guard states -------------------------------------------------------------------------------------------
 
+    private Action? _toGuardChase;
+    private Action? _playDetectSound;
+
     protected void State_GuardIdle_Begin() => State_Idle_Begin();
 
     protected void State_GuardIdle_Update()
@@ -24,7 +27,7 @@ public partial class EnemyStateMachine<T>
             if (hadTarget)
                 return;
             _nextStateDecided = true;
-            _delayOperationHandler = Schedule(EngineRandom.Range(0f, 2f), () => SwitchState(GuardChase));
+            Schedule(ref _delayOperationHandler, EngineRandom.Range(0f, 2f), _toGuardChase ??= () => SwitchState(GuardChase));
         }
         else
         {
@@ -36,7 +39,6 @@ public partial class EnemyStateMachine<T>
     {
         _nextStateDecided = false;
         _delayOperationHandler?.Dispose();
-        _delayOperationHandler = null;
         State_Idle_End();
     }
 
@@ -44,7 +46,7 @@ public partial class EnemyStateMachine<T>
     {
         State_Chase_Begin();
         _checkTargetInterval = 0f;
-        _delayOperationHandler = Schedule(EngineRandom.Range(1.5f, 2f), () => PlaySound(Attribute.AudioParam.DetectSound));
+        Schedule(ref _delayOperationHandler, EngineRandom.Range(1.5f, 2f), _playDetectSound ??= () => PlaySound(Attribute.AudioParam.DetectSound));
     }
 
     /// <summary>Every half second, the guard-mode search again.</summary>
@@ -78,7 +80,6 @@ public partial class EnemyStateMachine<T>
     protected void State_GuardChase_End()
     {
         _delayOperationHandler?.Dispose();
-        _delayOperationHandler = null;
         State_Chase_End();
     }
 

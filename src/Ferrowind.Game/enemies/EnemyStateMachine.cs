@@ -9,6 +9,7 @@ using Ferrowind.Game.Entities;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Game.Enemies;
 
@@ -42,9 +43,9 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
 
     protected Enemy _enemyInstance = null!;
     protected readonly MoveData _moveData = new();
-    protected IDisposable? _delayOperationHandler;
-    protected IDisposable? _secondOperationHandler;
-    protected IDisposable? _preOperationHandler;
+    protected TimerHandle? _delayOperationHandler;
+    protected TimerHandle? _secondOperationHandler;
+    protected TimerHandle? _preOperationHandler;
     protected Vector3 _bornPosition;
     protected bool _isFirstChase = true;
     protected float _hurtDelayProcessMaxTime = 0.1f;

@@ -8,6 +8,7 @@ using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Framework.World.Audio;
 using Ferrowind.Game.Ui.Audio;
 using R3;
+using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Game.Enemies.Ghosts;
 
@@ -188,11 +189,12 @@ public partial class GhostStateMachine
     {
         _delayEffectOperationHandler?.Dispose();
         _delayAttackOperationHandler?.Dispose();
-        _delayEffectOperationHandler = Observable.Timer(TimeSpan.FromSeconds(Attribute.AttackParam.CastEffectDelay))
-            .Subscribe(this, static (_, machine) => machine.StartAttackEffect());
-        _delayAttackOperationHandler = Observable.Timer(TimeSpan.FromSeconds(Attribute.AttackParam.AttackLogicDelay))
-            .Subscribe(land, static (_, a) => a());
+        Timers.After(ref _delayEffectOperationHandler, TimeSpan.FromSeconds(Attribute.AttackParam.CastEffectDelay), _startAttackEffect ??= StartAttackEffect);
+        Timers.After(ref _delayAttackOperationHandler, TimeSpan.FromSeconds(Attribute.AttackParam.AttackLogicDelay), land);
     }
+
+    private Action? _startAttackEffect;
+    private Action? _landAttack;
 
     private void LandAttack()
     {
@@ -206,8 +208,6 @@ public partial class GhostStateMachine
     private void CancelAttackTimers()
     {
         _delayEffectOperationHandler?.Dispose();
-        _delayEffectOperationHandler = null;
         _delayAttackOperationHandler?.Dispose();
-        _delayAttackOperationHandler = null;
     }
 }

@@ -3,6 +3,7 @@ using Ferrowind.Game.Combat;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
 using R3;
+using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Game.Enemies.Ghosts;
 
@@ -149,7 +150,7 @@ public partial class GhostStateMachine
     {
         Play("Attack");
         TurnToTarget();
-        ScheduleAttack(LandAttack);
+        ScheduleAttack(_landAttack ??= LandAttack);
         _currentAttackInterval = 0f;
     }
 

@@ -6,6 +6,7 @@ using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Items;
+using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Game.Enemies.Ghosts;
 
@@ -50,8 +51,8 @@ public partial class GhostStateMachine : StateMachine
     protected uint _flyEffectId;
     protected readonly MoveData _moveData = new();
     private ActorEntity? _lockOnTarget;
-    protected IDisposable? _delayEffectOperationHandler;
-    protected IDisposable? _delayAttackOperationHandler;
+    protected TimerHandle? _delayEffectOperationHandler;
+    protected TimerHandle? _delayAttackOperationHandler;
     protected float _currentAliveTime;
     protected float _currentAttackInterval;
     protected bool _sadOnce;

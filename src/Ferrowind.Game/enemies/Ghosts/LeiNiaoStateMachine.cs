@@ -5,6 +5,7 @@ using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Payloads;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World.Audio;
+using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Game.Enemies.Ghosts;
 
@@ -23,9 +24,11 @@ public class LeiNiaoStateMachine : GhostStateMachine
         if (LockOnTarget is null)
             return;
         TurnToTarget();
-        ScheduleAttack(FireBullet);
+        ScheduleAttack(_fireBullet ??= FireBullet);
         _currentAttackInterval = 0f;
     }
+
+    private Action? _fireBullet;
 
     private void FireBullet()
     {

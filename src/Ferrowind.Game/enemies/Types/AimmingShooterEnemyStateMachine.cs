@@ -67,17 +67,21 @@ public class AimmingShooterEnemyStateMachine : EnemyStateMachine<EnemyStateType>
         if (Target is { } target)
         {
             var aim = target.Transform.Position;
-            _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay, () =>
-            {
-                _lastAttackTime = Time.RealtimeSinceStartup;
-                _attackBulletSpawned = true;
-                Draw.HidePainter(_aimmingDrawLineId);
-                SpawnBullet(aim);
-            });
+            Schedule(ref _delayOperationHandler, AttackParam.AttackLogicDelay, _fireAimed ??= new DelayedCall<Vector3>(FireAimed), aim);
         }
         _struggleToAttackPlayerTime = 0f;
         AimmingTarget();
         Draw.ShowPainter(_aimmingDrawLineId);
+    }
+
+    private DelayedCall<Vector3>? _fireAimed;
+
+    private void FireAimed(Vector3 aim)
+    {
+        _lastAttackTime = Time.RealtimeSinceStartup;
+        _attackBulletSpawned = true;
+        Draw.HidePainter(_aimmingDrawLineId);
+        SpawnBullet(aim);
     }
 
     protected void Override_State_Attack_Update()

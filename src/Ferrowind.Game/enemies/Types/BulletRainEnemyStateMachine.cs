@@ -1,4 +1,5 @@
 using Ferrowind.Game.Framework.Tools;
+using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Game.Enemies.Types;
 
@@ -20,14 +21,14 @@ public class BulletRainEnemyStateMachine : FanShooterStateMachine
             if (RandomTool.NormalRandom(0.5f))
             {
                 SetBulletCount(4);
-                _delayOperationHandler = Schedule(delay, () => FireNow(aim));
+                ScheduleFire(ref _delayOperationHandler, delay, aim);
             }
             else
             {
                 SetBulletCount(6);
             }
             // Replaces the attack effect's timer handle: ending the attack no longer cancels that effect.
-            _secondOperationHandler = Schedule(delay + SecondVolleyDelay, () => SpawnBullet(aim));
+            ScheduleVolley(ref _secondOperationHandler, delay + SecondVolleyDelay, aim);
         }
         _struggleToAttackPlayerTime = 0f;
     }

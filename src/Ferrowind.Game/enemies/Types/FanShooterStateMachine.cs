@@ -29,6 +29,17 @@ public abstract class FanShooterStateMachine : EnemyStateMachine<EnemyStateType>
     }
 
     /// <summary>The target's position now (the aim of this attack's shots), turning toward it; none without a target.</summary>
+    private DelayedCall<Vector3>? _fireAt;
+    private DelayedCall<Vector3>? _spawnAt;
+
+    /// <summary><see cref="FireNow"/> after <paramref name="seconds"/>, in <paramref name="slot"/>.</summary>
+    protected void ScheduleFire(ref TimerHandle? slot, float seconds, Vector3 aim) =>
+        Schedule(ref slot, seconds, _fireAt ??= new DelayedCall<Vector3>(FireNow), aim);
+
+    /// <summary><see cref="SpawnBullet"/> after <paramref name="seconds"/>, in <paramref name="slot"/>.</summary>
+    protected void ScheduleVolley(ref TimerHandle? slot, float seconds, Vector3 aim) =>
+        Schedule(ref slot, seconds, _spawnAt ??= new DelayedCall<Vector3>(SpawnBullet), aim);
+
     protected Vector3? AimAtTarget()
     {
         if (Target is not { } target)

@@ -37,13 +37,16 @@ public class HealEnemyStateMachine : EnemyStateMachine<HealEnemyStateMachine.Sta
     private ActorEntity[] _self = [];
     private HealEnemyController? _controller;
     private uint _flyEffectId;
-    private IDisposable? _flyStopHandler;
+    private TimerHandle? _flyStopHandler;
 
     // The shot waiting for its delay: where the target stood, and whether it is shot B; its actions made once.
     private Vector3 _aim;
     private bool _shotB;
     private Action? _fireShot;
     private Action? _fireHeal;
+    private DelayedCall<uint>? _stopFly;
+
+    private static void StopEffect(uint id) => EffectPlayer.Instance?.StopEffect(id);
 
     public override void Init(Enemy enemyInstance, StateType entryState)
     {
@@ -129,7 +132,7 @@ public class HealEnemyStateMachine : EnemyStateMachine<HealEnemyStateMachine.Sta
             _aim = target.Transform.Position;
             TurnTowards(_aim);
             _shotB = _isRandomAttackB;
-            _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay, _fireShot ??= FireShot);
+            Schedule(ref _delayOperationHandler, AttackParam.AttackLogicDelay, _fireShot ??= FireShot);
         }
         _struggleToAttackPlayerTime = 0f;
     }
@@ -156,7 +159,7 @@ public class HealEnemyStateMachine : EnemyStateMachine<HealEnemyStateMachine.Sta
         {
             _aim = target.Transform.Position;
             TurnTowards(_aim);
-            _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay_B, _fireHeal ??= FireHeal);
+            Schedule(ref _delayOperationHandler, AttackParam.AttackLogicDelay_B, _fireHeal ??= FireHeal);
         }
         if (!_enemyInstance.IsLocal)
             SimulateChainEffect();
@@ -176,7 +179,7 @@ public class HealEnemyStateMachine : EnemyStateMachine<HealEnemyStateMachine.Sta
         {
             var id = _flyEffectId;
             _flyStopHandler?.Dispose();
-            _flyStopHandler = Schedule(_controller?.FlyDelayDestroy ?? 0f, () => EffectPlayer.Instance?.StopEffect(id));
+            Schedule(ref _flyStopHandler, _controller?.FlyDelayDestroy ?? 0f, _stopFly ??= new DelayedCall<uint>(StopEffect), id);
         }
     }
 

@@ -52,11 +52,7 @@ public class MeleeRageEnemyStateMachine : EnemyStateMachine<MeleeRageEnemyStateM
         PlayAnimation("Attack1", "Attack", 1);
         if (LivingTarget is { } target)
             TurnTowards(target.Transform.Position);
-        _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay, () =>
-        {
-            _lastAttackTime = Time.RealtimeSinceStartup;
-            Arm(AttackParam.HurtDelay, null, CollisionLayer.EnemyAttack);
-        });
+        Schedule(ref _delayOperationHandler, AttackParam.AttackLogicDelay, _armAttackA ??= ArmAttackA);
         PlayAttackEffect(true);
     }
 
@@ -68,12 +64,23 @@ public class MeleeRageEnemyStateMachine : EnemyStateMachine<MeleeRageEnemyStateM
         PlayCriticalAttackEffect();
         if (LivingTarget is { } target)
             TurnTowards(target.Transform.Position);
-        var rage = Attribute.Enemy10Param;
-        _delayOperationHandler = Schedule(rage.RageAttackLogicDelay, () =>
-        {
-            _lastAttackTime = Time.RealtimeSinceStartup;
-            Arm(0f, new AttackBuff { CriticalChance = 1f, CriticalRatio = rage.RageAttackHurtFactor }, CollisionLayer.EnemyAttackB);
-        });
+        Schedule(ref _delayOperationHandler, Attribute.Enemy10Param.RageAttackLogicDelay,
+            _armRageAttack ??= new DelayedCall<Enemy10Parameter>(ArmRageAttack), Attribute.Enemy10Param);
+    }
+
+    private Action? _armAttackA;
+    private DelayedCall<Enemy10Parameter>? _armRageAttack;
+
+    private void ArmAttackA()
+    {
+        _lastAttackTime = Time.RealtimeSinceStartup;
+        Arm(AttackParam.HurtDelay, null, CollisionLayer.EnemyAttack);
+    }
+
+    private void ArmRageAttack(Enemy10Parameter rage)
+    {
+        _lastAttackTime = Time.RealtimeSinceStartup;
+        Arm(0f, new AttackBuff { CriticalChance = 1f, CriticalRatio = rage.RageAttackHurtFactor }, CollisionLayer.EnemyAttackB);
     }
 
     protected void State_RageAttack_Update() => State_Attack_Update();

@@ -93,7 +93,7 @@ public class MultipleAttackRangedEnemyStateMachine : EnemyStateMachine<MultipleA
         var p = AttackParam;
         _shotB = _isRandomAttackB;
         var delay = _shotB && p.AttackLogicDelay_B != 0f ? p.AttackLogicDelay_B : p.AttackLogicDelay;
-        _delayOperationHandler = Schedule(delay, _fireShot ??= FireShot);
+        Schedule(ref _delayOperationHandler, delay, _fireShot ??= FireShot);
     }
 
     private void FireShot()
@@ -158,7 +158,7 @@ public class MultipleAttackRangedEnemyStateMachine : EnemyStateMachine<MultipleA
             return;
         _aim = target.Transform.Position;
         TurnTowards(_aim);
-        _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay, _firePurify ??= FirePurify);
+        Schedule(ref _delayOperationHandler, AttackParam.AttackLogicDelay, _firePurify ??= FirePurify);
     }
 
     protected void State_Purify_Update()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Game.Enemies.Types;
 
@@ -10,7 +11,7 @@ public class RangedEnemyStateMachine : FanShooterStateMachine
     {
         BeginShot();
         if (AimAtTarget() is { } aim)
-            _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay, () => FireNow(aim));
+            ScheduleFire(ref _delayOperationHandler, AttackParam.AttackLogicDelay, aim);
         _struggleToAttackPlayerTime = 0f;
     }
 

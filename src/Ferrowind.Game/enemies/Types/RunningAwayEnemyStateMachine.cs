@@ -7,6 +7,7 @@ using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.StateMachines;
 using Ferrowind.Game.Framework.Tools;
 using Ferrowind.Game.Framework.World;
+using Ferrowind.Engine.Timing;
 
 namespace Ferrowind.Game.Enemies.Types;
 
@@ -68,7 +69,7 @@ public class RunningAwayEnemyStateMachine : EnemyStateMachine<RunningAwayEnemySt
         var collision = _enemyInstance.CollisionController;
         collision?.EnableCollision(CollisionLayer.Enemy, false);
         _delayOperationHandler?.Dispose();
-        _delayOperationHandler = Schedule(UntouchableSeconds, _restoreBody ??= RestoreBody);
+        Schedule(ref _delayOperationHandler, UntouchableSeconds, _restoreBody ??= RestoreBody);
         ChooseDestination(centre);
         return SetChaseDestination(destPos, 0f);
     }
@@ -150,7 +151,6 @@ public class RunningAwayEnemyStateMachine : EnemyStateMachine<RunningAwayEnemySt
     private void Vanish(bool dropOrbs)
     {
         _delayOperationHandler?.Dispose();
-        _delayOperationHandler = null;
         _enemyInstance.BuffController?.RemoveAllBuffs();
         if (dropOrbs && !_enemyInstance.IsSummonedByEnemy)
             DropOrb();

@@ -30,8 +30,8 @@ public class SprintMeleeEnemyStateMachine : EnemyStateMachine<SprintMeleeEnemySt
 
     public State Sprint = new();
 
-    private IDisposable? _moveDelayOperationHandler;
-    private IDisposable? _sprintSfxDelayOperationHandler;
+    private TimerHandle? _moveDelayOperationHandler;
+    private TimerHandle? _sprintSfxDelayOperationHandler;
     private bool _isSprinted;
     private Vector3 _initPos;
     private Vector3 _sprintDestPos;
@@ -98,11 +98,11 @@ public class SprintMeleeEnemyStateMachine : EnemyStateMachine<SprintMeleeEnemySt
         PlayAnimation("Attack2", "Attack", 2);
         TurnTowards(_sprintDestPos);
         var delay = _controller?.SprintAttackLogicDelay ?? 0f;
-        _delayOperationHandler = Schedule(delay, _armAttack ??= ArmAttack);
+        Schedule(ref _delayOperationHandler, delay, _armAttack ??= ArmAttack);
         if (Target is not null && _controller is not null)
         {
             _dashDirection = Flat(_sprintDestPos - _enemyInstance.Transform.Position);
-            _moveDelayOperationHandler = Schedule(delay, _dash ??= DashNow);
+            Schedule(ref _moveDelayOperationHandler, delay, _dash ??= DashNow);
         }
         _struggleToAttackPlayerTime = 0f;
     }
@@ -122,9 +122,7 @@ public class SprintMeleeEnemyStateMachine : EnemyStateMachine<SprintMeleeEnemySt
         State_Attack_End();
         EndMove();
         _moveDelayOperationHandler?.Dispose();
-        _moveDelayOperationHandler = null;
         _sprintSfxDelayOperationHandler?.Dispose();
-        _sprintSfxDelayOperationHandler = null;
     }
 
     protected void Override_State_GuardChase_Update()

@@ -38,7 +38,6 @@ public class SummonEnemyStateMachine : EnemyStateMachine<SummonEnemyStateMachine
     public void CancelPendingSummon()
     {
         _delayOperationHandler?.Dispose();
-        _delayOperationHandler = null;
     }
 
     /// <summary>Makes the controller's group; gives how many monsters were requested.</summary>
@@ -57,12 +56,11 @@ public class SummonEnemyStateMachine : EnemyStateMachine<SummonEnemyStateMachine
             return;
         var p = AttackParam;
         var delay = _isRandomAttackB && p.AttackLogicDelay_B != 0f ? p.AttackLogicDelay_B : p.AttackLogicDelay;
-        _delayOperationHandler = Schedule(delay, _summon ??= SummonNow);
+        Schedule(ref _delayOperationHandler, delay, _summon ??= SummonNow);
     }
 
     private void SummonNow()
     {
-        _delayOperationHandler = null;
         _lastAttackTime = Time.RealtimeSinceStartup;
         SummonMonster();
     }

@@ -33,7 +33,7 @@ public class TeleportRangedEnemyStateMachine : EnemyStateMachine<TeleportRangedE
     public State Flash = new();
 
     private uint _attackCastEffectId;
-    private IDisposable? _moveDelayOperationHandler;
+    private TimerHandle? _moveDelayOperationHandler;
     private TeleportRangedEnemyController? _controller;
 
     // The shot and the dash waiting for their delays, with their actions made once.
@@ -61,7 +61,7 @@ public class TeleportRangedEnemyStateMachine : EnemyStateMachine<TeleportRangedE
             return;
         _aim = target.Transform.Position;
         TurnTowards(_aim);
-        _delayOperationHandler = Schedule(AttackParam.AttackLogicDelay, _fireShot ??= FireShot);
+        Schedule(ref _delayOperationHandler, AttackParam.AttackLogicDelay, _fireShot ??= FireShot);
     }
 
     private void FireShot()
@@ -86,9 +86,7 @@ public class TeleportRangedEnemyStateMachine : EnemyStateMachine<TeleportRangedE
     protected void Override_State_Attack_End()
     {
         _delayOperationHandler?.Dispose();
-        _delayOperationHandler = null;
         _secondOperationHandler?.Dispose();
-        _secondOperationHandler = null;
         FinishAnimation();
         if (_attackCastEffectId != 0)
             EffectPlayer.Instance?.StopEffect(_attackCastEffectId);
@@ -154,7 +152,7 @@ public class TeleportRangedEnemyStateMachine : EnemyStateMachine<TeleportRangedE
             move.ChangeMoveStrategy(MoveStrategyType.Rotation);
             move.Begin(MoveDataFactory.CreateRotationMoveData(_moveData, destination, FlashTurnSpeed));
         }
-        _moveDelayOperationHandler = Schedule(controller.TeleportDelay, _dash ??= DashNow);
+        Schedule(ref _moveDelayOperationHandler, controller.TeleportDelay, _dash ??= DashNow);
     }
 
     protected void State_Flash_Update()
@@ -180,7 +178,6 @@ public class TeleportRangedEnemyStateMachine : EnemyStateMachine<TeleportRangedE
     protected void State_Flash_End()
     {
         _moveDelayOperationHandler?.Dispose();
-        _moveDelayOperationHandler = null;
         FinishAnimation();
         EndMove();
     }
