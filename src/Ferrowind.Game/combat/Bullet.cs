@@ -243,11 +243,16 @@ public class Bullet : ActorEntity, ISlotted
     /// <summary>Dead at once, without updates or volumes; despawned half a second later.</summary>
     public void StartDie()
     {
-        // The projectile's own dying routine, and the routine object that runs it, serve each of its lives; a second
-        // dying while the first still runs gets its own of both.
-        var dying = _dyingRun is { IsDone: false } ? new Dying(this) : _dying;
-        dying.Reset();
-        StartCoroutine(ref _dyingRun, dying);
+        // The projectile's own dying routine, and the routine object that runs it, serve each of its lives (both made
+        // with the projectile, so a recycled view keeps them); a second dying while the first still runs gets its own.
+        if (_dyingRun is { IsDone: false })
+        {
+            _dyingRun = StartCoroutine(new Dying(this));
+            return;
+        }
+        _dying.Reset();
+        StartCoroutine(ref _dying.Run, _dying);
+        _dyingRun = _dying.Run;
     }
 
     private readonly Dying _dying;
@@ -258,6 +263,9 @@ public class Bullet : ActorEntity, ISlotted
     private sealed class Dying(Bullet bullet) : IEnumerator
     {
         private int _step;
+
+        /// <summary>The routine object that runs this dying, started again for each.</summary>
+        public Coroutine? Run;
 
         public Bullet Owner => bullet;
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Numerics;
 using Ferrowind.Engine.Timing;
 using Ferrowind.Game.Actors;
@@ -166,6 +167,47 @@ public sealed class MeleeAndRangedTypesTests
         // Launched half a unit toward the hero and a unit up.
         Assert.Equal(1f, shots[0].Data.Position.Y - shooter.Transform.Position.Y, 2);
         Assert.Equal(0.5f, shooter.Transform.Position.Z - shots[0].Data.Position.Z, 1);
+    }
+
+    [Fact]
+    public void Each_attack_of_a_ranged_monster_launches_toward_where_the_hero_stood_as_it_began_and_waits_on_the_same_timer()
+    {
+        using var scene = new TypeScene();
+        var shooter = scene.Monster<RangedEnemyController>(new Vector3(0f, 0f, 6f), a =>
+        {
+            a.AttackParam.AttackRange = 9f;
+            a.AttackParam.AttackInterval = 1f;
+            a.AttackParam.AttackLogicDelay = 0.3f;
+            a.AttackParam.BulletType = ObjectType.Bullet_Monster_03;
+            a.AttackParam.CastEffectOffset = new Vector3(0f, 1f, 0.5f);
+        }, c => (c.BulletCount, c.ArcDegree) = (1, 0f));
+        var timer = typeof(EnemyStateMachine<EnemyStateType>).GetField("_delayOperationHandler", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var stands = new[] { scene.Hero.Transform.Position, scene.Hero.Transform.Position + new Vector3(5f, 0f, 3f) };
+        var timers = new List<object?>();
+        var launches = new List<Vector3>();
+        foreach (var stand in stands)
+        {
+            scene.Hero.OnRelocate(stand);
+            scene.Hero.NavMeshAgent?.Warp(stand);
+            var before = scene.Spawns.By(shooter).Count;
+            Assert.True(scene.StepUntil(() => MonsterScene.StateOf(shooter) == "Attack", 240), MonsterScene.StateOf(shooter));
+            var origin = shooter.Transform.Position;
+            Assert.True(scene.StepUntil(() => scene.Spawns.By(shooter).Count > before, 60));
+            timers.Add(timer.GetValue(shooter.StateMachine));
+            var shot = scene.Spawns.By(shooter)[before].Data.Position - origin;
+            launches.Add(Vector3.Normalize(shot with { Y = 0f }));
+            Assert.True(scene.StepUntil(() => MonsterScene.StateOf(shooter) != "Attack", 240));
+            Assert.Equal(Vector3.Normalize((stand - origin) with { Y = 0f }), launches[^1], new Vector3Comparer(0.05f));
+        }
+        Assert.NotNull(timers[0]);
+        Assert.Same(timers[0], timers[1]);
+    }
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
     }
 
     [Fact]
