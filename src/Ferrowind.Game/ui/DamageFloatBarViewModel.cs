@@ -18,8 +18,44 @@ public enum HpChangeDisplayType
     HeroHeal = 5,
 }
 
-/// <summary>One floating-number request: its kind, text and the world point it rises from.</summary>
-public readonly record struct HpChangeDispalyInfo(HpChangeDisplayType ChangeType, string TextInfo, Vector3 Location, float Offset);
+/// <summary>
+/// One floating-number request: its kind, text and the world point it rises from. A number's text is kept as the
+/// number and written out where it is shown (<see cref="WriteText"/>), so a hit makes no string; <see cref="TextInfo"/>
+/// makes one when read.
+/// </summary>
+public readonly record struct HpChangeDispalyInfo(HpChangeDisplayType ChangeType, Vector3 Location, float Offset)
+{
+    /// <summary>A request that shows a fixed text.</summary>
+    public HpChangeDispalyInfo(HpChangeDisplayType changeType, string textInfo, Vector3 location, float offset)
+        : this(changeType, location, offset) => Text = textInfo;
+
+    /// <summary>The fixed text shown, or null for a number.</summary>
+    public string? Text { get; init; }
+
+    /// <summary>The number shown when there is no fixed text.</summary>
+    public int Number { get; init; }
+
+    /// <summary>Whether the number shows its sign ("+n", "-n"; "0").</summary>
+    public bool Signed { get; init; }
+
+    public string TextInfo => Text ?? (Signed ? Number.ToString("+#;-#;0", CultureInfo.InvariantCulture) : Number.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The text into <paramref name="into"/> (at least 12 characters), as many characters as it wrote.</summary>
+    public int WriteText(Span<char> into)
+    {
+        if (Text is not null)
+        {
+            var length = Math.Min(Text.Length, into.Length);
+            Text.AsSpan(0, length).CopyTo(into);
+            return length;
+        }
+        var at = 0;
+        if (Signed && Number > 0)
+            into[at++] = '+';
+        Number.TryFormat(into[at..], out var written, default, CultureInfo.InvariantCulture);
+        return at + written;
+    }
+}
 
 public interface IDamageFloatBarViewModel
 {
@@ -74,19 +110,22 @@ public sealed class DamageFloatBarViewModel : IDamageFloatBarViewModel, IDisposa
     {
         if (msg.Data is not HpChangeData data || !data.IsDisplay || data.IsNetworkSync) return;
         if (ConvertToValidChangeType(data) is not { } kind) return;
-        DisplayHpChangeAction?.Invoke(new HpChangeDispalyInfo(kind, GetRelateText(data), data.Position, data.DisplayUpOffset));
+        DisplayHpChangeAction?.Invoke(Request(kind, data));
     }
 
-    private string GetRelateText(HpChangeData data)
+    private HpChangeDispalyInfo Request(HpChangeDisplayType kind, HpChangeData data)
     {
         if (data.IsMiss)
         {
             if (_missText.Length == 0 && LocalizationManager.Instance is { } localization)
                 _missText = localization.GetLocalizeText(MissTextId);
-            return _missText;
+            return new HpChangeDispalyInfo(kind, _missText, data.Position, data.DisplayUpOffset);
         }
-        return data.OwnerActorType == ActorType.Hero
-            ? data.ChangeValue.ToString("+#;-#;0", CultureInfo.InvariantCulture)
-            : Math.Abs(data.ChangeValue).ToString(CultureInfo.InvariantCulture);
+        var hero = data.OwnerActorType == ActorType.Hero;
+        return new HpChangeDispalyInfo(kind, data.Position, data.DisplayUpOffset)
+        {
+            Number = hero ? data.ChangeValue : Math.Abs(data.ChangeValue),
+            Signed = hero,
+        };
     }
 }

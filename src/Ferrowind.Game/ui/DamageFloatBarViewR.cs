@@ -72,7 +72,7 @@ public class DamageFloatBarViewR : Behaviour
         element.GameObject.SetActive(true);
         element.WorldPoint = request.Location + Vector3.UnitY * request.Offset;
         element.Transform.Rotation = Quaternion.Identity;
-        element.Fill(request.TextInfo);
+        element.Fill(request);
         element.Restart();
         Place(element);
         _labels.Add(element);

@@ -39,10 +39,30 @@ public class DamageFloatUI : Behaviour
 
     public void Fill(string text)
     {
+        if (Shows() is { } label) label.Text = text;
+    }
+
+    /// <summary>Shows the request's text, written into the label's own buffer (a number makes no string).</summary>
+    public void Fill(in HpChangeDispalyInfo request)
+    {
+        if (Shows() is not { } label)
+            return;
+        if (request.Text is { } fixedText)
+        {
+            label.Text = fixedText;
+            return;
+        }
+        Span<char> text = stackalloc char[16];
+        label.SetText(text[..request.WriteText(text)]);
+    }
+
+    // Shows the text or the picture; the label when the text shows.
+    private Label? Shows()
+    {
         var image = _displayType == DisplayType.Image;
         Show(_childImage, image);
         Show(_childText, !image);
-        if (!image && _childText is not null) _childText.Text = text;
+        return image ? null : _childText;
     }
 
     // A part on the element's own object is switched on and off by itself, so the element stays active.

@@ -99,4 +99,28 @@ public sealed class FloatingNumbersTests : IDisposable
         var again = Assert.Single(View._labels, l => l._childText!.Text == "11");
         Assert.Contains(again, pair); // a finished number of its kind came back
     }
+
+    [Fact]
+    public void ANumberShownInAWaitingElementIsWrittenIntoItsLabelWithoutMakingAString()
+    {
+        var view = View;
+        var at = new Vector3(0f, 0f, 2f);
+        for (var i = 0; i < 8; i++)
+            view.AddDamageFloatBar(new HpChangeDispalyInfo(HpChangeDisplayType.NormalDamageEnemy, at, 1.5f) { Number = 88888 });
+        _scene.Host.RunFor(1.5f);
+        var shown = new[]
+        {
+            new HpChangeDispalyInfo(HpChangeDisplayType.NormalDamageEnemy, at, 1.5f) { Number = 40321 },
+            new HpChangeDispalyInfo(HpChangeDisplayType.NormalDamageEnemy, at, 1.5f) { Number = 7 },
+        };
+        var before = View._labels.ToList();
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var request in shown)
+            view.AddDamageFloatBar(request);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(["40321", "7"], View._labels.Except(before).Select(l => l._childText!.Text).Order());
+    }
 }
