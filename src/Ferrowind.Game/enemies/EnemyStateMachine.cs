@@ -224,6 +224,10 @@ public partial class EnemyStateMachine<T> : StateMachine, IEnemyStateMachine whe
         Anim?.PlayAnimation(state, null);
     }
 
+    /// <summary>The name of the numbered attack state ("Attack" and the number), made once for the usual two.</summary>
+    protected static string AttackStateName(int number) =>
+        number is > 0 and < 3 ? AttackStates[number] : "Attack" + number;
+
     /// <summary>Plays the animator state through an integer parameter.</summary>
     protected void PlayAnimation(string state, string parameter, int value)
     {

@@ -60,7 +60,7 @@ public class AimmingShooterEnemyStateMachine : EnemyStateMachine<EnemyStateType>
     protected void Override_State_Attack_Begin()
     {
         var a = RandomTool.NormalRandom(0.5f) ? 2 : 1;
-        PlayAnimation("Attack" + a, "Attack", a);
+        PlayAnimation(AttackStateName(a), "Attack", a);
         _attackBulletSpawned = false;
         _isRandomAttackB = a == 2;
         PlayAttackEffect(true);

@@ -23,7 +23,7 @@ public abstract class FanShooterStateMachine : EnemyStateMachine<EnemyStateType>
     protected void BeginShot()
     {
         var a = RandomTool.NormalRandom(0.5f) ? 2 : 1;
-        PlayAnimation("Attack" + a, "Attack", a);
+        PlayAnimation(AttackStateName(a), "Attack", a);
         _isRandomAttackB = a == 2;
         PlayAttackEffect(true);
     }

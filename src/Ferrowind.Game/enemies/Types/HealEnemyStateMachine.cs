@@ -125,7 +125,7 @@ public class HealEnemyStateMachine : EnemyStateMachine<HealEnemyStateMachine.Sta
     {
         var a = AI.ForceAttackA || !RandomTool.NormalRandom(0.5f) ? 1 : 2;
         _isRandomAttackB = a == 2;
-        PlayAnimation("Attack" + a, "Attack", a);
+        PlayAnimation(AttackStateName(a), "Attack", a);
         PlayAttackEffect(true);
         if (Target is { } target)
         {

@@ -84,7 +84,7 @@ public class MultipleAttackRangedEnemyStateMachine : EnemyStateMachine<MultipleA
     {
         attackIndex++;
         _isRandomAttackB = attackIndex == 2;
-        PlayAnimation("Attack" + attackIndex, "Attack", attackIndex);
+        PlayAnimation(AttackStateName(attackIndex), "Attack", attackIndex);
         PlayAttackEffect(true);
         if (Target is not { } target)
             return;

@@ -48,7 +48,7 @@ public class SummonEnemyStateMachine : EnemyStateMachine<SummonEnemyStateMachine
     {
         var a = RandomTool.NormalRandom(0.5f) ? 2 : 1;
         _isRandomAttackB = a == 2;
-        PlayAnimation("Attack" + a, "Attack", a);
+        PlayAnimation(AttackStateName(a), "Attack", a);
         PlayAttackEffect(true);
         if (LivingTarget is { } target)
             TurnTowards(target.Transform.Position);

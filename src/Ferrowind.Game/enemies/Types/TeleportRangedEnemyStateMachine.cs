@@ -55,7 +55,7 @@ public class TeleportRangedEnemyStateMachine : EnemyStateMachine<TeleportRangedE
     {
         var a = RandomTool.NormalRandom(0.5f) ? 2 : 1;
         _isRandomAttackB = a == 2;
-        PlayAnimation("Attack" + a, "Attack", a);
+        PlayAnimation(AttackStateName(a), "Attack", a);
         PlayAttackEffect(true);
         if (Target is not { } target)
             return;
