@@ -105,12 +105,12 @@ public static class Program
         GameSceneSettings settings = null!;
         // The save file's serializer, which the game scene's first save or load makes, is made meanwhile too. Once the
         // content is read (so as not to slow the read or the window), a worker finds the view builders the scene
-        // registers and compiles the methods the ahead-of-time image leaves out.
+        // registers, and another readies the code play will call (the methods the ahead-of-time image leaves out first).
         _ = Task.Run(() => Game.Profile.SaveFile.XmlSaver.Prepare(typeof(Game.Profile.SaveFile.VornSerializableGameData)));
         _ = reading.ContinueWith(_ =>
         {
             Game.App.Views.ViewTemplates.FindAhead();
-            CodeAhead.Start();
+            Game.App.CodeAhead.Start(typeof(Desktop.Hosting.RaylibBackend).Assembly, typeof(Program).Assembly);
         }, TaskScheduler.Default);
 
         // The native window library crashes the process without a display: ask first, and say so in one line (after

@@ -61,11 +61,12 @@ public static partial class DenseWaveBenchmark
         using var session = new Session(new HeadlessHost(backend: new VirtualInputBackend()), throughMenus);
         var host = (HeadlessHost)session.Host;
         session.Settle(() => host.Step());
-        var wave = session.StartWave();
-        for (var i = 0; i < WarmupFrames; i++)
-            host.Step();
-
+        using var tiering = args.Contains("tiering") ? new TieringWatch() : null;
+        tiering?.Start();
         var frames = (int)(seconds * 60f);
+        var frameStarts = new DateTime[WarmupFrames + frames];
+        var wave = session.StartWave();
+
         var times = new double[frames];
         var cpu = new double[frames];
         var bytes = new long[frames];
@@ -85,14 +86,28 @@ public static partial class DenseWaveBenchmark
         var frameLog = Environment.GetEnvironmentVariable("FERROWIND_FRAME_LOG");
         var spans = frameLog is null ? null : new (long Start, long End)[frames];
         using var sampler = Environment.GetEnvironmentVariable("FERROWIND_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
-        sampler?.Start();
-        wave.ResetCounts();
-        for (var i = 0; i < frames; i++)
+        // The runtime's compiles by quarter: the optimising compiles that replace first-tier code run on a worker
+        // beside the frames, and a frame runs slower code until they are done.
+        var compiled = new (long Methods, TimeSpan Time)[5];
+        // The warm-up frames are measured as the others and their figures dropped: the measuring's own code has run
+        // by the first measured frame, so its first calls do not hold the runtime's tiering back in the measured ones.
+        for (var f = -WarmupFrames; f < frames; f++)
         {
+            var i = Math.Max(f, 0);
+            if (f == 0)
+            {
+                barsLaidOut = barsPassedOver = 0;
+                collections = new CollectionWatch();
+                sampler?.Start();
+                wave.ResetCounts();
+            }
+            if (f >= 0 && i % (frames / 4) == 0 && i / (frames / 4) < 4)
+                compiled[i / (frames / 4)] = (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime());
             counter.Reset();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var cpuBefore = ThreadClock.Milliseconds();
             var startedAt = Stopwatch.GetTimestamp();
+            frameStarts[WarmupFrames + f] = DateTime.UtcNow;
             clock.Restart();
             host.Step();
             times[i] = clock.Elapsed.TotalMilliseconds;
@@ -108,10 +123,13 @@ public static partial class DenseWaveBenchmark
             barsPassedOver += interfaceRuntime.WorldCanvasesPassedOver;
             phases?.Frame(i);
         }
+        compiled[4] = (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime());
+        var runEnd = DateTime.UtcNow;
+        tiering?.Stop();
         var quiet = QuietFrames(bytes, churn);
         var (perFrame, perMonster, perProjectile, perOther, perEnded) = SpawnCosts(bytes, churn);
         var created = churn.Aggregate(new Churn(), (sum, c) => sum + c);
-        var (early, late) = (QuarterMedian(cpu, 0), QuarterMedian(cpu, 3));
+        var quarters = Enumerable.Range(0, 4).Select(q => QuarterMedian(cpu, q)).ToArray();
         var phaseLines = phases?.Describe(cpu);
         if (spans is not null)
             File.WriteAllLines(frameLog!, spans.Select((span, i) => FormattableString.Invariant($"{span.Start * (1e9 / Stopwatch.Frequency):0} {span.End * (1e9 / Stopwatch.Frequency):0} {cpu[i]:0.000}")));
@@ -126,12 +144,16 @@ public static partial class DenseWaveBenchmark
                           $"{(double)created.Projectiles / frames:0.00} projectiles and zones, {(double)created.Others / frames:0.00} others; {(double)created.Ended / frames:0.00} ended");
         Console.WriteLine($"  logic ms per frame   median {times[frames / 2]:0.000}   p99 {Percentile(times, 0.99):0.000}   max {times[^1]:0.000}   (aims: median under 2, p99 under 5)");
         Console.WriteLine($"  thread CPU ms        median {cpu[frames / 2]:0.000}   p99 {Percentile(cpu, 0.99):0.000}   max {cpu[^1]:0.000}   (the logic thread's own run time: what a frame costs on a loaded machine, collections excluded)");
-        Console.WriteLine($"  thread CPU ms        median {early:0.000} over the first quarter, {late:0.000} over the last (what the loot left hovering adds as it piles up)");
+        Console.WriteLine($"  thread CPU ms        median {quarters[0]:0.000} over the first quarter, {quarters[1]:0.000}, {quarters[2]:0.000}, {quarters[3]:0.000} over the last; " +
+                          $"methods compiled by the runtime in each quarter {string.Join(", ", Enumerable.Range(0, 4).Select(q => $"{compiled[q + 1].Methods - compiled[q].Methods} ({(compiled[q + 1].Time - compiled[q].Time).TotalMilliseconds:0} ms)"))} " +
+                          "(until the optimising compiles are done a frame runs slower first-tier code)");
         Console.WriteLine($"  physics thread ms    median {physicsTimes[frames / 2]:0.000}   p99 {Percentile(physicsTimes, 0.99):0.000}   (the physics steps of a frame: broad phase, push-out, contacts and their callbacks)");
         Console.WriteLine($"  layout thread ms     median {layoutTimes[frames / 2]:0.000}   p99 {Percentile(layoutTimes, 0.99):0.000}   (the interface's layout pass: every canvas measured, placed and put in the draw list, the bars over the monsters among them); " +
                           $"world canvases per frame: {(double)barsLaidOut / frames:0.0} in view, {(double)barsPassedOver / frames:0.0} passed over");
         if (phaseLines is not null)
             Console.WriteLine(phaseLines);
+        if (tiering is not null)
+            Console.WriteLine("  the runtime's code work, by 150 frames (warm-up first):" + Environment.NewLine + tiering.Describe(frameStarts, runEnd, 150, 12));
         Console.WriteLine($"  {collections.Describe(seconds)}");
         Console.WriteLine($"  bytes per frame      median {bytes[frames / 2]}   p99 {Percentile(bytes, 0.99)}   max {bytes[^1]}   (all frames)");
         Console.WriteLine(quiet.Length == 0
@@ -811,6 +833,8 @@ public static partial class DenseWaveBenchmark
             Ferrowind.Engine.Diagnostics.EngineLog.AddSink(_log);
             var device = DeviceServices.Create(_folder);
             var settings = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
+            // As the executable does once the content is read: the code play calls is readied on a worker.
+            CodeAhead.Start(typeof(RaylibBackend).Assembly);
             Kinds = MixedFamilies(Path.Combine(SettingsLoader.DefaultContentRoot, "enemies", "monsters.json"));
             if (throughMenus)
             {

@@ -32,6 +32,8 @@ public static class CrowdChaseBenchmark
     public static int Run(string[] args)
     {
         var seconds = args.Length > 0 && float.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 20f;
+        // As the executable does at its start: the code play calls is readied on a worker.
+        Ferrowind.Game.App.CodeAhead.Start();
         using var host = new HeadlessHost();
         NavMesh.Clear();
         var scene = Build(avoidance: !args.Contains("no-avoidance"));

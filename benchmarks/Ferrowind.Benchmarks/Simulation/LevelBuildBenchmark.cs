@@ -27,7 +27,9 @@ namespace Ferrowind.Benchmarks.Simulation;
 /// the frames it took, the longest frame, the collections that fell inside the changes; then the first wave's frame.
 /// Aims: the next level playable within 100 ms of the portal, no frame of the change over 8 ms, its waves ready
 /// within 100 ms too.
-/// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- level [runs] [level-name]
+/// With <c>tiering</c> after the other options: what the runtime compiled on the game's thread in each change's
+/// longest frame, and what it first used of the precompiled code there.
+/// Run: dotnet run -c Release --project benchmarks/Ferrowind.Benchmarks -- level [runs] [level-name] [tiering]
 /// </summary>
 public static class LevelBuildBenchmark
 {
@@ -42,10 +44,16 @@ public static class LevelBuildBenchmark
         Directory.CreateDirectory(folder);
         try
         {
+            using var tiering = args.Contains("tiering") ? new TieringWatch() : null;
+            tiering?.Start();
+            // The game's thread as the runtime's events name it (the kernel's id).
+            var gameThread = tiering is null ? 0 : long.Parse(File.ReadAllText("/proc/thread-self/stat").Split(' ')[0], CultureInfo.InvariantCulture);
             using var host = new HeadlessHost();
             var device = DeviceServices.Create(folder);
             var settings = new GameSceneSettings(SettingsLoader.DefaultContentRoot);
-            var name = args.Length > 1 ? args[1] : Largest(settings.Map);
+            // As the executable does once the content is read: the code play calls is readied on a worker.
+            CodeAhead.Start();
+            var name = args.Length > 1 && args[1] != "tiering" ? args[1] : Largest(settings.Map);
             SceneManager.Register(GameScene.Name, _ => GameScene.Build(new GameLaunch(), device, settings));
             SceneManager.LoadScene(GameScene.Name);
             host.Step(10);
@@ -60,6 +68,14 @@ public static class LevelBuildBenchmark
             Report($"repeats of '{name}' ({runs} runs)", repeats);
             var cache = NavMeshRegistry.Current.BuildCache;
             Console.WriteLine($"surfaces built {cache.Misses}, taken from the loop's kept builds {cache.Hits}");
+            if (tiering is not null)
+            {
+                // The runtime's events reach the listener a little after they happen.
+                Thread.Sleep(1500);
+                Console.WriteLine("the longest frame of each change, and the runtime's code work in it (the methods named where it took over 5 ms):");
+                foreach (var m in tour.Prepend(cold).Concat(repeats))
+                    Console.WriteLine($"  '{m.Level}' frame {m.LongestAt} of {m.Frames}, {m.Longest:0.0} ms: " + tiering.Between(m.LongestFrom, m.LongestTo, gameThread, m.Longest > 5 ? 80 : 0));
+            }
             var all = tour.Concat(repeats).ToList();
             var met = all.All(m => !Missed(m));
             Console.WriteLine($"aims (playable and waves ready within {PlayableAim:0} ms, no frame over {FrameAim:0} ms, after the first change): " +
@@ -74,7 +90,7 @@ public static class LevelBuildBenchmark
     }
 
     private readonly record struct Measure(string Level, double ToPlayable, double ToWavesReady, int Frames, double Longest, int LongestAt, double FactoryFrame,
-        double WaveFrame, int Collections, double Paused, long Allocated, int CollectionsAfter, double PausedAfter, double LongestAfter);
+        double WaveFrame, int Collections, double Paused, long Allocated, int CollectionsAfter, double PausedAfter, double LongestAfter, DateTime LongestFrom, DateTime LongestTo);
 
     private static bool Missed(Measure m) => m.ToPlayable >= PlayableAim || m.ToWavesReady >= PlayableAim || m.Longest > FrameAim;
 
@@ -119,16 +135,18 @@ public static class LevelBuildBenchmark
         var frame = new Stopwatch();
         double longest = 0, factory = 0, toPlayable = 0;
         int frames = 0, longestAt = 0;
+        (DateTime From, DateTime To) longestSpan = default;
         map.ReplaceNextLevelEventR(name);
         // The teardown clears the assets-ready flag in the change's first frame.
         while ((!ready || !map.isObjectAssetsReadyR || frames == 0) && frames < 600)
         {
             built = false;
             frame.Restart();
+            var began = DateTime.UtcNow;
             host.Step();
             var ms = frame.Elapsed.TotalMilliseconds;
             frames++;
-            if (ms > longest) (longest, longestAt) = (ms, frames);
+            if (ms > longest) (longest, longestAt, longestSpan) = (ms, frames, (began, DateTime.UtcNow));
             if (built) factory = ms;
             // The frame that raised the map-ready event ran to its end: the scenery and the surface are in place.
             if (ready && toPlayable == 0) toPlayable = total.Elapsed.TotalMilliseconds;
@@ -168,7 +186,7 @@ public static class LevelBuildBenchmark
             Watch(frame.Elapsed.TotalMilliseconds);
         }
         return new Measure(name, toPlayable, toWavesReady, frames, longest, longestAt, factory, waveFrame, collections, pause, allocated,
-            collectionsAfter, pauseAfter, longestAfter);
+            collectionsAfter, pauseAfter, longestAfter, longestSpan.From, longestSpan.To);
     }
 
     private static string Largest(MapSettingR map)
