@@ -147,10 +147,17 @@ internal sealed unsafe class FrameReplay : IDisposable
     private void DrawQuads()
     {
         int clip = -1;
+        bool outlined = false;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         foreach (var q in _frame.Quads)
         {
+            if (q.Outlined != outlined)
+            {
+                outlined = q.Outlined;
+                if (outlined) Raylib.BeginShaderMode(_frame.OutlineShader);
+                else Raylib.EndShaderMode();
+            }
             if (q.Clip != clip)
             {
                 clip = q.Clip;
@@ -176,6 +183,7 @@ internal sealed unsafe class FrameReplay : IDisposable
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+        if (outlined) Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         if (clip >= 0) Raylib.EndScissorMode();
         Rlgl.EnableBackfaceCulling();

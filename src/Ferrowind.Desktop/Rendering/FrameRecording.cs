@@ -20,8 +20,11 @@ internal sealed class FrameRecording
 
     public readonly record struct Segment(Vector3 From, Vector3 To, float StartRadius, float EndRadius, Color Color);
 
-    /// <summary>A screen quad in window pixels (y down), its corners in Raylib's order; <see cref="Clip"/> −1 or a clip box.</summary>
-    public readonly record struct Quad(uint Texture, Color Color, Vector2 P0, Vector2 T0, Vector2 P1, Vector2 T1, Vector2 P2, Vector2 T2, Vector2 P3, Vector2 T3, int Clip);
+    /// <summary>
+    /// A screen quad in window pixels (y down), its corners in Raylib's order; <see cref="Clip"/> −1 or a clip box;
+    /// <see cref="Outlined"/> when drawn through the text outline shader.
+    /// </summary>
+    public readonly record struct Quad(uint Texture, Color Color, Vector2 P0, Vector2 T0, Vector2 P1, Vector2 T1, Vector2 P2, Vector2 T2, Vector2 P3, Vector2 T3, int Clip, bool Outlined);
 
     public Color Background { get; set; }
 
@@ -40,6 +43,12 @@ internal sealed class FrameRecording
 
     /// <summary>The clip box quads are being recorded under (−1: none).</summary>
     public int CurrentClip { get; set; } = -1;
+
+    /// <summary>Whether quads are being recorded under the text outline shader.</summary>
+    public bool Outlining { get; set; }
+
+    /// <summary>The text outline shader, once a quad was drawn through it.</summary>
+    public Shader OutlineShader { get; set; }
 
     private int _passStart, _runStart, _segmentStart;
 
@@ -61,7 +70,7 @@ internal sealed class FrameRecording
     }
 
     public void AddQuad(uint texture, Color color, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3) =>
-        Quads.Add(new Quad(texture, color, p0, t0, p1, t1, p2, t2, p3, t3, CurrentClip));
+        Quads.Add(new Quad(texture, color, p0, t0, p1, t1, p2, t2, p3, t3, CurrentClip, Outlining));
 
     public void Scissor(int x, int y, int width, int height)
     {

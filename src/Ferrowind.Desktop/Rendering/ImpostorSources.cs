@@ -58,6 +58,7 @@ internal static class ImpostorSources
         out vec4 clipRay;
         flat out vec4 fragColor;
         flat out mat3 normalMatrix;
+        LIGHTOUT
         vec3 ax;
         vec3 ay;
         vec3 az;
@@ -89,6 +90,7 @@ internal static class ImpostorSources
             clipOrigin = mvp * vec4(world, 1.0);
             clipRay = mvp * vec4(ray, 0.0);
             normalMatrix = transpose(toUnit);
+            LIGHT
             fragColor = instanceColor;
             gl_Position = clipOrigin;
         }
@@ -502,8 +504,17 @@ internal static class ImpostorSources
     /// </summary>
     public const string CometFragment = """
         PIXELHEADER
-        const vec3 glows[GLOWCOUNT] = vec3[GLOWCOUNT](GLOWS);
+        flat in vec3 unitLight;
+        const vec4 glows[GLOWCOUNT] = vec4[GLOWCOUNT](GLOWS);
         LAYERS
+        // The comet's matrix turns and scales alike every way, so a ball's normal at a point is the point's offset
+        // from its centre over its radius in the unit space as in the world, and it meets the light turned into the
+        // unit space: no matrix per pixel.
+        vec3 lit(vec3 offset, float inverseRadius, vec3 surface)
+        {
+            float diffuse = max(dot(offset, unitLight) * inverseRadius, 0.0);
+            return min(surface * (ambientColor + lightColor * diffuse), vec3(1.0));
+        }
         void main()
         {
             vec3 o = unitOrigin;
@@ -514,7 +525,7 @@ internal static class ImpostorSources
             float nearest = 1e30;
             if (core >= 0.0)
             {
-                colour = shade(o + d * core, fragColor.rgb);
+                colour = lit(o + d * core, 2.0, fragColor.rgb);
                 opacity = 1.0;
                 nearest = core;
             }
@@ -523,7 +534,7 @@ internal static class ImpostorSources
                 float t = ball(o, d, glows[i].x, glows[i].y);
                 if (t < 0.0 || (core >= 0.0 && t > core)) continue;
                 float a = glows[i].z;
-                colour = shade(o + d * t - vec3(0.0, 0.0, glows[i].x), fragColor.rgb) * a + colour * (1.0 - a);
+                colour = lit(o + d * t - vec3(0.0, 0.0, glows[i].x), glows[i].w, fragColor.rgb) * a + colour * (1.0 - a);
                 opacity = a + opacity * (1.0 - a);
                 nearest = min(nearest, t);
             }
@@ -562,9 +573,11 @@ internal static class ImpostorSources
         }
         """;
 
-    public static string Traced(TracedKind kind) => kind switch
+    public static string Traced(TracedKind kind) => (kind switch
     {
         TracedKind.Comet => TracedVertex.Replace("HEADER", Header, StringComparison.Ordinal)
+            .Replace("LIGHTOUT", "uniform vec3 lightDirection;\n        flat out vec3 unitLight;", StringComparison.Ordinal)
+            .Replace("LIGHT", "unitLight = normalize(toUnit * -lightDirection);", StringComparison.Ordinal)
             .Replace("CORNER", CometCorner, StringComparison.Ordinal)
             .Replace("HALO", Glsl(CometGlows[^1].Radius), StringComparison.Ordinal)
             .Replace("TIP", Glsl(CometGlows[0].Radius), StringComparison.Ordinal)
@@ -583,12 +596,12 @@ internal static class ImpostorSources
             .Replace("CENTRE", kind == TracedKind.Cylinder ? "vec3(0.0, 0.5, 0.0)" : "vec3(0.0)", StringComparison.Ordinal)
             .Replace("HALF", "vec3(0.5)", StringComparison.Ordinal)
             .Replace("EXTENT", kind switch { TracedKind.Cylinder => CylinderExtent, TracedKind.Box => BoxExtent, _ => SphereExtent }, StringComparison.Ordinal),
-    };
+    }).Replace("LIGHTOUT", "", StringComparison.Ordinal).Replace("LIGHT", "", StringComparison.Ordinal);
 
     public static string TracedPixels(TracedKind kind) => (kind switch
     {
         TracedKind.Comet => CometFragment.Replace("GLOWCOUNT", CometGlows.Length.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
-            .Replace("GLOWS", string.Join(", ", CometGlows.Select(g => $"vec3({Glsl(-g.Z)}, {Glsl(g.Radius)}, {Glsl(g.Alpha)})")), StringComparison.Ordinal),
+            .Replace("GLOWS", string.Join(", ", CometGlows.Select(g => $"vec4({Glsl(-g.Z)}, {Glsl(g.Radius)}, {Glsl(g.Alpha)}, {Glsl(1f / g.Radius)})")), StringComparison.Ordinal),
         // Forward is the engine's +z, Raylib's −z: the stamp stands on the unit space's −z face.
         TracedKind.Coin => CoinFragment.Replace("TRACE", CylinderTrace, StringComparison.Ordinal).Replace("THICK", Glsl(CoinThickness), StringComparison.Ordinal)
             .Replace("STAMPZ", Glsl(-StampForward), StringComparison.Ordinal)

@@ -65,6 +65,7 @@ internal sealed class InterfacePainter
                     break;
             }
         }
+        _fonts.EndOutlines();
         Rlgl.DrawRenderBatchActive();
         if (clip >= 0) EndScissor();
         Rlgl.EnableBackfaceCulling();
@@ -75,6 +76,8 @@ internal sealed class InterfacePainter
     // between triangle and quad modes misaligned the quads drawn after a triangle, garbling the rest of the frame.
     private void Shape(in InterfaceDrawItem item, Raylib_cs.Color color, uint white, float height)
     {
+        // Text outlines' shader draws quads as Raylib's own does, but samples the texture eight times a pixel.
+        _fonts.EndOutlines();
         // The texture after the mode: starting another mode resets the batch's texture.
         Rlgl.Begin(DrawMode.Quads);
         uint texture = item.Texture is null ? white : _textures.IdOf(item.Texture);

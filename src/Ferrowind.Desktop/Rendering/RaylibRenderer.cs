@@ -329,7 +329,8 @@ internal sealed class RaylibRenderer : IDisposable
     {
         Matrix4x4 unit = Matrix4x4.CreateScale(diameter) * shapeToWorld;
         Raylib_cs.Color rl = RaylibSpace.ToRaylib(color);
-        if (traced)
+        // The traced comet is lit through a matrix that only turns and scales alike every way; one squashed or sheared is drawn as spheres.
+        if (traced && Similar(unit))
         {
             _stats.Triangles += _meshes.Triangles(MeshId.CometTraced);
             _stats.TracedPieces++;
@@ -342,6 +343,17 @@ internal sealed class RaylibRenderer : IDisposable
             Matrix4x4 glow = Matrix4x4.CreateScale(radius * 2f) * Matrix4x4.CreateTranslation(0f, 0f, z) * unit;
             AddPieces(PrimitiveShape.Sphere, Vector3.One, glow, RaylibSpace.ToRaylib(color.WithAlpha(color.A * alpha)), null, Detail(pixels * radius * 2f, color.A * alpha), depth, seeThrough: true, traced: false);
         }
+    }
+
+    // Whether a matrix's axes are of one length and square to each other (a turn, a uniform scale and a move).
+    private static bool Similar(in Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13);
+        var y = new Vector3(m.M21, m.M22, m.M23);
+        var z = new Vector3(m.M31, m.M32, m.M33);
+        float xx = x.LengthSquared(), tolerance = xx * 2e-3f;
+        return MathF.Abs(y.LengthSquared() - xx) <= tolerance && MathF.Abs(z.LengthSquared() - xx) <= tolerance
+            && MathF.Abs(Vector3.Dot(x, y)) <= tolerance && MathF.Abs(Vector3.Dot(y, z)) <= tolerance && MathF.Abs(Vector3.Dot(x, z)) <= tolerance;
     }
 
     private static readonly Matrix4x4 CoinFace = Matrix4x4.CreateFromQuaternion(Quaternions.Euler(90f, 0f, 0f));

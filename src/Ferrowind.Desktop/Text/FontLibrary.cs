@@ -19,6 +19,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 
     private readonly FontFace _main;
     private readonly FontFace? _cjk;
+    private readonly OutlineShader? _outline;
+    private bool _outlining;
 
     public FontLibrary()
     {
@@ -28,6 +30,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         for (var c = 32; c < 127; c++) _main.Want(c);
         for (var c = 160; c < 384; c++) _main.Want(c);
         _cjk = cjkPath is null ? null : new FontFace(cjkPath);
+        // Outlines need glyphs far enough apart in the atlas for the shader's samples; the built-in font packs them tight.
+        _outline = mainPath is not null ? OutlineShader.TryLoad() : null;
         EngineLog.Info("text", $"Main font: {mainPath ?? "Raylib built-in"}; CJK font: {cjkPath ?? "none found"}.");
     }
 
@@ -71,6 +75,14 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     /// <summary>Draws text in a style (bold thickens, italic slants), with an outline of a width in pixels when given.</summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Raylib_cs.Color color, TextStyle style, Raylib_cs.Color outline, float outlineWidth)
     {
+        if (outlineWidth > 0.05f && outline.A > 0 && OutlineBand(outlineWidth, fontSize) is var band and > 0)
+        {
+            // One quad per glyph for the whole outline, then the face over it, both through the outline shader.
+            BeginOutlines();
+            Layout(text, topLeft, fontSize, outline, style, draw: true, band);
+            Layout(text, topLeft, fontSize, color, style, draw: true);
+            return;
+        }
         if (outlineWidth > 0.05f && outline.A > 0)
         {
             // Eight copies round the glyphs make the outline; the text goes on top.
@@ -84,22 +96,64 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         Layout(text, topLeft, fontSize, color, style, draw: true);
     }
 
+    /// <summary>
+    /// Goes back to Raylib's own shader if outlines were being drawn (the batch is drawn first). Text drawn after
+    /// an outline keeps the outline's shader, which draws plain glyphs as Raylib's does; other drawing ends it.
+    /// </summary>
+    public void EndOutlines()
+    {
+        if (!_outlining) return;
+        Raylib.EndShaderMode();
+        _outlining = false;
+        if (Recording is not null) Recording.Outlining = false;
+    }
+
+    private void BeginOutlines()
+    {
+        if (_outlining) return;
+        Raylib.BeginShaderMode(_outline!.Shader);
+        _outlining = true;
+        if (Recording is not null)
+        {
+            Recording.Outlining = true;
+            Recording.OutlineShader = _outline.Shader;
+        }
+    }
+
+    // The shader's band for an outline of a width at a size, or 0 when it is drawn as copies: no shader, a width it
+    // does not take, or a reach so wide against the glyphs' size that its samples would meet the next glyph in the atlas.
+    private int OutlineBand(float width, float fontSize)
+    {
+        if (_outline is null || !ShadedOutlines || fontSize <= 0f) return 0;
+        int band = OutlineShader.Band(width);
+        float texels = band * 0.25f * BaseSize / fontSize;
+        return GlyphAtlas.Padding + 2f * texels * (1f + Italic) + 2f <= GlyphAtlas.Gap ? band : 0;
+    }
+
+    private const float Italic = 0.2f;
+
+    /// <summary>Outlines through the outline shader where it compiled (on by default); off, as eight copies, for comparisons.</summary>
+    internal bool ShadedOutlines { get; set; } = true;
+
     public void Dispose()
     {
+        EndOutlines();
+        _outline?.Dispose();
         _main.Dispose();
         _cjk?.Dispose();
     }
 
     private FontFace FaceFor(int codePoint) => _cjk is not null && TextMetrics.IsCjk(codePoint) ? _cjk : _main;
 
-    private Vector2 Layout(ReadOnlySpan<char> text, Vector2 origin, float fontSize, Raylib_cs.Color color, TextStyle style, bool draw)
+    // Lays out (and draws) a text; with a band, each glyph is drawn as the quad of its outline.
+    private Vector2 Layout(ReadOnlySpan<char> text, Vector2 origin, float fontSize, Raylib_cs.Color color, TextStyle style, bool draw, int band = 0)
     {
         var x = origin.X;
         var y = origin.Y;
         var width = 0f;
         var lines = text.IsEmpty ? 0 : 1;
         bool bold = (style & TextStyle.Bold) != 0;
-        float skew = (style & TextStyle.Italic) != 0 ? 0.2f : 0f;
+        float skew = (style & TextStyle.Italic) != 0 ? Italic : 0f;
         foreach (var rune in text.EnumerateRunes())
         {
             var cp = rune.Value;
@@ -116,8 +170,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             face.Want(cp);
             if (draw && cp != ' ')
             {
-                face.DrawGlyph(cp, new Vector2(x, y), fontSize, color, skew, Recording);
-                if (bold) face.DrawGlyph(cp, new Vector2(x + MathF.Max(1f, fontSize * 0.04f), y), fontSize, color, skew, Recording);
+                face.DrawGlyph(cp, new Vector2(x, y), fontSize, color, skew, Recording, band);
+                if (bold) face.DrawGlyph(cp, new Vector2(x + MathF.Max(1f, fontSize * 0.04f), y), fontSize, color, skew, Recording, band);
             }
             x += face.Advance(cp, fontSize) * (bold ? 1.05f : 1f);
         }
@@ -173,8 +227,12 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             return (advance > 0 ? advance : font.Recs[index].Width) * (fontSize / font.BaseSize) + Spacing(fontSize);
         }
 
-        /// <summary>One glyph as a textured quad with its top-left at a window position; <paramref name="skew"/> slants it (italic).</summary>
-        public void DrawGlyph(int codePoint, Vector2 position, float fontSize, Raylib_cs.Color color, float skew, Rendering.FrameRecording? recording)
+        /// <summary>
+        /// One glyph as a textured quad with its top-left at a window position; <paramref name="skew"/> slants it
+        /// (italic). With a band, the quad of the glyph's outline: as much wider all round as the outline reaches,
+        /// its texture coordinate moved into the band (<see cref="OutlineShader"/>).
+        /// </summary>
+        public void DrawGlyph(int codePoint, Vector2 position, float fontSize, Raylib_cs.Color color, float skew, Rendering.FrameRecording? recording, int band = 0)
         {
             Font font = Font;
             if (font.GlyphCount == 0) return;
@@ -188,6 +246,23 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             float w = (rec.Width + 2f * pad) * scale, h = (rec.Height + 2f * pad) * scale;
             float tw = font.Texture.Width, th = font.Texture.Height;
             float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th, u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
+            if (band > 0)
+            {
+                // The copies stood up to a reach away every way; slanted, a reach up or down moves the glyph's
+                // sides across by the slant of it too.
+                float reach = band * 0.25f, across = reach * (1f + skew);
+                x -= across + skew * reach;
+                w += 2f * across;
+                y -= reach;
+                h += 2f * reach;
+                float du = across / (scale * tw), dv = reach / (scale * th);
+                u0 -= du;
+                u1 += du;
+                v0 -= dv;
+                v1 += dv;
+                u0 += band * OutlineShader.BandWidth;
+                u1 += band * OutlineShader.BandWidth;
+            }
             float slant = skew * h;
             // The texture after the mode: starting another mode resets the batch's texture.
             Rlgl.Begin(DrawMode.Quads);

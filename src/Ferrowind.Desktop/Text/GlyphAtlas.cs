@@ -11,6 +11,12 @@ internal static unsafe class GlyphAtlas
     /// <summary>Empty pixels kept around each glyph, as Raylib's text drawing expects.</summary>
     public const int Padding = 4;
 
+    /// <summary>
+    /// Empty pixels between glyphs and from the atlas's edges: an outline's samples reach past a glyph's padding by
+    /// twice the outline's width and must find nothing of the next glyph there.
+    /// </summary>
+    public const int Gap = 32;
+
     private const int MaxSize = 16384;
 
     /// <summary>The font at <paramref name="baseSize"/> pixels for the code points; a font without texture when the file cannot be read.</summary>
@@ -56,7 +62,7 @@ internal static unsafe class GlyphAtlas
         long area = 0;
         for (int i = 0; i < count; i++)
         {
-            area += (long)(glyphs[i].Image.Width + 2 * Padding) * (glyphs[i].Image.Height + 2 * Padding);
+            area += (long)(glyphs[i].Image.Width + Gap) * (glyphs[i].Image.Height + Gap);
         }
         int width = 64;
         while (width < MaxSize && (long)width * width < area) width *= 2;
@@ -66,21 +72,21 @@ internal static unsafe class GlyphAtlas
     // Shelf packing: glyphs left to right, a new row when the next one would cross the right edge.
     private static int Layout(GlyphInfo* glyphs, int count, int width, Rectangle* recs)
     {
-        int x = Padding, y = Padding, rowHeight = 0;
+        int x = Gap, y = Gap, rowHeight = 0;
         for (int i = 0; i < count; i++)
         {
             int w = glyphs[i].Image.Width, h = glyphs[i].Image.Height;
-            if (x + w + Padding > width)
+            if (x + w + Gap > width)
             {
-                x = Padding;
-                y += rowHeight + 2 * Padding;
+                x = Gap;
+                y += rowHeight + Gap;
                 rowHeight = 0;
             }
             recs[i] = new Rectangle(x, y, w, h);
-            x += w + 2 * Padding;
+            x += w + Gap;
             rowHeight = Math.Max(rowHeight, h);
         }
-        int used = y + rowHeight + Padding;
+        int used = y + rowHeight + Gap;
         int height = 64;
         while (height < used) height *= 2;
         return height;

@@ -105,6 +105,11 @@ public sealed class DesktopEntryWindowTests(ITestOutputHelper output)
         // Resting on the third skill opened its tip over the icons.
         Assert.True(Gold(tipShot, 870, 180, 380, 50) > 150 && Gold(pickedShot, 870, 180, 380, 50) < 30, "no skill tip opened where the pointer rested");
         Assert.True(Differs(pickedShot, tipShot, 870, 180, 380, 130) > 600, "the skill tip shows no description");
+        // The tip hides what lies under it: no ghost of the hero's description between its title and its text, nor of
+        // the skills' heading below.
+        var card = tipShot.At(1200, 270);
+        int Ghost(int x, int y, int width, int height) => tipShot.Count(x, y, width, height, c => c.R + c.G + c.B > card.R + card.G + card.B + 9);
+        Assert.True(Ghost(960, 216, 220, 11) + Ghost(1020, 288, 60, 14) < 5, "the hero's description shows through the skill tip");
         // The lancer's keepsake fills the first of the keepsake slots; the second stays empty.
         Assert.True(Bright(pickedShot, 868, 600, 60, 58) > 300 && Bright(pickedShot, 943, 600, 60, 58) < 30, "the lancer's keepsake does not show");
         // She has completed the game: no padlock on the look switch, and a click on it dresses her in navy.

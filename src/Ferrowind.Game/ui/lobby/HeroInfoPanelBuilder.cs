@@ -123,7 +123,8 @@ public static class HeroInfoPanelBuilder
 
     private static CommonTipPanel SkillTip(Transform parent)
     {
-        var card = InterfaceFactory.CreateImage(parent, "SkillTip", new Color(0.04f, 0.05f, 0.08f, 0.97f), IconSprites.RoundedBox);
+        // Opaque: the card stands over the hero's description and the skills' heading, which must not show through it.
+        var card = InterfaceFactory.CreateImage(parent, "SkillTip", new Color(0.04f, 0.05f, 0.08f), IconSprites.RoundedBox);
         // Pivoted on its lower edge, a little above the icon it is moved to.
         card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360f, 130f), new Vector2(0.5f, -0.35f));
         card.RaycastTarget = false;
