@@ -7,6 +7,7 @@ using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 using Ferrowind.Game.Entities.Catalogues.ItemParams;
 using Ferrowind.Game.Entities.Payloads;
+using Ferrowind.Game.Framework.Hub;
 using Ferrowind.Game.Framework.Messaging;
 using Ferrowind.Game.Framework.World;
 using Ferrowind.Game.Heroes;
@@ -253,5 +254,12 @@ public sealed class EnemyHitTests : IDisposable
         Assert.Equal(before + health.MaxHp / 10, health.Hp);
         Flush();
         Assert.Equal(new[] { (ItemType)98 }, _reactions);
+
+        // The heal's flash on the hero plays once and goes: it does not stay on as an aura until the effects' age limit.
+        var effects = WorldManager.Instance.EffectManager!;
+        Hit(m, Attack(m, 5, Thunder()));
+        Flush();
+        Assert.True(effects.ActiveCount > 0, "the heal starts its flash");
+        Assert.True(_scene.StepUntil(() => effects.ActiveCount == 0, 120), $"{effects.ActiveCount} effects still live two seconds after the heals");
     }
 }
