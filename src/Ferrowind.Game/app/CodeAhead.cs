@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Ferrowind.Engine.Diagnostics;
 
 namespace Ferrowind.Game.App;
 
@@ -10,8 +11,9 @@ namespace Ferrowind.Game.App;
 /// <item>the methods marked for full optimisation, first: the ahead-of-time image leaves them out (they are always
 /// compiled where they first run), and the first level's navigation build and its top view need them;</item>
 /// <item>every other method with a body: precompiled code is bound to the process at its first call, and a method
-/// run for the first time also holds the runtime's optimising compiles of all hot methods back for a tenth of a
-/// second, so a wave that kept reaching code it had not run before ran slower first-tier code for seconds;</item>
+/// run for the first time also holds the runtime's optimising compiles of all hot methods back for a while (see the
+/// executable's runtime settings), so a wave that kept reaching code it had not run before ran slower first-tier code
+/// for seconds;</item>
 /// <item>the methods of the game's generic base classes as its classes close them (a state machine over its own
 /// states): the image holds only the instantiations it sees called, not those reached through a base class.</item>
 /// </list>
@@ -20,22 +22,55 @@ namespace Ferrowind.Game.App;
 /// </summary>
 public static class CodeAhead
 {
-    /// <summary>Starts readying the engine's, the entity store's, the game's and the given assemblies' code on a worker.</summary>
-    public static Task<int> Start(params Assembly[] others) => Task.Run(() => Ready(others));
+    /// <summary>How long the rest waits at most for a level to be ready (a player may stay in the menus).</summary>
+    public static readonly TimeSpan RestAtTheLatest = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Starts readying the engine's, the entity store's, the game's and the given assemblies' code on a worker: the
+    /// methods marked for full optimisation at once, the rest once the run log says a level is ready (or after
+    /// <see cref="RestAtTheLatest"/>), so the rest does not compete with the start for the runtime's type loader.
+    /// </summary>
+    public static Task<int> Start(params Assembly[] others)
+    {
+        var levelReady = new LevelReadyWatch();
+        EngineLog.AddSink(levelReady);
+        return Task.Run(async () =>
+        {
+            var assemblies = Assemblies(others);
+            var types = assemblies.SelectMany(Types).Where(type => !type.ContainsGenericParameters).ToArray();
+            var count = ReadyFullyOptimised(types);
+            await Task.WhenAny(levelReady.Seen.Task, Task.Delay(RestAtTheLatest)).ConfigureAwait(false);
+            EngineLog.RemoveSink(levelReady);
+            return count + ReadyTheRest(types, assemblies);
+        });
+    }
 
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Readies the code on the calling thread; the number of methods readied.</summary>
+    /// <summary>Readies all of it on the calling thread; the number of methods readied.</summary>
     public static int Ready(params Assembly[] others)
     {
-        var assemblies = new[] { typeof(Engine.Loop.GameLoop).Assembly, typeof(Ecs.IComponent).Assembly, typeof(GameScene).Assembly }
-            .Concat(others).Distinct().ToArray();
+        var assemblies = Assemblies(others);
         var types = assemblies.SelectMany(Types).Where(type => !type.ContainsGenericParameters).ToArray();
+        return ReadyFullyOptimised(types) + ReadyTheRest(types, assemblies);
+    }
+
+    private static Assembly[] Assemblies(Assembly[] others) =>
+        new[] { typeof(Engine.Loop.GameLoop).Assembly, typeof(Ecs.IComponent).Assembly, typeof(GameScene).Assembly }.Concat(others).Distinct().ToArray();
+
+    private static int ReadyFullyOptimised(Type[] types)
+    {
         var count = 0;
         foreach (var type in types)
             foreach (var method in Methods(type))
                 if (IsFullyOptimised(method))
                     count += Prepare(method);
+        return count;
+    }
+
+    private static int ReadyTheRest(Type[] types, Assembly[] assemblies)
+    {
+        var count = 0;
         foreach (var type in types)
             foreach (var method in Methods(type))
                 if (!IsFullyOptimised(method))
@@ -48,6 +83,18 @@ public static class CodeAhead
             foreach (var method in Methods(closed))
                 count += Prepare(method);
         return count;
+    }
+
+    /// <summary>Hears the run log's line for a level made ready ("Level 0 ready: tutorial.", <see cref="RunLog"/>).</summary>
+    private sealed class LevelReadyWatch : ILogSink
+    {
+        public TaskCompletionSource Seen { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public void Write(in LogEntry entry)
+        {
+            if (entry.Tag == "run" && entry.Message.StartsWith("Level ", StringComparison.Ordinal) && entry.Message.Contains(" ready: ", StringComparison.Ordinal))
+                Seen.TrySetResult();
+        }
     }
 
     private static Type[] Types(Assembly assembly)
