@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using Ferrowind.Engine.Objects;
 using Ferrowind.Engine.Loop;
 
 namespace Ferrowind.Engine.Navigation;
@@ -115,8 +117,12 @@ internal sealed class NavCrowd : ILoopModule
             Array.Resize(ref _priority, size);
         }
         float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
-        foreach (var a in _agents)
+        var agents = CollectionsMarshal.AsSpan(_agents);
+        for (var i = 0; i < agents.Length; i++)
         {
+            // The agents lie apart in memory: each is asked for a few ahead of its reading.
+            if (i + 8 < agents.Length) CacheHint.Fetch(agents[i + 8]);
+            var a = agents[i];
             if (!TakesPart(a)) continue;
             var p = a.CrowdPosition;
             _members[_count] = a;

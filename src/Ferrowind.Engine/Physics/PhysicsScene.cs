@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Ferrowind.Engine.Diagnostics;
 using Ferrowind.Engine.Loop;
 using Ferrowind.Engine.Objects;
@@ -110,7 +111,16 @@ public sealed class PhysicsScene : ILoopModule
     /// <summary>Places every collider from its transform now; queries do this once per frame by themselves.</summary>
     public void SyncTransforms()
     {
-        foreach (var c in _colliders) c.Sync();
+        // Memory-bound: each collider, its object and its transform lie apart. Each is asked for a few colliders
+        // ahead of its use (the collider first, then what it points at once it has arrived).
+        var colliders = CollectionsMarshal.AsSpan(_colliders);
+        for (var i = 0; i < colliders.Length; i++)
+        {
+            if (i + 12 < colliders.Length) CacheHint.Fetch(colliders[i + 12]);
+            if (i + 8 < colliders.Length) CacheHint.Fetch(colliders[i + 8].Owner);
+            if (i + 4 < colliders.Length) CacheHint.Fetch(colliders[i + 4].Owner?.Transform);
+            colliders[i].Sync();
+        }
         _syncedFrame = _loop.Clock.FrameCount;
         _dirty = false;
     }
@@ -125,8 +135,11 @@ public sealed class PhysicsScene : ILoopModule
     private void Step()
     {
         var dt = Time.FixedDeltaTime;
-        foreach (var rb in _bodies)
+        var bodies = CollectionsMarshal.AsSpan(_bodies);
+        for (var i = 0; i < bodies.Length; i++)
         {
+            FetchAhead(bodies, i);
+            var rb = bodies[i];
             rb.Body.Position = rb.Transform.Position;
             rb.Body.Rotation = rb.Transform.Rotation;
         }
@@ -141,12 +154,27 @@ public sealed class PhysicsScene : ILoopModule
 
     private void WriteBack()
     {
-        foreach (var rb in _bodies)
+        var bodies = CollectionsMarshal.AsSpan(_bodies);
+        for (var i = 0; i < bodies.Length; i++)
         {
+            FetchAhead(bodies, i);
+            var rb = bodies[i];
             var t = rb.Transform;
             var body = rb.Body;
             if (t.Position != body.Position || t.Rotation != body.Rotation) t.SetPositionAndRotation(body.Position, body.Rotation);
         }
+    }
+
+    // The bodies' passes read each body, its object's transform and its simulation body, all apart in memory.
+    private static void FetchAhead(ReadOnlySpan<Rigidbody> bodies, int i)
+    {
+        if (i + 12 < bodies.Length) CacheHint.Fetch(bodies[i + 12]);
+        if (i + 8 < bodies.Length)
+        {
+            CacheHint.Fetch(bodies[i + 8].Owner);
+            CacheHint.Fetch(bodies[i + 8].Body);
+        }
+        if (i + 4 < bodies.Length) CacheHint.Fetch(bodies[i + 4].Owner?.Transform);
     }
 
     private void Dispatch()

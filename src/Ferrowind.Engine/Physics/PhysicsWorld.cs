@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using Ferrowind.Engine.Objects;
 
 namespace Ferrowind.Engine.Physics;
 
@@ -148,7 +150,12 @@ public sealed class PhysicsWorld
         _events.Clear();
 
         _grid.Clear();
-        foreach (var c in _colliders) _grid.Insert(c, SweptBounds(c));
+        var colliders = CollectionsMarshal.AsSpan(_colliders);
+        for (var i = 0; i < colliders.Length; i++)
+        {
+            FetchAhead(colliders, i);
+            _grid.Insert(colliders[i], SweptBounds(colliders[i]));
+        }
         _grid.Seal();
 
         StopFastBodiesAtSolids();
@@ -253,8 +260,11 @@ public sealed class PhysicsWorld
     /// </summary>
     private void FindTriggers()
     {
-        foreach (var c in _colliders)
+        var colliders = CollectionsMarshal.AsSpan(_colliders);
+        for (var n = 0; n < colliders.Length; n++)
         {
+            FetchAhead(colliders, n);
+            var c = colliders[n];
             if (c.Body is null) continue;
             var stamp = ++_stamp;
             var trigger = c.IsTrigger;
@@ -281,6 +291,9 @@ public sealed class PhysicsWorld
                     // side), read off the entry: most pairs of a crowd end here.
                     if ((!trigger && !entry.IsTrigger) || entry.Body == body || (entry.Body is not null && entry.Id < id))
                         continue;
+                    // The pair test reads the other's body last, after the other collider: asked for now, the two
+                    // arrive together.
+                    CacheHint.Fetch(entry.Body);
                     // Newest filed first within a cell: the filing ran over the colliders list in order.
                     TriggerPair(c, entry.Item, stamp, (cell << 32) | (uint)(int.MaxValue - entry.Item.Index));
                 }
@@ -292,6 +305,13 @@ public sealed class PhysicsWorld
                 for (var k = 0; k < _colliders.Count; k++) TriggerPair(c, _colliders[k], stamp, (cell << 32) | (uint)k);
             RecordFound(c);
         }
+    }
+
+    // The passes over every collider read it and its body, which lie apart in memory: both are asked for ahead.
+    private static void FetchAhead(ReadOnlySpan<ColliderProxy> colliders, int i)
+    {
+        if (i + 8 < colliders.Length) CacheHint.Fetch(colliders[i + 8]);
+        if (i + 4 < colliders.Length) CacheHint.Fetch(colliders[i + 4].Body);
     }
 
     private void TriggerPair(ColliderProxy c, ColliderProxy other, int stamp, long order)
