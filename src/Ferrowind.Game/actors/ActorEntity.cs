@@ -39,6 +39,7 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     protected float _stateTimeExternal;
     protected float _prevStateTimeExternal = -1f;
     protected IStateSimulator? _stateSimulator;
+    private LocalStateSimulator? _localSimulator;
     public Vector3? teleportPosition;
     protected uint _uniqueId;
     public CollisionCollector? _collisionCollector;
@@ -269,7 +270,8 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
         if (stateMachine is null)
             return;
         _stateMachine = stateMachine;
-        _stateSimulator = _isLocal ? new LocalStateSimulator() : new RemoteStateSimulator();
+        // A local simulator holds only its machine, so the actor's one serves each of its lives.
+        _stateSimulator = _isLocal ? _localSimulator ??= new LocalStateSimulator() : new RemoteStateSimulator();
         _stateSimulator.Init(stateMachine);
     }
 

@@ -315,6 +315,7 @@ public class Bullet : ActorEntity, ISlotted
         _ended = true;
         MessageCenter.Instance.PostValue(LogicMessageType.BulletDestroy, UniqueId);
         WorldManager.Instance.BulletDirector?.UnregisterBullet(this);
+        HandBackAttackBuff();
         base.OnEntityDestroy();
         // The cleaned machine serves the next projectile of its kind.
         if (_stateMachine is BulletStateMachine machine)
@@ -323,6 +324,19 @@ public class Bullet : ActorEntity, ISlotted
             _stateSimulator = null;
             BulletMachinePool.Release(machine);
         }
+    }
+
+    // The record lent for this shot's request goes back for a later shot. Its entity and the pending attack are all
+    // that still read it: nothing reads a request once it was delivered (one posted again gets a record of its own),
+    // and every hit, miss and child request took a copy.
+    private void HandBackAttackBuff()
+    {
+        if (Entity is not { hasLogicAttackData: true } entity || entity.logicAttackData.AttackBuff is not { IsLent: true } buff)
+            return;
+        entity.logicAttackData.AttackBuff = null;
+        if (AttackHandler is { } handler && ReferenceEquals(handler.PendingAttackData.AttackBuff, buff))
+            handler.PendingAttackData.AttackBuff = null;
+        AttackBuffSpares.HandBack(buff);
     }
 
     protected override void OnDestroy()

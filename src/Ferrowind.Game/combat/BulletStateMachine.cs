@@ -18,7 +18,7 @@ namespace Ferrowind.Game.Combat;
 /// boomerangs, shots that hop from enemy to enemy, automatic and locked homing, and growing shots. The projectile's
 /// controller picks the entry state.
 /// </summary>
-public partial class BulletStateMachine : StateMachine, IStateSwitch<BulletStateMachine.StateType>
+public partial class BulletStateMachine : StateMachine, IStateSwitch<BulletStateMachine.StateType>, ISlotted
 {
     public const string OBSTACLE_LAYER_NAME = "Obstacle";
     public const float OBSTACLE_RAY_CHECK_DISTANCE = 50f;
@@ -60,7 +60,7 @@ public partial class BulletStateMachine : StateMachine, IStateSwitch<BulletState
     protected readonly List<ActorEntity> _bounceEnemyList = new();
     protected float _currentAliveTime;
     protected Vector3 _reboundDir;
-    private readonly DelegateEventHandler _onHeroDestroy;
+    private int _watchSlot = -1;
     private bool _statesBound;
     private bool _parked;
 
@@ -81,7 +81,6 @@ public partial class BulletStateMachine : StateMachine, IStateSwitch<BulletState
 
     public BulletStateMachine()
     {
-        _onHeroDestroy = OnHeroDestroy;
         Fly = new SwitchedState<StateType>(this, StateType.Fly);
         FlyRebound = new SwitchedState<StateType>(this, StateType.FlyRebound);
         FlyParabola = new SwitchedState<StateType>(this, StateType.FlyParabola);
@@ -133,8 +132,11 @@ public partial class BulletStateMachine : StateMachine, IStateSwitch<BulletState
             _statesBound = true;
         }
         SwitchState((int)entryState);
-        MessageCenter.Instance.Register(LogicMessageType.HeroDestroy, _onHeroDestroy);
+        HeroLeaveWatch.Join(this);
     }
+
+    /// <summary>Where the loop's <see cref="HeroLeaveWatch"/> lists this machine.</summary>
+    int ISlotted.Slot { get => _watchSlot; set => _watchSlot = value; }
 
     /// <summary>
     /// While the machine waits in the pool it holds no actor: its projectile and the actors of its flight go with
@@ -259,15 +261,16 @@ public partial class BulletStateMachine : StateMachine, IStateSwitch<BulletState
     public override void Clean()
     {
         base.Clean();
-        MessageCenter.Instance.UnRegister(LogicMessageType.HeroDestroy, _onHeroDestroy);
+        HeroLeaveWatch.Leave(this);
         _bounceEnemyList.Clear();
         EffectPlayer.Instance?.StopEffect(_flyEffectId);
         _bulletInstance.PauseableEffectCollector?.Remove(EffectGroupType.Attack);
     }
 
-    private void OnHeroDestroy(Message msg)
+    /// <summary>A hero left the game: a projectile that followed it follows the main hero instead.</summary>
+    internal void OnHeroDestroy(HeroDestroyData data)
     {
-        if (!IsLocal || _lockOnTarget is null || msg.DataAs<HeroDestroyData>() is not { } data)
+        if (!IsLocal || _lockOnTarget is null)
             return;
         if (data.ActorId == _lockOnTarget.UniqueId)
             _lockOnTarget = WorldManager.Instance.HeroDirector?.GetMainHero();

@@ -171,7 +171,12 @@ public class OrbitDamageZone : ActorEntity
         var id = msg.Data is uint value ? value : 0u;
         if (id == 0 || _bulletIdList is not { } ids)
             return;
-        ids.RemoveAll(x => x == id);
+        // Every entry of the id goes, walked by hand so that an end makes no closure.
+        for (var i = ids.Count - 1; i >= 0; i--)
+        {
+            if (ids[i] == id)
+                ids.RemoveAt(i);
+        }
         if (ids.Count > 0)
             return;
         _bulletIdList = null;

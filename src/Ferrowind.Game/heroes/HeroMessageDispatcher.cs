@@ -394,15 +394,15 @@ public sealed class HeroMessageDispatcher : IDisposable
             {
                 if (hero.Entity is { } entity && ReferenceEquals(owner, entity))
                 {
-                    // A request posted again after its entity took its record gets a record of its own.
+                    // A request posted again after its entity took its record gets a record of its own. The record
+                    // is lent by the loop's spares: a projectile hands it back when it ends.
                     if (data.AttackBuff is null || ReferenceEquals(data.AttackBuff, data.AttackBuffHandedOver))
                     {
-                        data.AttackBuff = new Ferrowind.Game.Entities.Catalogues.AttackBuff
-                        {
-                            CriticalChance = hero.Attribute.CriticalChance,
-                            CriticalRatio = hero.Attribute.CriticalRatio,
-                        };
-                        data.AttackBuffMadeForIt = data.AttackBuff;
+                        var made = AttackBuffSpares.Take();
+                        made.CriticalChance = hero.Attribute.CriticalChance;
+                        made.CriticalRatio = hero.Attribute.CriticalRatio;
+                        data.AttackBuff = made;
+                        data.AttackBuffMadeForIt = made;
                     }
                     hero.ApplyContinuedAttckBuff(data.AttackBuff);
                 }

@@ -54,11 +54,19 @@ public class DirectionMoveStrategy : MoveStrategyBase
     /// <summary>The slide path of the current move, or null when it goes straight.</summary>
     public IReadOnlyList<SlidePathSegmentInfo>? SlidePath => _needSlideOnPath ? _slidePathSegmentInfo : null;
 
+    /// <summary>Binds the strategy to an actor as a new one: whatever an earlier move left in it is forgotten.</summary>
     public void Init(Transform transform, NavMeshAgent? agent, Rigidbody? rigidbody)
     {
         _targetTransform = transform;
         _agent = agent;
         _rigidbody = rigidbody;
+        ResetFlags();
+        _startPosition = Vector3.Zero;
+        _time = 0f;
+        _agentHold = default;
+        _useDefaultFacingDirection = false;
+        _points.Clear();
+        ClearSlidePath();
     }
 
     public override void Begin(MoveData moveData)

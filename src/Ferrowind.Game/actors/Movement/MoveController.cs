@@ -25,6 +25,10 @@ public class MoveController : IMoveController
     private MoveData? _moveData;
     private bool _isPaused;
 
+    // The straight-move strategy of an earlier life, for the next time one is chosen: every projectile flies one, and
+    // its init makes it a new one again. Nothing reads it while it waits.
+    private DirectionMoveStrategy? _spareDirection;
+
     public bool HasNewDestination { get; private set; }
 
     public bool IsReachTargetPosition => _strategy?.IsReachTargetPosition ?? true;
@@ -63,7 +67,7 @@ public class MoveController : IMoveController
     {
         _destination = NoDestination;
         _strategy = null;
-        Array.Clear(_strategies);
+        ClearStrategies();
         _transform = null;
         _rigidbody = null;
         _agent = null;
@@ -81,10 +85,18 @@ public class MoveController : IMoveController
         _rigidbody = rigidbody;
         _agent = agent;
         _characterController = characterController;
-        Array.Clear(_strategies);
+        ClearStrategies();
         // The navigation strategy sets the agent up as the controller takes it.
         if (agent is not null)
             GetStrategy(MoveStrategyType.NavMove);
+    }
+
+    private void ClearStrategies()
+    {
+        // Only the plain straight move is kept (a dash is a kind of its own, kept in no slot of this type).
+        if (_strategies[(int)MoveStrategyType.DirectionMove] is DirectionMoveStrategy direction && direction.GetType() == typeof(DirectionMoveStrategy))
+            _spareDirection = direction;
+        Array.Clear(_strategies);
     }
 
     // Each actor uses few of the ten strategies (a projectile one or two), so each is built when first chosen.
@@ -94,7 +106,8 @@ public class MoveController : IMoveController
         switch (type)
         {
             case MoveStrategyType.DirectionMove:
-                var direction = new DirectionMoveStrategy();
+                var direction = _spareDirection ?? new DirectionMoveStrategy();
+                _spareDirection = null;
                 direction.Init(transform, _agent, _rigidbody);
                 return direction;
             case MoveStrategyType.IgnoreObstacleDirecteMove:

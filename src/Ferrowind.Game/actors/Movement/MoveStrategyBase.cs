@@ -51,6 +51,14 @@ public abstract class MoveStrategyBase : IMoveStrategy
 
     public virtual bool CheckDestination(Vector3 destination) => true;
 
+    /// <summary>Neither started nor finished, as a new strategy is.</summary>
+    protected void ResetFlags()
+    {
+        _isStart = false;
+        _isTranslateFinish = false;
+        _isRotateFinish = false;
+    }
+
     public virtual void Restart()
     {
         _isTranslateFinish = false;

@@ -128,9 +128,16 @@ public sealed class AttackBuff
     // re-arming a reset attack then allocates no records.
     private ItemParam?[]? _spares;
 
+    /// <summary>Lent from the loop's spares for one spawn request; the projectile that takes it hands it back.</summary>
+    internal bool IsLent;
+
+    /// <summary>Handed back and waiting to serve again: nothing may copy it meanwhile.</summary>
+    internal bool HandedBack;
+
     /// <summary>A deep copy: item parameters are cloned, the target is shared, and the rebound flag is not carried.</summary>
     public AttackBuff Clone()
     {
+        ThrowIfHandedBack();
         var copy = new AttackBuff();
         CopyTo(copy);
         return copy;
@@ -142,6 +149,7 @@ public sealed class AttackBuff
     /// </summary>
     public void CopyTo(AttackBuff target)
     {
+        ThrowIfHandedBack();
         target.FreezeDuration = FreezeDuration;
         target.FreezeChance = FreezeChance;
         target.SlowDownDuration = SlowDownDuration;
@@ -219,6 +227,24 @@ public sealed class AttackBuff
         TargetEntity = null;
         for (var i = _heldCount - 1; i >= 0; i--)
             LetGoAt(i);
+    }
+
+    /// <summary>Back to the values of a new record, the burn damage and the rebound flag included.</summary>
+    public void ResetToNew()
+    {
+        Reset();
+        BurnDamage = 1;
+        IsRebound = false;
+    }
+
+    // A copy is how every holder passes an attack's record on, so a record copied after it was handed back was kept
+    // by someone who should have let it go. Checked in Debug builds only.
+    [System.Diagnostics.Conditional("DEBUG")]
+    private void ThrowIfHandedBack()
+    {
+        if (HandedBack)
+            throw new InvalidOperationException(
+                "An attack buff was copied after its projectile ended and handed it back: something still holds the record it was lent.");
     }
 
     /// <summary>

@@ -12,6 +12,7 @@ namespace Ferrowind.Tests.Game.Actors;
 /// The controllers an actor keeps for the link of its next life (its view recycled): reset, each is a new one in
 /// every field, whatever its last life left in it.
 /// </summary>
+[Collection(EngineCollection.Name)]
 public sealed class ControllerResetTests
 {
     public static TheoryData<string> Controllers => [nameof(MoveController), nameof(CollisionController), nameof(AnimatorController)];
@@ -26,13 +27,40 @@ public sealed class ControllerResetTests
             nameof(CollisionController) => Make(() => new CollisionController(), c => c.Reset()),
             _ => Make(() => new AnimatorController(), c => c.Reset()),
         };
-        var fields = FieldsOf(fresh.GetType());
+        // A spare a controller keeps for its next life is read by nothing until it is made a new one again.
+        var fields = FieldsOf(fresh.GetType()).Where(f => !f.Name.StartsWith("_spare", StringComparison.Ordinal)).ToArray();
         Assert.NotEmpty(fields);
         foreach (var field in fields)
             Dirty(used, field);
         reset(used);
         foreach (var field in fields)
             Assert.True(SameAsNew(field.GetValue(fresh), field.GetValue(used)), $"{name}.{field.Name} after a reset: {field.GetValue(used)}");
+    }
+
+    [Fact]
+    public void AKeptStraightMoveTakenAgainIsANewOneInEveryField()
+    {
+        using var host = new Ferrowind.Engine.Hosting.HeadlessHost();
+        var transform = new Ferrowind.Engine.Objects.GameObject("mover").Transform;
+        var controller = new MoveController();
+        controller.Init(transform, null, null, null);
+        var used = (DirectionMoveStrategy)controller.GetStrategy(MoveStrategyType.DirectionMove)!;
+        var fields = FieldsOf(typeof(DirectionMoveStrategy));
+        foreach (var field in fields)
+            Dirty(used, field);
+
+        // The actor's next life: its controller is reset and bound again, and the straight move is the kept one.
+        controller.Reset();
+        var next = new Ferrowind.Engine.Objects.GameObject("next").Transform;
+        controller.Init(next, null, null, null);
+        var again = controller.GetStrategy(MoveStrategyType.DirectionMove);
+        Assert.Same(used, again);
+        var fresh = new DirectionMoveStrategy();
+        fresh.Init(next, null, null);
+        foreach (var field in fields)
+            Assert.True(SameAsNew(field.GetValue(fresh), field.GetValue(used)), $"{field.Name} taken again: {field.GetValue(used)}");
+        // A dash is a kind of its own and is never handed out as the straight move.
+        Assert.IsNotType<IgnoreObstacleDirectMoveStategy>(again);
     }
 
     private static (object Used, Action<object> Reset, object Fresh) Make<T>(Func<T> make, Action<T> reset) where T : class =>
@@ -52,6 +80,9 @@ public sealed class ControllerResetTests
         {
             case Array array when array.Length > 0 && Some(type.GetElementType()!) is { } item:
                 array.SetValue(item, 0);
+                return;
+            case IList list when type.IsGenericType && Some(type.GetGenericArguments()[0]) is { } element:
+                list.Add(element);
                 return;
             case IDictionary dictionary:
                 var (key, entry) = (Some(type.GetGenericArguments()[0]), Some(type.GetGenericArguments()[1]));
@@ -77,6 +108,16 @@ public sealed class ControllerResetTests
             var array = Array.CreateInstance(type.GetElementType()!, 1);
             array.SetValue(Some(type.GetElementType()!), 0);
             return array;
+        }
+        if (type.IsValueType && !type.IsPrimitive && type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) is { Length: > 0 } parts)
+        {
+            var boxed = Activator.CreateInstance(type)!;
+            foreach (var part in parts)
+            {
+                if (part.FieldType != type && Some(part.FieldType) is { } value)
+                    part.SetValue(boxed, value);
+            }
+            return boxed;
         }
         if (type.IsValueType) return null;
         var concrete = type.IsAbstract || type.IsInterface

@@ -313,4 +313,34 @@ public sealed class BulletVariantTests : IDisposable
         Assert.Equal([100], second.HitValues);
         Assert.Equal([100, 50], first.HitValues);
     }
+
+    [Fact]
+    public void WhenAHeroLeavesOnlyTheShotsThatFollowedItTurnToTheMainHeroAndOneHandlerServesThemAll()
+    {
+        var centre = MessageCenter.Instance;
+        var before = centre.HandlerCount(LogicMessageType.HeroDestroy);
+        var (left, stays) = (_world.Target(new Vector3(0f, 0f, 12f)), _world.Target(new Vector3(12f, 0f, 0f)));
+        var shots = new[] { left, stays, left }.Select(target =>
+        {
+            var shot = Shot<LockTargetBulletController>(Vector3.Zero, 10);
+            shot.ParentActor = target;
+            return shot;
+        }).ToArray();
+        _world.Host.Step();
+        var machines = shots.Select(Machine).ToArray();
+        Assert.Equal([left, stays, left], machines.Select(m => m.LockOnTarget));
+        Assert.Equal(before + 1, centre.HandlerCount(LogicMessageType.HeroDestroy));
+
+        centre.PostMessage(LogicMessageType.HeroDestroy, new Ferrowind.Game.Heroes.HeroDestroyData { ActorId = left.UniqueId });
+        _world.Host.Step();
+        // No hero plays here, so the shots that followed the one that left follow nobody.
+        Assert.Equal([null, stays, null], machines.Select(m => m.LockOnTarget));
+
+        foreach (var shot in shots)
+            shot.EnterFinishState();
+        _world.Host.RunFor(1f);
+        Assert.All(shots, shot => Assert.True(shot == null));
+        Assert.Equal(before, centre.HandlerCount(LogicMessageType.HeroDestroy));
+        Assert.Equal(0, HeroLeaveWatch.Find()!.Count);
+    }
 }

@@ -1,0 +1,54 @@
+using Ferrowind.Engine.Loop;
+using Ferrowind.Game.Entities.Catalogues;
+
+namespace Ferrowind.Game.Combat;
+
+/// <summary>
+/// The modifier records the hero dispatcher makes for the spawn requests that come without one, kept by the loop for
+/// later requests. A record is lent for one request; the projectile that takes it hands it back when its entity
+/// goes, reset to a new record's values. Nothing else holds it by then: every hit copies its attack's record, and a
+/// request that is posted again gets a record of its own. Records that go to other kinds of actor are never handed
+/// back and simply go.
+/// </summary>
+public sealed class AttackBuffSpares
+{
+    /// <summary>
+    /// How many handed-back records wait before the oldest serves again: in Debug builds (the tests) a record waits
+    /// behind this many others, flagged, so that a holder copying one it should have let go fails at once instead of
+    /// reading a later attack's values; Release builds reuse at once.
+    /// </summary>
+#if DEBUG
+    public const int ReuseDelay = 256;
+#else
+    public const int ReuseDelay = 0;
+#endif
+
+    private readonly Queue<AttackBuff> _spares = new();
+
+    /// <summary>How many records wait (for tests).</summary>
+    public int Count => _spares.Count;
+
+    /// <summary>The loop's spares, or null while none were made.</summary>
+    public static AttackBuffSpares? Find() => GameLoop.Current?.Modules.Find<AttackBuffSpares>();
+
+    /// <summary>A record as new, lent for one request: a handed-back one when one is free, else a new one.</summary>
+    public static AttackBuff Take()
+    {
+        var spares = GameLoop.Current?.Modules.GetOrAdd(static _ => new AttackBuffSpares());
+        var buff = spares is not null && spares._spares.Count > ReuseDelay ? spares._spares.Dequeue() : new AttackBuff();
+        buff.HandedBack = false;
+        buff.IsLent = true;
+        return buff;
+    }
+
+    /// <summary>Takes a lent record back, reset to a new record's values; any other record is left alone.</summary>
+    public static void HandBack(AttackBuff buff)
+    {
+        if (!buff.IsLent || GameLoop.Current?.Modules.GetOrAdd(static _ => new AttackBuffSpares()) is not { } spares)
+            return;
+        buff.IsLent = false;
+        buff.ResetToNew();
+        buff.HandedBack = true;
+        spares._spares.Enqueue(buff);
+    }
+}
