@@ -30,6 +30,11 @@ public sealed class ActorCreateData
     }
 
     public ActorCreateData(bool isLocal, IMoveController? moveCtrl, ICollisionController? collisionCtrl, IAnimatorController? animCtrl,
+        EquipmentAttribute? equipmentAttribute, TalentAttribute? talentAttribute) =>
+        Set(isLocal, moveCtrl, collisionCtrl, animCtrl, equipmentAttribute, talentAttribute);
+
+    /// <summary>Every field as the constructor with these values gives it, so a link's record can serve the next link.</summary>
+    internal void Set(bool isLocal, IMoveController? moveCtrl, ICollisionController? collisionCtrl, IAnimatorController? animCtrl,
         EquipmentAttribute? equipmentAttribute, TalentAttribute? talentAttribute)
     {
         IsLocal = isLocal;
@@ -38,5 +43,7 @@ public sealed class ActorCreateData
         AnimCtrl = animCtrl;
         EquipmentAttribute = equipmentAttribute;
         TalentAttribute = talentAttribute;
+        Entity = null;
+        UniqueId = 0;
     }
 }

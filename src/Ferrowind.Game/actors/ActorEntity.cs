@@ -67,6 +67,8 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
         public MoveController? Move;
         public CollisionController? Collision;
         public AnimatorController? Animator;
+        // What the link hands over with them: read only while the link runs, so each link writes it again.
+        public ActorCreateData? CreateData;
     }
 
     /// <summary>The linked Core entity; set on link, cleared on unlink.</summary>
@@ -157,6 +159,18 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     }
 
     /// <summary>
+    /// The record a link hands this actor with its controllers and bonuses, as a new one with those values: the earlier
+    /// links' record written again (no actor keeps it past <see cref="OnEntityCreate"/>), or a new one the first time.
+    /// </summary>
+    internal ActorCreateData CreateDataForLink(MoveController move, CollisionController? collision, AnimatorController? animator,
+        EquipmentAttribute? equipment, TalentAttribute? talent)
+    {
+        var data = _kept.CreateData ??= new ActorCreateData();
+        data.Set(true, move, collision, animator, equipment, talent);
+        return data;
+    }
+
+    /// <summary>
     /// Whether the actor drives colliders or an animator through its controllers; false for one that only moves
     /// (loot made by the hundred), which then has no collision or animator controller.
     /// </summary>
@@ -178,7 +192,14 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
         earlier._moveCtrl = null;
         earlier._collisionCtrl = null;
         earlier._animCtrl = null;
+        earlier._stateSimulator = null;
     }
+
+    /// <summary>
+    /// Whether nothing but this actor's entity and pending attack reads the attack record its spawn request carried,
+    /// so that a record lent for the request goes back to the loop's spares when the entity goes.
+    /// </summary>
+    protected virtual bool HandsBackAttackBuff => false;
 
     /// <summary>Subclasses set their type and fetch their parts when their object wakes, then call this last.</summary>
     protected virtual void OnPostAwake()
@@ -283,6 +304,8 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     /// <summary>Leaves the machine in its empty state with no elapsed time when the Core entity goes.</summary>
     public virtual void OnEntityDestroy()
     {
+        if (HandsBackAttackBuff && Entity is { } entity)
+            AttackBuffSpares.HandBackFrom(entity, _attackHandler);
         _hpSubscription?.Dispose();
         _hpSubscription = null;
         _stateSimulator?.Clear();

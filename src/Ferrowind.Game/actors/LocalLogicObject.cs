@@ -23,6 +23,23 @@ public class LocalLogicObject : BaseObject
         _talentSetting = talentSetting;
     }
 
+    /// <summary>
+    /// The view's handle: the one its earlier life had, when that let the view go (a recycled view) and was made with
+    /// the same settings, taking the view again; else a new one, which the view keeps.
+    /// </summary>
+    public static LocalLogicObject For(ObjectView view, EquipmentSetting? equipmentSetting, TalentSetting? talentSetting)
+    {
+        if (view.KeptHandle is LocalLogicObject { IsLetGo: true } kept
+            && ReferenceEquals(kept._equipmentSetting, equipmentSetting) && ReferenceEquals(kept._talentSetting, talentSetting))
+        {
+            kept.TakeView(view);
+            return kept;
+        }
+        var made = new LocalLogicObject(view, equipmentSetting, talentSetting);
+        view.KeptHandle = made;
+        return made;
+    }
+
     protected override void LinkExt(SceneObjectEntity entity, ObjectView view)
     {
         var actor = view.GetComponent<IEntityObject>();
@@ -41,10 +58,15 @@ public class LocalLogicObject : BaseObject
         if (core is { hasEquipments: true } && _equipmentSetting is not null)
             equipment = HeroProfileAttributes.Equipment(_equipmentSetting, core.equipments.Value ?? [], talent ?? TalentAttribute.Default);
 
-        var (move, collision, animator) = actor is ActorEntity kept
-            ? kept.ControllersForLink()
-            : (new MoveController(), new CollisionController(), new AnimatorController());
-        actor.OnEntityCreate(new ActorCreateData(true, move, collision, animator, equipment, talent));
+        if (actor is ActorEntity kept)
+        {
+            var (move, collision, animator) = kept.ControllersForLink();
+            actor.OnEntityCreate(kept.CreateDataForLink(move, collision, animator, equipment, talent));
+        }
+        else
+        {
+            actor.OnEntityCreate(new ActorCreateData(true, new MoveController(), new CollisionController(), new AnimatorController(), equipment, talent));
+        }
         if (core is { isDeactivated: true })
             actor.Deactive();
         else

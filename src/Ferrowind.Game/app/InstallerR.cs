@@ -164,7 +164,7 @@ public sealed class InstallerR : Installer
         // 10-12: the view-creation systems' factory, the navigation surface, the view handles.
         Container.BindFactory<IObjectFactory, Ferrowind.Ecs.Groups.Group<CoreEntity>, Func<CoreEntity, int>, ObjectAssetSystem, ObjectAssetSystem.Factory>();
         Container.Bind<NavMeshSurface>().FromComponentInNewTemplate(_navMeshSurfaceTemplate.GameObject).AsSingle();
-        Container.BindFactory<ObjectView, IObject, ObjectViewFactory>().FromMethod(static (c, view) => new LocalLogicObject(view, c.Resolve<EquipmentSetting>(), c.Resolve<TalentSetting>()));
+        Container.BindFactory<ObjectView, IObject, ObjectViewFactory>().FromMethod(static (c, view) => LocalLogicObject.For(view, c.Resolve<EquipmentSetting>(), c.Resolve<TalentSetting>()));
 
         // 13: the scene root of every entity view.
         SceneRoot = new GameObject(SceneRootName);

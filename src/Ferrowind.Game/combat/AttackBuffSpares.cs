@@ -1,4 +1,5 @@
 using Ferrowind.Engine.Loop;
+using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
 
 namespace Ferrowind.Game.Combat;
@@ -39,6 +40,20 @@ public sealed class AttackBuffSpares
         buff.HandedBack = false;
         buff.IsLent = true;
         return buff;
+    }
+
+    /// <summary>
+    /// An ending actor's lent record goes back: its entity and its pending attack let go of it. A record that was not
+    /// lent stays where it is.
+    /// </summary>
+    public static void HandBackFrom(CoreEntity entity, AttackHandler? handler)
+    {
+        if (!entity.hasLogicAttackData || entity.logicAttackData.AttackBuff is not { IsLent: true } buff)
+            return;
+        entity.logicAttackData.AttackBuff = null;
+        if (handler is not null && ReferenceEquals(handler.PendingAttackData.AttackBuff, buff))
+            handler.PendingAttackData.AttackBuff = null;
+        HandBack(buff);
     }
 
     /// <summary>Takes a lent record back, reset to a new record's values; any other record is left alone.</summary>

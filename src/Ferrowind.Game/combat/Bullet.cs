@@ -315,7 +315,6 @@ public class Bullet : ActorEntity, ISlotted
         _ended = true;
         MessageCenter.Instance.PostValue(LogicMessageType.BulletDestroy, UniqueId);
         WorldManager.Instance.BulletDirector?.UnregisterBullet(this);
-        HandBackAttackBuff();
         base.OnEntityDestroy();
         // The cleaned machine serves the next projectile of its kind.
         if (_stateMachine is BulletStateMachine machine)
@@ -326,18 +325,8 @@ public class Bullet : ActorEntity, ISlotted
         }
     }
 
-    // The record lent for this shot's request goes back for a later shot. Its entity and the pending attack are all
-    // that still read it: nothing reads a request once it was delivered (one posted again gets a record of its own),
-    // and every hit, miss and child request took a copy.
-    private void HandBackAttackBuff()
-    {
-        if (Entity is not { hasLogicAttackData: true } entity || entity.logicAttackData.AttackBuff is not { IsLent: true } buff)
-            return;
-        entity.logicAttackData.AttackBuff = null;
-        if (AttackHandler is { } handler && ReferenceEquals(handler.PendingAttackData.AttackBuff, buff))
-            handler.PendingAttackData.AttackBuff = null;
-        AttackBuffSpares.HandBack(buff);
-    }
+    // Its entity and its pending attack are all that read its record: hits, misses and child requests copy it.
+    protected override bool HandsBackAttackBuff => true;
 
     protected override void OnDestroy()
     {

@@ -126,6 +126,9 @@ public class Orb : ActorEntity
     // An orb moves its transform and nothing else: no colliders, no animator.
     protected override bool DrivesBody => false;
 
+    // Loot never reads the attack record its request carried.
+    protected override bool HandsBackAttackBuff => true;
+
     protected override void Awake()
     {
         ActorType = ActorType.Orb;

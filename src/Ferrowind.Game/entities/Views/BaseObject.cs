@@ -16,6 +16,19 @@ public class BaseObject : IObject
 
     public ObjectView? View => _view;
 
+    /// <summary>Whether the handle has let go of its view: unlinked, and the view recycled or destroyed.</summary>
+    public bool IsLetGo => _entity is null && _view is null;
+
+    /// <summary>
+    /// A handle that let go of its view takes a view again, as a new handle for it would: it holds nothing else.
+    /// </summary>
+    protected void TakeView(ObjectView view)
+    {
+        if (!IsLetGo)
+            throw new InvalidOperationException("A view handle takes a new view only once it has let go of its last one.");
+        _view = view;
+    }
+
     public virtual void Link(SceneObjectEntity entity)
     {
         Unlink();

@@ -17,6 +17,24 @@ public class ObjectView : Behaviour
     /// <summary>The twin the view is linked to, or null.</summary>
     public SceneObjectEntity? Entity { get; set; }
 
+    // What a recycled view keeps for its next life: its handle, and the adapters over its own scene object, transform
+    // and colliders, which hold nothing but those.
+    private readonly KeptParts _kept = new();
+
+    private sealed class KeptParts
+    {
+        public IObject? Handle;
+        public EngineSceneObject? SceneObject;
+        public EngineTransform? Transform;
+        public EngineCollider? Collider;
+    }
+
+    /// <summary>The handle the view's factory made for it, kept for the links of its later lives.</summary>
+    public IObject? KeptHandle { get => _kept.Handle; set => _kept.Handle = value; }
+
+    // A recycled view keeps its handle and adapters; every other field comes from its template again.
+    protected override bool ResetForReuse() => true;
+
     /// <summary>The linked twin's Core entity, or null.</summary>
     public CoreEntity? Core => Entity is { hasLinkedCore: true } entity ? entity.linkedCore.Entity : null;
 
@@ -41,12 +59,17 @@ public class ObjectView : Behaviour
         if (_transform is null)
             Reset();
         Entity = entity;
-        entity.AddSceneObject(new EngineSceneObject(GameObject));
-        entity.AddTransform(_rigidbody is not null
-            ? new EnginePhysicsTransform(_rigidbody)
-            : new EngineTransform(_transform!));
+        entity.AddSceneObject(_kept.SceneObject ??= new EngineSceneObject(GameObject));
+        if (_rigidbody is not null)
+            entity.AddTransform(new EnginePhysicsTransform(_rigidbody));
+        else
+        {
+            if (_kept.Transform is not { } adapter || !ReferenceEquals(adapter.Target, _transform))
+                _kept.Transform = adapter = new EngineTransform(_transform!);
+            entity.AddTransform(adapter);
+        }
         if (_colliders.Length > 0)
-            entity.AddCollider(new EngineCollider(GameObject));
+            entity.AddCollider(_kept.Collider ??= new EngineCollider(GameObject));
     }
 
     public virtual void RemoveEngineComponents(SceneObjectEntity entity)

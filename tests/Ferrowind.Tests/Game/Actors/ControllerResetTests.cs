@@ -63,6 +63,22 @@ public sealed class ControllerResetTests
         Assert.IsNotType<IgnoreObstacleDirectMoveStategy>(again);
     }
 
+    [Fact]
+    public void ALinksHandOverRecordWrittenAgainIsANewOneWithItsValues()
+    {
+        using var host = new Ferrowind.Engine.Hosting.HeadlessHost();
+        var actor = new Ferrowind.Engine.Objects.GameObject("actor").AddComponent<ActorEntity>();
+        var (move, collision, animator) = actor.ControllersForLink();
+        var used = actor.CreateDataForLink(move, collision, animator, null, null);
+        foreach (var field in FieldsOf(typeof(ActorCreateData)))
+            Dirty(used, field);
+        var again = actor.CreateDataForLink(move, collision, animator, null, null);
+        Assert.Same(used, again);
+        var fresh = new ActorCreateData(true, move, collision, animator, null, null);
+        foreach (var field in FieldsOf(typeof(ActorCreateData)))
+            Assert.True(Equals(field.GetValue(fresh), field.GetValue(again)), $"{field.Name} written again: {field.GetValue(again)}");
+    }
+
     private static (object Used, Action<object> Reset, object Fresh) Make<T>(Func<T> make, Action<T> reset) where T : class =>
         (make(), o => reset((T)o), make());
 

@@ -60,6 +60,8 @@ public sealed class ViewRecyclingTests
         GameObject[] made = [];
         Assert.True(scene.StepUntil(() => (made = Views(kind)).Length == 1, 4));
         var view = made[0];
+        var handle = view.GetComponent<ObjectView>()!.KeptHandle;
+        Assert.NotNull(handle);
         Assert.True(scene.StepUntil(() => view == null, 600));
         scene.Host.Step(2);
         AssertGoneToTheGame(view, scene.Scene.Contexts.sceneObject);
@@ -71,6 +73,10 @@ public sealed class ViewRecyclingTests
         Assert.True(scene.StepUntil(() => (made = Views(kind)).Length == 2, 4));
         var reused = Assert.Single(made, v => ReferenceEquals(v, view));
         var fresh = Assert.Single(made, v => !ReferenceEquals(v, view));
+        // The recycled view links through the handle it kept; the fresh copy has one of its own.
+        Assert.Same(handle, reused.GetComponent<ObjectView>()!.KeptHandle);
+        Assert.NotSame(handle, fresh.GetComponent<ObjectView>()!.KeptHandle);
+        Assert.Contains(scene.Scene.Contexts.sceneObject.GetEntities(), twin => twin.hasObjectInstance && ReferenceEquals(twin.objectInstance.Value, handle));
         for (var frame = 0; frame < 12 && reused && fresh; frame++)
         {
             EffectParity.AssertSame(fresh, reused);
