@@ -39,7 +39,6 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     protected float _stateTimeExternal;
     protected float _prevStateTimeExternal = -1f;
     protected IStateSimulator? _stateSimulator;
-    private LocalStateSimulator? _localSimulator;
     public Vector3? teleportPosition;
     protected uint _uniqueId;
     public CollisionCollector? _collisionCollector;
@@ -69,6 +68,7 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
         public AnimatorController? Animator;
         // What the link hands over with them: read only while the link runs, so each link writes it again.
         public ActorCreateData? CreateData;
+        public LocalStateSimulator? Simulator;
     }
 
     /// <summary>The linked Core entity; set on link, cleared on unlink.</summary>
@@ -201,6 +201,9 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
     /// </summary>
     protected virtual bool HandsBackAttackBuff => false;
 
+    /// <summary>Whether the actor never reads that record: a lent one then goes back as soon as the actor is linked.</summary>
+    protected virtual bool ReadsNoAttackBuff => false;
+
     /// <summary>Subclasses set their type and fetch their parts when their object wakes, then call this last.</summary>
     protected virtual void OnPostAwake()
     {
@@ -226,6 +229,8 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
         if (data.Entity is not null)
             Entity = data.Entity;
         var entity = Entity;
+        if (ReadsNoAttackBuff && entity is not null)
+            AttackBuffSpares.HandBackFrom(entity, _attackHandler);
         _uniqueId = data.UniqueId != 0 ? data.UniqueId
             : entity is { hasLogicSpawnActor: true } && entity.logicSpawnActor.UniqueId != 0 ? entity.logicSpawnActor.UniqueId
             : ActorTool.UniqueIdGenerator.Gen();
@@ -292,7 +297,7 @@ public class ActorEntity : Behaviour, IEntityObject, ICollisionHandler
             return;
         _stateMachine = stateMachine;
         // A local simulator holds only its machine, so the actor's one serves each of its lives.
-        _stateSimulator = _isLocal ? _localSimulator ??= new LocalStateSimulator() : new RemoteStateSimulator();
+        _stateSimulator = _isLocal ? _kept.Simulator ??= new LocalStateSimulator() : new RemoteStateSimulator();
         _stateSimulator.Init(stateMachine);
     }
 

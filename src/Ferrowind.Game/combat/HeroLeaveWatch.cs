@@ -28,7 +28,11 @@ public sealed class HeroLeaveWatch
     public static void Join(BulletStateMachine machine)
     {
         var watch = GameLoop.Current!.Modules.GetOrAdd(static _ => new HeroLeaveWatch());
-        watch._machines.Add(machine);
+        // The gaps that ended flights leave are closed once they outnumber the machines, so the list keeps its size.
+        var machines = watch._machines;
+        if (machines.WithGaps.Count >= 2 * machines.Count + 16)
+            machines.CloseGaps();
+        machines.Add(machine);
         // The handler stays registered while any machine listens, with the centre the loop has now.
         var centre = MessageCenter.Instance;
         if (ReferenceEquals(watch._centre, centre))
@@ -43,6 +47,7 @@ public sealed class HeroLeaveWatch
     {
         if (Find() is not { } watch || !watch._machines.Remove(machine) || watch._machines.Count > 0)
             return;
+        watch._machines.Clear();
         watch._centre?.UnRegister(LogicMessageType.HeroDestroy, watch._onHeroDestroy);
         watch._centre = null;
     }

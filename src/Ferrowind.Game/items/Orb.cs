@@ -127,7 +127,7 @@ public class Orb : ActorEntity
     protected override bool DrivesBody => false;
 
     // Loot never reads the attack record its request carried.
-    protected override bool HandsBackAttackBuff => true;
+    protected override bool ReadsNoAttackBuff => true;
 
     protected override void Awake()
     {

@@ -116,20 +116,27 @@ public sealed class AttackBuffSparesTests
         var records = director.GetAllBullets().Select(b => b.AttackHandler!.PendingAttackData.AttackBuff!).ToList();
         Assert.All(records, r => Assert.Equal((0.25f, 0.5f), (r.CriticalChance, r.CriticalRatio)));
         Assert.Equal(first, records.Distinct().Count());
-        var oldest = records[0];
-        Dirty(oldest, scene.Hero.Entity);
-        var handedBack = AttackBuffSpares.Find()!.Count;
+        // Whatever their lives leave in them.
+        foreach (var record in records)
+            Dirty(record, scene.Hero.Entity);
+        var spares = AttackBuffSpares.Find()!;
+        var before = spares.Count;
         Assert.True(scene.StepUntil(() => bullets.count == 0, 600));
         scene.Host.Step(2);
-        Assert.Equal(handedBack + first, AttackBuffSpares.Find()!.Count);
+        Assert.Equal(before + first, spares.Count);
 
-        // Two shots side by side: the first takes the oldest handed-back record, the second a new one.
-        Shoot(2);
-        Assert.True(scene.StepUntil(() => bullets.count == 2, 4));
-        var pair = director.GetAllBullets().Select(b => b.AttackHandler!.PendingAttackData.AttackBuff!).ToList();
-        Assert.Same(oldest, pair[0]);
-        Assert.DoesNotContain(pair[1], records);
-        AssertNew(pair[1], pair[0]);
-        Assert.Equal((0.25f, 0.5f), (pair[0].CriticalChance, pair[0].CriticalRatio));
+        // Shots side by side: every record free to serve again is taken, and the last shot has a new record, which
+        // each of the others equals.
+        var volley = spares.Count - AttackBuffSpares.ReuseDelay + 1;
+        Shoot(volley);
+        Assert.True(scene.StepUntil(() => bullets.count == volley, 4));
+        var taken = director.GetAllBullets().Select(b => b.AttackHandler!.PendingAttackData.AttackBuff!).ToList();
+        Assert.Equal(AttackBuffSpares.ReuseDelay, spares.Count);
+        var made = taken[^1];
+        Assert.DoesNotContain(made, records);
+        Assert.Equal((0.25f, 0.5f), (made.CriticalChance, made.CriticalRatio));
+        Assert.Contains(taken, records.Contains);
+        foreach (var again in taken.Where(records.Contains))
+            AssertNew(made, again);
     }
 }
