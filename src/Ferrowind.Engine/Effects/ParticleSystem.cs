@@ -106,7 +106,11 @@ public sealed class ParticleSystem : Renderer
         var room = Math.Min(count, maximum - _count);
         if (room <= 0) return;
         Reserve(_count + room, maximum);
-        for (var i = 0; i < room; i++) Spawn();
+        // The emitter stands still while it emits, so its pose is read once for the whole batch.
+        var local = Main.SimulationSpace == ParticleSimulationSpace.Local;
+        var position = local ? Vector3.Zero : Transform.Position;
+        var rotation = local ? Quaternion.Identity : Transform.Rotation;
+        for (var i = 0; i < room; i++) Spawn(local, position, rotation);
     }
 
     /// <summary>Where a particle is in the world now.</summary>
@@ -227,15 +231,14 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    private void Spawn()
+    private void Spawn(bool local, Vector3 position, Quaternion rotation)
     {
-        var local = Main.SimulationSpace == ParticleSimulationSpace.Local;
         var direction = RandomConeDirection();
         var offset = RandomInBall() * Shape.Radius;
         if (!local)
         {
-            direction = Vector3.Transform(direction, Transform.Rotation);
-            offset = Transform.Position + Vector3.Transform(offset, Transform.Rotation);
+            direction = Vector3.Transform(direction, rotation);
+            offset = position + Vector3.Transform(offset, rotation);
         }
 
         _particles[_count++] = new Particle

@@ -116,6 +116,39 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.True(sparks.Bounds.Contains(new Vector3(5f, 0f, 0f)));
     }
 
+    [Theory]
+    [InlineData(ParticleSimulationSpace.World)]
+    [InlineData(ParticleSimulationSpace.Local)]
+    public void ParticlesEmittedByHandLeaveATurnedEmitterAlongItsAxisFromWhereItStands(ParticleSimulationSpace space)
+    {
+        var sparks = Burst(0);
+        sparks.Main.SimulationSpace = space;
+        sparks.Main.StartSpeed = 2f;
+        sparks.Shape.Angle = 0f;
+        sparks.Shape.Radius = 0f;
+        var holder = new GameObject("holder").Transform;
+        holder.Position = new Vector3(1f, 2f, 3f);
+        holder.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        sparks.Transform.SetParent(holder, worldPositionStays: false);
+        sparks.Transform.LocalPosition = new Vector3(4f, 0f, 0f);
+        sparks.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
+
+        sparks.Emit(3);
+
+        Assert.Equal(3, sparks.ParticleCount);
+        var world = space == ParticleSimulationSpace.World;
+        foreach (var p in sparks.Particles)
+        {
+            // Up turned a quarter about z, then the holder's quarter about y: the emitter's axis points along -z.
+            Near(world ? new Vector3(1f, 2f, -1f) : Vector3.Zero, p.Position);
+            Near(world ? new Vector3(0f, 0f, -2f) : new Vector3(0f, 2f, 0f), p.Velocity);
+            Near(new Vector3(1f, 2f, -1f), sparks.GetWorldPosition(p));
+        }
+    }
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
     [Fact]
     public void ACopyPlaysWithTheTemplatesSettings()
     {
