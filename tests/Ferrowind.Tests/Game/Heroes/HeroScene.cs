@@ -22,7 +22,11 @@ internal sealed class HeroScene : IDisposable
 {
     public readonly GameSceneFixture Scene;
 
-    public HeroScene(string hero, Ferrowind.Engine.Hosting.IHostBackend? backend = null, int? seed = null)
+    /// <summary>The seed a scene plays with unless a test gives its own: an unseeded run would roll its dodges, critical
+    /// hits and drops differently on every run.</summary>
+    public const int DefaultSeed = 1;
+
+    public HeroScene(string hero, Ferrowind.Engine.Hosting.IHostBackend? backend = null, int? seed = DefaultSeed)
     {
         Scene = new GameSceneFixture(launch: new GameLaunch(Hero: hero, Seed: seed), backend: backend);
         Scene.SettleRun();
