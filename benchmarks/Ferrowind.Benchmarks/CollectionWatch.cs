@@ -28,7 +28,13 @@ internal sealed class CollectionWatch
         foreach (var p in info.PauseDurations) pause += p.TotalMilliseconds;
         if (pause > _longest) _longest = pause;
         if (pause > 5) _over5++;
+        _details.Add($"gen{info.Generation} {pause:0.0} ms ({(info.Compacted ? "compacting" : "sweeping")}{(info.Concurrent ? ", background" : "")}): promoted {info.PromotedBytes / 1048576.0:0.0} MB, heap {info.HeapSizeBytes / 1048576.0:0} MB");
     }
+
+    private readonly List<string> _details = new();
+
+    /// <summary>Each collection seen: its generation, pause, what it promoted and the heap after it.</summary>
+    public string Details => string.Join("; ", _details);
 
     public string Describe(double seconds)
     {

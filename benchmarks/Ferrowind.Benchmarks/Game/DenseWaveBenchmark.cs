@@ -155,6 +155,8 @@ public static partial class DenseWaveBenchmark
         if (tiering is not null)
             Console.WriteLine("  the runtime's code work, by 150 frames (warm-up first):" + Environment.NewLine + tiering.Describe(frameStarts, runEnd, 150, 12));
         Console.WriteLine($"  {collections.Describe(seconds)}");
+        if (collections.Details.Length > 0)
+            Console.WriteLine($"    each: {collections.Details}");
         Console.WriteLine($"  bytes per frame      median {bytes[frames / 2]}   p99 {Percentile(bytes, 0.99)}   max {bytes[^1]}   (all frames)");
         Console.WriteLine(quiet.Length == 0
             ? "  bytes per frame      no frame without a spawn or an end in it and the frame before"

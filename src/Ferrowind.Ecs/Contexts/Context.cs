@@ -41,6 +41,7 @@ public class Context<TEntity> : IContext where TEntity : Entity
 
     private int _creationIndex;
     private TEntity[]? _entitiesCache;
+    private EntityRoom _room;
 
     public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<Entity, IAERC> aercFactory, Func<TEntity> entityFactory)
     {
@@ -78,6 +79,30 @@ public class Context<TEntity> : IContext where TEntity : Entity
 
     public Stack<IComponent>?[] componentPools => _componentPools;
 
+    /// <summary>
+    /// Says how many entities the context may come to hold: its own set, its groups and its entity indices take room
+    /// for that many in one step once they hold a sixteenth of them (<see cref="EntityRoom"/>), instead of growing step by
+    /// step, each step a new table, as the count rises in play. 0 (the default) says nothing.
+    /// </summary>
+    public void Reserve(int entities)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(entities);
+        _room = new EntityRoom(entities);
+        _room.Fit(_entities);
+        foreach (var group in _groups.Values)
+        {
+            group.Reserve(_room);
+        }
+
+        foreach (var index in _entityIndices.Values)
+        {
+            (index as IReservingIndex)?.Reserve(_room);
+        }
+    }
+
+    /// <summary>The count of entities the context was told to expect (<see cref="Reserve"/>), 0 when none.</summary>
+    public int reserved => _room.Expected;
+
     public TEntity CreateEntity()
     {
         TEntity entity;
@@ -92,7 +117,11 @@ public class Context<TEntity> : IContext where TEntity : Entity
             entity.Initialize(_creationIndex++, _totalComponents, _componentPools, _contextInfo, _aercFactory(entity));
         }
 
-        _entities.Add(entity);
+        if (_entities.Add(entity) && _entities.Count == _room.Threshold)
+        {
+            _room.Fit(_entities);
+        }
+
         entity.Retain(this);
         _entitiesCache = null;
         entity.OnComponentAdded += _cachedEntityChanged;
@@ -150,6 +179,7 @@ public class Context<TEntity> : IContext where TEntity : Entity
         }
 
         group = new Group<TEntity>(matcher);
+        group.Reserve(_room);
         foreach (var entity in GetEntities())
         {
             group.HandleEntitySilently(entity);
@@ -175,6 +205,7 @@ public class Context<TEntity> : IContext where TEntity : Entity
         }
 
         _entityIndices.Add(entityIndex.name, entityIndex);
+        (entityIndex as IReservingIndex)?.Reserve(_room);
     }
 
     public IEntityIndex GetEntityIndex(string name)

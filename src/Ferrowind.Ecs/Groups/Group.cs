@@ -21,12 +21,20 @@ public sealed class Group<TEntity> where TEntity : Entity
     private readonly HashSet<TEntity> _entities = new(ReferenceEqualityComparer.Instance);
     private TEntity[]? _entitiesCache;
     private TEntity? _singleEntityCache;
+    private EntityRoom _room;
 
     public Group(IMatcher<TEntity> matcher) => this.matcher = matcher;
 
     public IMatcher<TEntity> matcher { get; }
 
     public int count => _entities.Count;
+
+    /// <summary>Room for the entities its context expects, taken once it holds a sixteenth of them.</summary>
+    internal void Reserve(EntityRoom room)
+    {
+        _room = room;
+        room.Fit(_entities);
+    }
 
     /// <summary>Files an entity without raising events; used when the group is first built.</summary>
     public void HandleEntitySilently(TEntity entity)
@@ -135,6 +143,11 @@ public sealed class Group<TEntity> where TEntity : Entity
         if (!entity.isEnabled || !_entities.Add(entity))
         {
             return false;
+        }
+
+        if (_entities.Count == _room.Threshold)
+        {
+            _room.Fit(_entities);
         }
 
         InvalidateCaches();

@@ -9,3 +9,9 @@ public interface IEntityIndex
 
     void Deactivate();
 }
+
+/// <summary>An index that takes room for the entities its context expects (<see cref="EntityRoom"/>).</summary>
+internal interface IReservingIndex
+{
+    void Reserve(EntityRoom room);
+}

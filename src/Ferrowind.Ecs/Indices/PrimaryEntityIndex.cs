@@ -7,10 +7,17 @@ namespace Ferrowind.Ecs.Indices;
 /// At most one entity per key: filing a second entity under a key in use is an error. A key the optional
 /// filter refuses is never filed (the filter says why, e.g. in the log), so no lookup finds its entity.
 /// </summary>
-public sealed class PrimaryEntityIndex<TEntity, TKey> : AbstractEntityIndex<TEntity, TKey> where TEntity : Entity where TKey : notnull
+public sealed class PrimaryEntityIndex<TEntity, TKey> : AbstractEntityIndex<TEntity, TKey>, IReservingIndex where TEntity : Entity where TKey : notnull
 {
     private readonly Dictionary<TKey, TEntity> _index = new();
     private readonly Func<TKey, TEntity, bool>? _accepts;
+    private EntityRoom _room;
+
+    void IReservingIndex.Reserve(EntityRoom room)
+    {
+        _room = room;
+        room.Fit(_index);
+    }
 
     public PrimaryEntityIndex(string name, Group<TEntity> group, Func<TEntity, IComponent?, TKey> getKey, Func<TKey, TEntity, bool>? accepts = null)
         : base(name, group, getKey)
@@ -32,6 +39,11 @@ public sealed class PrimaryEntityIndex<TEntity, TKey> : AbstractEntityIndex<TEnt
             throw new EcsException(
                 "Entity for key '" + key + "' already exists!",
                 "Only one entity for a primary key is allowed.");
+        }
+
+        if (_index.Count == _room.Threshold)
+        {
+            _room.Fit(_index);
         }
 
         entity.Retain(this);

@@ -18,11 +18,20 @@ public sealed class Contexts
 
     private static Contexts? _sharedInstance;
 
+    /// <summary>
+    /// How many Core and SceneObject entities a dense level may come to hold at once (its monsters, their shots and
+    /// the loot left hovering): the tables that hold most of them take room for that many in one step once they are
+    /// large (<see cref="Ferrowind.Ecs.EntityRoom"/>), so a level filling up does not regrow them in play.
+    /// </summary>
+    public const int ExpectedEntities = 8192;
+
     public Contexts()
     {
         core = new CoreContext();
         sceneObject = new SceneObjectContext();
         map = new MapContext();
+        core.Reserve(ExpectedEntities);
+        sceneObject.Reserve(ExpectedEntities);
         InitializeEntityIndices();
         core.GuardMonsterLootHolders();
     }

@@ -7,6 +7,79 @@ namespace Ferrowind.Tests.Ecs;
 
 public class GroupTests
 {
+    // A context told how many entities to expect takes room for them in its large tables at once; whatever it does,
+    // it lists its entities and its groups' members in the same order as a context told nothing.
+    [Fact]
+    public void AContextThatExpectsItsEntitiesListsEverythingInTheOrderOfOneThatDoesNot()
+    {
+        const int expected = 8192;
+        var plain = CreateContext();
+        var roomy = CreateContext();
+        roomy.Reserve(expected);
+        var (plainSeen, roomySeen) = (Scramble(plain), Scramble(roomy));
+        Assert.Equal(plainSeen.Count, roomySeen.Count);
+        for (var i = 0; i < plainSeen.Count; i++)
+            Assert.True(plainSeen[i] == roomySeen[i], $"listing {i} differs");
+
+        // The tables that grew large took their room in one step; a small group never did.
+        Assert.True(Capacity(roomy, "_entities") >= expected && Capacity(plain, "_entities") < expected);
+        Assert.True(Capacity(roomy.GetGroup(AllOf(HealthIndex)), "_entities") >= expected);
+        Assert.True(Capacity(roomy.GetGroup(AllOf(Frozen)), "_entities") < expected);
+    }
+
+    // Seeded churn over 3,000 entities: creations, destructions and components coming and going, with a group made
+    // midway, and an index filed by the health group; each checkpoint lists the context and both groups.
+    private static List<string> Scramble(Ferrowind.Ecs.Contexts.Context<Entity> context)
+    {
+        var random = new Random(11);
+        var seen = new List<string>();
+        var living = new List<Entity>();
+        var health = context.GetGroup(AllOf(HealthIndex));
+        context.AddEntityIndex(new Ferrowind.Ecs.Indices.PrimaryEntityIndex<Entity, int>("Health", health, (e, c) => ((HealthComponent)(c ?? e.GetComponent(HealthIndex))).Value));
+        var next = 0;
+        Ferrowind.Ecs.Groups.Group<Entity>? frozen = null;
+        for (var step = 0; step < 6000; step++)
+        {
+            var roll = random.Next(10);
+            if (roll < 6 || living.Count == 0)
+            {
+                var entity = context.CreateEntity();
+                entity.AddComponent(HealthIndex, NewHealth(entity, next++));
+                living.Add(entity);
+            }
+            else if (roll < 8)
+            {
+                var at = random.Next(living.Count);
+                living[at].Destroy();
+                living.RemoveAt(at);
+            }
+            else
+            {
+                var entity = living[random.Next(living.Count)];
+                if (entity.HasComponent(Frozen))
+                    entity.RemoveComponent(Frozen);
+                else if (random.Next(40) == 0)
+                    entity.AddComponent(Frozen, new FrozenComponent());
+            }
+            if (step == 2500)
+                frozen = context.GetGroup(AllOf(Frozen));
+            if (step % 500 == 499)
+            {
+                seen.Add(string.Join(",", context.GetEntities().Select(e => e.creationIndex)));
+                seen.Add(string.Join(",", health.GetEntities().Select(e => e.creationIndex)));
+                if (frozen is not null)
+                    seen.Add(string.Join(",", frozen.GetEntities().Select(e => e.creationIndex)));
+            }
+        }
+        return seen;
+    }
+
+    private static int Capacity(object owner, string field)
+    {
+        var set = owner.GetType().GetField(field, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(owner)!;
+        return (int)set.GetType().GetMethod("EnsureCapacity")!.Invoke(set, [0])!;
+    }
+
     [Fact]
     public void ReplaceInsideAMemberReportsRemovedAddedUpdatedWithThePoolUntouchedUntilAfter()
     {
