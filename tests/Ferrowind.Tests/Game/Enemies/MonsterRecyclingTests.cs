@@ -189,7 +189,7 @@ public sealed class MonsterRecyclingTests
         Assert.Same(move, next.MoveController);
         Assert.Same(collision, next.CollisionController);
         Assert.Same(animation, next.AnimatorController);
-        Assert.True(monster.MoveController is null && monster.CollisionController is null && monster.AnimatorController is null);
+        Assert.True(monster.MoveController is null && monster.CollisionController is null && monster.AnimatorController is null && monster.StateSimulator is null);
         Assert.Contains(next.Entity!.coreId.Value, bars.HpBarDataDict.Keys);
         Assert.Equal(ActorStatus.Alive, next.ActorStatus);
     }
