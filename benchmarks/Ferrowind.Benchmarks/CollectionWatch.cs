@@ -8,19 +8,25 @@ internal sealed class CollectionWatch
     private int _seen;
     private double _longest;
     private int _over5;
+    private readonly int[] _end = new int[3];
     private readonly TimeSpan _pauseStart = GC.GetTotalPauseDuration();
+    private TimeSpan _pauseEnd;
 
     public CollectionWatch()
     {
-        for (var g = 0; g < 3; g++) _start[g] = GC.CollectionCount(g);
+        for (var g = 0; g < 3; g++) _start[g] = _end[g] = GC.CollectionCount(g);
         _seen = GC.CollectionCount(0);
+        _pauseEnd = _pauseStart;
     }
 
-    /// <summary>Call after each frame.</summary>
+    /// <summary>Call after each frame. Only what happened up to the last call counts: the report's own work after the
+    /// frames may collect too, and that is not play's.</summary>
     public void Frame()
     {
         var now = GC.CollectionCount(0);
         if (now == _seen) return;
+        for (var g = 0; g < 3; g++) _end[g] = GC.CollectionCount(g);
+        _pauseEnd = GC.GetTotalPauseDuration();
         _count += now - _seen;
         _seen = now;
         var info = GC.GetGCMemoryInfo(GCKind.Any);
@@ -39,8 +45,8 @@ internal sealed class CollectionWatch
     public string Describe(double seconds)
     {
         var gens = new int[3];
-        for (var g = 0; g < 3; g++) gens[g] = GC.CollectionCount(g) - _start[g];
-        var total = (GC.GetTotalPauseDuration() - _pauseStart).TotalMilliseconds;
+        for (var g = 0; g < 3; g++) gens[g] = _end[g] - _start[g];
+        var total = (_pauseEnd - _pauseStart).TotalMilliseconds;
         return $"collections: {gens[0]} ({gens[0] - gens[1]} gen0, {gens[1] - gens[2]} gen1, {gens[2]} gen2) in {seconds:0} s, one every {(gens[0] == 0 ? double.PositiveInfinity : seconds / gens[0]):0.0} s; " +
                $"longest pause {_longest:0.0} ms, {_over5} over 5 ms, {total:0} ms paused in all   (aim: at most one over 5 ms a minute)";
     }
