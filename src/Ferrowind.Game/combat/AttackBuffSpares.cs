@@ -1,6 +1,7 @@
 using Ferrowind.Engine.Loop;
 using Ferrowind.Game.Entities;
 using Ferrowind.Game.Entities.Catalogues;
+using Ferrowind.Game.Framework.Core;
 
 namespace Ferrowind.Game.Combat;
 
@@ -13,18 +14,10 @@ namespace Ferrowind.Game.Combat;
 /// </summary>
 public sealed class AttackBuffSpares
 {
-    /// <summary>
-    /// How many handed-back records wait before the oldest serves again: in Debug builds (the tests) a record waits
-    /// behind this many others, flagged, so that a holder copying one it should have let go fails at once instead of
-    /// reading a later attack's values; Release builds reuse at once.
-    /// </summary>
-#if DEBUG
-    public const int ReuseDelay = 256;
-#else
-    public const int ReuseDelay = 0;
-#endif
+    /// <summary>How many handed-back records wait before the oldest serves again (see <see cref="DelayedSpares{T}"/>).</summary>
+    public const int ReuseDelay = DelayedSpares<AttackBuff>.Delay;
 
-    private readonly Queue<AttackBuff> _spares = new();
+    private readonly DelayedSpares<AttackBuff> _spares = new();
 
     /// <summary>How many records wait (for tests).</summary>
     public int Count => _spares.Count;
@@ -36,7 +29,7 @@ public sealed class AttackBuffSpares
     public static AttackBuff Take()
     {
         var spares = GameLoop.Current?.Modules.GetOrAdd(static _ => new AttackBuffSpares());
-        var buff = spares is not null && spares._spares.Count > ReuseDelay ? spares._spares.Dequeue() : new AttackBuff();
+        var buff = spares is not null && spares._spares.TryTake(out var spare) ? spare : new AttackBuff();
         buff.HandedBack = false;
         buff.IsLent = true;
         return buff;
@@ -64,6 +57,6 @@ public sealed class AttackBuffSpares
         buff.IsLent = false;
         buff.ResetToNew();
         buff.HandedBack = true;
-        spares._spares.Enqueue(buff);
+        spares._spares.Give(buff);
     }
 }

@@ -17,14 +17,6 @@ namespace Ferrowind.Game.Framework.Messaging;
 /// </summary>
 public sealed class MessageCenter
 {
-    // Debug builds let a taken-back message wait behind this many others before it serves again, so a read of one that
-    // was kept after all throws (see Message) instead of reading a later post.
-#if DEBUG
-    private const int SpareDelay = 256;
-#else
-    private const int SpareDelay = 0;
-#endif
-
     private static readonly ConcurrentDictionary<MethodInfo, bool> MarkedKeepsNothing = new();
 
     // Each type's handlers in registration order. Delivery copies the list current at the start of a message into a
@@ -37,7 +29,9 @@ public sealed class MessageCenter
     private Queue<Message> _delivering = new();
     // How many handlers of each type may keep what they are handed (those without the mark).
     private readonly Dictionary<LogicMessageType, int> _keepers = new();
-    private readonly Queue<Message> _spareMessages = new();
+    // A taken-back message waits before it serves again (in Debug builds), so a read of one that was kept after all
+    // throws (see Message) instead of reading a later post.
+    private readonly DelayedSpares<Message> _spareMessages = new();
     private readonly Dictionary<Type, Stack<ReusablePayload>> _sparePayloads = new();
     private readonly Dictionary<Type, Stack<object>> _spareBoxes = new();
 
@@ -100,9 +94,9 @@ public sealed class MessageCenter
     private void Post(LogicMessageType msgType, object? msgData, CoreEntity? sender, bool boxedHere)
     {
         Message msg;
-        if (_spareMessages.Count > SpareDelay)
+        if (_spareMessages.TryTake(out var spare))
         {
-            msg = _spareMessages.Dequeue();
+            msg = spare;
             msg.Refill(msgType, msgData, sender);
         }
         else
@@ -232,7 +226,7 @@ public sealed class MessageCenter
             boxes.Push(box);
         }
         msg.TakeBack();
-        _spareMessages.Enqueue(msg);
+        _spareMessages.Give(msg);
     }
 
     private void TakeBack(ReusablePayload payload)
